@@ -23,6 +23,8 @@ public sealed partial class Rigidbody
 
     internal PhysicsWorld? World { get; set; }
 
+    internal bool HasPending => _hasPending;
+
     internal bool Registered { get; set; }
 
     internal JRigidBody? Body
@@ -60,8 +62,11 @@ public sealed partial class Rigidbody
 
     internal Quaternion SyncedRotation { get; set; }
 
-    /// <summary>Body pose (centre of mass) at the start of the step, for kinematic follow.</summary>
-    internal bool ShapesDirty { get; set; }
+    /// <summary>Centre of mass in the body's unscaled frame (object position and rotation): where the solver body sits.</summary>
+    internal Vector3 ComBodyFrame { get; set; }
+
+    /// <summary>Parent seen at the last check; a change may move colliders between bodies.</summary>
+    internal Core.Transform? ParentSeen { get; set; }
 
     private void MassChanged()
     {
