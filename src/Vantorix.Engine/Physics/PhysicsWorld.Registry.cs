@@ -27,13 +27,15 @@ public sealed partial class PhysicsWorld
 
     internal Collider? ColliderOf(ulong shapeId) => _byShapeId.GetValueOrDefault(shapeId);
 
-    /// <summary>Whether two colliders may touch at all: layers, detect-collisions, same body.</summary>
+    /// <summary>Whether two colliders may touch at all: layers, detect-collisions, same body; two static colliders never do.</summary>
     internal static bool MayCollide(Collider a, Collider b)
     {
         if (!LayerMatrix.Collide(a.SceneObject.Layer, b.SceneObject.Layer))
             return false;
         var oa = a.Owner;
         var ob = b.Owner;
+        if (oa is null && ob is null)
+            return false;
         if (oa is not null && (!oa.DetectCollisions || oa == ob))
             return false;
         return ob is null || ob.DetectCollisions;

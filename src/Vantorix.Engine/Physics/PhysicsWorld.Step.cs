@@ -46,6 +46,16 @@ public sealed partial class PhysicsWorld
             var rot = b.Transform.Rotation;
             if (pos != b.SyncedPosition || rot != b.SyncedRotation)
                 TeleportBody(b);
+            if (b.SleepRequested)
+            {
+                // The solver puts it to sleep during this step; keep it still meanwhile.
+                ref var sd = ref body.Data;
+                sd.Velocity = JVector.Zero;
+                sd.AngularVelocity = JVector.Zero;
+                body.AffectedByGravity = false;
+                b.ClearPending();
+                continue;
+            }
             if (!body.IsActive && !b.HasPending && b.Wheels.Count == 0)
                 continue;
             ref var d = ref body.Data;
@@ -67,7 +77,7 @@ public sealed partial class PhysicsWorld
 
         foreach (var b in _bodies)
         {
-            if (b.IsKinematic || !b.Body!.IsActive)
+            if (b.IsKinematic || b.SleepRequested || !b.Body!.IsActive)
                 continue;
             ref var d = ref b.Body.Data;
             var lin = MathF.Max(0f, 1f - b.Drag * dt);
@@ -121,8 +131,13 @@ public sealed partial class PhysicsWorld
     {
         foreach (var b in _bodies)
         {
-            b.SleepRequested = false;
             var body = b.Body!;
+            if (b.SleepRequested)
+            {
+                b.SleepRequested = false;
+                body.AffectedByGravity = b.UseGravity;
+                continue;
+            }
             if (b.IsKinematic || !body.IsActive)
                 continue;
             ref var d = ref body.Data;
