@@ -225,8 +225,8 @@ public sealed partial class PhysicsWorld
         if (s.ContactCount > 0)
         {
             var p = s.Points[0];
-            var vOther = other.Owner is { Registered: true } ob ? ob.GetPointVelocity(p) : Vector3.Zero;
-            var vSelf = self.Owner is { Registered: true } sb ? sb.GetPointVelocity(p) : Vector3.Zero;
+            var vOther = other.Owner is { Registered: true } ob ? ob.PointVelocityBeforeStep(p) : Vector3.Zero;
+            var vSelf = self.Owner is { Registered: true } sb ? sb.PointVelocityBeforeStep(p) : Vector3.Zero;
             col.RelativeVelocity = vOther - vSelf;
         }
         else

@@ -77,15 +77,19 @@ public sealed partial class PhysicsWorld
 
         foreach (var b in _bodies)
         {
-            if (b.IsKinematic || b.SleepRequested || !b.Body!.IsActive)
-                continue;
-            ref var d = ref b.Body.Data;
-            var lin = MathF.Max(0f, 1f - b.Drag * dt);
-            var ang = MathF.Max(0f, 1f - b.AngularDrag * dt);
-            if (lin != 1f)
-                d.Velocity *= lin;
-            if (ang != 1f)
-                d.AngularVelocity *= ang;
+            ref var d = ref b.Body!.Data;
+            if (!b.IsKinematic && !b.SleepRequested && b.Body.IsActive)
+            {
+                var lin = MathF.Max(0f, 1f - b.Drag * dt);
+                var ang = MathF.Max(0f, 1f - b.AngularDrag * dt);
+                if (lin != 1f)
+                    d.Velocity *= lin;
+                if (ang != 1f)
+                    d.AngularVelocity *= ang;
+            }
+            b.VelocityBeforeStep = Conv.ToV(d.Velocity);
+            b.AngularVelocityBeforeStep = Conv.ToV(d.AngularVelocity);
+            b.CenterBeforeStep = Conv.ToV(d.Position);
         }
     }
 

@@ -25,6 +25,16 @@ public sealed partial class Rigidbody
 
     internal bool HasPending => _hasPending;
 
+    /// <summary>Velocities and centre of mass as the body came into the last step, before contacts were solved.</summary>
+    internal Vector3 VelocityBeforeStep { get; set; }
+
+    internal Vector3 AngularVelocityBeforeStep { get; set; }
+
+    internal Vector3 CenterBeforeStep { get; set; }
+
+    internal Vector3 PointVelocityBeforeStep(Vector3 point) =>
+        VelocityBeforeStep + Vector3.Cross(AngularVelocityBeforeStep, point - CenterBeforeStep);
+
     internal bool Registered { get; set; }
 
     internal JRigidBody? Body
