@@ -56,7 +56,8 @@ public sealed partial class PhysicsWorld
                 b.ClearPending();
                 continue;
             }
-            if (!body.IsActive && !b.HasPending && b.Wheels.Count == 0)
+            // A sleeping body keeps its wheels as they were: no gravity acts on it to balance them.
+            if (!body.IsActive && !b.HasPending)
                 continue;
             ref var d = ref body.Data;
             var v = Conv.ToV(d.Velocity);

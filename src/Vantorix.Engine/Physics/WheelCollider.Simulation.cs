@@ -86,26 +86,34 @@ public sealed partial class WheelCollider
 
         var point = ray.Point;
         var r = point - com;
-        var pointVelocity = v + Vector3.Cross(w, r);
         var groundBody = ray.Collider.AttachedRigidbody;
         var groundVelocity = groundBody is { Registered: true } gb ? gb.GetPointVelocity(point) : Vector3.Zero;
+
+        // Suspension first; then the tyre works on the velocities it leaves, with the body's true
+        // effective mass at the contact point so that the wheels of one body settle instead of fighting.
+        var invMass = 1f / body.Mass;
+        var lift = up * (load * dt);
+        v += lift * invMass;
+        w += Vector3.TransformNormal(Vector3.Cross(r, lift), invInertia);
+
+        var pointVelocity = v + Vector3.Cross(w, r);
         var slip = pointVelocity - groundVelocity;
         var vLong = Vector3.Dot(slip, fwd);
         var vSide = Vector3.Dot(slip, side);
 
-        var mass = MathF.Max(_sprungMass, 1e-3f);
-        var sideLimit = MathF.Max(0f, SidewaysGrip) * load;
-        var sideForce = Math.Clamp(-vSide * mass / dt * SideCorrection, -sideLimit, sideLimit);
-        var drive = _radius > 1e-4f ? MotorTorque / _radius : 0f;
-        var brakeCap = MathF.Max(0f, BrakeTorque) / MathF.Max(_radius, 0.05f);
-        var brake = -MathF.Sign(vLong) * MathF.Min(brakeCap, MathF.Abs(vLong) * mass / dt);
-        var longLimit = MathF.Max(0f, ForwardGrip) * load;
-        var longForce = Math.Clamp(drive + brake, -longLimit, longLimit);
+        var sideLimit = MathF.Max(0f, SidewaysGrip) * load * dt;
+        var sideImpulse = Math.Clamp(-vSide / EffectiveInverseMass(r, side, invMass, invInertia) * SideCorrection, -sideLimit, sideLimit);
+        var longLimit = MathF.Max(0f, ForwardGrip) * load * dt;
+        var drive = _radius > 1e-4f ? MotorTorque / _radius * dt : 0f;
+        var brakeCap = MathF.Max(0f, BrakeTorque) / MathF.Max(_radius, 0.05f) * dt;
+        var stop = -vLong / EffectiveInverseMass(r, fwd, invMass, invInertia);
+        var brake = Math.Clamp(stop, -brakeCap, brakeCap);
+        var longImpulse = Math.Clamp(drive + brake, -longLimit, longLimit);
 
-        var total = up * load + side * sideForce + fwd * longForce;
-        var impulse = total * dt;
-        v += impulse / body.Mass;
-        w += Vector3.TransformNormal(Vector3.Cross(r, impulse), invInertia);
+        var tyre = side * sideImpulse + fwd * longImpulse;
+        v += tyre * invMass;
+        w += Vector3.TransformNormal(Vector3.Cross(r, tyre), invInertia);
+        var total = up * load + tyre / dt;
         if (groundBody is { Registered: true, IsKinematic: false } other)
             other.AddForceAtPosition(-total, point);
 
@@ -123,6 +131,13 @@ public sealed partial class WheelCollider
             ForwardSlip = vLong,
             SidewaysSlip = vSide,
         };
+    }
+
+    /// <summary>1 / effective mass of the body at lever <paramref name="r"/> along unit <paramref name="dir"/>.</summary>
+    private static float EffectiveInverseMass(Vector3 r, Vector3 dir, float invMass, in Matrix4x4 invInertia)
+    {
+        var rxd = Vector3.Cross(r, dir);
+        return invMass + Vector3.Dot(rxd, Vector3.TransformNormal(rxd, invInertia));
     }
 
     private static float Wrap(float degrees)
