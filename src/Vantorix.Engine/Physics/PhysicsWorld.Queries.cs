@@ -11,10 +11,16 @@ public sealed partial class PhysicsWorld
     private readonly List<RaycastHit> _hits = [];
     private readonly List<Collider> _overlaps = [];
     private DynamicTree.RayCastFilterPre _rayPre = null!;
+    private DynamicTree.RayCastFilterPost _rayPost = null!;
     private int _queryMask;
     private Rigidbody? _queryIgnoreBody;
 
-    private void InitQueries() => _rayPre = RayAccepts;
+    private void InitQueries()
+    {
+        _rayPre = RayAccepts;
+        // The solver reports a ray starting inside a shape as a hit at 0 with no normal: such colliders are not hit.
+        _rayPost = static r => r.Normal.LengthSquared() > 0f;
+    }
 
     private bool RayAccepts(IDynamicTreeProxy proxy) =>
         proxy is IColliderShape cs && Accepts(cs.Collider);
@@ -22,22 +28,24 @@ public sealed partial class PhysicsWorld
     private bool Accepts(Collider c) =>
         !c.IsTrigger && (_queryMask & (1 << c.SceneObject.Layer)) != 0 && (_queryIgnoreBody is null || c.Owner != _queryIgnoreBody);
 
-    internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask) =>
-        CastRay(origin, direction, out hit, maxDistance, layerMask, null);
+    internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask)
+    {
+        Sync();
+        return CastRay(origin, direction, out hit, maxDistance, layerMask, null);
+    }
 
-    /// <summary>The nearest accepted hit; <paramref name="ignoreBody"/>'s own colliders are skipped (wheels).</summary>
+    /// <summary>The nearest accepted hit, without taking in changes first; <paramref name="ignoreBody"/>'s own colliders are skipped (wheels).</summary>
     internal bool CastRay(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, Rigidbody? ignoreBody)
     {
         hit = default;
         if (!(maxDistance > 0f) || direction.LengthSquared() < 1e-18f || !float.IsFinite(origin.X + origin.Y + origin.Z))
             return false;
-        Sync();
         var dir = Vector3.Normalize(direction);
         _queryMask = layerMask;
         _queryIgnoreBody = ignoreBody;
         var best = maxDistance;
         var found = false;
-        if (_world.DynamicTree.RayCast(Conv.ToJ(origin), Conv.ToJ(dir), maxDistance, _rayPre, null, out var proxy, out var normal, out var lambda)
+        if (_world.DynamicTree.RayCast(Conv.ToJ(origin), Conv.ToJ(dir), maxDistance, _rayPre, _rayPost, out var proxy, out var normal, out var lambda)
             && proxy is IColliderShape cs && lambda < best)
         {
             best = lambda;
@@ -100,7 +108,7 @@ public sealed partial class PhysicsWorld
         {
             if (proxy is not RigidBodyShape shape || proxy is not IColliderShape cs || !Accepts(cs.Collider))
                 continue;
-            if (!shape.RayCast(jo, jd, out var normal, out var lambda) || lambda > maxDistance)
+            if (!shape.RayCast(jo, jd, out var normal, out var lambda) || lambda > maxDistance || normal.LengthSquared() == 0f)
                 continue;
             AddHit(new RaycastHit { Collider = cs.Collider, Distance = lambda, Point = origin + dir * lambda, Normal = SafeNormal(Conv.ToV(normal), dir) });
         }

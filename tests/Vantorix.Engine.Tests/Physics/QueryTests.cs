@@ -74,6 +74,19 @@ public sealed class QueryTests : PhysicsFixture
     }
 
     [Fact]
+    public void RayFromInsideAColliderPassesItsOwnShell()
+    {
+        var craft = DynamicBox("Craft", new Vector3(0f, 20f, 0f), new Vector3(3f, 3f, 12f));
+        craft.UseGravity = false;
+        StaticBox("Ground", Vector3.Zero, new Vector3(50f, 1f, 50f));
+
+        Assert.True(Engine.Physics.Physics.Raycast(craft.Transform.Position, -Vector3.UnitY, out var hit, 40f));
+
+        Assert.Equal("Ground", hit.Collider.Name);
+        Assert.Equal(19.5f, hit.Distance, 3);
+    }
+
+    [Fact]
     public void OverlapSphereFindsTheCollidersItTouches()
     {
         BuildLayers();
