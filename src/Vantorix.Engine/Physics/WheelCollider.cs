@@ -17,6 +17,7 @@ public sealed partial class WheelCollider : Collider
 {
     private float _radius = 0.5f;
     private float _suspensionDistance = 0.3f;
+    private float _motorTorque;
 
     /// <summary>Wheel radius in metres. Default 0.5. Zero is allowed: the wheel still finds the ground over its suspension distance.</summary>
     public float Radius
@@ -38,8 +39,17 @@ public sealed partial class WheelCollider : Collider
     /// <summary>Brake torque in N·m (not negative). It stops the wheel rolling, limited by grip.</summary>
     public float BrakeTorque { get; set; }
 
-    /// <summary>Drive torque in N·m; positive drives the body along the wheel's forward axis.</summary>
-    public float MotorTorque { get; set; }
+    /// <summary>Drive torque in N·m; positive drives the body along the wheel's forward axis. A non-zero torque wakes the body.</summary>
+    public float MotorTorque
+    {
+        get => _motorTorque;
+        set
+        {
+            _motorTorque = value;
+            if (value != 0f && Registered && Owner is { } body)
+                body.WakeUp();
+        }
+    }
 
     /// <summary>Steering angle in degrees about the object's up axis; positive turns right.</summary>
     public float SteerAngle { get; set; }
