@@ -1,0 +1,104 @@
+using System.CommandLine;
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Hosting;
+
+namespace Vantorix;
+
+/// <summary>The executable: parses the command line, registers the content and runs the first scene on a host.</summary>
+public static class GameProgram
+{
+    /// <summary>Exit status for a bad command line.</summary>
+    public const int UsageError = 2;
+
+    public static int Run(string[] args)
+    {
+        var entry = new Option<string>("--entry") { Description = "Start one catalogue entry directly (a four-digit ID such as 0125)." };
+        var scene = new Option<string>("--scene") { Description = "Start a registered scene by name (such as enginetest or uitest)." };
+        var dataDir = new Option<string>("--data-dir") { Description = "Folder for settings, progress and the log." };
+        var language = new Option<string>("--language") { Description = "english, italian, french, german, spanish or russian." };
+        var width = new Option<int>("--width") { Description = "Window width in pixels.", DefaultValueFactory = _ => 1280 };
+        var height = new Option<int>("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720 };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen." };
+        var frames = new Option<int>("--frames") { Description = "Quit after this many frames." };
+        var screenshot = new Option<string>("--screenshot") { Description = "Write a PNG of the last frame to this file." };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window, GPU or audio device." };
+        var mobile = new Option<bool>("--mobile") { Description = "Touch and tilt mode instead of keyboard mode." };
+        var developer = new Option<bool>("--developer") { Description = "Developer inputs and views." };
+        var bench = new Option<bool>("--bench") { Description = "Print the median and 95th-percentile frame time at exit." };
+
+        var root = new RootCommand("Vantorix: fly the SH-60B through five scenarios of missions, challenges and free flights.")
+        {
+            entry, scene, dataDir, language, width, height, fullscreen, frames, screenshot, headless, mobile, developer, bench,
+        };
+
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var e in parsed.Errors)
+                Console.Error.WriteLine($"vantorix: {e.Message}");
+            Console.Error.WriteLine("vantorix: see --help for the options.");
+            return UsageError;
+        }
+        if (parsed.Action is not null && parsed.CommandResult.Command == root && args.Any(a => a is "--help" or "-h" or "-?" or "--version"))
+            return parsed.Invoke();
+
+        var options = new ProgramOptions
+        {
+            Entry = parsed.GetValue(entry),
+            Scene = parsed.GetValue(scene),
+            DataDir = parsed.GetValue(dataDir),
+            Language = parsed.GetValue(language),
+            Width = parsed.GetValue(width),
+            Height = parsed.GetValue(height),
+            Fullscreen = parsed.GetValue(fullscreen),
+            Frames = parsed.GetValue(frames),
+            Screenshot = parsed.GetValue(screenshot),
+            Headless = parsed.GetValue(headless),
+            Mobile = parsed.GetValue(mobile),
+            Developer = parsed.GetValue(developer),
+            Bench = parsed.GetValue(bench),
+        };
+        var problem = Validate(options);
+        if (problem is not null)
+        {
+            Console.Error.WriteLine($"vantorix: {problem}");
+            return UsageError;
+        }
+        return Start(options);
+    }
+
+    /// <summary>Checks values the parser cannot; returns a message naming the bad option, or null.</summary>
+    public static string? Validate(ProgramOptions o)
+    {
+        if (o.Width is < 320 or > 16384)
+            return $"--width {o.Width} is out of range (320–16384).";
+        if (o.Height is < 200 or > 16384)
+            return $"--height {o.Height} is out of range (200–16384).";
+        if (o.Frames < 0)
+            return $"--frames {o.Frames} cannot be negative.";
+        if (o.Entry is not null && (o.Entry.Length != 4 || !o.Entry.All(char.IsAsciiDigit)))
+            return $"--entry '{o.Entry}' is not a four-digit entry ID such as 0125.";
+        if (o.Language is not null && !Languages.Contains(o.Language))
+            return $"--language '{o.Language}' is not one of {string.Join(", ", Languages)}.";
+        return null;
+    }
+
+    private static readonly string[] Languages = ["english", "italian", "french", "german", "spanish", "russian"];
+
+    private static int Start(ProgramOptions o)
+    {
+        ContentModules.RegisterAll(typeof(Vantorix.Content.ContentAssembly).Assembly);
+        var first = o.Scene ?? "load";
+        if (!Scenes.Exists(first))
+        {
+            Console.Error.WriteLine($"vantorix: no scene is registered as '{first}'.");
+            return UsageError;
+        }
+        using var host = new HeadlessHost(1f / 60f, strict: false);
+        host.LoadScene(first);
+        var frameCount = o.Frames > 0 ? o.Frames : 600;
+        for (var i = 0; i < frameCount && !host.Runtime.QuitRequested; i++)
+            host.Step();
+        return 0;
+    }
+}

@@ -1,0 +1,3 @@
+using Vantorix;
+
+return GameProgram.Run(args);
