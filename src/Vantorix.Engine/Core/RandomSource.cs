@@ -59,21 +59,27 @@ public sealed class RandomSource
     }
 
     /// <summary>A float in [0, 1): 0 can come out, 1 never does.</summary>
-    public float Value => (NextUInt() >> 8) * Inv24;
+    public float Value => ValueFromBits(NextUInt());
 
     /// <summary>
     /// A float between <paramref name="min"/> and <paramref name="max"/>, both ends included (either may be
     /// the larger). Equal ends give that value.
     /// </summary>
-    public float Range(float min, float max)
+    public float Range(float min, float max) => RangeFromBits(NextUInt(), min, max);
+
+    /// <summary>Maps 32 random bits to [0, 1): the top 24 bits, so every result is an exact float.</summary>
+    internal static float ValueFromBits(uint bits) => (bits >> 8) * Inv24;
+
+    /// <summary>Maps 32 random bits to [min, max] with both ends reachable: all-zero bits give min, all-one bits max.</summary>
+    internal static float RangeFromBits(uint bits, float min, float max)
     {
-        var t = (NextUInt() >> 8) * InvMax24;
-        // t reaches exactly 1; pin the ends so rounding in the blend cannot step past them.
+        var t = (bits >> 8) * InvMax24;
         if (t >= 1f)
             return max;
         if (t <= 0f)
             return min;
         var value = min + (max - min) * t;
+        // Rounding in the blend must not step past either end.
         return min <= max ? Math.Clamp(value, min, max) : Math.Clamp(value, max, min);
     }
 
