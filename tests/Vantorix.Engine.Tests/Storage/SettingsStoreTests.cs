@@ -1,3 +1,4 @@
+using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 
 namespace Vantorix.Engine.Tests.Storage;
@@ -131,7 +132,7 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal("SH60B", new JsonSettingsStore(path).GetString("Aircraft"));
         Assert.True(store.HasUnsavedChanges);
         Assert.Equal("changed", store.GetString("Aircraft"));
-        Assert.Equal(1, log.Count(Core.LogLevel.Error, "disk full"));
+        Assert.Equal(1, log.Count(LogLevel.Error, "disk full"));
     }
 
     [Fact]
@@ -172,7 +173,7 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.False(File.Exists(path));
         var aside = Assert.Single(Directory.GetFiles(_dir.Path, "settings.json.corrupt-*"));
         Assert.Equal(content, File.ReadAllText(aside));
-        Assert.Equal(1, log.Count(Core.LogLevel.Error, "settings file"));
+        Assert.Equal(1, log.Count(LogLevel.Error, "settings file"));
 
         store.SetInt("a", 5);
         store.Flush();
@@ -207,7 +208,7 @@ public sealed class SettingsStoreTests : IDisposable
         store.Flush();
 
         Assert.Equal(2, store.GetInt("a"));
-        Assert.Equal(1, log.Count(Core.LogLevel.Error, "cannot be written"));
+        Assert.Equal(1, log.Count(LogLevel.Error, "cannot be written"));
     }
 
     [Fact]
