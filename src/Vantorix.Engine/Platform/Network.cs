@@ -117,7 +117,7 @@ public static partial class Network
             timeout.Dispose();
             return; // Abort already completed the request on the main thread.
         }
-        catch (OperationCanceledException)
+        catch (OperationCanceledException) when (timeout.IsCancellationRequested)
         {
             error = WebRequest.TimeoutError;
         }

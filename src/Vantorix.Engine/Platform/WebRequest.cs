@@ -32,7 +32,10 @@ public sealed class WebRequest
         TimeoutSeconds = timeoutSeconds;
     }
 
-    /// <summary>Raised on the main thread when the request completes (successfully or not).</summary>
+    /// <summary>
+    /// Raised on the main thread when the request completes (successfully or not). A request refused at its
+    /// start is already done when returned, so check <see cref="IsDone"/> rather than rely on this alone.
+    /// </summary>
     public event Action<WebRequest>? Completed;
 
     /// <summary>The address as given.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorix.Engine.Storage;
 
 /// <summary>
@@ -57,6 +59,26 @@ public static class Settings
 
     /// <inheritdoc cref="ISettingsStore.Flush"/>
     public static void Flush() => Store.Flush();
+
+    /// <summary>
+    /// Stores a point in time as the decimal count of 100-nanosecond ticks (invariant digits) in a string
+    /// setting, the form the game's stored dates use.
+    /// </summary>
+    public static void SetTicks(string key, long ticks) => SetString(key, ticks.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// Reads a tick count stored by <see cref="SetTicks"/> (or by hand). False when the key is missing, holds
+    /// another type, or its text is not a whole number of ticks within <see cref="DateTime"/>'s range; never throws.
+    /// </summary>
+    public static bool TryGetTicks(string key, out long ticks)
+    {
+        ticks = 0;
+        if (!long.TryParse(GetString(key, "").Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var value)
+            || value > DateTime.MaxValue.Ticks)
+            return false;
+        ticks = value;
+        return true;
+    }
 
     /// <summary>Installs a fresh in-memory store (tests call this between cases).</summary>
     public static void UseMemoryStore() => Store = new MemorySettingsStore();

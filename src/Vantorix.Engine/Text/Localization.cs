@@ -88,6 +88,7 @@ public static class Localization
     /// </summary>
     public static string Format(string key, params object?[] args)
     {
+        args ??= [];
         var text = Get(key);
         try
         {

@@ -87,6 +87,7 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal("Пилот \"ace\"\n\t", reopened.GetString("PilotName"));
         Assert.True(reopened.HasKey("empty"));
         Assert.Equal(-1, reopened.GetInt("pi", -1));
+        Assert.Contains("Пилот", File.ReadAllText(path), StringComparison.Ordinal);
     }
 
     [Fact]
