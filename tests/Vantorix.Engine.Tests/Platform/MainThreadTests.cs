@@ -85,10 +85,16 @@ public sealed class MainThreadTests : IDisposable
 
             Assert.True(ran);
             Assert.Equal(2, new JsonSettingsStore(path).GetInt("Difficulty"));
+            Assert.False(host.Runtime.QuitRequested);
+
+            Device.Quit();
+            host.Step();
+            Assert.True(host.Runtime.QuitRequested);
         }
         finally
         {
             Settings.UseMemoryStore();
+            Device.Reset();
         }
     }
 }
