@@ -12,9 +12,11 @@ public sealed class RandomSource
     private const float InvMax24 = 1f / ((1 << 24) - 1);
     private uint _s0, _s1, _s2, _s3;
 
-    /// <summary>A generator seeded from the clock.</summary>
+    private static int _instances;
+
+    /// <summary>A generator seeded from the clock; generators made in the same instant still differ.</summary>
     public RandomSource()
-        : this(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks)
+        : this(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks ^ (Interlocked.Increment(ref _instances) * -1640531527))
     {
     }
 

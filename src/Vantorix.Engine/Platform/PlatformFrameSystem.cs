@@ -28,5 +28,5 @@ public sealed class PlatformFrameSystem : RuntimeSystem
     }
 
     /// <inheritdoc/>
-    protected internal override void Shutdown() => Settings.Flush();
+    protected internal override void Shutdown() => Settings.FlushAtExit();
 }

@@ -84,14 +84,22 @@ public sealed class JsonSettingsStore : ISettingsStore
     public void DeleteAll() => _table.Clear();
 
     /// <inheritdoc/>
-    public void Flush()
+    public void Flush() => Flush(force: false);
+
+    /// <summary>
+    /// Like <see cref="Flush"/>, but tries at once even within the second after a failed write: the last
+    /// chance at exit.
+    /// </summary>
+    public void FlushNow() => Flush(force: true);
+
+    private void Flush(bool force)
     {
         // The common case, every frame: nothing changed, no lock, no allocation.
         if (!HasUnsavedChanges)
             return;
         lock (_flushGate)
         {
-            if (!HasUnsavedChanges || (_failing && Stopwatch.GetTimestamp() < _retryAfter))
+            if (!HasUnsavedChanges || (!force && _failing && Stopwatch.GetTimestamp() < _retryAfter))
                 return;
             var (entries, version) = _table.Snapshot();
             try

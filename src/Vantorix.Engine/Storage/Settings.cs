@@ -14,7 +14,7 @@ public static class Settings
 
     static Settings()
     {
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => FlushAtExit();
     }
 
     /// <summary>The store behind every call. Setting it flushes the previous store first.</summary>
@@ -59,6 +59,18 @@ public static class Settings
 
     /// <inheritdoc cref="ISettingsStore.Flush"/>
     public static void Flush() => Store.Flush();
+
+    /// <summary>
+    /// The last flush of a run: also retries a write that failed less than a second ago. The runtime's
+    /// shutdown and the end of the process call it.
+    /// </summary>
+    public static void FlushAtExit()
+    {
+        if (Store is JsonSettingsStore file)
+            file.FlushNow();
+        else
+            Store.Flush();
+    }
 
     /// <summary>
     /// Stores a point in time as the decimal count of 100-nanosecond ticks (invariant digits) in a string

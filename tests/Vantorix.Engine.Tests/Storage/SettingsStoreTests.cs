@@ -213,6 +213,25 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_exit_flush_retries_at_once_after_a_failed_write()
+    {
+        var path = _dir.File("settings.json");
+        var store = new JsonSettingsStore(path);
+        store.SetInt("a", 1);
+        store.BeforeReplace = _ => throw new IOException("disk busy");
+        using var log = new LogCapture();
+        store.Flush();
+        store.BeforeReplace = null;
+
+        store.Flush(); // within the retry pause: skipped
+        Assert.False(File.Exists(path));
+        store.FlushNow();
+
+        Assert.Equal(1, new JsonSettingsStore(path).GetInt("a"));
+        Assert.False(store.HasUnsavedChanges);
+    }
+
+    [Fact]
     public void The_facade_flushes_the_previous_store_when_another_is_installed()
     {
         var path = _dir.File("settings.json");
