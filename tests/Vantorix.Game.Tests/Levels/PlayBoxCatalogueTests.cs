@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantorix.Engine.Storage;
+using Vantorix.Engine.Text;
 using Vantorix.Game.Levels;
 using static Vantorix.Game.Levels.ChallengerWeatherCondition;
 using static Vantorix.Game.Levels.PlayBox;
@@ -129,6 +130,31 @@ public class PlayBoxCatalogueTests : GameTestState
     }
 
     [Fact]
+    public void Titles_ComeFromTheLocalisationKeysOfEachKind()
+    {
+        Localization.Add("english", "mission", "Mission");
+        Localization.Add("english", "level1mission01ButtonDescr", "Fly to the dam");
+        Localization.Add("english", "level1mission02ButtonDescr", "Short");
+        Localization.Add("english", "level1mission02BoxDescr", "Long briefing");
+        Localization.Add("english", "challengeReleaseTitle", "Transport");
+        Localization.Add("english", "challengeReleaseDescr", "Carry the load");
+        Localization.Add("english", "freeflight26ButtonTitle", "Free flight");
+
+        PlayBox.LoadPlayBoxes();
+
+        var first = Box("0101");
+        Assert.Equal(("Mission", "Mission 1", "Fly to the dam", "Fly to the dam"),
+            (first.ButtonTitle, first.BoxTitle, first.ButtonDescription, first.BoxDescription));
+        Assert.Equal("Long briefing", Box("0102").BoxDescription);
+        var transport = Box("0507");
+        Assert.Equal(("Transport", "Transport", "Carry the load", "Carry the load"),
+            (transport.ButtonTitle, transport.BoxTitle, transport.ButtonDescription, transport.BoxDescription));
+        Assert.Equal("Free flight", Box("0226").ButtonTitle);
+        Assert.Equal(("MISSION 02", "CHALLENGE 01", "FREE FLIGHT 03"),
+            (Box("0102").TitleAndNumber, transport.TitleAndNumber, Box("0527").TitleAndNumber));
+    }
+
+    [Fact]
     public void Rebuild_ReadsTheStoredRecordsAgain_AndForgetsThisRunsScores()
     {
         PlayBox.PlayBoxes[0].SaveScore(470f);
@@ -150,6 +176,8 @@ public class PlayBoxCatalogueTests : GameTestState
         Assert.Equal(1, Settings.GetInt("unlocked_0106"));
         Assert.False(Settings.HasKey("unlocked_nexttab"));
     }
+
+    private static PlayBox Box(string id) => PlayBox.PlayBoxes.Single(b => b.ID == id);
 
     private static string Id(int scenario, int number) => string.Create(CultureInfo.InvariantCulture, $"0{scenario}{number:00}");
 }
