@@ -43,7 +43,12 @@ public sealed class ManagerTests : GameTestState
 
         Assert.Equal(expectedId, Master.SelectedPlayBox?.ID);
         Assert.Equal(0, Settings.GetInt("Difficulty", -1));
-        Assert.NotNull(Manager.instance);
+        var manager = Manager.instance;
+        Assert.NotNull(manager);
+        // The level finds the manager's object by name and reads the scene objects it holds.
+        Assert.Equal("Manager", manager.Name);
+        Assert.True(manager.ControlsFull.Alive());
+        Assert.True(manager.GUIMessage.Alive());
         Assert.True(Device.KeepScreenAwake);
     }
 
