@@ -2,6 +2,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
+using Vantorix.Game.Levels;
 
 namespace Vantorix;
 
@@ -16,8 +17,13 @@ public static class ProgramSetup
         Log.OpenFile(AppPaths.LogFile);
         Settings.Store = new JsonSettingsStore(AppPaths.SettingsFile);
         ContentModules.RegisterAll(typeof(Vantorix.Content.ContentAssembly).Assembly);
+        // The game takes its language from the system's on start-up, so the option stands in for the system's.
         if (o.Language is not null)
+        {
+            Device.SystemLanguage = o.Language;
             Localization.CurrentLanguage = o.Language;
+        }
+        Master.ForceMobile = o.Mobile;
     }
 
     /// <summary>Joins the platform services to a runtime's frame (main-thread queue, settings flush, quit).</summary>
