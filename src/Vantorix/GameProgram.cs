@@ -87,7 +87,7 @@ public static class GameProgram
 
     private static int Start(ProgramOptions o)
     {
-        ContentModules.RegisterAll(typeof(Vantorix.Content.ContentAssembly).Assembly);
+        ProgramSetup.Configure(o);
         var first = o.Scene ?? "load";
         if (!Scenes.Exists(first))
         {
@@ -95,6 +95,7 @@ public static class GameProgram
             return UsageError;
         }
         using var host = new HeadlessHost(1f / 60f, strict: false);
+        ProgramSetup.Attach(host.Runtime);
         host.LoadScene(first);
         var frameCount = o.Frames > 0 ? o.Frames : 600;
         for (var i = 0; i < frameCount && !host.Runtime.QuitRequested; i++)
