@@ -98,11 +98,12 @@ public sealed class AudioVoice
             return false;
         TimeSeconds += realSeconds * Math.Max(Pitch, 0f);
         var length = (double)LengthSeconds;
-        if (TimeSeconds < length)
+        // A microsecond of slack: frame times summed in float fall just short of round lengths.
+        if (TimeSeconds < length - 1e-6)
             return false;
         if (Loop && length > 0)
         {
-            TimeSeconds %= length;
+            TimeSeconds = TimeSeconds >= length ? TimeSeconds % length : 0;
             return false;
         }
         Stop();
