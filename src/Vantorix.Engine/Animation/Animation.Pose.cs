@@ -77,15 +77,13 @@ public sealed partial class Animation
         {
             if (!target.SceneObject.IsAlive)
                 continue;
-            var rest = _rest[target];
             if (acc.PositionWeight > 0f)
-                target.LocalPosition = Blend(acc.Position, acc.PositionWeight, rest.Position);
+                target.LocalPosition = Blend(acc.Position, acc.PositionWeight);
             if (acc.ScaleWeight > 0f)
-                target.LocalScale = Blend(acc.Scale, acc.ScaleWeight, rest.Scale);
+                target.LocalScale = Blend(acc.Scale, acc.ScaleWeight);
             if (acc.RotationWeight > 0f)
             {
-                var r = new Vector4(rest.Rotation.X, rest.Rotation.Y, rest.Rotation.Z, rest.Rotation.W);
-                var v = acc.RotationWeight >= 1f ? acc.Rotation : acc.Rotation + (1f - acc.RotationWeight) * r;
+                var v = acc.Rotation;
                 if (v.LengthSquared() > 1e-12f)
                 {
                     v = Vector4.Normalize(v);
@@ -95,8 +93,8 @@ public sealed partial class Animation
         }
     }
 
-    private static Vector3 Blend(Vector3 sum, float weight, Vector3 rest) =>
-        weight >= 1f ? sum / weight : sum + (1f - weight) * rest;
+    // Weights are shares: a lone state fading in from 0 already poses fully, so a cross-fade into a stopped clip never snaps toward the rest pose.
+    private static Vector3 Blend(Vector3 sum, float weight) => sum / weight;
 
     private static Vector3 Read(AnimationCurve?[] curves, int first, float t, Vector3 rest) => new(
         curves[first]?.Evaluate(t) ?? rest.X,

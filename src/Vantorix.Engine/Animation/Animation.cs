@@ -5,8 +5,10 @@ namespace Vantorix.Engine.Animation;
 /// <summary>
 /// Plays keyframe clips on its object and its descendants. Clips are added by name; each has an
 /// <see cref="AnimationState"/> (time, speed, weight). Every frame (game time, so it stands still at time scale 0)
-/// the playing states advance, their events fire, and the pose is written: the weighted blend of the playing
-/// states, with the rest pose (the local pose when the clip was first used) filling any weight below 1.
+/// the playing states advance, the pose is written, then the events reached fire. The pose is the blend of the
+/// playing states by their weights taken as shares (a lone state poses fully at any weight above 0); a channel no
+/// playing clip animates keeps its value, and one a clip leaves out of a transform it animates takes the rest pose
+/// (the local pose when the clip first touched it).
 /// <see cref="Play(string)"/> and <see cref="CrossFade"/> never rewind a state; set its time first to start elsewhere.
 /// </summary>
 public sealed partial class Animation : Component
