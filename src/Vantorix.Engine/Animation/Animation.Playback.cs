@@ -2,7 +2,7 @@ namespace Vantorix.Engine.Animation;
 
 public sealed partial class Animation
 {
-    private readonly List<AnimationEvent> _due = [];
+    private List<AnimationEvent> _due = [];
 
     /// <summary>Advances the playing states by <paramref name="seconds"/> of game time, writes the pose, then fires the events reached.</summary>
     internal void Advance(float seconds)

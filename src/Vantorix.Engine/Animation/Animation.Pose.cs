@@ -5,9 +5,9 @@ namespace Vantorix.Engine.Animation;
 
 public sealed partial class Animation
 {
-    private readonly Dictionary<string, Transform> _bindings = new(StringComparer.Ordinal);
-    private readonly Dictionary<Transform, RestPose> _rest = [];
-    private readonly Dictionary<Transform, Accumulator> _accum = [];
+    private Dictionary<string, Transform> _bindings = new(StringComparer.Ordinal);
+    private Dictionary<Transform, RestPose> _rest = [];
+    private Dictionary<Transform, Accumulator> _accum = [];
 
     private readonly record struct RestPose(Vector3 Position, Vector3 Euler, Quaternion Rotation, Vector3 Scale);
 

@@ -13,7 +13,7 @@ namespace Vantorix.Engine.Animation;
 /// </summary>
 public sealed partial class Animation : Component
 {
-    private readonly List<AnimationState> _states = [];
+    private List<AnimationState> _states = [];
     private bool _autoPlayed;
 
     /// <summary>The default clip, played by <see cref="Play()"/> and, with <see cref="PlayAutomatically"/>, at start.</summary>
@@ -140,6 +140,16 @@ public sealed partial class Animation : Component
     }
 
     protected internal override void Frame() => Advance(Time.DeltaTime);
+
+    /// <summary>A clone plays on its own: fresh states with the same settings, and bindings to its own children.</summary>
+    protected override void OnCloned()
+    {
+        _states = [.. _states.Select(s => s.Copy())];
+        _bindings = new(StringComparer.Ordinal);
+        _rest = [];
+        _accum = [];
+        _due = [];
+    }
 
     private AnimationState? Find(string name, string what)
     {

@@ -47,6 +47,17 @@ public sealed class AnimationState
 
     public WrapMode WrapMode { get; set; }
 
+    internal AnimationState Copy() => new(Name, Clip, WrapMode)
+    {
+        Enabled = Enabled,
+        Weight = Weight,
+        Time = Time,
+        Speed = Speed,
+        FadeTarget = FadeTarget,
+        FadeRate = FadeRate,
+        Finishing = Finishing,
+    };
+
     internal WrapMode EffectiveWrap => WrapMode != WrapMode.Default ? WrapMode : Clip.WrapMode != WrapMode.Default ? Clip.WrapMode : WrapMode.Once;
 
     internal float FadeTarget { get; set; }

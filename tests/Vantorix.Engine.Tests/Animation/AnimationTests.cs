@@ -226,4 +226,20 @@ public sealed class AnimationTests : IDisposable
 
         Assert.Equal(new Vector3(1f, 5f, 3f), model.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void ClonedModelAnimatesItsOwnChildrenOnly()
+    {
+        var (anim, _, leg) = GearModel();
+        var copy = SceneObject.Instantiate(anim.SceneObject);
+        var copyAnim = copy.GetComponent<Anim>()!;
+        var copyLeg = copy.Transform.Find("Leg")!;
+
+        copyAnim.Play("gear");
+        _host.RunFrames(25);
+
+        Assert.False(anim.IsPlaying());
+        Assert.Equal(0f, leg.LocalEulerAngles.X, 2);
+        Assert.Equal(45f, copyLeg.LocalEulerAngles.X, 2);
+    }
 }

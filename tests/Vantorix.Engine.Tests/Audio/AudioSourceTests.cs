@@ -221,4 +221,18 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal(1, before);
         Assert.Empty(AudioSystem.Current.Voices);
     }
+
+    [Fact]
+    public void ClonedSourceHasItsOwnClock()
+    {
+        var s = NewSource(Silence(1f));
+        s.Play();
+        _host.RunFrames(10);
+        var copy = SceneObject.Instantiate(s.SceneObject).GetComponent<AudioSource>()!;
+        _host.RunFrames(10);
+
+        Assert.Equal(0.2f, s.Time, 3);
+        Assert.False(copy.IsPlaying);
+        Assert.Equal(0f, copy.Time);
+    }
 }
