@@ -72,6 +72,20 @@ public sealed class AudioClipTests
     }
 
     [Fact]
+    public void NativeDecoderAgreesWithTheManagedOne()
+    {
+        var stereo = AudioSynth.Tone(300f, 0.05f, rate: 8000).SelectMany(x => new[] { x, -x }).ToArray();
+        var wav = AudioClip.Create("st", stereo, 2, 8000).ToWav();
+
+        var native = RaylibDecoder.Decode(wav, ".wav", 2);
+        var managed = AudioClip.FromWav("st", wav).Samples.ToArray();
+
+        Assert.Equal(managed.Length, native.Length);
+        for (var i = 0; i < managed.Length; i++)
+            Assert.Equal(managed[i], native[i], 1e-3f);
+    }
+
+    [Fact]
     public void FileThatIsNoSoundIsRefused()
     {
         using var dir = new TempDirectory();
