@@ -162,6 +162,19 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void PingPongFiresEachTurningPointOncePerTurn()
+    {
+        var (anim, receiver, leg) = GearModel();
+        anim["gear"]!.WrapMode = WrapMode.PingPong;
+        anim.Play("gear");
+        _host.RunSeconds(2.5f);
+
+        Assert.Equal(["GearUp", "GearDown"], receiver.Calls);
+        Assert.Equal(45f, leg.LocalEulerAngles.X, 1);
+        Assert.True(anim.IsPlaying("gear"));
+    }
+
+    [Fact]
     public void AnimationStandsStillAtTimeScaleZero()
     {
         var (anim, _, _) = GearModel();
