@@ -175,6 +175,17 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void SamplingAClipPosesTheModelAtOnceWithoutEvents()
+    {
+        var (anim, receiver, leg) = GearModel();
+
+        anim["gear"]!.Clip.SampleAnimation(anim.SceneObject, 5f);
+
+        Assert.Equal(90f, leg.LocalEulerAngles.X, 2);
+        Assert.Empty(receiver.Calls);
+    }
+
+    [Fact]
     public void AnimationStandsStillAtTimeScaleZero()
     {
         var (anim, _, _) = GearModel();
