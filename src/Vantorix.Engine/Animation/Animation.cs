@@ -47,6 +47,7 @@ public sealed partial class Animation : Component
         return state;
     }
 
+    /// <summary>Removes the clip added under <paramref name="name"/>; an unknown name does nothing.</summary>
     public void RemoveClip(string name)
     {
         var i = _states.FindIndex(s => s.Name == name);
@@ -120,6 +121,7 @@ public sealed partial class Animation : Component
             StopState(s);
     }
 
+    /// <summary>Stops and rewinds the named state; an unknown name does nothing.</summary>
     public void Stop(string name)
     {
         var s = this[name];

@@ -45,6 +45,7 @@ public sealed class AnimationState
     /// <summary>The clip's length in seconds.</summary>
     public float Length => Clip.Length;
 
+    /// <summary>What the state does at the clip's ends; <see cref="WrapMode.Default"/> takes the clip's own mode.</summary>
     public WrapMode WrapMode { get; set; }
 
     internal AnimationState Copy() => new(Name, Clip, WrapMode)

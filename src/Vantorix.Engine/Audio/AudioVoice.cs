@@ -20,6 +20,7 @@ public sealed class AudioVoice
     /// <summary>The file of a streamed music, else null.</summary>
     public string? StreamPath { get; internal set; }
 
+    /// <summary>Stopped voices are listed too, until their owner goes.</summary>
     public PlaybackState State { get; internal set; }
 
     /// <summary>Position in seconds of the clip (pitch already counted).</summary>
