@@ -54,10 +54,12 @@ public sealed class AudioVoice
 
     private int _startFrame = -1;
 
+    /// <summary>Plays from the start, or from where a stopped voice was sought to.</summary>
     internal void Start(int frame)
     {
+        if (State != PlaybackState.Stopped)
+            TimeSeconds = 0;
         State = PlaybackState.Playing;
-        TimeSeconds = 0;
         Generation++;
         _startFrame = frame;
     }

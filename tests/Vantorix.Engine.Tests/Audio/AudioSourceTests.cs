@@ -114,6 +114,21 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void TimeSetBeforePlayIsWherePlaybackStarts()
+    {
+        var s = NewSource(Silence(1f));
+        s.Time = 0.6f;
+        s.Play();
+        _host.RunFrames(10);
+        var fromSeek = s.Time;
+        s.Play();
+        _host.RunFrames(10);
+
+        Assert.Equal(0.7f, fromSeek, 3);
+        Assert.Equal(0.1f, s.Time, 3);
+    }
+
+    [Fact]
     public void PausedGameDoesNotPauseSound()
     {
         var s = NewSource(Silence(1f));
