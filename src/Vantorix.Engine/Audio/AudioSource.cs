@@ -11,7 +11,7 @@ namespace Vantorix.Engine.Audio;
 /// </summary>
 public class AudioSource : Component
 {
-    private readonly AudioVoice _voice = new();
+    private AudioVoice _voice = new();
     private float _volume = 1f;
     private float _pitch = 1f;
     private float _spatialBlend;
@@ -121,6 +121,9 @@ public class AudioSource : Component
     protected internal override void OnDisabled() => _voice.Stop();
 
     protected internal override void OnDestroyed() => AudioSystem.Current.Untrack(this);
+
+    /// <summary>A clone gets its own voice, stopped; it starts again on enable when it plays on awake.</summary>
+    protected override void OnCloned() => _voice = new AudioVoice();
 
     internal void SyncVoice()
     {
