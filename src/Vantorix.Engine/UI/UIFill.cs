@@ -23,44 +23,60 @@ internal static class UIFill
                 AddPolygon(g, rect, uv, color, invert ? Box(0f, 1f - amount, 1f, 1f) : Box(0f, 0f, 1f, amount));
                 break;
             case UIFillDirection.Radial90:
-                Radial(g, rect, uv, color, new Vector2(0f, 0f), 0f, 90f, amount, invert);
+                Radial(g, rect, uv, color, Radial90Sectors, amount, invert);
                 break;
             case UIFillDirection.Radial180:
-                Radial(g, rect, uv, color, new Vector2(0.5f, 0f), -90f, 180f, amount, invert);
+                Radial(g, rect, uv, color, Radial180Sectors, amount, invert);
                 break;
             default:
-                Radial(g, rect, uv, color, new Vector2(0.5f, 0.5f), 0f, 360f, amount, invert);
+                Radial(g, rect, uv, color, Radial360Sectors, amount, invert);
                 break;
+        }
+    }
+
+    // Quarter turns in fill order: the part of the unit square each covers, the corner of that part it turns
+    // about (in the part's own 0–1 units) and its starting angle (degrees clockwise from up). Each part is
+    // swept in its own square units, so a half-filled quarter covers half of its part.
+    private static readonly (UIRectangle Part, Vector2 Pivot, float Start)[] Radial90Sectors = [(new(0f, 0f, 1f, 1f), new(0f, 0f), 0f)];
+
+    private static readonly (UIRectangle Part, Vector2 Pivot, float Start)[] Radial180Sectors =
+        [(new(0f, 0f, 0.5f, 1f), new(1f, 0f), 270f), (new(0.5f, 0f, 0.5f, 1f), new(0f, 0f), 0f)];
+
+    private static readonly (UIRectangle Part, Vector2 Pivot, float Start)[] Radial360Sectors =
+    [
+        (new(0.5f, 0.5f, 0.5f, 0.5f), new(0f, 0f), 0f),
+        (new(0.5f, 0f, 0.5f, 0.5f), new(0f, 1f), 90f),
+        (new(0f, 0f, 0.5f, 0.5f), new(1f, 1f), 180f),
+        (new(0f, 0.5f, 0.5f, 0.5f), new(1f, 0f), 270f),
+    ];
+
+    private static void Radial(UIGeometry g, UIRectangle rect, UIRectangle uv, UIColor color, (UIRectangle Part, Vector2 Pivot, float Start)[] sectors, float amount, bool invert)
+    {
+        var n = sectors.Length;
+        var left = amount * n;
+        for (var k = 0; k < n && left > 0f; k++)
+        {
+            var sector = sectors[invert ? n - 1 - k : k];
+            var share = Math.Min(1f, left);
+            left -= share;
+            var poly = Box(0f, 0f, 1f, 1f);
+            if (share < 1f)
+            {
+                var from = invert ? sector.Start + 90f * (1f - share) : sector.Start;
+                var to = from + 90f * share;
+                var da = Direction(from);
+                var db = Direction(to);
+                // Keep what lies clockwise of da and counter-clockwise of db.
+                poly = ClipHalfPlane(poly, sector.Pivot, v => -Cross(da, v));
+                poly = ClipHalfPlane(poly, sector.Pivot, v => Cross(db, v));
+            }
+            for (var i = 0; i < poly.Count; i++)
+                poly[i] = sector.Part.Min + poly[i] * sector.Part.Size;
+            AddPolygon(g, rect, uv, color, poly);
         }
     }
 
     private static List<Vector2> Box(float x0, float y0, float x1, float y1) => [new(x0, y0), new(x0, y1), new(x1, y1), new(x1, y0)];
-
-    // Angles in degrees clockwise from straight up. Inverted fills sweep the other way from the other end.
-    private static void Radial(UIGeometry g, UIRectangle rect, UIRectangle uv, UIColor color, Vector2 centre, float start, float sweep, float amount, bool invert)
-    {
-        var a0 = invert ? start + sweep : start;
-        var total = sweep * amount * (invert ? -1f : 1f);
-        if (amount >= 1f)
-        {
-            AddPolygon(g, rect, uv, color, Box(0f, 0f, 1f, 1f));
-            return;
-        }
-        // Convex pieces of at most 90 degrees each.
-        var pieces = (int)MathF.Ceiling(MathF.Abs(total) / 90f);
-        for (var i = 0; i < pieces; i++)
-        {
-            var from = a0 + total * i / pieces;
-            var to = a0 + total * (i + 1) / pieces;
-            var da = Direction(Math.Min(from, to));
-            var db = Direction(Math.Max(from, to));
-            var poly = Box(0f, 0f, 1f, 1f);
-            // Keep what lies clockwise of da and counter-clockwise of db.
-            poly = ClipHalfPlane(poly, centre, v => -Cross(da, v));
-            poly = ClipHalfPlane(poly, centre, v => Cross(db, v));
-            AddPolygon(g, rect, uv, color, poly);
-        }
-    }
 
     private static Vector2 Direction(float degrees)
     {
