@@ -88,6 +88,11 @@ public static class GameProgram
     private static int Start(ProgramOptions o)
     {
         ProgramSetup.Configure(o);
+        if (o.Entry is not null && !ProgramSetup.SelectEntry(o.Entry))
+        {
+            Console.Error.WriteLine($"vantorix: --entry '{o.Entry}' names no catalogue entry.");
+            return UsageError;
+        }
         var first = o.Scene ?? "load";
         if (!Scenes.Exists(first))
         {

@@ -26,6 +26,17 @@ public static class ProgramSetup
         Master.ForceMobile = o.Mobile;
     }
 
+    /// <summary>Makes the catalogue entry with this ID the selected one, as the menus do before loading "load".</summary>
+    public static bool SelectEntry(string id)
+    {
+        _ = Master.GameState; // the catalogue is built when the game state first initialises
+        var box = PlayBox.PlayBoxes.Find(p => p.ID == id);
+        if (box is null)
+            return false;
+        Master.SelectedPlayBox = box;
+        return true;
+    }
+
     /// <summary>Joins the platform services to a runtime's frame (main-thread queue, settings flush, quit).</summary>
     public static void Attach(Runtime runtime) => runtime.GetSystem<PlatformFrameSystem>();
 }

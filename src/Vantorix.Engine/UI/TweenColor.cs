@@ -1,0 +1,35 @@
+using Vantorix.Engine.Core;
+
+namespace Vantorix.Engine.UI;
+
+/// <summary>Tweens the colour (alpha included) of the widget on its object.</summary>
+public sealed class TweenColor : UITweener
+{
+    public UIColor From { get; set; } = UIColor.White;
+
+    public UIColor To { get; set; } = UIColor.White;
+
+    public UIColor Value
+    {
+        get => GetComponent<UIWidget>()?.Color ?? UIColor.White;
+        set
+        {
+            if (GetComponent<UIWidget>() is { } w)
+                w.Color = value;
+        }
+    }
+
+    protected override void OnUpdate(float factor, bool isFinished) =>
+        Value = new UIColor(From.R + (To.R - From.R) * factor, From.G + (To.G - From.G) * factor, From.B + (To.B - From.B) * factor, From.A + (To.A - From.A) * factor);
+
+    protected override void CaptureCurrent() => From = To = Value;
+
+    public static TweenColor Begin(SceneObject target, float duration, UIColor color)
+    {
+        var t = Begin<TweenColor>(target, duration);
+        t.To = color;
+        if (duration <= 0f)
+            t.Sample(1f, true);
+        return t;
+    }
+}
