@@ -12,7 +12,8 @@ namespace Vantorix.Engine.Audio;
 public sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
     private const int OutputRate = 48000;
-    private const int BlockFrames = 1024;
+    // Two blocks of 2048 frames (85 ms) keep sound going through frames as slow as 24 a second.
+    private const int BlockFrames = 2048;
 
     private readonly AudioStream _stream;
     private readonly SoftwareMixer _mixer = new(OutputRate);
