@@ -26,7 +26,8 @@ public sealed class RaylibInputBackend : IInputBackend
 
         foreach (var (ours, rl) in _keys)
         {
-            if (Raylib.IsKeyDown((KeyboardKey)rl))
+            // A tap pressed and released between two polls still counts as held for this one frame.
+            if (Raylib.IsKeyDown((KeyboardKey)rl) || Raylib.IsKeyPressed((KeyboardKey)rl))
                 state.Keys.Add(ours);
         }
 
