@@ -1,4 +1,5 @@
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Engine.UI;
 
@@ -50,7 +51,7 @@ public sealed class UIAtlas
     {
         // Every atlas has a plain white sprite, for solid-colour widgets.
         if (!_pending.Any(p => p.Name == "white"))
-            _pending.Add(("white", 4, 4, c => c.Clear(UIColor.White), 0, 0, 0, 0));
+            _pending.Add(("white", 4, 4, c => c.Clear(Color.White), 0, 0, 0, 0));
         var order = _pending.OrderByDescending(p => p.H).ThenBy(p => p.Name, StringComparer.Ordinal).ToList();
         var area = order.Sum(p => (p.W + Padding * 2) * (p.H + Padding * 2));
         var size = 64;

@@ -1,4 +1,5 @@
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Engine.UI;
 
@@ -14,9 +15,9 @@ public sealed class UIButton : Component
     private bool _hovered;
     private bool _pressed;
     private bool _defaultCaptured;
-    private UIColor _defaultColor = UIColor.White;
-    private UIColor _from;
-    private UIColor _to;
+    private Color _defaultColor = Color.White;
+    private Color _from;
+    private Color _to;
     private float _blend = 1f;
     private string? _normalSprite;
 
@@ -24,7 +25,7 @@ public sealed class UIButton : Component
     public SceneObject? TweenTarget { get; set; }
 
     /// <summary>The normal colour; taken from the target widget at set-up unless set.</summary>
-    public UIColor DefaultColor
+    public Color DefaultColor
     {
         get => _defaultColor;
         set
@@ -35,11 +36,11 @@ public sealed class UIButton : Component
         }
     }
 
-    public UIColor HoverColor { get; set; } = new(0.88f, 0.94f, 1f);
+    public Color HoverColor { get; set; } = new(0.88f, 0.94f, 1f);
 
-    public UIColor PressedColor { get; set; } = new(0.72f, 0.72f, 0.72f);
+    public Color PressedColor { get; set; } = new(0.72f, 0.72f, 0.72f);
 
-    public UIColor DisabledColor { get; set; } = new(0.5f, 0.5f, 0.5f);
+    public Color DisabledColor { get; set; } = new(0.5f, 0.5f, 0.5f);
 
     /// <summary>Seconds a colour change takes (real time; default 0.2).</summary>
     public float Duration { get; set; } = 0.2f;
@@ -109,7 +110,7 @@ public sealed class UIButton : Component
         }
     }
 
-    private UIColor ColorOf(UIButtonState s) => s switch
+    private Color ColorOf(UIButtonState s) => s switch
     {
         UIButtonState.Hover => HoverColor,
         UIButtonState.Pressed => PressedColor,
@@ -152,7 +153,7 @@ public sealed class UIButton : Component
         if (_blend >= 1f || TargetWidget is not { } w)
             return;
         _blend = Math.Min(1f, _blend + Time.UnscaledDeltaTime / Duration);
-        w.Color = UIColor.Lerp(_from, _to, _blend);
+        w.Color = Color.Lerp(_from, _to, _blend);
     }
 
     internal void HandleHover(bool over)

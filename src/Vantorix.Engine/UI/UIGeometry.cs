@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Engine.UI;
 
@@ -32,7 +33,7 @@ public sealed class UIGeometry
     }
 
     /// <summary>An axis-aligned quad from <paramref name="min"/> to <paramref name="max"/> with texture corners to match.</summary>
-    public void AddQuad(Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, UIColor color)
+    public void AddQuad(Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color color)
     {
         if (max.X <= min.X || max.Y <= min.Y)
             return;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Input;
 
 namespace Vantorix.Engine.UI;
 
@@ -29,12 +30,12 @@ public sealed class UIKeyNavigation : Component
     public bool IsUsable => IsActiveAndEnabled && (GetComponent<UIButton>() is not { } b || b.IsEnabled);
 
     /// <summary>The control the key would select from here, or null.</summary>
-    public SceneObject? Find(UIKey key) => key switch
+    public SceneObject? Find(KeyCode key) => key switch
     {
-        UIKey.UpArrow => Follow(n => n.OnUp, new Vector2(0f, 1f)),
-        UIKey.DownArrow or UIKey.Tab => Follow(n => n.OnDown, new Vector2(0f, -1f)),
-        UIKey.LeftArrow => Follow(n => n.OnLeft, new Vector2(-1f, 0f)),
-        UIKey.RightArrow => Follow(n => n.OnRight, new Vector2(1f, 0f)),
+        KeyCode.UpArrow => Follow(n => n.OnUp, new Vector2(0f, 1f)),
+        KeyCode.DownArrow or KeyCode.Tab => Follow(n => n.OnDown, new Vector2(0f, -1f)),
+        KeyCode.LeftArrow => Follow(n => n.OnLeft, new Vector2(-1f, 0f)),
+        KeyCode.RightArrow => Follow(n => n.OnRight, new Vector2(1f, 0f)),
         _ => null,
     };
 
@@ -103,7 +104,7 @@ public sealed class UIKeyNavigation : Component
         return root?.WorldToScreen(n.Transform.Position) ?? new Vector2(n.Transform.Position.X, n.Transform.Position.Y);
     }
 
-    private void OnKey(UIKey key)
+    private void OnKey(KeyCode key)
     {
         if (UICamera.SelectedObject != SceneObject)
             return;

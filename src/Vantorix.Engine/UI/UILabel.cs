@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Engine.UI;
 
@@ -69,7 +70,7 @@ public sealed class UILabel : UIWidget
 
     public UILabelEffect Effect { get; set; }
 
-    public UIColor EffectColor { get; set; } = UIColor.Black;
+    public Color EffectColor { get; set; } = Color.Black;
 
     /// <summary>Offset of the effect copies in units (default 1, 1).</summary>
     public Vector2 EffectDistance { get; set; } = Vector2.One;
@@ -189,7 +190,7 @@ public sealed class UILabel : UIWidget
         if (_processed.Length == 0)
             return;
         var text = new UIGeometry();
-        FillText(text, UIColor.White);
+        FillText(text, Color.White);
         if (Effect != UILabelEffect.None)
         {
             Vector2[] offsets = Effect switch
@@ -213,7 +214,7 @@ public sealed class UILabel : UIWidget
             g.Indices.Add(idx + baseIndex);
     }
 
-    private void FillText(UIGeometry g, UIColor tint)
+    private void FillText(UIGeometry g, Color tint)
     {
         var font = Font;
         var size = _effectiveSize;
@@ -227,7 +228,7 @@ public sealed class UILabel : UIWidget
         var top = pivot.Y >= 0.99f ? rect.YMax : pivot.Y <= 0.01f ? rect.Y + total : rect.Center.Y + total * 0.5f;
         var align = Alignment != UITextAlignment.Automatic ? Alignment
             : pivot.X <= 0.01f ? UITextAlignment.Left : pivot.X >= 0.99f ? UITextAlignment.Right : UITextAlignment.Center;
-        var colours = new Stack<UIColor>();
+        var colours = new Stack<Color>();
         var current = tint;
         for (var li = 0; li < lines.Length; li++)
         {

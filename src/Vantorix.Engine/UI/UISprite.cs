@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Engine.UI;
 
@@ -56,7 +57,7 @@ public class UISprite : UIWidget
             return;
         var uv = SpriteUv(s, img);
         var rect = LocalRect;
-        var white = UIColor.White;
+        var white = Color.White;
         switch (Type)
         {
             case UISpriteType.Filled:
@@ -88,7 +89,7 @@ public class UISprite : UIWidget
         return new UIRectangle(u0, v0, u1 - u0, v1 - v0);
     }
 
-    private void AddSliced(UIGeometry g, UIRectangle rect, UIRectangle uv, UISpriteData s, UIImage img, UIColor c)
+    private void AddSliced(UIGeometry g, UIRectangle rect, UIRectangle uv, UISpriteData s, UIImage img, Color c)
     {
         // Borders keep their pixel size, shrunk together when the widget is smaller than both.
         float l = s.BorderLeft, r = s.BorderRight, b = s.BorderBottom, t = s.BorderTop;
@@ -122,7 +123,7 @@ public class UISprite : UIWidget
         _ = img;
     }
 
-    private static void AddTiled(UIGeometry g, UIRectangle rect, UIRectangle uv, UISpriteData s, UIColor c)
+    private static void AddTiled(UIGeometry g, UIRectangle rect, UIRectangle uv, UISpriteData s, Color c)
     {
         var tw = Math.Max(1f, s.Width);
         var th = Math.Max(1f, s.Height);

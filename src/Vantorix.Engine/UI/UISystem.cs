@@ -21,14 +21,14 @@ public sealed class UISystem : RuntimeSystem
 
     internal static UISystem Instance => Runtime.Current.GetSystem<UISystem>();
 
-    internal Vector2 ScreenSize { get; set; } = new(1280f, 720f);
-
     internal UIRectangle? SafeArea { get; set; }
 
     internal UICameraState CameraState { get; set; } = new();
 
-    /// <summary>Where input comes from; null reads the window (when there is one).</summary>
+    /// <summary>Where input comes from; null reads the engine's input system.</summary>
     internal IUIInput? Input { get; set; }
+
+    private readonly EngineUIInput _engineInput = new();
 
     /// <summary>The window's drawing backend; null when headless.</summary>
     internal IUIRenderer? Renderer { get; set; }
@@ -58,9 +58,12 @@ public sealed class UISystem : RuntimeSystem
     {
         ProbeBackend();
         Renderer?.BeginFrame(this);
-        var input = Input ?? Renderer?.Input;
+        var input = Input;
         if (input is null)
-            return;
+        {
+            _engineInput.Read();
+            input = _engineInput;
+        }
         foreach (var cam in Cameras.ToArray())
         {
             if (cam.IsActiveAndEnabled)
@@ -69,7 +72,6 @@ public sealed class UISystem : RuntimeSystem
                 break;
             }
         }
-        (input as UIScriptedInput)?.EndFrame();
     }
 
     protected internal override void EndFrame()
@@ -149,9 +151,6 @@ internal sealed record UIDrawItem(UIImage? Image, UIVertex[] Vertices, int[] Ind
 /// <summary>Draws the UI in a window; the Raylib one lives in Backend.</summary>
 internal interface IUIRenderer : IDisposable
 {
-    /// <summary>Input read from the window, used when no other source is set.</summary>
-    IUIInput? Input { get; }
-
     /// <summary>Start of a frame: update the screen size and read input.</summary>
     void BeginFrame(UISystem system);
 

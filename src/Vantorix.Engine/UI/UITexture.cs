@@ -1,3 +1,4 @@
+using Vantorix.Engine.Rendering;
 namespace Vantorix.Engine.UI;
 
 /// <summary>
@@ -33,6 +34,6 @@ public sealed class UITexture : UIWidget
             (u0, u1) = (u1, u0);
         if (Flip is UISpriteFlip.Vertically or UISpriteFlip.Both)
             (v0, v1) = (v1, v0);
-        g.AddQuad(r.Min, r.Max, new(u0, v0), new(u1, v1), UIColor.White);
+        g.AddQuad(r.Min, r.Max, new(u0, v0), new(u1, v1), Color.White);
     }
 }

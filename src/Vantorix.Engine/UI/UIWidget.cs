@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Engine.UI;
 
@@ -13,13 +14,13 @@ public class UIWidget : Component
 {
     private int _width = 100;
     private int _height = 100;
-    private UIColor _color = UIColor.White;
+    private Color _color = Color.White;
 
     /// <summary>Draw order within the panel; higher is on top. Ties keep hierarchy order.</summary>
     public int Depth { get; set; }
 
     /// <summary>Tint, alpha included (default white).</summary>
-    public UIColor Color
+    public Color Color
     {
         get => _color;
         set => _color = value;

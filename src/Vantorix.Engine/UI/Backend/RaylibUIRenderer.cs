@@ -10,11 +10,8 @@ namespace Vantorix.Engine.UI.Backend;
 internal sealed class RaylibUIRenderer : IUIRenderer
 {
     private readonly Dictionary<UIImage, (Texture2D Texture, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly RaylibUIInput _input = new();
 
     private RaylibUIRenderer() { }
-
-    public IUIInput? Input => _input;
 
     /// <summary>A renderer when a Raylib window is open, else null (headless).</summary>
     public static RaylibUIRenderer? TryCreate()
@@ -31,10 +28,7 @@ internal sealed class RaylibUIRenderer : IUIRenderer
 
     public void BeginFrame(UISystem system)
     {
-        if (!Raylib.IsWindowReady())
-            return;
-        UIRoot.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _input.Read();
+        _ = system;
     }
 
     public void Draw(IReadOnlyList<UIDrawItem> items)
@@ -67,7 +61,7 @@ internal sealed class RaylibUIRenderer : IUIRenderer
                 if (k % 3 == 0)
                     Rlgl.CheckRenderBatchLimit(3);
                 var v = item.Vertices[item.Indices[k]];
-                Rlgl.Color4ub(UIColor.ToByte(v.Color.R), UIColor.ToByte(v.Color.G), UIColor.ToByte(v.Color.B), UIColor.ToByte(v.Color.A));
+                Rlgl.Color4ub(UIColors.ToByte(v.Color.R), UIColors.ToByte(v.Color.G), UIColors.ToByte(v.Color.B), UIColors.ToByte(v.Color.A));
                 // Pictures are stored top row first; UI texture coordinates have v up.
                 Rlgl.TexCoord2f(v.Uv.X, flipY ? v.Uv.Y : 1f - v.Uv.Y);
                 Rlgl.Vertex2f(v.Position.X, screenH - v.Position.Y);
