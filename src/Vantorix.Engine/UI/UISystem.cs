@@ -137,7 +137,7 @@ public sealed class UISystem : RuntimeSystem
                     var world = Vector3.Transform(new Vector3(v.Position, 0f), m);
                     verts[i] = new UIVertex(root.WorldToScreen(world), v.Uv, v.Color * tint);
                 }
-                items.Add((panel?.Depth ?? 0, w.Depth, order, new UIDrawItem(w.MainImage, verts, [.. g.Indices], clip, w)));
+                items.Add((panel?.Depth ?? 0, w.Depth, order, new UIDrawItem(w.DrawSource, verts, [.. g.Indices], clip, w)));
             }
         }
         items.Sort((a, b) => a.Panel != b.Panel ? a.Panel.CompareTo(b.Panel) : a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
@@ -146,7 +146,7 @@ public sealed class UISystem : RuntimeSystem
 }
 
 /// <summary>One widget's triangles ready to draw: screen pixels (origin bottom left), final colours, an optional scissor.</summary>
-internal sealed record UIDrawItem(UIImage? Image, UIVertex[] Vertices, int[] Indices, UIRectangle? Clip, UIWidget Widget);
+internal sealed record UIDrawItem(object? Source, UIVertex[] Vertices, int[] Indices, UIRectangle? Clip, UIWidget Widget);
 
 /// <summary>Draws the UI in a window; the Raylib one lives in Backend.</summary>
 internal interface IUIRenderer : IDisposable

@@ -92,6 +92,9 @@ public class UIWidget : Component
     /// <summary>The picture this widget samples, or null for plain colour.</summary>
     public virtual UIImage? MainImage => null;
 
+    /// <summary>What the draw samples: a <see cref="UIImage"/>, an engine <see cref="Rendering.Texture"/>, or null for plain colour.</summary>
+    internal virtual object? DrawSource => MainImage;
+
     /// <summary>Sets width and height together.</summary>
     public void SetDimensions(int width, int height)
     {
