@@ -11,8 +11,6 @@ namespace Vantorix.Engine.UI;
 /// </summary>
 public sealed class UIKeyNavigation : Component
 {
-    private static readonly List<UIKeyNavigation> All = [];
-
     public SceneObject? OnUp { get; set; }
 
     public SceneObject? OnDown { get; set; }
@@ -113,11 +111,12 @@ public sealed class UIKeyNavigation : Component
             UICamera.SelectedObject = target;
     }
 
+    private static List<UIKeyNavigation> All => UISystem.Instance.Navigations;
+
     protected internal override void OnEnabled()
     {
         if (!All.Contains(this))
             All.Add(this);
-        All.RemoveAll(n => !n.IsAlive);
     }
 
     protected internal override void OnDisabled() => All.Remove(this);

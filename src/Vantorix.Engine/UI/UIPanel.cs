@@ -94,8 +94,4 @@ public sealed class UIPanel : Component
             return list;
         }
     }
-
-    protected internal override void OnEnabled() => UISystem.Instance.Add(this);
-
-    protected internal override void OnDisabled() => UISystem.Instance.Remove(this);
 }

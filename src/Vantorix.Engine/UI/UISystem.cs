@@ -11,8 +11,7 @@ namespace Vantorix.Engine.UI;
 public sealed class UISystem : RuntimeSystem
 {
     internal readonly List<UIRoot> Roots = [];
-    internal readonly List<UIPanel> Panels = [];
-    internal readonly List<UIWidget> Widgets = [];
+    internal readonly List<UIKeyNavigation> Navigations = [];
     internal readonly List<UIHitBox> HitBoxes = [];
     internal readonly List<UICamera> Cameras = [];
     internal readonly List<UIRectAnchor> Anchors = [];
@@ -37,10 +36,6 @@ public sealed class UISystem : RuntimeSystem
 
     internal void Add(UIRoot r) => AddOnce(Roots, r);
     internal void Remove(UIRoot r) => Roots.Remove(r);
-    internal void Add(UIPanel p) => AddOnce(Panels, p);
-    internal void Remove(UIPanel p) => Panels.Remove(p);
-    internal void Add(UIWidget w) => AddOnce(Widgets, w);
-    internal void Remove(UIWidget w) => Widgets.Remove(w);
     internal void Add(UIHitBox h) => AddOnce(HitBoxes, h);
     internal void Remove(UIHitBox h) => HitBoxes.Remove(h);
     internal void Add(UICamera c) => AddOnce(Cameras, c);

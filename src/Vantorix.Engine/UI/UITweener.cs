@@ -1,3 +1,4 @@
+using Vantorix.Engine.Animation;
 using Vantorix.Engine.Core;
 
 namespace Vantorix.Engine.UI;
@@ -19,8 +20,11 @@ public abstract class UITweener : Component
 
     public UITweenMethod Method { get; set; }
 
-    /// <summary>Maps the eased factor 0–1 to the sampled one (null: straight).</summary>
-    public Func<float, float>? Curve { get; set; }
+    /// <summary>Maps the eased factor (time 0–1) to the sampled one (null: straight). Values past 0–1 overshoot From or To.</summary>
+    public AnimationCurve? Curve { get; set; }
+
+    /// <summary>A code alternative to <see cref="Curve"/>, applied after it.</summary>
+    public Func<float, float>? CurveFunction { get; set; }
 
     /// <summary>Seconds from start to end (default 1; 0 jumps to the end).</summary>
     public float Duration
@@ -111,7 +115,9 @@ public abstract class UITweener : Component
         var f = Math.Clamp(factor, 0f, 1f);
         f = Ease(Method, f);
         if (Curve is { } c)
-            f = c(f);
+            f = c.Evaluate(f);
+        if (CurveFunction is { } fn)
+            f = fn(f);
         OnUpdate(f, isFinished);
     }
 

@@ -168,8 +168,4 @@ public class UIWidget : Component
         }
         return a;
     }
-
-    protected internal override void OnEnabled() => UISystem.Instance.Add(this);
-
-    protected internal override void OnDisabled() => UISystem.Instance.Remove(this);
 }
