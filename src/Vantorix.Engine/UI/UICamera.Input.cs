@@ -117,6 +117,13 @@ public sealed partial class UICamera
                 return;
             }
             Notify(selected, "OnKey", key);
+            // A selected object outside the navigation (a list, a panel) hands the arrows to the default control.
+            if (key is KeyCode.UpArrow or KeyCode.DownArrow or KeyCode.Tab && selected.IsAlive && selected.GetComponent<UIKeyNavigation>() is null &&
+                selected.GetComponent<UISlider>() is null && selected.GetComponent<UIInput>() is null)
+            {
+                SelectedObject = UIKeyNavigation.FindDefault()?.SceneObject ?? selected;
+                return;
+            }
             if (key is KeyCode.Return or KeyCode.KeypadEnter && selected.IsAlive && selected.GetComponent<UIInput>() is null)
             {
                 Notify(selected, "OnPress", true);

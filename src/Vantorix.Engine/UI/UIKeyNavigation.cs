@@ -94,6 +94,16 @@ public sealed class UIKeyNavigation : Component
         return best?.SceneObject;
     }
 
+    // A slider takes the arrows along its bar, a text field left and right: those do not navigate.
+    private bool Consumes(KeyCode key)
+    {
+        var horizontal = key is KeyCode.LeftArrow or KeyCode.RightArrow;
+        var vertical = key is KeyCode.UpArrow or KeyCode.DownArrow;
+        if (GetComponent<UISlider>() is { IsEnabled: true } s)
+            return s.IsHorizontal ? horizontal : vertical;
+        return horizontal && GetComponent<UIInput>() is not null;
+    }
+
     private static Vector2 Centre(UIKeyNavigation n)
     {
         if (UIWidget.FindIn(n.SceneObject) is { } w)
@@ -104,7 +114,7 @@ public sealed class UIKeyNavigation : Component
 
     private void OnKey(KeyCode key)
     {
-        if (UICamera.SelectedObject != SceneObject)
+        if (UICamera.SelectedObject != SceneObject || Consumes(key))
             return;
         var target = Find(key);
         if (target is not null)

@@ -150,6 +150,24 @@ public sealed class UIControlTests
     }
 
     [Fact]
+    public void ArrowsAlongASelectedSliderMoveItInsteadOfTheSelection()
+    {
+        using var world = new UITestWorld();
+        var slider = MakeSlider(world, out _);
+        slider.SceneObject.AddComponent<UIKeyNavigation>();
+        var other = world.Add<UISprite>("Right", 300f, 0f, 50, 50, hitBox: true).SceneObject.AddComponent<UIKeyNavigation>();
+        var below = world.Add<UISprite>("Below", 0f, -100f, 50, 50, hitBox: true).SceneObject.AddComponent<UIKeyNavigation>();
+        world.Step();
+        UICamera.SelectedObject = slider.SceneObject;
+        world.Tap(KeyCode.RightArrow);
+        Assert.Equal(slider.SceneObject, UICamera.SelectedObject);
+        Assert.Equal(0.125f, slider.Value);
+        world.Tap(KeyCode.DownArrow);
+        Assert.Equal(below.SceneObject, UICamera.SelectedObject);
+        _ = other;
+    }
+
+    [Fact]
     public void ArrowWithoutALinkGoesToTheNearestControlThatWay()
     {
         using var world = new UITestWorld();
