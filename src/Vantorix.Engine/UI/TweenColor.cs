@@ -6,10 +6,13 @@ namespace Vantorix.Engine.UI;
 /// <summary>Tweens the colour (alpha included) of the widget on its object.</summary>
 public sealed class TweenColor : UITweener
 {
+    /// <summary>Colour at factor 0.</summary>
     public Color From { get; set; } = Color.White;
 
+    /// <summary>Colour at factor 1.</summary>
     public Color To { get; set; } = Color.White;
 
+    /// <summary>The widget's current colour.</summary>
     public Color Value
     {
         get => GetComponent<UIWidget>()?.Color ?? Color.White;
@@ -25,6 +28,7 @@ public sealed class TweenColor : UITweener
 
     protected override void CaptureCurrent() => From = To = Value;
 
+    /// <summary>Tints an object's widget from its current colour to <paramref name="color"/> over <paramref name="duration"/> seconds.</summary>
     public static TweenColor Begin(SceneObject target, float duration, Color color)
     {
         var t = Begin<TweenColor>(target, duration);

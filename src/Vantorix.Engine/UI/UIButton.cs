@@ -36,19 +36,25 @@ public sealed class UIButton : Component
         }
     }
 
+    /// <summary>Tint while the mouse is over it.</summary>
     public Color HoverColor { get; set; } = new(0.88f, 0.94f, 1f);
 
+    /// <summary>Tint while pressed.</summary>
     public Color PressedColor { get; set; } = new(0.72f, 0.72f, 0.72f);
 
+    /// <summary>Tint while <see cref="IsEnabled"/> is false.</summary>
     public Color DisabledColor { get; set; } = new(0.5f, 0.5f, 0.5f);
 
     /// <summary>Seconds a colour change takes (real time; default 0.2).</summary>
     public float Duration { get; set; } = 0.2f;
 
+    /// <summary>Sprite shown while hovered (null: keep the normal one).</summary>
     public string? HoverSprite { get; set; }
 
+    /// <summary>Sprite shown while pressed (null: keep the normal one).</summary>
     public string? PressedSprite { get; set; }
 
+    /// <summary>Sprite shown while disabled (null: keep the normal one).</summary>
     public string? DisabledSprite { get; set; }
 
     /// <summary>Run when clicked (in order).</summary>
@@ -81,6 +87,7 @@ public sealed class UIButton : Component
         }
     }
 
+    /// <summary>The state the look follows.</summary>
     public UIButtonState State => !_isEnabled ? UIButtonState.Disabled : _pressed ? UIButtonState.Pressed : _hovered ? UIButtonState.Hover : UIButtonState.Normal;
 
     private UIWidget? TargetWidget => TweenTarget is { IsAlive: true } t ? UIWidget.FindIn(t) : GetComponent<UIWidget>();

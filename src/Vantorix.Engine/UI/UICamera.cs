@@ -24,12 +24,16 @@ public sealed partial class UICamera : Component
     /// <summary>A drag longer than this (pixels) is no longer a click (mouse 10, touch 40).</summary>
     public float MouseClickThreshold { get; set; } = 10f;
 
+    /// <summary>A finger drag longer than this (pixels, default 40) is no longer a tap.</summary>
     public float TouchClickThreshold { get; set; } = 40f;
 
+    /// <summary>Take the mouse (default true).</summary>
     public bool UseMouse { get; set; } = true;
 
+    /// <summary>Take fingers (default true).</summary>
     public bool UseTouch { get; set; } = true;
 
+    /// <summary>Send keys and typed text to the selected object (default true).</summary>
     public bool UseKeyboard { get; set; } = true;
 
     /// <summary>The camera handling input, or null.</summary>

@@ -13,6 +13,7 @@ public sealed class UICanvas
     private readonly int _ox;
     private readonly int _oy;
 
+    /// <summary>A canvas over the region of <paramref name="image"/> at (<paramref name="x"/>, <paramref name="y"/>) from its top left.</summary>
     public UICanvas(UIImage image, int x, int y, int width, int height)
     {
         _image = image;
@@ -25,8 +26,10 @@ public sealed class UICanvas
     /// <summary>A canvas over a whole picture.</summary>
     public UICanvas(UIImage image) : this(image, 0, 0, image.Width, image.Height) { }
 
+    /// <summary>Width of the region in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height of the region in pixels.</summary>
     public int Height { get; }
 
     /// <summary>Sets every pixel of the region (no blending).</summary>
@@ -75,6 +78,7 @@ public sealed class UICanvas
         }
     }
 
+    /// <summary>A filled rectangle (x, y: top left).</summary>
     public void FillRect(float x, float y, float w, float h, Color c) => FillRoundedRect(x, y, w, h, 0f, c);
 
     /// <summary>A rectangle with rounded corners of radius <paramref name="r"/>.</summary>
@@ -99,6 +103,7 @@ public sealed class UICanvas
         }, c, x, y, x + w, y + h);
     }
 
+    /// <summary>A filled disc.</summary>
     public void FillCircle(float cx, float cy, float radius, Color c) =>
         FillShape(p => Vector2.Distance(p, new Vector2(cx, cy)) - radius, c, cx - radius, cy - radius, cx + radius, cy + radius);
 

@@ -9,18 +9,23 @@ namespace Vantorix.Engine.UI;
 /// </summary>
 public sealed class UIGeometry
 {
+    /// <summary>The corners.</summary>
     public List<UIVertex> Vertices { get; } = [];
 
+    /// <summary>Three vertex indices per triangle.</summary>
     public List<int> Indices { get; } = [];
 
+    /// <summary>Number of triangles.</summary>
     public int TriangleCount => Indices.Count / 3;
 
+    /// <summary>Removes every triangle.</summary>
     public void Clear()
     {
         Vertices.Clear();
         Indices.Clear();
     }
 
+    /// <summary>Adds one triangle.</summary>
     public void AddTriangle(UIVertex a, UIVertex b, UIVertex c)
     {
         var i = Vertices.Count;

@@ -29,10 +29,13 @@ public sealed class UIImage
         FlipY = flipY;
     }
 
+    /// <summary>A name for logs.</summary>
     public string Name { get; }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>RGBA bytes, top row first; empty for a native texture.</summary>
@@ -53,6 +56,7 @@ public sealed class UIImage
     /// <summary>The native texture is stored bottom row first (render textures are).</summary>
     public bool FlipY { get; set; }
 
+    /// <summary>The picture lives on the GPU only.</summary>
     public bool IsNative => NativeTextureId != 0;
 
     /// <summary>Wraps a texture on the GPU (a render texture's colour texture) so widgets can show it.</summary>

@@ -21,8 +21,10 @@ public sealed class UIInput : Component
     /// <summary>Shown (greyed by <see cref="DefaultColor"/>) while the value is empty and the field is not selected.</summary>
     public string DefaultText { get; set; } = "";
 
+    /// <summary>Label tint while the default text shows.</summary>
     public Color DefaultColor { get; set; } = new(0.7f, 0.7f, 0.7f);
 
+    /// <summary>Label tint while the value shows.</summary>
     public Color ActiveColor { get; set; } = Color.White;
 
     /// <summary>Most characters the value may hold (0: no limit).</summary>
@@ -31,8 +33,10 @@ public sealed class UIInput : Component
     /// <summary>The caret character shown while selected.</summary>
     public char Caret { get; set; } = '|';
 
+    /// <summary>Run when Return is pressed while selected (<see cref="Current"/> is the field).</summary>
     public List<EventBinding> OnSubmit { get; } = [];
 
+    /// <summary>Run after each change of the value.</summary>
     public List<EventBinding> OnChange { get; } = [];
 
     /// <summary>The field whose bindings are running, or null.</summary>
@@ -64,6 +68,7 @@ public sealed class UIInput : Component
         set => _caret = Math.Clamp(value, 0, _value.Length);
     }
 
+    /// <summary>The field is the selected object (takes the keys); setting it selects or deselects it.</summary>
     public bool IsSelected
     {
         get => UICamera.SelectedObject == SceneObject;

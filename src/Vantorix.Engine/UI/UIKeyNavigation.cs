@@ -11,17 +11,22 @@ namespace Vantorix.Engine.UI;
 /// </summary>
 public sealed class UIKeyNavigation : Component
 {
+    /// <summary>Selected by the up arrow.</summary>
     public SceneObject? OnUp { get; set; }
 
+    /// <summary>Selected by the down arrow and Tab.</summary>
     public SceneObject? OnDown { get; set; }
 
+    /// <summary>Selected by the left arrow.</summary>
     public SceneObject? OnLeft { get; set; }
 
+    /// <summary>Selected by the right arrow.</summary>
     public SceneObject? OnRight { get; set; }
 
     /// <summary>Selected when it starts and nothing else is, and the first choice when an arrow is pressed with nothing selected.</summary>
     public bool StartsSelected { get; set; }
 
+    /// <summary>Where arrows without a link may go (default: the nearest control).</summary>
     public UIKeyNavigationConstraint Constraint { get; set; }
 
     /// <summary>Active, enabled, and its button (if any) is enabled.</summary>

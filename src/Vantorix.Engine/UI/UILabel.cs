@@ -21,6 +21,7 @@ public sealed class UILabel : UIWidget
     private bool _dirty = true;
     private (string, UIFont?, int, int, int, UILabelOverflow, int, float, float, bool) _key;
 
+    /// <summary>The text, with markup (null reads as empty).</summary>
     public string Text
     {
         get => _text;
@@ -41,8 +42,10 @@ public sealed class UILabel : UIWidget
         set => _fontSize = Math.Max(1, value);
     }
 
+    /// <summary>Horizontal placement of the lines (default from the pivot).</summary>
     public UITextAlignment Alignment { get; set; }
 
+    /// <summary>What happens when the text does not fit (default shrink).</summary>
     public UILabelOverflow Overflow
     {
         get => _overflow;
@@ -68,8 +71,10 @@ public sealed class UILabel : UIWidget
     /// <summary>Colour markup is read (default true); off, brackets print as they are.</summary>
     public bool SupportEncoding { get; set; } = true;
 
+    /// <summary>Shadow or outline under the text (default none).</summary>
     public UILabelEffect Effect { get; set; }
 
+    /// <summary>Colour of the effect copies (default black; its alpha multiplies the label's).</summary>
     public Color EffectColor { get; set; } = Color.Black;
 
     /// <summary>Offset of the effect copies in units (default 1, 1).</summary>
@@ -111,6 +116,7 @@ public sealed class UILabel : UIWidget
         }
     }
 
+    /// <summary>Units from one line to the next.</summary>
     public float LineHeight => EffectiveFontSize + SpacingY;
 
     public override UIImage? MainImage => Font.Image;

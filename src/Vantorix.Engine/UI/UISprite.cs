@@ -12,12 +12,16 @@ public class UISprite : UIWidget
 {
     private float _fillAmount = 1f;
 
+    /// <summary>The atlas the sprite comes from.</summary>
     public UIAtlas? Atlas { get; set; }
 
+    /// <summary>The sprite's name in the atlas.</summary>
     public string? SpriteName { get; set; }
 
+    /// <summary>How the sprite covers the widget (default simple).</summary>
     public UISpriteType Type { get; set; } = UISpriteType.Simple;
 
+    /// <summary>How a filled sprite grows (default a full turn).</summary>
     public UIFillDirection FillDirection { get; set; } = UIFillDirection.Radial360;
 
     /// <summary>The shown part of a filled sprite, 0–1 (default 1).</summary>
@@ -27,8 +31,10 @@ public class UISprite : UIWidget
         set => _fillAmount = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
     }
 
+    /// <summary>Fill from the other end (radial: the other way round).</summary>
     public bool FillInvert { get; set; }
 
+    /// <summary>Mirroring of the picture (default none).</summary>
     public UISpriteFlip Flip { get; set; }
 
     /// <summary>A sliced sprite draws its middle (default true); off for hollow frames.</summary>

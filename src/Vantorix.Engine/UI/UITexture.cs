@@ -13,11 +13,13 @@ public sealed class UITexture : UIWidget
     /// <summary>An engine texture to show; takes precedence over <see cref="Image"/>.</summary>
     public Texture? MainTexture { get; set; }
 
+    /// <summary>A toolkit picture to show when there is no <see cref="MainTexture"/>.</summary>
     public UIImage? Image { get; set; }
 
     /// <summary>The part of the picture shown (default the whole: 0, 0, 1, 1).</summary>
     public UIRectangle UVRect { get; set; } = new(0f, 0f, 1f, 1f);
 
+    /// <summary>Mirroring of the picture (default none).</summary>
     public UISpriteFlip Flip { get; set; }
 
     public override UIImage? MainImage => Image;

@@ -53,6 +53,7 @@ public class UIWidget : Component
     /// <summary>The pivot as a fraction of the size, (0, 0) bottom left.</summary>
     public Vector2 PivotOffset => Pivot.ToOffset();
 
+    /// <summary>Width and height in units.</summary>
     public Vector2 LocalSize => new(_width, _height);
 
     /// <summary>The rectangle in the object's local units.</summary>
@@ -81,6 +82,7 @@ public class UIWidget : Component
     /// <summary>The panel this widget belongs to: the nearest one on or above its object.</summary>
     public UIPanel? Panel => UIPanel.Find(Transform);
 
+    /// <summary>The root above, or null outside a UI tree.</summary>
     public UIRoot? Root => UIRoot.Find(Transform);
 
     /// <summary><see cref="Alpha"/> times the alpha of every widget and panel above.</summary>
