@@ -9,6 +9,7 @@ namespace Vantorix.Engine.UI;
 /// </summary>
 public sealed class EventBinding
 {
+    /// <summary>A call of <paramref name="methodName"/> on <paramref name="target"/>, with an optional argument.</summary>
     public EventBinding(SceneObject target, string methodName, object? argument = null)
     {
         ArgumentNullException.ThrowIfNull(target);
@@ -18,6 +19,7 @@ public sealed class EventBinding
         Argument = argument;
     }
 
+    /// <summary>A code callback; <paramref name="oneShot"/> removes it from its list after one run.</summary>
     public EventBinding(Action callback, bool oneShot = false)
     {
         ArgumentNullException.ThrowIfNull(callback);
@@ -26,12 +28,16 @@ public sealed class EventBinding
         MethodName = callback.Method.Name;
     }
 
+    /// <summary>The object the message goes to; null for a callback.</summary>
     public SceneObject? Target { get; }
 
+    /// <summary>The method called (for a callback, its method name, for reading only).</summary>
     public string MethodName { get; }
 
+    /// <summary>Passed to a one-parameter method; null calls the parameterless one.</summary>
     public object? Argument { get; }
 
+    /// <summary>The code callback, or null for a message binding.</summary>
     public Action? Callback { get; }
 
     /// <summary>Removed from its list after it runs once.</summary>

@@ -1,21 +1,22 @@
 using System.Numerics;
+using Vantorix.Engine.Input;
 
 namespace Vantorix.Engine.UI;
 
 /// <summary>A finger or mouse button this frame. Mouse buttons use ids -1 (left), -2 (right), -3 (middle); fingers 0 and up.</summary>
 internal readonly record struct UIPointer(int Id, Vector2 Position, bool Down);
 
-/// <summary>What the UI reads each frame: pointers, keys pressed, typed text, wheel. Tests feed one directly.</summary>
+/// <summary>What the UI reads each frame: pointers, keys pressed, typed text, wheel.</summary>
 internal interface IUIInput
 {
-    /// <summary>Every pointer that exists this frame (mouse buttons always, down or not, when there is a mouse).</summary>
+    /// <summary>Every pointer that exists this frame: the three mouse buttons (down or not) and the fingers down.</summary>
     IReadOnlyList<UIPointer> Pointers { get; }
 
     /// <summary>The mouse position in pixels (origin bottom left), or null without a mouse.</summary>
     Vector2? MousePosition { get; }
 
     /// <summary>Keys that went down this frame.</summary>
-    IReadOnlyList<UIKey> KeysPressed { get; }
+    IReadOnlyList<KeyCode> KeysPressed { get; }
 
     /// <summary>Characters typed this frame.</summary>
     string TypedText { get; }
@@ -24,47 +25,45 @@ internal interface IUIInput
     float Scroll { get; }
 }
 
-/// <summary>An input source set by hand, for tests and scripted demos.</summary>
-internal sealed class UIScriptedInput : IUIInput
+/// <summary>Reads the engine's input system (already polled this frame: it runs first). Real fingers only, not the mouse standing in for one.</summary>
+internal sealed class EngineUIInput : IUIInput
 {
-    private readonly Dictionary<int, UIPointer> _pointers = [];
-    private readonly List<UIKey> _keys = [];
+    private readonly List<UIPointer> _pointers = [];
+    private readonly List<KeyCode> _keys = [];
 
-    public IReadOnlyList<UIPointer> Pointers => [.. _pointers.Values];
+    public IReadOnlyList<UIPointer> Pointers => _pointers;
 
-    public Vector2? MousePosition { get; set; }
+    public Vector2? MousePosition { get; private set; }
 
-    public IReadOnlyList<UIKey> KeysPressed => _keys;
+    public IReadOnlyList<KeyCode> KeysPressed => _keys;
 
-    public string TypedText { get; set; } = "";
+    public string TypedText { get; private set; } = "";
 
-    public float Scroll { get; set; }
+    public float Scroll { get; private set; }
 
-    /// <summary>Puts a finger (or mouse button) down, or moves it.</summary>
-    public void Down(int id, Vector2 position)
+    public void Read()
     {
-        _pointers[id] = new UIPointer(id, position, true);
-        if (id < 0)
-            MousePosition = position;
-    }
-
-    /// <summary>Lifts it where it is (reported up for one frame, then gone).</summary>
-    public void Up(int id)
-    {
-        if (_pointers.TryGetValue(id, out var p))
-            _pointers[id] = p with { Down = false };
-    }
-
-    /// <summary>Keys for the next frame only.</summary>
-    public void Press(params UIKey[] keys) => _keys.AddRange(keys);
-
-    /// <summary>Called after a frame: drops lifted pointers and one-frame keys and text.</summary>
-    public void EndFrame()
-    {
-        foreach (var id in _pointers.Where(p => !p.Value.Down && p.Key >= 0).Select(p => p.Key).ToArray())
-            _pointers.Remove(id);
+        var sys = InputSystem.Current;
+        var now = sys.Now;
+        var before = sys.Before;
+        _pointers.Clear();
         _keys.Clear();
-        TypedText = "";
-        Scroll = 0f;
+        MousePosition = now.MousePosition;
+        for (var b = 0; b < 3; b++)
+            _pointers.Add(new UIPointer(-1 - b, now.MousePosition, now.MouseButtons[b]));
+        foreach (var t in now.Touches)
+        {
+            if (!t.Canceled)
+                _pointers.Add(new UIPointer(t.FingerId, t.Position, true));
+        }
+        foreach (var k in now.Keys)
+        {
+            if (!before.Keys.Contains(k))
+                _keys.Add(k);
+        }
+        // Hash set order is arbitrary; keep a stable order for the events.
+        _keys.Sort();
+        TypedText = now.TypedText;
+        Scroll = now.ScrollDelta.Y;
     }
 }

@@ -5,10 +5,13 @@ namespace Vantorix.Engine.UI;
 /// <summary>Tweens the alpha of the widget on its object (or of its panel when it has no widget).</summary>
 public sealed class TweenAlpha : UITweener
 {
+    /// <summary>Alpha at factor 0.</summary>
     public float From { get; set; } = 1f;
 
+    /// <summary>Alpha at factor 1.</summary>
     public float To { get; set; } = 1f;
 
+    /// <summary>The current alpha of the widget (or panel).</summary>
     public float Value
     {
         get => GetComponent<UIWidget>()?.Alpha ?? GetComponent<UIPanel>()?.Alpha ?? 1f;

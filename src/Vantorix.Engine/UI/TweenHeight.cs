@@ -5,10 +5,13 @@ namespace Vantorix.Engine.UI;
 /// <summary>Tweens the height of the widget on its object (rounded to whole units).</summary>
 public sealed class TweenHeight : UITweener
 {
+    /// <summary>Height in units at factor 0.</summary>
     public int From { get; set; } = 100;
 
+    /// <summary>Height in units at factor 1.</summary>
     public int To { get; set; } = 100;
 
+    /// <summary>The widget's current height.</summary>
     public int Value
     {
         get => GetComponent<UIWidget>()?.Height ?? 0;
@@ -23,6 +26,7 @@ public sealed class TweenHeight : UITweener
 
     protected override void CaptureCurrent() => From = To = Value;
 
+    /// <summary>Resizes an object's widget from its current height to <paramref name="height"/> over <paramref name="duration"/> seconds.</summary>
     public static TweenHeight Begin(SceneObject target, float duration, int height)
     {
         var t = Begin<TweenHeight>(target, duration);

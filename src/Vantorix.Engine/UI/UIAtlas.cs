@@ -1,4 +1,5 @@
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Engine.UI;
 
@@ -13,17 +14,20 @@ public sealed class UIAtlas
     private readonly Dictionary<string, UISpriteData> _sprites = new(StringComparer.Ordinal);
     private readonly List<(string Name, int W, int H, Action<UICanvas> Paint, int L, int R, int T, int B)> _pending = [];
 
+    /// <summary>An empty atlas; add sprites, then <see cref="Build"/>.</summary>
     public UIAtlas(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         Name = name;
     }
 
+    /// <summary>The atlas name (its resource path is "UI/Atlases/&lt;name&gt;").</summary>
     public string Name { get; }
 
     /// <summary>The packed picture; null until <see cref="Build"/>.</summary>
     public UIImage? Image { get; private set; }
 
+    /// <summary>Names of the built sprites.</summary>
     public IReadOnlyCollection<string> SpriteNames => _sprites.Keys;
 
     /// <summary>A sprite by exact name, or null.</summary>
@@ -50,7 +54,7 @@ public sealed class UIAtlas
     {
         // Every atlas has a plain white sprite, for solid-colour widgets.
         if (!_pending.Any(p => p.Name == "white"))
-            _pending.Add(("white", 4, 4, c => c.Clear(UIColor.White), 0, 0, 0, 0));
+            _pending.Add(("white", 4, 4, c => c.Clear(Color.White), 0, 0, 0, 0));
         var order = _pending.OrderByDescending(p => p.H).ThenBy(p => p.Name, StringComparer.Ordinal).ToList();
         var area = order.Sum(p => (p.W + Padding * 2) * (p.H + Padding * 2));
         var size = 64;
@@ -87,6 +91,7 @@ public sealed class UIAtlas
         return this;
     }
 
+    /// <summary>The resource path an atlas of that name registers under.</summary>
     public static string ResourcePath(string atlasName) => "UI/Atlases/" + atlasName;
 
     /// <summary>A registered atlas by name, or null.</summary>

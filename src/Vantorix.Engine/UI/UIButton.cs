@@ -1,4 +1,5 @@
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Engine.UI;
 
@@ -14,9 +15,9 @@ public sealed class UIButton : Component
     private bool _hovered;
     private bool _pressed;
     private bool _defaultCaptured;
-    private UIColor _defaultColor = UIColor.White;
-    private UIColor _from;
-    private UIColor _to;
+    private Color _defaultColor = Color.White;
+    private Color _from;
+    private Color _to;
     private float _blend = 1f;
     private string? _normalSprite;
 
@@ -24,7 +25,7 @@ public sealed class UIButton : Component
     public SceneObject? TweenTarget { get; set; }
 
     /// <summary>The normal colour; taken from the target widget at set-up unless set.</summary>
-    public UIColor DefaultColor
+    public Color DefaultColor
     {
         get => _defaultColor;
         set
@@ -35,19 +36,25 @@ public sealed class UIButton : Component
         }
     }
 
-    public UIColor HoverColor { get; set; } = new(0.88f, 0.94f, 1f);
+    /// <summary>Tint while the mouse is over it.</summary>
+    public Color HoverColor { get; set; } = new(0.88f, 0.94f, 1f);
 
-    public UIColor PressedColor { get; set; } = new(0.72f, 0.72f, 0.72f);
+    /// <summary>Tint while pressed.</summary>
+    public Color PressedColor { get; set; } = new(0.72f, 0.72f, 0.72f);
 
-    public UIColor DisabledColor { get; set; } = new(0.5f, 0.5f, 0.5f);
+    /// <summary>Tint while <see cref="IsEnabled"/> is false.</summary>
+    public Color DisabledColor { get; set; } = new(0.5f, 0.5f, 0.5f);
 
     /// <summary>Seconds a colour change takes (real time; default 0.2).</summary>
     public float Duration { get; set; } = 0.2f;
 
+    /// <summary>Sprite shown while hovered (null: keep the normal one).</summary>
     public string? HoverSprite { get; set; }
 
+    /// <summary>Sprite shown while pressed (null: keep the normal one).</summary>
     public string? PressedSprite { get; set; }
 
+    /// <summary>Sprite shown while disabled (null: keep the normal one).</summary>
     public string? DisabledSprite { get; set; }
 
     /// <summary>Run when clicked (in order).</summary>
@@ -80,6 +87,7 @@ public sealed class UIButton : Component
         }
     }
 
+    /// <summary>The state the look follows.</summary>
     public UIButtonState State => !_isEnabled ? UIButtonState.Disabled : _pressed ? UIButtonState.Pressed : _hovered ? UIButtonState.Hover : UIButtonState.Normal;
 
     private UIWidget? TargetWidget => TweenTarget is { IsAlive: true } t ? UIWidget.FindIn(t) : GetComponent<UIWidget>();
@@ -109,7 +117,7 @@ public sealed class UIButton : Component
         }
     }
 
-    private UIColor ColorOf(UIButtonState s) => s switch
+    private Color ColorOf(UIButtonState s) => s switch
     {
         UIButtonState.Hover => HoverColor,
         UIButtonState.Pressed => PressedColor,
@@ -152,7 +160,7 @@ public sealed class UIButton : Component
         if (_blend >= 1f || TargetWidget is not { } w)
             return;
         _blend = Math.Min(1f, _blend + Time.UnscaledDeltaTime / Duration);
-        w.Color = UIColor.Lerp(_from, _to, _blend);
+        w.Color = Color.Lerp(_from, _to, _blend);
     }
 
     internal void HandleHover(bool over)

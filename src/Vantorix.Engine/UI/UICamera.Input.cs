@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Input;
 
 namespace Vantorix.Engine.UI;
 
@@ -103,7 +104,7 @@ public sealed partial class UICamera
         s.CurrentTouch = null;
     }
 
-    private static void ProcessKey(UICameraState s, UIKey key)
+    private static void ProcessKey(UICameraState s, KeyCode key)
     {
         s.CurrentKey = key;
         try
@@ -111,12 +112,19 @@ public sealed partial class UICamera
             var selected = SelectedObject;
             if (selected is null)
             {
-                if (key is UIKey.UpArrow or UIKey.DownArrow or UIKey.LeftArrow or UIKey.RightArrow or UIKey.Tab)
+                if (key is KeyCode.UpArrow or KeyCode.DownArrow or KeyCode.LeftArrow or KeyCode.RightArrow or KeyCode.Tab)
                     SelectedObject = UIKeyNavigation.FindDefault()?.SceneObject;
                 return;
             }
             Notify(selected, "OnKey", key);
-            if (key is UIKey.Return or UIKey.KeypadEnter && selected.IsAlive && selected.GetComponent<UIInput>() is null)
+            // A selected object outside the navigation (a list, a panel) hands the arrows to the default control.
+            if (key is KeyCode.UpArrow or KeyCode.DownArrow or KeyCode.Tab && selected.IsAlive && selected.GetComponent<UIKeyNavigation>() is null &&
+                selected.GetComponent<UISlider>() is null && selected.GetComponent<UIInput>() is null)
+            {
+                SelectedObject = UIKeyNavigation.FindDefault()?.SceneObject ?? selected;
+                return;
+            }
+            if (key is KeyCode.Return or KeyCode.KeypadEnter && selected.IsAlive && selected.GetComponent<UIInput>() is null)
             {
                 Notify(selected, "OnPress", true);
                 Notify(selected, "OnPress", false);
@@ -125,7 +133,7 @@ public sealed partial class UICamera
         }
         finally
         {
-            s.CurrentKey = UIKey.None;
+            s.CurrentKey = KeyCode.None;
         }
     }
 }

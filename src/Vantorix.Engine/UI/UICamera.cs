@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Input;
 
 namespace Vantorix.Engine.UI;
 
@@ -8,7 +9,7 @@ namespace Vantorix.Engine.UI;
 /// that has an enabled <see cref="UIHitBox"/> under the pointer. "OnPress" (true on press, false on release),
 /// "OnClick" (released over the pressed object without dragging far), "OnDragStart", "OnDrag" (the movement in pixels
 /// since the last "OnDrag"; the first one carries all the movement since the press), "OnDragEnd", "OnHover" (true/false,
-/// mouse only), "OnSelect" (true/false), "OnScroll" (wheel) and "OnKey" (<see cref="UIKey"/>, to the selected object).
+/// mouse only), "OnSelect" (true/false), "OnScroll" (wheel) and "OnKey" (<see cref="KeyCode"/>, to the selected object).
 /// Return presses and clicks the selected object. Several fingers are followed at once; none of the messages needs a
 /// receiver. One active camera handles input (put it on the UI root).
 /// </summary>
@@ -23,12 +24,16 @@ public sealed partial class UICamera : Component
     /// <summary>A drag longer than this (pixels) is no longer a click (mouse 10, touch 40).</summary>
     public float MouseClickThreshold { get; set; } = 10f;
 
+    /// <summary>A finger drag longer than this (pixels, default 40) is no longer a tap.</summary>
     public float TouchClickThreshold { get; set; } = 40f;
 
+    /// <summary>Take the mouse (default true).</summary>
     public bool UseMouse { get; set; } = true;
 
+    /// <summary>Take fingers (default true).</summary>
     public bool UseTouch { get; set; } = true;
 
+    /// <summary>Send keys and typed text to the selected object (default true).</summary>
     public bool UseKeyboard { get; set; } = true;
 
     /// <summary>The camera handling input, or null.</summary>
@@ -41,7 +46,7 @@ public sealed partial class UICamera : Component
     public static int CurrentTouchId => State.CurrentTouch?.Id ?? 0;
 
     /// <summary>The key an "OnKey" event is being sent for.</summary>
-    public static UIKey CurrentKey => State.CurrentKey;
+    public static KeyCode CurrentKey => State.CurrentKey;
 
     /// <summary>The object under the mouse, or null.</summary>
     public static SceneObject? HoveredObject => State.Hovered is { IsAlive: true } h ? h : null;
@@ -122,7 +127,7 @@ internal sealed class UICameraState
 {
     public readonly Dictionary<int, UITouch> Touches = [];
     public UITouch? CurrentTouch;
-    public UIKey CurrentKey;
+    public KeyCode CurrentKey;
     public SceneObject? Hovered;
     public SceneObject? Selected;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Engine.UI;
 
@@ -12,6 +13,7 @@ public sealed class UICanvas
     private readonly int _ox;
     private readonly int _oy;
 
+    /// <summary>A canvas over the region of <paramref name="image"/> at (<paramref name="x"/>, <paramref name="y"/>) from its top left.</summary>
     public UICanvas(UIImage image, int x, int y, int width, int height)
     {
         _image = image;
@@ -24,12 +26,14 @@ public sealed class UICanvas
     /// <summary>A canvas over a whole picture.</summary>
     public UICanvas(UIImage image) : this(image, 0, 0, image.Width, image.Height) { }
 
+    /// <summary>Width of the region in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height of the region in pixels.</summary>
     public int Height { get; }
 
     /// <summary>Sets every pixel of the region (no blending).</summary>
-    public void Clear(UIColor c)
+    public void Clear(Color c)
     {
         for (var y = 0; y < Height; y++)
         {
@@ -39,7 +43,7 @@ public sealed class UICanvas
     }
 
     /// <summary>Blends one pixel by a coverage 0–1.</summary>
-    public void Blend(int x, int y, UIColor c, float coverage = 1f)
+    public void Blend(int x, int y, Color c, float coverage = 1f)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || coverage <= 0f)
             return;
@@ -48,17 +52,17 @@ public sealed class UICanvas
         var outA = a + dst.A * (1f - a);
         if (outA <= 0f)
         {
-            _image.SetPixel(_ox + x, _oy + y, UIColor.Clear);
+            _image.SetPixel(_ox + x, _oy + y, Color.Clear);
             return;
         }
         var r = (c.R * a + dst.R * dst.A * (1f - a)) / outA;
         var g = (c.G * a + dst.G * dst.A * (1f - a)) / outA;
         var b = (c.B * a + dst.B * dst.A * (1f - a)) / outA;
-        _image.SetPixel(_ox + x, _oy + y, new UIColor(r, g, b, outA));
+        _image.SetPixel(_ox + x, _oy + y, new Color(r, g, b, outA));
     }
 
     /// <summary>Fills where a signed distance (negative inside, in pixels) says, within a bounding box.</summary>
-    public void FillShape(Func<Vector2, float> distance, UIColor c, float x0 = 0f, float y0 = 0f, float x1 = float.MaxValue, float y1 = float.MaxValue)
+    public void FillShape(Func<Vector2, float> distance, Color c, float x0 = 0f, float y0 = 0f, float x1 = float.MaxValue, float y1 = float.MaxValue)
     {
         var xa = Math.Max(0, (int)MathF.Floor(x0) - 1);
         var ya = Math.Max(0, (int)MathF.Floor(y0) - 1);
@@ -74,10 +78,11 @@ public sealed class UICanvas
         }
     }
 
-    public void FillRect(float x, float y, float w, float h, UIColor c) => FillRoundedRect(x, y, w, h, 0f, c);
+    /// <summary>A filled rectangle (x, y: top left).</summary>
+    public void FillRect(float x, float y, float w, float h, Color c) => FillRoundedRect(x, y, w, h, 0f, c);
 
     /// <summary>A rectangle with rounded corners of radius <paramref name="r"/>.</summary>
-    public void FillRoundedRect(float x, float y, float w, float h, float r, UIColor c)
+    public void FillRoundedRect(float x, float y, float w, float h, float r, Color c)
     {
         var centre = new Vector2(x + w * 0.5f, y + h * 0.5f);
         var half = new Vector2(w * 0.5f, h * 0.5f);
@@ -86,7 +91,7 @@ public sealed class UICanvas
     }
 
     /// <summary>The outline of a rounded rectangle, <paramref name="thickness"/> pixels wide, inside its edge.</summary>
-    public void StrokeRoundedRect(float x, float y, float w, float h, float r, float thickness, UIColor c)
+    public void StrokeRoundedRect(float x, float y, float w, float h, float r, float thickness, Color c)
     {
         var centre = new Vector2(x + w * 0.5f, y + h * 0.5f);
         var half = new Vector2(w * 0.5f, h * 0.5f);
@@ -98,11 +103,12 @@ public sealed class UICanvas
         }, c, x, y, x + w, y + h);
     }
 
-    public void FillCircle(float cx, float cy, float radius, UIColor c) =>
+    /// <summary>A filled disc.</summary>
+    public void FillCircle(float cx, float cy, float radius, Color c) =>
         FillShape(p => Vector2.Distance(p, new Vector2(cx, cy)) - radius, c, cx - radius, cy - radius, cx + radius, cy + radius);
 
     /// <summary>A ring between two radii.</summary>
-    public void Ring(float cx, float cy, float outer, float inner, UIColor c) =>
+    public void Ring(float cx, float cy, float outer, float inner, Color c) =>
         FillShape(p =>
         {
             var d = Vector2.Distance(p, new Vector2(cx, cy));
@@ -110,7 +116,7 @@ public sealed class UICanvas
         }, c, cx - outer, cy - outer, cx + outer, cy + outer);
 
     /// <summary>Part of a ring, clockwise from <paramref name="startDegrees"/> to <paramref name="endDegrees"/> (0 = up).</summary>
-    public void Arc(float cx, float cy, float outer, float inner, float startDegrees, float endDegrees, UIColor c)
+    public void Arc(float cx, float cy, float outer, float inner, float startDegrees, float endDegrees, Color c)
     {
         var span = endDegrees - startDegrees;
         FillShape(p =>
@@ -127,7 +133,7 @@ public sealed class UICanvas
     }
 
     /// <summary>A straight stroke with round ends.</summary>
-    public void Line(float x0, float y0, float x1, float y1, float thickness, UIColor c)
+    public void Line(float x0, float y0, float x1, float y1, float thickness, Color c)
     {
         var a = new Vector2(x0, y0);
         var b = new Vector2(x1, y1);
@@ -141,7 +147,7 @@ public sealed class UICanvas
     }
 
     /// <summary>A filled polygon (any winding, non-self-intersecting).</summary>
-    public void FillPolygon(IReadOnlyList<Vector2> points, UIColor c)
+    public void FillPolygon(IReadOnlyList<Vector2> points, Color c)
     {
         if (points.Count < 3)
             return;
@@ -156,11 +162,11 @@ public sealed class UICanvas
     }
 
     /// <summary>Top to bottom blend of two colours over a rectangle.</summary>
-    public void VerticalGradient(float x, float y, float w, float h, UIColor top, UIColor bottom)
+    public void VerticalGradient(float x, float y, float w, float h, Color top, Color bottom)
     {
         for (var py = Math.Max(0, (int)y); py < Math.Min(Height, (int)(y + h)); py++)
         {
-            var c = UIColor.Lerp(top, bottom, h > 1f ? (py - y) / (h - 1f) : 0f);
+            var c = Color.Lerp(top, bottom, h > 1f ? (py - y) / (h - 1f) : 0f);
             for (var px = Math.Max(0, (int)x); px < Math.Min(Width, (int)(x + w)); px++)
                 Blend(px, py, c);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Engine.UI;
 
@@ -9,7 +10,7 @@ namespace Vantorix.Engine.UI;
 internal static class UIFill
 {
     /// <summary>Adds the filled part of <paramref name="rect"/> with texture region <paramref name="uv"/> (x, y = min corner).</summary>
-    public static void Add(UIGeometry g, UIRectangle rect, UIRectangle uv, UIColor color, UIFillDirection direction, float amount, bool invert)
+    public static void Add(UIGeometry g, UIRectangle rect, UIRectangle uv, Color color, UIFillDirection direction, float amount, bool invert)
     {
         amount = Math.Clamp(amount, 0f, 1f);
         if (amount <= 0f)
@@ -50,7 +51,7 @@ internal static class UIFill
         (new(0f, 0.5f, 0.5f, 0.5f), new(1f, 0f), 270f),
     ];
 
-    private static void Radial(UIGeometry g, UIRectangle rect, UIRectangle uv, UIColor color, (UIRectangle Part, Vector2 Pivot, float Start)[] sectors, float amount, bool invert)
+    private static void Radial(UIGeometry g, UIRectangle rect, UIRectangle uv, Color color, (UIRectangle Part, Vector2 Pivot, float Start)[] sectors, float amount, bool invert)
     {
         var n = sectors.Length;
         var left = amount * n;
@@ -107,7 +108,7 @@ internal static class UIFill
         return result;
     }
 
-    private static void AddPolygon(UIGeometry g, UIRectangle rect, UIRectangle uv, UIColor color, List<Vector2> unit)
+    private static void AddPolygon(UIGeometry g, UIRectangle rect, UIRectangle uv, Color color, List<Vector2> unit)
     {
         if (unit.Count < 3)
             return;

@@ -1,4 +1,6 @@
 using Raylib_cs;
+using Color = Vantorix.Engine.Rendering.Color;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Engine.UI;
 
@@ -78,7 +80,7 @@ public sealed partial class UIFont
         const int size = 16;
         var img = new UIImage(16, 16, "builtin");
         var canvas = new UICanvas(img);
-        canvas.StrokeRoundedRect(1f, 2f, 8f, 12f, 1f, 1.5f, UIColor.White);
+        canvas.StrokeRoundedRect(1f, 2f, 8f, 12f, 1f, 1.5f, Color.White);
         img.MarkChanged();
         var uv = new UIRectangle(0f, 0f, 10f / 16f, 1f);
         var map = new Dictionary<int, UIGlyph>();

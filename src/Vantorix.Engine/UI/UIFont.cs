@@ -22,6 +22,7 @@ public sealed partial class UIFont
         IsBuiltIn = builtIn;
     }
 
+    /// <summary>The face name (file name without extension).</summary>
     public string Name { get; }
 
     /// <summary>Pixel size the glyphs were rasterised at; also the line height at that size.</summary>
@@ -46,6 +47,7 @@ public sealed partial class UIFont
         set => _default = value;
     }
 
+    /// <summary>The font has a picture for that character.</summary>
     public bool HasGlyph(int codepoint) => _glyphs.ContainsKey(codepoint);
 
     /// <summary>The glyph of a character, or the font's replacement ('?') when it has none.</summary>

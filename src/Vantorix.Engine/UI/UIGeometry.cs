@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Engine.UI;
 
@@ -8,18 +9,23 @@ namespace Vantorix.Engine.UI;
 /// </summary>
 public sealed class UIGeometry
 {
+    /// <summary>The corners.</summary>
     public List<UIVertex> Vertices { get; } = [];
 
+    /// <summary>Three vertex indices per triangle.</summary>
     public List<int> Indices { get; } = [];
 
+    /// <summary>Number of triangles.</summary>
     public int TriangleCount => Indices.Count / 3;
 
+    /// <summary>Removes every triangle.</summary>
     public void Clear()
     {
         Vertices.Clear();
         Indices.Clear();
     }
 
+    /// <summary>Adds one triangle.</summary>
     public void AddTriangle(UIVertex a, UIVertex b, UIVertex c)
     {
         var i = Vertices.Count;
@@ -32,7 +38,7 @@ public sealed class UIGeometry
     }
 
     /// <summary>An axis-aligned quad from <paramref name="min"/> to <paramref name="max"/> with texture corners to match.</summary>
-    public void AddQuad(Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, UIColor color)
+    public void AddQuad(Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color color)
     {
         if (max.X <= min.X || max.Y <= min.Y)
             return;

@@ -10,15 +10,19 @@ namespace Vantorix.Engine.UI;
 /// </summary>
 public sealed class UIGrid : Component
 {
+    /// <summary>Rows first (horizontal, default) or columns first.</summary>
     public UIGridArrangement Arrangement { get; set; } = UIGridArrangement.Horizontal;
 
+    /// <summary>Cell width in units (default 200).</summary>
     public float CellWidth { get; set; } = 200f;
 
+    /// <summary>Cell height in units (default 200).</summary>
     public float CellHeight { get; set; } = 200f;
 
     /// <summary>Cells per row (horizontal) or column (vertical); 0 means all in one.</summary>
     public int MaxPerLine { get; set; }
 
+    /// <summary>Layout order of the children (default hierarchy order).</summary>
     public UIGridSorting Sorting { get; set; }
 
     /// <summary>Inactive children take no cell (default true).</summary>

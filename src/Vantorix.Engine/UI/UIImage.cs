@@ -1,3 +1,4 @@
+using Vantorix.Engine.Rendering;
 namespace Vantorix.Engine.UI;
 
 /// <summary>
@@ -28,10 +29,13 @@ public sealed class UIImage
         FlipY = flipY;
     }
 
+    /// <summary>A name for logs.</summary>
     public string Name { get; }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>RGBA bytes, top row first; empty for a native texture.</summary>
@@ -52,6 +56,7 @@ public sealed class UIImage
     /// <summary>The native texture is stored bottom row first (render textures are).</summary>
     public bool FlipY { get; set; }
 
+    /// <summary>The picture lives on the GPU only.</summary>
     public bool IsNative => NativeTextureId != 0;
 
     /// <summary>Wraps a texture on the GPU (a render texture's colour texture) so widgets can show it.</summary>
@@ -62,28 +67,28 @@ public sealed class UIImage
     public void MarkChanged() => Version++;
 
     /// <summary>Pixel (x right, y down from the top row); transparent outside the picture.</summary>
-    public UIColor GetPixel(int x, int y)
+    public Color GetPixel(int x, int y)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || Pixels.Length == 0)
-            return UIColor.Clear;
+            return Color.Clear;
         var i = (y * Width + x) * 4;
-        return UIColor.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
     }
 
     /// <summary>Sets a pixel (x right, y down); outside the picture nothing happens.</summary>
-    public void SetPixel(int x, int y, UIColor c)
+    public void SetPixel(int x, int y, Color c)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || Pixels.Length == 0)
             return;
         var i = (y * Width + x) * 4;
-        Pixels[i] = UIColor.ToByte(c.R);
-        Pixels[i + 1] = UIColor.ToByte(c.G);
-        Pixels[i + 2] = UIColor.ToByte(c.B);
-        Pixels[i + 3] = UIColor.ToByte(c.A);
+        Pixels[i] = UIColors.ToByte(c.R);
+        Pixels[i + 1] = UIColors.ToByte(c.G);
+        Pixels[i + 2] = UIColors.ToByte(c.B);
+        Pixels[i + 3] = UIColors.ToByte(c.A);
     }
 
     /// <summary>A picture filled with one colour (a plain white one tints to any colour).</summary>
-    public static UIImage Solid(int width, int height, UIColor c, string name = "")
+    public static UIImage Solid(int width, int height, Color c, string name = "")
     {
         var img = new UIImage(width, height, name);
         for (var y = 0; y < height; y++)

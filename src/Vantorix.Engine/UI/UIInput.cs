@@ -1,4 +1,6 @@
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Input;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Engine.UI;
 
@@ -19,9 +21,11 @@ public sealed class UIInput : Component
     /// <summary>Shown (greyed by <see cref="DefaultColor"/>) while the value is empty and the field is not selected.</summary>
     public string DefaultText { get; set; } = "";
 
-    public UIColor DefaultColor { get; set; } = new(0.7f, 0.7f, 0.7f);
+    /// <summary>Label tint while the default text shows.</summary>
+    public Color DefaultColor { get; set; } = new(0.7f, 0.7f, 0.7f);
 
-    public UIColor ActiveColor { get; set; } = UIColor.White;
+    /// <summary>Label tint while the value shows.</summary>
+    public Color ActiveColor { get; set; } = Color.White;
 
     /// <summary>Most characters the value may hold (0: no limit).</summary>
     public int CharacterLimit { get; set; }
@@ -29,8 +33,10 @@ public sealed class UIInput : Component
     /// <summary>The caret character shown while selected.</summary>
     public char Caret { get; set; } = '|';
 
+    /// <summary>Run when Return is pressed while selected (<see cref="Current"/> is the field).</summary>
     public List<EventBinding> OnSubmit { get; } = [];
 
+    /// <summary>Run after each change of the value.</summary>
     public List<EventBinding> OnChange { get; } = [];
 
     /// <summary>The field whose bindings are running, or null.</summary>
@@ -62,6 +68,7 @@ public sealed class UIInput : Component
         set => _caret = Math.Clamp(value, 0, _value.Length);
     }
 
+    /// <summary>The field is the selected object (takes the keys); setting it selects or deselects it.</summary>
     public bool IsSelected
     {
         get => UICamera.SelectedObject == SceneObject;
@@ -97,35 +104,35 @@ public sealed class UIInput : Component
 
     private string Limit(string v) => CharacterLimit > 0 && v.Length > CharacterLimit ? v[..CharacterLimit] : v;
 
-    private void OnKey(UIKey key)
+    private void OnKey(KeyCode key)
     {
         if (!IsSelected)
             return;
         switch (key)
         {
-            case UIKey.Backspace when _caret > 0:
+            case KeyCode.Backspace when _caret > 0:
                 _value = _value.Remove(--_caret, 1);
                 UpdateLabel();
                 Run(OnChange);
                 break;
-            case UIKey.Delete when _caret < _value.Length:
+            case KeyCode.Delete when _caret < _value.Length:
                 _value = _value.Remove(_caret, 1);
                 UpdateLabel();
                 Run(OnChange);
                 break;
-            case UIKey.LeftArrow:
+            case KeyCode.LeftArrow:
                 CaretPosition--;
                 break;
-            case UIKey.RightArrow:
+            case KeyCode.RightArrow:
                 CaretPosition++;
                 break;
-            case UIKey.Home:
+            case KeyCode.Home:
                 _caret = 0;
                 break;
-            case UIKey.End:
+            case KeyCode.End:
                 _caret = _value.Length;
                 break;
-            case UIKey.Return or UIKey.KeypadEnter:
+            case KeyCode.Return or KeyCode.KeypadEnter:
                 Submit();
                 break;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Input;
 
 namespace Vantorix.Engine.UI;
 
@@ -10,31 +11,34 @@ namespace Vantorix.Engine.UI;
 /// </summary>
 public sealed class UIKeyNavigation : Component
 {
-    private static readonly List<UIKeyNavigation> All = [];
-
+    /// <summary>Selected by the up arrow.</summary>
     public SceneObject? OnUp { get; set; }
 
+    /// <summary>Selected by the down arrow and Tab.</summary>
     public SceneObject? OnDown { get; set; }
 
+    /// <summary>Selected by the left arrow.</summary>
     public SceneObject? OnLeft { get; set; }
 
+    /// <summary>Selected by the right arrow.</summary>
     public SceneObject? OnRight { get; set; }
 
     /// <summary>Selected when it starts and nothing else is, and the first choice when an arrow is pressed with nothing selected.</summary>
     public bool StartsSelected { get; set; }
 
+    /// <summary>Where arrows without a link may go (default: the nearest control).</summary>
     public UIKeyNavigationConstraint Constraint { get; set; }
 
     /// <summary>Active, enabled, and its button (if any) is enabled.</summary>
     public bool IsUsable => IsActiveAndEnabled && (GetComponent<UIButton>() is not { } b || b.IsEnabled);
 
     /// <summary>The control the key would select from here, or null.</summary>
-    public SceneObject? Find(UIKey key) => key switch
+    public SceneObject? Find(KeyCode key) => key switch
     {
-        UIKey.UpArrow => Follow(n => n.OnUp, new Vector2(0f, 1f)),
-        UIKey.DownArrow or UIKey.Tab => Follow(n => n.OnDown, new Vector2(0f, -1f)),
-        UIKey.LeftArrow => Follow(n => n.OnLeft, new Vector2(-1f, 0f)),
-        UIKey.RightArrow => Follow(n => n.OnRight, new Vector2(1f, 0f)),
+        KeyCode.UpArrow => Follow(n => n.OnUp, new Vector2(0f, 1f)),
+        KeyCode.DownArrow or KeyCode.Tab => Follow(n => n.OnDown, new Vector2(0f, -1f)),
+        KeyCode.LeftArrow => Follow(n => n.OnLeft, new Vector2(-1f, 0f)),
+        KeyCode.RightArrow => Follow(n => n.OnRight, new Vector2(1f, 0f)),
         _ => null,
     };
 
@@ -95,6 +99,16 @@ public sealed class UIKeyNavigation : Component
         return best?.SceneObject;
     }
 
+    // A slider takes the arrows along its bar, a text field left and right: those do not navigate.
+    private bool Consumes(KeyCode key)
+    {
+        var horizontal = key is KeyCode.LeftArrow or KeyCode.RightArrow;
+        var vertical = key is KeyCode.UpArrow or KeyCode.DownArrow;
+        if (GetComponent<UISlider>() is { IsEnabled: true } s)
+            return s.IsHorizontal ? horizontal : vertical;
+        return horizontal && GetComponent<UIInput>() is not null;
+    }
+
     private static Vector2 Centre(UIKeyNavigation n)
     {
         if (UIWidget.FindIn(n.SceneObject) is { } w)
@@ -103,20 +117,21 @@ public sealed class UIKeyNavigation : Component
         return root?.WorldToScreen(n.Transform.Position) ?? new Vector2(n.Transform.Position.X, n.Transform.Position.Y);
     }
 
-    private void OnKey(UIKey key)
+    private void OnKey(KeyCode key)
     {
-        if (UICamera.SelectedObject != SceneObject)
+        if (UICamera.SelectedObject != SceneObject || Consumes(key))
             return;
         var target = Find(key);
         if (target is not null)
             UICamera.SelectedObject = target;
     }
 
+    private static List<UIKeyNavigation> All => UISystem.Instance.Navigations;
+
     protected internal override void OnEnabled()
     {
         if (!All.Contains(this))
             All.Add(this);
-        All.RemoveAll(n => !n.IsAlive);
     }
 
     protected internal override void OnDisabled() => All.Remove(this);

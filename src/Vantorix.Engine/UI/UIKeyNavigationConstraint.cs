@@ -1,3 +1,4 @@
+using Vantorix.Engine.Input;
 namespace Vantorix.Engine.UI;
 
 /// <summary>Where arrow keys may go from a control that has no link for that direction.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Engine.UI;
 
@@ -20,6 +21,7 @@ public sealed class UILabel : UIWidget
     private bool _dirty = true;
     private (string, UIFont?, int, int, int, UILabelOverflow, int, float, float, bool) _key;
 
+    /// <summary>The text, with markup (null reads as empty).</summary>
     public string Text
     {
         get => _text;
@@ -40,8 +42,10 @@ public sealed class UILabel : UIWidget
         set => _fontSize = Math.Max(1, value);
     }
 
+    /// <summary>Horizontal placement of the lines (default from the pivot).</summary>
     public UITextAlignment Alignment { get; set; }
 
+    /// <summary>What happens when the text does not fit (default shrink).</summary>
     public UILabelOverflow Overflow
     {
         get => _overflow;
@@ -67,9 +71,11 @@ public sealed class UILabel : UIWidget
     /// <summary>Colour markup is read (default true); off, brackets print as they are.</summary>
     public bool SupportEncoding { get; set; } = true;
 
+    /// <summary>Shadow or outline under the text (default none).</summary>
     public UILabelEffect Effect { get; set; }
 
-    public UIColor EffectColor { get; set; } = UIColor.Black;
+    /// <summary>Colour of the effect copies (default black; its alpha multiplies the label's).</summary>
+    public Color EffectColor { get; set; } = Color.Black;
 
     /// <summary>Offset of the effect copies in units (default 1, 1).</summary>
     public Vector2 EffectDistance { get; set; } = Vector2.One;
@@ -110,6 +116,7 @@ public sealed class UILabel : UIWidget
         }
     }
 
+    /// <summary>Units from one line to the next.</summary>
     public float LineHeight => EffectiveFontSize + SpacingY;
 
     public override UIImage? MainImage => Font.Image;
@@ -189,7 +196,7 @@ public sealed class UILabel : UIWidget
         if (_processed.Length == 0)
             return;
         var text = new UIGeometry();
-        FillText(text, UIColor.White);
+        FillText(text, Color.White);
         if (Effect != UILabelEffect.None)
         {
             Vector2[] offsets = Effect switch
@@ -213,7 +220,7 @@ public sealed class UILabel : UIWidget
             g.Indices.Add(idx + baseIndex);
     }
 
-    private void FillText(UIGeometry g, UIColor tint)
+    private void FillText(UIGeometry g, Color tint)
     {
         var font = Font;
         var size = _effectiveSize;
@@ -227,7 +234,7 @@ public sealed class UILabel : UIWidget
         var top = pivot.Y >= 0.99f ? rect.YMax : pivot.Y <= 0.01f ? rect.Y + total : rect.Center.Y + total * 0.5f;
         var align = Alignment != UITextAlignment.Automatic ? Alignment
             : pivot.X <= 0.01f ? UITextAlignment.Left : pivot.X >= 0.99f ? UITextAlignment.Right : UITextAlignment.Center;
-        var colours = new Stack<UIColor>();
+        var colours = new Stack<Color>();
         var current = tint;
         for (var li = 0; li < lines.Length; li++)
         {

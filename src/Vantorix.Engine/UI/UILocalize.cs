@@ -1,9 +1,10 @@
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Text;
 
 namespace Vantorix.Engine.UI;
 
 /// <summary>
-/// Sets the label (or sprite name) on its object from the localisation table by <see cref="Key"/> when enabled, and
+/// Sets the label (or sprite name) on its object from the localisation table (<see cref="Localization"/>) by <see cref="Key"/> when enabled, and
 /// again whenever the language changes.
 /// </summary>
 public sealed class UILocalize : Component
@@ -27,7 +28,7 @@ public sealed class UILocalize : Component
     {
         if (_key.Length == 0)
             return;
-        var text = LocalizationBridge.Get(_key);
+        var text = Localization.Get(_key);
         if (GetComponent<UILabel>() is { } label)
             label.Text = text;
         else if (GetComponent<UISprite>() is { } sprite)
@@ -36,13 +37,13 @@ public sealed class UILocalize : Component
 
     protected internal override void OnEnabled()
     {
-        LocalizationBridge.LanguageChanged += OnLanguageChanged;
+        Localization.LanguageChanged += OnLanguageChanged;
         Apply();
     }
 
-    protected internal override void OnDisabled() => LocalizationBridge.LanguageChanged -= OnLanguageChanged;
+    protected internal override void OnDisabled() => Localization.LanguageChanged -= OnLanguageChanged;
 
-    protected internal override void OnDestroyed() => LocalizationBridge.LanguageChanged -= OnLanguageChanged;
+    protected internal override void OnDestroyed() => Localization.LanguageChanged -= OnLanguageChanged;
 
     private void OnLanguageChanged(string language) => Apply();
 }

@@ -23,6 +23,7 @@ public sealed class UIPanel : Component
     /// <summary>Draw order among panels; higher is on top (default 0).</summary>
     public int Depth { get; set; }
 
+    /// <summary>Whether the panel clips (default none).</summary>
     public UIClipping Clipping { get; set; }
 
     /// <summary>The clip rectangle in the panel's local units: centre x, centre y, width, height.</summary>
@@ -94,8 +95,4 @@ public sealed class UIPanel : Component
             return list;
         }
     }
-
-    protected internal override void OnEnabled() => UISystem.Instance.Add(this);
-
-    protected internal override void OnDisabled() => UISystem.Instance.Remove(this);
 }

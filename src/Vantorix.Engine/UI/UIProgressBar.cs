@@ -34,6 +34,7 @@ public class UIProgressBar : Component
         }
     }
 
+    /// <summary>The way the bar fills as the value grows (default left to right).</summary>
     public UIProgressFillDirection FillDirection { get; set; } = UIProgressFillDirection.LeftToRight;
 
     /// <summary>The widget the bar lies along (for dragging and thumb placement); default: the widget on this object.</summary>
@@ -57,6 +58,7 @@ public class UIProgressBar : Component
     /// <summary>The value's fraction of the way along the fill direction, honouring the steps.</summary>
     public bool IsHorizontal => FillDirection is UIProgressFillDirection.LeftToRight or UIProgressFillDirection.RightToLeft;
 
+    /// <summary>The value grows right to left or top to bottom.</summary>
     public bool IsInverted => FillDirection is UIProgressFillDirection.RightToLeft or UIProgressFillDirection.TopToBottom;
 
     /// <summary>Sets the value; <paramref name="notify"/> false changes it silently (to mirror a value without feedback).</summary>

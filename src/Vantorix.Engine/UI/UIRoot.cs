@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Engine.UI;
 
@@ -28,12 +29,8 @@ public sealed class UIRoot : Component
     /// <summary>Screen height in widget units (= <see cref="DesignHeight"/>).</summary>
     public float VirtualHeight => _designHeight;
 
-    /// <summary>The size of the screen (window) in pixels. The window backend keeps it current; headless it is 1280 × 720 unless set.</summary>
-    public static Vector2 ScreenSize
-    {
-        get => UISystem.Instance.ScreenSize;
-        set => UISystem.Instance.ScreenSize = new(MathF.Max(1f, value.X), MathF.Max(1f, value.Y));
-    }
+    /// <summary>The size of the screen (window) in pixels, from <see cref="Screen"/> (the window host keeps it current; headless it is what was last set, 1280 × 720 at start).</summary>
+    public static Vector2 ScreenSize => new(Screen.Width, Screen.Height);
 
     /// <summary>The part of the screen free of notches and rounded corners, in pixels (origin bottom left); the whole screen on the desktop.</summary>
     public static UIRectangle SafeArea

@@ -17,6 +17,7 @@ public sealed class UIScrollView : Component
     private UIScrollBar? _hBar;
     private UIScrollBar? _vBar;
 
+    /// <summary>The ways the content moves (default vertical).</summary>
     public UIScrollMovement Movement { get; set; } = UIScrollMovement.Vertical;
 
     /// <summary>Keep momentum after a drag (default true).</summary>
@@ -31,18 +32,21 @@ public sealed class UIScrollView : Component
     /// <summary>Units per wheel step (default 40).</summary>
     public float ScrollWheelFactor { get; set; } = 40f;
 
+    /// <summary>A bar that shows and sets the horizontal place.</summary>
     public UIScrollBar? HorizontalScrollBar
     {
         get => _hBar;
         set => Hook(ref _hBar, value);
     }
 
+    /// <summary>A bar that shows and sets the vertical place (value 0 = top).</summary>
     public UIScrollBar? VerticalScrollBar
     {
         get => _vBar;
         set => Hook(ref _vBar, value);
     }
 
+    /// <summary>The clipping panel on this object.</summary>
     public UIPanel? Panel => GetComponent<UIPanel>();
 
     /// <summary>True while a finger is on it.</summary>

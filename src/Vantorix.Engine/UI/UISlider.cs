@@ -1,4 +1,5 @@
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Input;
 
 namespace Vantorix.Engine.UI;
 
@@ -27,15 +28,15 @@ public class UISlider : UIProgressBar
             Value = ScreenToValue(t.Position);
     }
 
-    private void OnKey(UIKey key)
+    private void OnKey(KeyCode key)
     {
         if (!IsEnabled)
             return;
         var step = NumberOfSteps >= 2 ? 1f / (NumberOfSteps - 1) : KeyStep;
         var sign = (key, IsHorizontal) switch
         {
-            (UIKey.RightArrow, true) or (UIKey.UpArrow, false) => 1f,
-            (UIKey.LeftArrow, true) or (UIKey.DownArrow, false) => -1f,
+            (KeyCode.RightArrow, true) or (KeyCode.UpArrow, false) => 1f,
+            (KeyCode.LeftArrow, true) or (KeyCode.DownArrow, false) => -1f,
             _ => 0f,
         };
         if (sign == 0f)

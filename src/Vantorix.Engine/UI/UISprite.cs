@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Engine.UI;
 
@@ -11,12 +12,16 @@ public class UISprite : UIWidget
 {
     private float _fillAmount = 1f;
 
+    /// <summary>The atlas the sprite comes from.</summary>
     public UIAtlas? Atlas { get; set; }
 
+    /// <summary>The sprite's name in the atlas.</summary>
     public string? SpriteName { get; set; }
 
+    /// <summary>How the sprite covers the widget (default simple).</summary>
     public UISpriteType Type { get; set; } = UISpriteType.Simple;
 
+    /// <summary>How a filled sprite grows (default a full turn).</summary>
     public UIFillDirection FillDirection { get; set; } = UIFillDirection.Radial360;
 
     /// <summary>The shown part of a filled sprite, 0–1 (default 1).</summary>
@@ -26,8 +31,10 @@ public class UISprite : UIWidget
         set => _fillAmount = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
     }
 
+    /// <summary>Fill from the other end (radial: the other way round).</summary>
     public bool FillInvert { get; set; }
 
+    /// <summary>Mirroring of the picture (default none).</summary>
     public UISpriteFlip Flip { get; set; }
 
     /// <summary>A sliced sprite draws its middle (default true); off for hollow frames.</summary>
@@ -56,7 +63,7 @@ public class UISprite : UIWidget
             return;
         var uv = SpriteUv(s, img);
         var rect = LocalRect;
-        var white = UIColor.White;
+        var white = Color.White;
         switch (Type)
         {
             case UISpriteType.Filled:
@@ -88,7 +95,7 @@ public class UISprite : UIWidget
         return new UIRectangle(u0, v0, u1 - u0, v1 - v0);
     }
 
-    private void AddSliced(UIGeometry g, UIRectangle rect, UIRectangle uv, UISpriteData s, UIImage img, UIColor c)
+    private void AddSliced(UIGeometry g, UIRectangle rect, UIRectangle uv, UISpriteData s, UIImage img, Color c)
     {
         // Borders keep their pixel size, shrunk together when the widget is smaller than both.
         float l = s.BorderLeft, r = s.BorderRight, b = s.BorderBottom, t = s.BorderTop;
@@ -122,7 +129,7 @@ public class UISprite : UIWidget
         _ = img;
     }
 
-    private static void AddTiled(UIGeometry g, UIRectangle rect, UIRectangle uv, UISpriteData s, UIColor c)
+    private static void AddTiled(UIGeometry g, UIRectangle rect, UIRectangle uv, UISpriteData s, Color c)
     {
         var tw = Math.Max(1f, s.Width);
         var th = Math.Max(1f, s.Height);

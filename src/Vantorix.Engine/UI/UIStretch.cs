@@ -5,8 +5,10 @@ namespace Vantorix.Engine.UI;
 /// <summary>Sizes the widget on its object to the screen (or a container widget): relative size minus a border.</summary>
 public sealed class UIStretch : UIRectAnchor
 {
+    /// <summary>Which dimensions follow (default both).</summary>
     public UIStretchStyle Style { get; set; } = UIStretchStyle.Both;
 
+    /// <summary>A widget to follow instead of the screen.</summary>
     public UIWidget? Container { get; set; }
 
     /// <summary>Stretch to the safe area instead of the whole screen (no effect with a container).</summary>

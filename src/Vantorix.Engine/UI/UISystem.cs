@@ -11,8 +11,7 @@ namespace Vantorix.Engine.UI;
 public sealed class UISystem : RuntimeSystem
 {
     internal readonly List<UIRoot> Roots = [];
-    internal readonly List<UIPanel> Panels = [];
-    internal readonly List<UIWidget> Widgets = [];
+    internal readonly List<UIKeyNavigation> Navigations = [];
     internal readonly List<UIHitBox> HitBoxes = [];
     internal readonly List<UICamera> Cameras = [];
     internal readonly List<UIRectAnchor> Anchors = [];
@@ -21,14 +20,14 @@ public sealed class UISystem : RuntimeSystem
 
     internal static UISystem Instance => Runtime.Current.GetSystem<UISystem>();
 
-    internal Vector2 ScreenSize { get; set; } = new(1280f, 720f);
-
     internal UIRectangle? SafeArea { get; set; }
 
     internal UICameraState CameraState { get; set; } = new();
 
-    /// <summary>Where input comes from; null reads the window (when there is one).</summary>
+    /// <summary>Where input comes from; null reads the engine's input system.</summary>
     internal IUIInput? Input { get; set; }
+
+    private readonly EngineUIInput _engineInput = new();
 
     /// <summary>The window's drawing backend; null when headless.</summary>
     internal IUIRenderer? Renderer { get; set; }
@@ -37,10 +36,6 @@ public sealed class UISystem : RuntimeSystem
 
     internal void Add(UIRoot r) => AddOnce(Roots, r);
     internal void Remove(UIRoot r) => Roots.Remove(r);
-    internal void Add(UIPanel p) => AddOnce(Panels, p);
-    internal void Remove(UIPanel p) => Panels.Remove(p);
-    internal void Add(UIWidget w) => AddOnce(Widgets, w);
-    internal void Remove(UIWidget w) => Widgets.Remove(w);
     internal void Add(UIHitBox h) => AddOnce(HitBoxes, h);
     internal void Remove(UIHitBox h) => HitBoxes.Remove(h);
     internal void Add(UICamera c) => AddOnce(Cameras, c);
@@ -58,9 +53,12 @@ public sealed class UISystem : RuntimeSystem
     {
         ProbeBackend();
         Renderer?.BeginFrame(this);
-        var input = Input ?? Renderer?.Input;
+        var input = Input;
         if (input is null)
-            return;
+        {
+            _engineInput.Read();
+            input = _engineInput;
+        }
         foreach (var cam in Cameras.ToArray())
         {
             if (cam.IsActiveAndEnabled)
@@ -69,7 +67,6 @@ public sealed class UISystem : RuntimeSystem
                 break;
             }
         }
-        (input as UIScriptedInput)?.EndFrame();
     }
 
     protected internal override void EndFrame()
@@ -135,7 +132,7 @@ public sealed class UISystem : RuntimeSystem
                     var world = Vector3.Transform(new Vector3(v.Position, 0f), m);
                     verts[i] = new UIVertex(root.WorldToScreen(world), v.Uv, v.Color * tint);
                 }
-                items.Add((panel?.Depth ?? 0, w.Depth, order, new UIDrawItem(w.MainImage, verts, [.. g.Indices], clip, w)));
+                items.Add((panel?.Depth ?? 0, w.Depth, order, new UIDrawItem(w.DrawSource, verts, [.. g.Indices], clip, w)));
             }
         }
         items.Sort((a, b) => a.Panel != b.Panel ? a.Panel.CompareTo(b.Panel) : a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
@@ -144,14 +141,11 @@ public sealed class UISystem : RuntimeSystem
 }
 
 /// <summary>One widget's triangles ready to draw: screen pixels (origin bottom left), final colours, an optional scissor.</summary>
-internal sealed record UIDrawItem(UIImage? Image, UIVertex[] Vertices, int[] Indices, UIRectangle? Clip, UIWidget Widget);
+internal sealed record UIDrawItem(object? Source, UIVertex[] Vertices, int[] Indices, UIRectangle? Clip, UIWidget Widget);
 
 /// <summary>Draws the UI in a window; the Raylib one lives in Backend.</summary>
 internal interface IUIRenderer : IDisposable
 {
-    /// <summary>Input read from the window, used when no other source is set.</summary>
-    IUIInput? Input { get; }
-
     /// <summary>Start of a frame: update the screen size and read input.</summary>
     void BeginFrame(UISystem system);
 

@@ -10,21 +10,28 @@ namespace Vantorix.Engine.UI;
 /// </summary>
 public sealed class UITable : Component
 {
+    /// <summary>Cells per row (0: one column).</summary>
     public int Columns { get; set; }
 
+    /// <summary>Rows grow down (default) or up.</summary>
     public UITableDirection Direction { get; set; }
 
+    /// <summary>Layout order of the children.</summary>
     public UIGridSorting Sorting { get; set; }
 
+    /// <summary>Inactive children take no cell (default true).</summary>
     public bool HideInactive { get; set; } = true;
 
     /// <summary>Units around each cell, x left and right, y above and below.</summary>
     public Vector2 Padding { get; set; }
 
+    /// <summary>Set to lay out on the next frame.</summary>
     public bool RepositionNow { get; set; }
 
+    /// <summary>Called after each layout.</summary>
     public Action? OnReposition { get; set; }
 
+    /// <summary>The children that take cells, in layout order.</summary>
     public List<Transform> GetChildList()
     {
         var list = Transform.Children.Where(c => !HideInactive || c.SceneObject.ActiveSelf).ToList();

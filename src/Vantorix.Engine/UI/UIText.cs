@@ -1,4 +1,5 @@
 using System.Text;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Engine.UI;
 
@@ -9,7 +10,7 @@ namespace Vantorix.Engine.UI;
 public static class UIText
 {
     /// <summary>Length of a markup tag at <paramref name="index"/> ("[rrggbb]", "[rrggbbaa]" or "[-]"), or 0.</summary>
-    public static int TagLength(string text, int index, out UIColor? color)
+    public static int TagLength(string text, int index, out Color? color)
     {
         color = null;
         if (index >= text.Length || text[index] != '[')
@@ -18,7 +19,7 @@ public static class UIText
             return 3;
         foreach (var n in (ReadOnlySpan<int>)[6, 8])
         {
-            if (index + n + 1 < text.Length && text[index + n + 1] == ']' && UIColor.TryParseHex(text.AsSpan(index + 1, n), out var c))
+            if (index + n + 1 < text.Length && text[index + n + 1] == ']' && UIColors.TryParseHex(text.AsSpan(index + 1, n), out var c))
             {
                 color = c;
                 return n + 2;
@@ -47,12 +48,12 @@ public static class UIText
     }
 
     /// <summary>The visible characters with their colours: markup colours replace <paramref name="baseColor"/> until "[-]".</summary>
-    public static List<(char Char, UIColor Color)> ParseMarkup(string? text, UIColor baseColor, bool encoding = true)
+    public static List<(char Char, Color Color)> ParseMarkup(string? text, Color baseColor, bool encoding = true)
     {
-        var result = new List<(char, UIColor)>();
+        var result = new List<(char, Color)>();
         if (string.IsNullOrEmpty(text))
             return result;
-        var stack = new Stack<UIColor>();
+        var stack = new Stack<Color>();
         var current = baseColor;
         for (var i = 0; i < text.Length;)
         {

@@ -16,8 +16,10 @@ public sealed class UITouch
     /// <summary>Finger id (0 and up), or -1, -2, -3 for the left, right and middle mouse buttons.</summary>
     public int Id { get; }
 
+    /// <summary>Where it is now.</summary>
     public Vector2 Position { get; internal set; }
 
+    /// <summary>Where it went down.</summary>
     public Vector2 StartPosition { get; }
 
     /// <summary>Movement since the last frame.</summary>
@@ -35,5 +37,6 @@ public sealed class UITouch
     /// <summary>The movement passed the drag threshold.</summary>
     public bool IsDragging { get; internal set; }
 
+    /// <summary>A mouse button rather than a finger.</summary>
     public bool IsMouse => Id < 0;
 }

@@ -1,3 +1,4 @@
+using Vantorix.Engine.Animation;
 using Vantorix.Engine.Core;
 
 namespace Vantorix.Engine.UI;
@@ -15,12 +16,17 @@ public abstract class UITweener : Component
     private float _delayLeft;
     private bool _started;
 
+    /// <summary>Once (default), loop or ping-pong.</summary>
     public UITweenStyle Style { get; set; }
 
+    /// <summary>Built-in easing (default linear).</summary>
     public UITweenMethod Method { get; set; }
 
-    /// <summary>Maps the eased factor 0–1 to the sampled one (null: straight).</summary>
-    public Func<float, float>? Curve { get; set; }
+    /// <summary>Maps the eased factor (time 0–1) to the sampled one (null: straight). Values past 0–1 overshoot From or To.</summary>
+    public AnimationCurve? Curve { get; set; }
+
+    /// <summary>A code alternative to <see cref="Curve"/>, applied after it.</summary>
+    public Func<float, float>? CurveFunction { get; set; }
 
     /// <summary>Seconds from start to end (default 1; 0 jumps to the end).</summary>
     public float Duration
@@ -58,6 +64,7 @@ public abstract class UITweener : Component
     /// <summary>+1 playing forward, -1 backwards.</summary>
     public int Direction { get; private set; } = 1;
 
+    /// <summary>Direction is forward.</summary>
     public bool IsPlayingForward => Direction > 0;
 
     /// <summary>Plays from where it is towards To.</summary>
@@ -66,6 +73,7 @@ public abstract class UITweener : Component
     /// <summary>Plays from where it is back towards From.</summary>
     public void PlayReverse() => Play(false);
 
+    /// <summary>Plays forward or backwards from where it is, after the delay.</summary>
     public void Play(bool forward)
     {
         Direction = forward ? 1 : -1;
@@ -88,14 +96,17 @@ public abstract class UITweener : Component
     /// <summary>Adds a code finish handler (not twice); a one-shot one is removed after it runs.</summary>
     public EventBinding AddOnFinished(Action handler, bool oneShot = false) => EventBinding.Add(OnFinished, handler, oneShot);
 
+    /// <summary>Adds a finish binding (not twice).</summary>
     public void AddOnFinished(EventBinding binding)
     {
         if (!OnFinished.Contains(binding))
             OnFinished.Add(binding);
     }
 
+    /// <summary>Removes a code finish handler; true when it was there.</summary>
     public bool RemoveOnFinished(Action handler) => EventBinding.Remove(OnFinished, handler);
 
+    /// <summary>Removes a finish binding; true when it was there.</summary>
     public bool RemoveOnFinished(EventBinding binding) => OnFinished.Remove(binding);
 
     /// <summary>Replaces every finish handler with one.</summary>
@@ -111,7 +122,9 @@ public abstract class UITweener : Component
         var f = Math.Clamp(factor, 0f, 1f);
         f = Ease(Method, f);
         if (Curve is { } c)
-            f = c(f);
+            f = c.Evaluate(f);
+        if (CurveFunction is { } fn)
+            f = fn(f);
         OnUpdate(f, isFinished);
     }
 

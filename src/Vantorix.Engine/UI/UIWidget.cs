@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Engine.UI;
 
@@ -13,13 +14,13 @@ public class UIWidget : Component
 {
     private int _width = 100;
     private int _height = 100;
-    private UIColor _color = UIColor.White;
+    private Color _color = Color.White;
 
     /// <summary>Draw order within the panel; higher is on top. Ties keep hierarchy order.</summary>
     public int Depth { get; set; }
 
     /// <summary>Tint, alpha included (default white).</summary>
-    public UIColor Color
+    public Color Color
     {
         get => _color;
         set => _color = value;
@@ -52,6 +53,7 @@ public class UIWidget : Component
     /// <summary>The pivot as a fraction of the size, (0, 0) bottom left.</summary>
     public Vector2 PivotOffset => Pivot.ToOffset();
 
+    /// <summary>Width and height in units.</summary>
     public Vector2 LocalSize => new(_width, _height);
 
     /// <summary>The rectangle in the object's local units.</summary>
@@ -80,6 +82,7 @@ public class UIWidget : Component
     /// <summary>The panel this widget belongs to: the nearest one on or above its object.</summary>
     public UIPanel? Panel => UIPanel.Find(Transform);
 
+    /// <summary>The root above, or null outside a UI tree.</summary>
     public UIRoot? Root => UIRoot.Find(Transform);
 
     /// <summary><see cref="Alpha"/> times the alpha of every widget and panel above.</summary>
@@ -90,6 +93,9 @@ public class UIWidget : Component
 
     /// <summary>The picture this widget samples, or null for plain colour.</summary>
     public virtual UIImage? MainImage => null;
+
+    /// <summary>What the draw samples: a <see cref="UIImage"/>, an engine <see cref="Rendering.Texture"/>, or null for plain colour.</summary>
+    internal virtual object? DrawSource => MainImage;
 
     /// <summary>Sets width and height together.</summary>
     public void SetDimensions(int width, int height)
@@ -164,8 +170,4 @@ public class UIWidget : Component
         }
         return a;
     }
-
-    protected internal override void OnEnabled() => UISystem.Instance.Add(this);
-
-    protected internal override void OnDisabled() => UISystem.Instance.Remove(this);
 }

@@ -55,9 +55,9 @@ public sealed class UICameraTests
         using var world = new UITestWorld();
         var button = world.Add<UISprite>("Button", 0f, 0f, 100, 50, hitBox: true);
         var rec = button.SceneObject.AddComponent<EventRecorder>();
-        world.Input.Down(0, UITestWorld.Screen(5f, 5f));
+        world.Input.BeginTouch(0, UITestWorld.Screen(5f, 5f));
         world.Step();
-        world.Input.Up(0);
+        world.Input.EndTouch(0);
         world.Step();
         Assert.Equal(["select", "press", "release", "click"], rec.Events);
         Assert.Equal(button.SceneObject, UICamera.SelectedObject);
@@ -70,15 +70,15 @@ public sealed class UICameraTests
         var knob = world.Add<UISprite>("Knob", 0f, 0f, 100, 100, hitBox: true);
         var rec = knob.SceneObject.AddComponent<EventRecorder>();
         var start = UITestWorld.Screen(0f, 0f);
-        world.Input.Down(0, start);
+        world.Input.BeginTouch(0, start);
         world.Step();
         Vector2[] path = [new(3f, 0f), new(15f, 4f), new(40f, 10f), new(70f, 10f)];
         foreach (var p in path)
         {
-            world.Input.Down(0, start + p);
+            world.Input.BeginTouch(0, start + p);
             world.Step();
         }
-        world.Input.Up(0);
+        world.Input.EndTouch(0);
         world.Step();
         // The first move stays under the finger threshold; the first drag then carries everything so far.
         Assert.Equal([new Vector2(15f, 4f), new Vector2(25f, 6f), new Vector2(30f, 0f)], rec.Drags);
@@ -92,12 +92,12 @@ public sealed class UICameraTests
         using var world = new UITestWorld();
         var left = world.Add<UISprite>("Left", -300f, 0f, 100, 100, hitBox: true).SceneObject.AddComponent<EventRecorder>();
         var right = world.Add<UISprite>("Right", 300f, 0f, 100, 100, hitBox: true).SceneObject.AddComponent<EventRecorder>();
-        world.Input.Down(0, UITestWorld.Screen(-300f, 0f));
+        world.Input.BeginTouch(0, UITestWorld.Screen(-300f, 0f));
         world.Step();
-        world.Input.Down(1, UITestWorld.Screen(300f, 0f));
+        world.Input.BeginTouch(1, UITestWorld.Screen(300f, 0f));
         world.Step();
         Assert.Equal(2, UICamera.TouchCount);
-        world.Input.Up(0);
+        world.Input.EndTouch(0);
         world.Step();
         Assert.Contains("press", left.Events);
         Assert.Contains("click", left.Events);
@@ -110,9 +110,9 @@ public sealed class UICameraTests
     {
         using var world = new UITestWorld();
         var rec = world.Add<UISprite>("Hot", 0f, 0f, 100, 100, hitBox: true).SceneObject.AddComponent<EventRecorder>();
-        world.Input.MousePosition = UITestWorld.Screen(0f, 0f);
+        world.Input.MoveMouse(UITestWorld.Screen(0f, 0f));
         world.Step();
-        world.Input.MousePosition = UITestWorld.Screen(300f, 0f);
+        world.Input.MoveMouse(UITestWorld.Screen(300f, 0f));
         world.Step();
         Assert.Equal(["hover", "unhover"], rec.Events);
     }

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Text;
+using Vantorix.Engine.Input;
+using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 
 namespace Vantorix.Engine.Tests.UI;
@@ -35,11 +38,11 @@ public sealed class UIControlTests
         world.Step();
         Assert.Equal([0f], target.SliderValues);
         // Press at three quarters of the bar, drag to the left end.
-        world.Input.Down(0, UITestWorld.Screen(50f, 0f));
+        world.Input.BeginTouch(0, UITestWorld.Screen(50f, 0f));
         world.Step();
-        world.Input.Down(0, UITestWorld.Screen(-150f, 0f));
+        world.Input.BeginTouch(0, UITestWorld.Screen(-150f, 0f));
         world.Step();
-        world.Input.Up(0);
+        world.Input.EndTouch(0);
         world.Step();
         slider.Value = 0.4f;
         Assert.Equal([0f, 0.75f, 0f, 0.4f], target.SliderValues.Select(v => MathF.Round(v, 3)));
@@ -58,8 +61,7 @@ public sealed class UIControlTests
         slider.Value = 0.3f;
         Assert.Equal(0.5f, slider.Value);
         UICamera.SelectedObject = slider.SceneObject;
-        world.Input.Press(UIKey.RightArrow);
-        world.Step();
+        world.Tap(KeyCode.RightArrow);
         Assert.Equal(1f, slider.Value);
         Assert.Equal([0f, 0.5f, 1f], target.SliderValues);
     }
@@ -88,9 +90,9 @@ public sealed class UIControlTests
         var button = sprite.SceneObject.AddComponent<UIButton>();
         var target = new SceneObject("Counter").AddComponent<BindingTarget>();
         button.OnClick.Add(new EventBinding(target.SceneObject, "Clicked"));
-        world.Input.Down(-1, UITestWorld.Screen(0f, 0f));
+        world.Input.MoveMouse(UITestWorld.Screen(0f, 0f)).PressMouse();
         world.Step();
-        world.Input.Up(-1);
+        world.Input.ReleaseMouse();
         world.Step();
         sprite.SceneObject.SendMessage("OnClick");
         Assert.Equal(2, target.Calls);
@@ -106,13 +108,13 @@ public sealed class UIControlTests
     {
         using var world = new UITestWorld();
         var sprite = world.Add<UISprite>("Button", 0f, 0f, 100, 40, hitBox: true);
-        sprite.Color = UIColor.White;
+        sprite.Color = Color.White;
         var button = sprite.SceneObject.AddComponent<UIButton>();
-        button.PressedColor = UIColor.Black;
+        button.PressedColor = Color.Black;
         Time.TimeScale = 0f;
-        world.Input.Down(0, UITestWorld.Screen(0f, 0f));
+        world.Input.BeginTouch(0, UITestWorld.Screen(0f, 0f));
         world.Step(30);
-        Assert.Equal(UIColor.Black, sprite.Color);
+        Assert.Equal(Color.Black, sprite.Color);
         Time.TimeScale = 1f;
     }
 
@@ -138,16 +140,31 @@ public sealed class UIControlTests
         world.Step();
         Assert.Equal(play.SceneObject, UICamera.SelectedObject);
         options.GetComponent<UIButton>()!.IsEnabled = false;
-        world.Input.Press(UIKey.DownArrow);
-        world.Step();
+        world.Tap(KeyCode.DownArrow);
         Assert.Equal(quit.SceneObject, UICamera.SelectedObject);
         options.GetComponent<UIButton>()!.IsEnabled = true;
-        world.Input.Press(UIKey.UpArrow);
-        world.Step();
+        world.Tap(KeyCode.UpArrow);
         Assert.Equal(options.SceneObject, UICamera.SelectedObject);
-        world.Input.Press(UIKey.Return);
-        world.Step();
+        world.Tap(KeyCode.Return);
         Assert.Equal(1, target.Calls);
+    }
+
+    [Fact]
+    public void ArrowsAlongASelectedSliderMoveItInsteadOfTheSelection()
+    {
+        using var world = new UITestWorld();
+        var slider = MakeSlider(world, out _);
+        slider.SceneObject.AddComponent<UIKeyNavigation>();
+        var other = world.Add<UISprite>("Right", 300f, 0f, 50, 50, hitBox: true).SceneObject.AddComponent<UIKeyNavigation>();
+        var below = world.Add<UISprite>("Below", 0f, -100f, 50, 50, hitBox: true).SceneObject.AddComponent<UIKeyNavigation>();
+        world.Step();
+        UICamera.SelectedObject = slider.SceneObject;
+        world.Tap(KeyCode.RightArrow);
+        Assert.Equal(slider.SceneObject, UICamera.SelectedObject);
+        Assert.Equal(0.125f, slider.Value);
+        world.Tap(KeyCode.DownArrow);
+        Assert.Equal(below.SceneObject, UICamera.SelectedObject);
+        _ = other;
     }
 
     [Fact]
@@ -157,8 +174,8 @@ public sealed class UIControlTests
         var a = world.Add<UISprite>("A", -200f, 0f, 50, 50, hitBox: true).SceneObject.AddComponent<UIKeyNavigation>();
         var b = world.Add<UISprite>("B", 0f, 10f, 50, 50, hitBox: true).SceneObject.AddComponent<UIKeyNavigation>();
         world.Add<UISprite>("C", 200f, 0f, 50, 50, hitBox: true).SceneObject.AddComponent<UIKeyNavigation>();
-        Assert.Equal(b.SceneObject, a.Find(UIKey.RightArrow));
-        Assert.Null(a.Find(UIKey.LeftArrow));
+        Assert.Equal(b.SceneObject, a.Find(KeyCode.RightArrow));
+        Assert.Null(a.Find(KeyCode.LeftArrow));
     }
 
     [Fact]
@@ -171,15 +188,13 @@ public sealed class UIControlTests
         input.CharacterLimit = 5;
         var submitted = "";
         input.OnSubmit.Add(new EventBinding(() => submitted = UIInput.Current!.Value));
-        world.Input.Down(0, UITestWorld.Screen(0f, 0f));
+        world.Input.BeginTouch(0, UITestWorld.Screen(0f, 0f));
         world.Step();
-        world.Input.Up(0);
-        world.Input.TypedText = "Вертолёт";
+        world.Input.EndTouch(0);
+        world.Input.Type("Вертолёт");
         world.Step();
-        world.Input.Press(UIKey.Backspace);
-        world.Step();
-        world.Input.Press(UIKey.Return);
-        world.Step();
+        world.Tap(KeyCode.Backspace);
+        world.Tap(KeyCode.Return);
         Assert.Equal("Верт", input.Value);
         Assert.Equal("Верт", submitted);
         Assert.Contains("Верт", label.Text);
@@ -227,7 +242,7 @@ public sealed class UIControlTests
         anchor.PixelOffset = new Vector2(-20f, -20f);
         world.Step();
         Assert.Equal(new Vector3(620f, 340f, 0f), w.Transform.LocalPosition);
-        UIRoot.ScreenSize = new Vector2(1440f, 720f);
+        Screen.SetResolution(1440, 720, false);
         world.Step();
         Assert.Equal(new Vector3(700f, 340f, 0f), w.Transform.LocalPosition);
     }
@@ -236,20 +251,24 @@ public sealed class UIControlTests
     public void LocalizedLabelFollowsLanguageChanges()
     {
         using var world = new UITestWorld();
-        var language = "english";
-        LocalizationBridge.Override = key => language == "english" ? "Start" : "Пуск";
+        Localization.Add("english", "ui_test_start", "Start");
+        Localization.Add("russian", "ui_test_start", "Пуск");
+        Localization.CurrentLanguage = "english";
         try
         {
             var label = world.Add<UILabel>("Start", 0f, 0f, 100, 30);
-            label.SceneObject.AddComponent<UILocalize>().Key = "menu_start";
+            label.SceneObject.AddComponent<UILocalize>().Key = "ui_test_start";
             Assert.Equal("Start", label.Text);
-            language = "russian";
-            LocalizationBridge.RaiseChanged(language);
+            Localization.CurrentLanguage = "russian";
             Assert.Equal("Пуск", label.Text);
+            label.SceneObject.SetActive(false);
+            Localization.CurrentLanguage = "english";
+            label.SceneObject.SetActive(true);
+            Assert.Equal("Start", label.Text);
         }
         finally
         {
-            LocalizationBridge.Override = null;
+            Localization.CurrentLanguage = "english";
         }
     }
 }

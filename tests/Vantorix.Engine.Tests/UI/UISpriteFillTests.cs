@@ -1,3 +1,4 @@
+using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 
 namespace Vantorix.Engine.Tests.UI;
@@ -5,8 +6,8 @@ namespace Vantorix.Engine.Tests.UI;
 public sealed class UISpriteFillTests
 {
     private static UIAtlas Atlas { get; } = new UIAtlas("test")
-        .AddSprite("dial", 32, 32, c => c.Clear(UIColor.White))
-        .AddSprite("frame", 30, 30, c => c.Clear(UIColor.White), 10, 10, 10, 10)
+        .AddSprite("dial", 32, 32, c => c.Clear(Color.White))
+        .AddSprite("frame", 30, 30, c => c.Clear(Color.White), 10, 10, 10, 10)
         .Build();
 
     private static UISprite Sprite(UITestWorld world, UISpriteType type, int w = 100, int h = 100)
@@ -106,11 +107,11 @@ public sealed class UISpriteFillTests
     [Fact]
     public void AtlasPaintsEachSpriteInItsOwnRegion()
     {
-        var atlas = new UIAtlas("paint").AddSprite("red", 8, 8, c => c.Clear(UIColor.Red)).AddSprite("blue", 8, 8, c => c.Clear(UIColor.Blue)).Build();
+        var atlas = new UIAtlas("paint").AddSprite("red", 8, 8, c => c.Clear(Color.Red)).AddSprite("blue", 8, 8, c => c.Clear(Color.Blue)).Build();
         var red = atlas.GetSprite("red")!;
         var blue = atlas.GetSprite("blue")!;
-        Assert.Equal(UIColor.Red, atlas.Image!.GetPixel(red.X + 4, red.Y + 4));
-        Assert.Equal(UIColor.Blue, atlas.Image.GetPixel(blue.X + 4, blue.Y + 4));
+        Assert.Equal(Color.Red, atlas.Image!.GetPixel(red.X + 4, red.Y + 4));
+        Assert.Equal(Color.Blue, atlas.Image.GetPixel(blue.X + 4, blue.Y + 4));
         Assert.NotNull(atlas.GetSprite("white"));
         Assert.Null(atlas.GetSprite("missing"));
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Hosting;
+using Vantorix.Engine.Input;
+using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 
 namespace Vantorix.Engine.Tests.UI;
@@ -11,13 +13,12 @@ internal sealed class UITestWorld : IDisposable
     public UITestWorld(int designHeight = 720)
     {
         Host = new HeadlessHost();
-        UIRoot.ScreenSize = new Vector2(1280f, 720f);
+        Vantorix.Engine.Rendering.Screen.SetResolution(1280, 720, false);
         RootObject = new SceneObject("UI Root");
         Root = RootObject.AddComponent<UIRoot>();
         Root.DesignHeight = designHeight;
         RootObject.AddComponent<UICamera>();
-        Input = new UIScriptedInput();
-        UISystem.Instance.Input = Input;
+        Input = InputSystem.Scripted;
     }
 
     public HeadlessHost Host { get; }
@@ -26,7 +27,7 @@ internal sealed class UITestWorld : IDisposable
 
     public UIRoot Root { get; }
 
-    public UIScriptedInput Input { get; }
+    public ScriptedInput Input { get; }
 
     /// <summary>Screen pixel of a point in root units (the root's origin is the screen centre).</summary>
     public static Vector2 Screen(float x, float y) => new(640f + x, 360f + y);
@@ -46,6 +47,14 @@ internal sealed class UITestWorld : IDisposable
     }
 
     public void Step(int frames = 1) => Host.RunFrames(frames);
+
+    /// <summary>Presses a key for one frame, then lets it go.</summary>
+    public void Tap(KeyCode key)
+    {
+        Input.PressKey(key);
+        Step();
+        Input.ReleaseKey(key);
+    }
 
     public void Dispose() => Host.Dispose();
 }
@@ -75,5 +84,5 @@ internal sealed class EventRecorder : Component
 
     private void OnSelect(bool selected) => Events.Add(selected ? "select" : "deselect");
 
-    private void OnKey(UIKey key) => Events.Add("key " + key);
+    private void OnKey(KeyCode key) => Events.Add("key " + key);
 }

@@ -1,3 +1,4 @@
+using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 
 namespace Vantorix.Engine.Tests.UI;
@@ -29,9 +30,9 @@ public sealed class UITextTests
     [Fact]
     public void MarkupColoursNestAndEndWithDash()
     {
-        var runs = UIText.ParseMarkup("a[ff0000]b[00ff00]c[-]d[-]e", UIColor.White);
+        var runs = UIText.ParseMarkup("a[ff0000]b[00ff00]c[-]d[-]e", Color.White);
         Assert.Equal("abcde", new string([.. runs.Select(r => r.Char)]));
-        Assert.Equal([UIColor.White, UIColor.Red, UIColor.Green, UIColor.Red, UIColor.White], runs.Select(r => r.Color));
+        Assert.Equal([Color.White, Color.Red, Color.Green, Color.Red, Color.White], runs.Select(r => r.Color));
     }
 
     [Fact]
@@ -107,11 +108,11 @@ public sealed class UITextTests
         label.Text = "[ff0000]A[-]B";
         var plain = label.BuildGeometry();
         Assert.Equal(2, plain.TriangleCount / 2);
-        Assert.Equal(UIColor.Red, plain.Vertices[0].Color);
-        Assert.Equal(UIColor.White, plain.Vertices[4].Color);
+        Assert.Equal(Color.Red, plain.Vertices[0].Color);
+        Assert.Equal(Color.White, plain.Vertices[4].Color);
         label.Effect = UILabelEffect.Outline;
         var outlined = label.BuildGeometry();
         Assert.Equal(5 * plain.Vertices.Count, outlined.Vertices.Count);
-        Assert.Equal(UIColor.Black, outlined.Vertices[0].Color);
+        Assert.Equal(Color.Black, outlined.Vertices[0].Color);
     }
 }

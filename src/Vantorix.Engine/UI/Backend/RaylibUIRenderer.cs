@@ -10,11 +10,8 @@ namespace Vantorix.Engine.UI.Backend;
 internal sealed class RaylibUIRenderer : IUIRenderer
 {
     private readonly Dictionary<UIImage, (Texture2D Texture, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly RaylibUIInput _input = new();
 
     private RaylibUIRenderer() { }
-
-    public IUIInput? Input => _input;
 
     /// <summary>A renderer when a Raylib window is open, else null (headless).</summary>
     public static RaylibUIRenderer? TryCreate()
@@ -31,10 +28,7 @@ internal sealed class RaylibUIRenderer : IUIRenderer
 
     public void BeginFrame(UISystem system)
     {
-        if (!Raylib.IsWindowReady())
-            return;
-        UIRoot.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _input.Read();
+        _ = system;
     }
 
     public void Draw(IReadOnlyList<UIDrawItem> items)
@@ -59,18 +53,17 @@ internal sealed class RaylibUIRenderer : IUIRenderer
                     Raylib.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(screenH - c.YMax), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
                 }
             }
-            var (id, flipY) = TextureFor(item.Image);
+            var (id, flipY) = TextureFor(item.Source);
+            // Triangles go out as quads with a repeated corner: rlBegin keeps the texture only for the mode raylib batches in.
             Rlgl.SetTexture(id);
-            Rlgl.Begin(4);
-            for (var k = 0; k < item.Indices.Length; k++)
+            Rlgl.Begin(7);
+            for (var k = 0; k + 2 < item.Indices.Length; k += 3)
             {
-                if (k % 3 == 0)
-                    Rlgl.CheckRenderBatchLimit(3);
-                var v = item.Vertices[item.Indices[k]];
-                Rlgl.Color4ub(UIColor.ToByte(v.Color.R), UIColor.ToByte(v.Color.G), UIColor.ToByte(v.Color.B), UIColor.ToByte(v.Color.A));
-                // Pictures are stored top row first; UI texture coordinates have v up.
-                Rlgl.TexCoord2f(v.Uv.X, flipY ? v.Uv.Y : 1f - v.Uv.Y);
-                Rlgl.Vertex2f(v.Position.X, screenH - v.Position.Y);
+                Rlgl.CheckRenderBatchLimit(4);
+                Vertex(item.Vertices[item.Indices[k]], screenH, flipY);
+                Vertex(item.Vertices[item.Indices[k + 1]], screenH, flipY);
+                Vertex(item.Vertices[item.Indices[k + 2]], screenH, flipY);
+                Vertex(item.Vertices[item.Indices[k + 2]], screenH, flipY);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
@@ -82,9 +75,24 @@ internal sealed class RaylibUIRenderer : IUIRenderer
         Rlgl.EnableDepthTest();
     }
 
-    private (uint Id, bool FlipY) TextureFor(UIImage? image)
+    private static void Vertex(UIVertex v, float screenH, bool flipY)
     {
-        if (image is null)
+        Rlgl.Color4ub(UIColors.ToByte(v.Color.R), UIColors.ToByte(v.Color.G), UIColors.ToByte(v.Color.B), UIColors.ToByte(v.Color.A));
+        // Pictures are stored top row first; UI texture coordinates have v up.
+        Rlgl.TexCoord2f(v.Uv.X, flipY ? v.Uv.Y : 1f - v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, screenH - v.Position.Y);
+    }
+
+    private (uint Id, bool FlipY) TextureFor(object? source)
+    {
+        switch (source)
+        {
+            case Engine.Rendering.Texture2D t2:
+                return (EngineTexture(t2), true);
+            case Engine.Rendering.RenderTexture rt:
+                return (RenderTextureIds.Get(rt), true);
+        }
+        if (source is not UIImage image)
             return (Rlgl.GetTextureIdDefault(), false);
         if (image.IsNative)
             return (image.NativeTextureId, image.FlipY);
@@ -101,15 +109,40 @@ internal sealed class RaylibUIRenderer : IUIRenderer
         return (tex.Id, false);
     }
 
-    private static unsafe Texture2D Upload(UIImage image)
+    // Engine textures keep their rows bottom first: uploaded as they are, sampled with v unflipped.
+    private readonly Dictionary<Engine.Rendering.Texture2D, (Texture2D Texture, int Version, int Sampler)> _engine = new(ReferenceEqualityComparer.Instance);
+
+    private uint EngineTexture(Engine.Rendering.Texture2D t)
+    {
+        if (_engine.TryGetValue(t, out var e) && e.Version == t.Version && e.Sampler == t.SamplerVersion)
+            return e.Texture.Id;
+        if (e.Texture.Id != 0)
+            Raylib.UnloadTexture(e.Texture);
+        var pixels = t.PixelsNoCopy;
+        var bytes = new byte[pixels.Length * 4];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            bytes[i * 4] = UIColors.ToByte(pixels[i].R);
+            bytes[i * 4 + 1] = UIColors.ToByte(pixels[i].G);
+            bytes[i * 4 + 2] = UIColors.ToByte(pixels[i].B);
+            bytes[i * 4 + 3] = UIColors.ToByte(pixels[i].A);
+        }
+        var tex = Upload(bytes, t.Width, t.Height, t.FilterMode == Engine.Rendering.FilterMode.Point, t.WrapMode == Engine.Rendering.TextureWrapMode.Repeat);
+        _engine[t] = (tex, t.Version, t.SamplerVersion);
+        return tex.Id;
+    }
+
+    private static Texture2D Upload(UIImage image) => Upload(image.Pixels, image.Width, image.Height, image.PointFilter, image.Repeat);
+
+    private static unsafe Texture2D Upload(byte[] pixels, int width, int height, bool point, bool repeat)
     {
         Texture2D tex;
-        fixed (byte* p = image.Pixels)
+        fixed (byte* p = pixels)
         {
-            var img = new Image { Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var img = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             tex = Raylib.LoadTextureFromImage(img);
         }
-        if (image.PointFilter)
+        if (point)
         {
             Raylib.SetTextureFilter(tex, TextureFilter.Point);
         }
@@ -118,7 +151,7 @@ internal sealed class RaylibUIRenderer : IUIRenderer
             Raylib.GenTextureMipmaps(ref tex);
             Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         }
-        Raylib.SetTextureWrap(tex, image.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        Raylib.SetTextureWrap(tex, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return tex;
     }
 
@@ -128,7 +161,10 @@ internal sealed class RaylibUIRenderer : IUIRenderer
         {
             foreach (var (tex, _) in _textures.Values)
                 Raylib.UnloadTexture(tex);
+            foreach (var (tex, _, _) in _engine.Values)
+                Raylib.UnloadTexture(tex);
         }
         _textures.Clear();
+        _engine.Clear();
     }
 }
