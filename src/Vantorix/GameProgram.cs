@@ -87,7 +87,12 @@ public static class GameProgram
 
     private static int Start(ProgramOptions o)
     {
-        ContentModules.RegisterAll(typeof(Vantorix.Content.ContentAssembly).Assembly);
+        ProgramSetup.Configure(o);
+        if (o.Entry is not null && !ProgramSetup.SelectEntry(o.Entry))
+        {
+            Console.Error.WriteLine($"vantorix: --entry '{o.Entry}' names no catalogue entry.");
+            return UsageError;
+        }
         var first = o.Scene ?? "load";
         if (!Scenes.Exists(first))
         {
@@ -95,6 +100,7 @@ public static class GameProgram
             return UsageError;
         }
         using var host = new HeadlessHost(1f / 60f, strict: false);
+        ProgramSetup.Attach(host.Runtime);
         host.LoadScene(first);
         var frameCount = o.Frames > 0 ? o.Frames : 600;
         for (var i = 0; i < frameCount && !host.Runtime.QuitRequested; i++)

@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Vantorix.Engine.Rendering;
+
+/// <summary>Drawing calls outside the camera loop.</summary>
+public static class Graphics
+{
+    /// <summary>Draws front faces as back faces and the reverse while true (mirrored reflection renders).</summary>
+    public static bool InvertCulling { get; set; }
+
+    /// <summary>
+    /// Copies <paramref name="source"/> into <paramref name="destination"/> (null: the screen) through a full-screen
+    /// quad drawn with <paramref name="material"/> ("Hidden/Blit" when null), which gets the source as "_MainTex".
+    /// Does nothing without a window.
+    /// </summary>
+    public static void Blit(Texture source, RenderTexture? destination, Material? material = null)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        Backend.GpuRenderer.Active?.Blit(source, destination, material);
+    }
+
+    /// <summary>Draws a mesh for every camera this frame (not kept for the next frame).</summary>
+    public static void DrawMesh(Mesh mesh, Matrix4x4 model, Material material, int layer = 0)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        ArgumentNullException.ThrowIfNull(material);
+        RenderSystem.Current.Immediate.Add((new DrawItem(mesh, 0, material, model, null), layer));
+    }
+}

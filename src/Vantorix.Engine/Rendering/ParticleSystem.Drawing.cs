@@ -1,0 +1,14 @@
+namespace Vantorix.Engine.Rendering;
+
+public sealed partial class ParticleSystem
+{
+    private Mesh? _mesh = null;
+
+    public override Bounds Bounds => new(Transform.Position, new System.Numerics.Vector3(1e4f));
+
+    internal object? BuildState => _mesh;
+
+    internal override void Collect(Camera camera, List<DrawItem> items)
+    {
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Vantorix.Engine.Core;
+
+namespace Vantorix.Engine.Rendering;
+
+/// <summary>
+/// Projects its material onto the geometry in front of it, along the object's +Z (the blob shadow). Each camera
+/// draws every renderer inside the projector's frustum again with the projector's material, whose shader gets
+/// "_Projector" (world to projector texture space, xy in [0, 1] inside the frustum, z the depth in [0, 1]) and
+/// "_ProjectorClip" (the same matrix for the falloff texture).
+/// </summary>
+public sealed class Projector : Component
+{
+    public float NearClipPlane { get; set; } = 0.1f;
+
+    public float FarClipPlane { get; set; } = 100f;
+
+    /// <summary>Vertical field of view in degrees, default 60.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public float AspectRatio { get; set; } = 1f;
+
+    public bool Orthographic { get; set; }
+
+    /// <summary>Half height in metres when orthographic, default 10.</summary>
+    public float OrthographicSize { get; set; } = 10f;
+
+    /// <summary>Layers not projected onto (bit n = layer n).</summary>
+    public int IgnoreLayers { get; set; }
+
+    /// <summary>A material of a projector shader ("Projector/Multiply" reads "_ShadowTex", "_FalloffTex" and "_Fade").</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>World to the projector's clip space (OpenGL style).</summary>
+    public Matrix4x4 ViewProjectionMatrix
+    {
+        get
+        {
+            var view = Camera.ViewFromTransform(Transform.Position, Transform.Rotation);
+            var proj = Orthographic
+                ? Camera.OrthographicProjection(OrthographicSize * AspectRatio, OrthographicSize, NearClipPlane, FarClipPlane)
+                : Camera.PerspectiveProjection(FieldOfView, AspectRatio, NearClipPlane, FarClipPlane);
+            return view * proj;
+        }
+    }
+
+    /// <summary>World to projector texture space (clip space mapped to [0, 1]).</summary>
+    public Matrix4x4 TextureMatrix =>
+        ViewProjectionMatrix * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f);
+
+    protected internal override void OnEnabled() => RenderSystem.Current.Projectors.Add(this);
+
+    protected internal override void OnDisabled() => RenderSystem.CurrentOrNull?.Projectors.Remove(this);
+}

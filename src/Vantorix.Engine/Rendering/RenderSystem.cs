@@ -1,0 +1,183 @@
+using System.Numerics;
+using Vantorix.Engine.Core;
+
+namespace Vantorix.Engine.Rendering;
+
+/// <summary>
+/// The rendering layer's part of the frame (order 100, before the UI at 200). In <c>EndFrame</c> every enabled
+/// camera renders in depth order: pre-cull hooks, culling by layer and view, will-render hooks, then — only when
+/// the window host attached the Raylib backend — the drawing: clear or sky, opaque items by queue, transparent
+/// items back to front, projectors, lens flares and image effects. Headless, everything up to the drawing runs,
+/// so game code that reacts to the hooks behaves the same.
+/// </summary>
+public sealed class RenderSystem : RuntimeSystem
+{
+    private readonly List<DrawItem> _items = [];
+    private readonly List<Renderer> _visible = [];
+    private int _renderDepth;
+
+    public override int Order => 100;
+
+    internal static RenderSystem Current => Runtime.Current.GetSystem<RenderSystem>();
+
+    internal static RenderSystem? CurrentOrNull => Runtime.HasCurrent ? Runtime.Current.TryGetSystem<RenderSystem>() : null;
+
+    internal List<Camera> Cameras { get; } = [];
+
+    internal List<Renderer> Renderers { get; } = [];
+
+    internal List<Light> Lights { get; } = [];
+
+    internal List<Projector> Projectors { get; } = [];
+
+    internal List<LensFlare> Flares { get; } = [];
+
+    internal List<(DrawItem Item, int Layer)> Immediate { get; } = [];
+
+    internal HashSet<string> GlobalKeywords { get; } = new(StringComparer.Ordinal);
+
+    internal PropertyBag Globals { get; } = new();
+
+    internal Atmosphere Settings { get; } = new();
+
+    internal Camera? CurrentCamera { get; private set; }
+
+    /// <summary>Draw calls issued last frame (0 headless).</summary>
+    public int DrawCalls { get; internal set; }
+
+    internal sealed class Atmosphere
+    {
+        public Color Ambient = new(0.2f, 0.2f, 0.2f);
+        public bool Fog;
+        public Color FogColor = new(0.5f, 0.5f, 0.5f);
+        public float FogDensity = 0.01f;
+        public FogMode FogMode = FogMode.ExponentialSquared;
+        public float FogStart;
+        public float FogEnd = 300f;
+        public Material? Skybox;
+        public Light? Sun;
+    }
+
+    protected internal override void EndFrame()
+    {
+        DrawCalls = 0;
+        foreach (var r in Renderers)
+            r.IsVisible = false;
+        var cams = Cameras.Where(c => c.IsAlive).OrderBy(c => c.Depth).ToArray();
+        Backend.GpuRenderer.Active?.BeginFrame();
+        foreach (var c in cams)
+            RenderCamera(c);
+        Backend.GpuRenderer.Active?.EndFrame();
+        Immediate.Clear();
+    }
+
+    /// <summary>The brightest enabled directional light (or <see cref="RenderSettings.Sun"/>), or null.</summary>
+    internal Light? MainLight
+    {
+        get
+        {
+            if (Settings.Sun is { IsAlive: true, IsActiveAndEnabled: true } sun)
+                return sun;
+            Light? best = null;
+            foreach (var l in Lights)
+            {
+                if (l.IsAlive && l.Type == LightType.Directional && (best is null || l.Intensity > best.Intensity))
+                    best = l;
+            }
+            return best;
+        }
+    }
+
+    internal void RenderCamera(Camera camera)
+    {
+        if (!camera.IsAlive || _renderDepth > 4)
+            return;
+        _renderDepth++;
+        var previous = CurrentCamera;
+        CurrentCamera = camera;
+        try
+        {
+            foreach (var h in camera.SceneObject.GetComponents<IPreCull>())
+            {
+                if (h is Component { IsActiveAndEnabled: false })
+                    continue;
+                h.OnPreCull(camera);
+            }
+            var view = camera.WorldToCameraMatrix;
+            var viewProj = view * camera.ProjectionMatrix;
+            var planes = FrustumPlanes(viewProj);
+            var visible = new List<Renderer>();
+            foreach (var r in Renderers.ToArray())
+            {
+                if (!r.IsAlive || !r.IsActiveAndEnabled)
+                    continue;
+                if ((camera.CullingMask & (1 << r.SceneObject.Layer)) == 0)
+                    continue;
+                if (!InFrustum(planes, r.Bounds))
+                    continue;
+                visible.Add(r);
+            }
+            foreach (var r in visible)
+            {
+                foreach (var h in r.SceneObject.GetComponents<IWillRenderObject>())
+                {
+                    if (h is Component { IsActiveAndEnabled: false })
+                        continue;
+                    h.OnWillRenderObject(camera);
+                }
+            }
+            var items = new List<DrawItem>();
+            foreach (var r in visible)
+            {
+                if (!r.IsAlive || !r.IsActiveAndEnabled)
+                    continue;
+                r.IsVisible = true;
+                r.Collect(camera, items);
+            }
+            foreach (var (item, layer) in Immediate)
+            {
+                if ((camera.CullingMask & (1 << layer)) != 0)
+                    items.Add(item);
+            }
+            Backend.GpuRenderer.Active?.RenderCamera(this, camera, items, visible);
+        }
+        finally
+        {
+            CurrentCamera = previous;
+            _renderDepth--;
+        }
+    }
+
+    private static Vector4[] FrustumPlanes(Matrix4x4 m)
+    {
+        // Gribb–Hartmann on the column form: plane = row4 ± row_i of the column-vector matrix = column of ours.
+        var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        return [c4 + c1, c4 - c1, c4 + c2, c4 - c2, c4 + c3, c4 - c3];
+    }
+
+    private static bool InFrustum(Vector4[] planes, Bounds b)
+    {
+        var c = b.Center;
+        var e = b.Extents;
+        foreach (var p in planes)
+        {
+            var n = new Vector3(p.X, p.Y, p.Z);
+            var r = MathF.Abs(n.X) * e.X + MathF.Abs(n.Y) * e.Y + MathF.Abs(n.Z) * e.Z;
+            if (Vector3.Dot(n, c) + p.W + r < 0f)
+                return false;
+        }
+        return true;
+    }
+
+    protected internal override void Shutdown()
+    {
+        Cameras.Clear();
+        Renderers.Clear();
+        Lights.Clear();
+        Projectors.Clear();
+        Flares.Clear();
+    }
+}

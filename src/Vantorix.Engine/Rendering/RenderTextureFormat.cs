@@ -1,0 +1,11 @@
+namespace Vantorix.Engine.Rendering;
+
+/// <summary>Colour format of a <see cref="RenderTexture"/>.</summary>
+public enum RenderTextureFormat
+{
+    /// <summary>8 bits per channel with alpha.</summary>
+    ARGB32,
+
+    /// <summary>16-bit colour without alpha (cheap shadow maps).</summary>
+    RGB565,
+}
