@@ -8,8 +8,10 @@ namespace Vantorix.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    /// <summary>Depth of the skirt under each terrain triangle, metres.</summary>
+    /// <summary>Least depth of the skirt under each terrain triangle, metres; fast bodies get a deeper one so they cannot pass through in a step.</summary>
     private const float TerrainSkirt = 2f;
+
+    private float _lastStepSeconds = 0.02f;
 
     /// <summary>Handles a shape near a height field inside the solver's collision pass. Always false: the solver itself has nothing to do.</summary>
     internal bool TerrainPair(TerrainProxy t, RigidBodyShape s)
@@ -38,7 +40,9 @@ public sealed partial class PhysicsWorld
         var box = s.WorldBoundingBox;
         var terrain = t.Collider;
         var o = t.Origin;
-        if (box.Min.Y > o.Y + t.MaxHeight || box.Max.Y < o.Y + t.MinHeight - TerrainSkirt)
+        var body = s.RigidBody;
+        var skirt = MathF.Max(TerrainSkirt, 2f * body.Velocity.Length() * _lastStepSeconds);
+        if (box.Min.Y > o.Y + t.MaxHeight || box.Max.Y < o.Y + t.MinHeight - skirt)
             return false;
         float cx = terrain.CellX, cz = terrain.CellZ;
         var maxX = terrain.ResolutionX - 2;
@@ -54,11 +58,10 @@ public sealed partial class PhysicsWorld
         x1 = Math.Min(maxX, x1);
         z1 = Math.Min(maxZ, z1);
 
-        var body = s.RigidBody;
         var refPoint = Conv.ToV(body.Position);
         var q = body.Orientation;
         var touched = false;
-        var down = new JVector(0f, -TerrainSkirt, 0f);
+        var down = new JVector(0f, -skirt, 0f);
         for (var iz = z0; iz <= z1; iz++)
         {
             for (var ix = x0; ix <= x1; ix++)
@@ -66,7 +69,7 @@ public sealed partial class PhysicsWorld
                 terrain.CellTriangles(ix, iz, out var a, out var b, out var c, out var d);
                 var lowest = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)) + o.Y;
                 var highest = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)) + o.Y;
-                if (box.Min.Y > highest || box.Max.Y < lowest - TerrainSkirt)
+                if (box.Min.Y > highest || box.Max.Y < lowest - skirt)
                     continue;
                 var shift = o - refPoint;
                 var prism = new PrismSupport { A = Conv.ToJ(a + shift), B = Conv.ToJ(b + shift), C = Conv.ToJ(c + shift), Down = down };

@@ -62,6 +62,7 @@ public sealed partial class PhysicsWorld : RuntimeSystem
         if (!(stepSeconds > 0f))
             return;
         StepCount++;
+        _lastStepSeconds = stepSeconds;
         Sync();
         BeforeStep(stepSeconds);
         _world.Step(stepSeconds, false);

@@ -51,4 +51,16 @@ public sealed class BodyRestTests : PhysicsFixture
         Assert.InRange(box.Transform.Position.Y, 15.45f, 15.53f);
         Assert.True(box.Velocity.Length() < 0.05f, $"still moving at {box.Velocity}");
     }
+
+    [Fact]
+    public void FastFallingBodyDoesNotPassThroughTheHeightField()
+    {
+        var terrain = Terrain(new Vector3(-100f, 0f, -100f), 200f, 10, (_, _) => 0f);
+        var box = DynamicBox("Wreck", new Vector3(0f, 30f, 0f), new Vector3(2f, 1f, 4f), mass: 5000f);
+        box.Velocity = new Vector3(0f, -150f, 0f);
+
+        Steps(100);
+
+        Assert.InRange(box.Transform.Position.Y, terrain.Height(0f, 0f) + 0.4f, 1.2f);
+    }
 }

@@ -85,4 +85,28 @@ public sealed class KinematicTests : PhysicsFixture
         Assert.Same(crate, crate.GetComponent<BoxCollider>()!.AttachedRigidbody);
         Assert.InRange(crate.Transform.Position.Y, 0.45f, 0.53f);
     }
+
+    [Fact]
+    public void KinematicMovePositionTravelsThereDuringTheNextStep()
+    {
+        var lift = FreeBody("Lift", Vector3.Zero);
+        lift.IsKinematic = true;
+        Steps(1);
+
+        lift.MovePosition(new Vector3(0f, 0.5f, 0f));
+        Steps(1);
+
+        Assert.Equal(0.5f, lift.WorldCenterOfMass.Y, 4);
+        Assert.Equal(0.5f / Time.FixedStep, lift.Velocity.Y, 2);
+    }
+
+    [Fact]
+    public void DynamicMovePositionPlacesTheBodyAtOnce()
+    {
+        var crate = FreeBody("Crate", Vector3.Zero);
+
+        crate.MovePosition(new Vector3(3f, 0f, 0f));
+
+        Assert.Equal(3f, crate.WorldCenterOfMass.X, 4);
+    }
 }
