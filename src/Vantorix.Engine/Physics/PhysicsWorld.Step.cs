@@ -40,6 +40,8 @@ public sealed partial class PhysicsWorld
             if (b.IsKinematic)
             {
                 FollowTransform(b, dt);
+                if (b.Wheels.Count > 0)
+                    SenseWheels(b, dt);
                 continue;
             }
             var pos = b.Transform.Position;
@@ -130,6 +132,18 @@ public sealed partial class PhysicsWorld
         d.AngularVelocity = Conv.ToJ(w);
         if ((v.LengthSquared() > 0f || w.LengthSquared() > 0f) && !body.IsActive)
             body.SetActivationState(true);
+    }
+
+    /// <summary>Wheels of a carried (kinematic) body still find the ground, so their hits stay current; their forces go nowhere.</summary>
+    private void SenseWheels(Rigidbody b, float dt)
+    {
+        ref var d = ref b.Body!.Data;
+        var v = Conv.ToV(d.Velocity);
+        var w = Conv.ToV(d.AngularVelocity);
+        var com = Conv.ToV(d.Position);
+        var invInertia = Conv.ToM(d.InverseInertiaWorld);
+        foreach (var wheel in b.Wheels)
+            wheel.Simulate(this, b, com, invInertia, dt, ref v, ref w, sense: true);
     }
 
     private void AfterStep()

@@ -39,8 +39,11 @@ public sealed partial class WheelCollider
         return Vector3.Transform(world - com, Quaternion.Conjugate(rot));
     }
 
-    /// <summary>One step of suspension and tyre: changes the body's velocities (<paramref name="v"/>, <paramref name="w"/>) at the contact.</summary>
-    internal void Simulate(PhysicsWorld world, Rigidbody body, Vector3 com, in Matrix4x4 invInertia, float dt, ref Vector3 v, ref Vector3 w)
+    /// <summary>
+    /// One step of suspension and tyre: changes the body's velocities (<paramref name="v"/>, <paramref name="w"/>) at the
+    /// contact and pushes a dynamic ground body back. A kinematic body only senses the ground (<paramref name="sense"/>).
+    /// </summary>
+    internal void Simulate(PhysicsWorld world, Rigidbody body, Vector3 com, in Matrix4x4 invInertia, float dt, ref Vector3 v, ref Vector3 w, bool sense = false)
     {
         if (!IsOn)
         {
@@ -114,7 +117,7 @@ public sealed partial class WheelCollider
         v += tyre * invMass;
         w += Vector3.TransformNormal(Vector3.Cross(r, tyre), invInertia);
         var total = up * load + tyre / dt;
-        if (groundBody is { Registered: true, IsKinematic: false } other)
+        if (!sense && groundBody is { Registered: true, IsKinematic: false } other)
             other.AddForceAtPosition(-total, point);
 
         _rpm = _radius > 1e-4f ? vLong / (2f * MathF.PI * _radius) * 60f : 0f;

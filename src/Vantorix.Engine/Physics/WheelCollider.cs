@@ -11,6 +11,8 @@ namespace Vantorix.Engine.Physics;
 /// the suspension force: the wheel's share of the body's weight plus the spring about <see cref="JointSpring.TargetPosition"/>
 /// plus the damper (never pulling), so that a body standing on its wheels rests with each suspension at the target.
 /// Motor and brake torques and the forward and sideways grip act at the contact point, limited by grip × suspension force.
+/// On a kinematic body the wheel only senses the ground (hit, compression, grounded) and applies nothing. A wheel with
+/// no reach (radius and suspension distance both 0) never touches the ground.
 /// A wheel makes no solver shape, is never hit by ray casts, and has no trigger or collision events.
 /// </summary>
 public sealed partial class WheelCollider : Collider

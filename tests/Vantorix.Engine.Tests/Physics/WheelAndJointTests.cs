@@ -77,6 +77,19 @@ public sealed class WheelAndJointTests : PhysicsFixture
     }
 
     [Fact]
+    public void WheelsOfAParkedKinematicBodyStillReportTheDeck()
+    {
+        StaticBox("CAR", new Vector3(0f, -0.5f, 0f), new Vector3(50f, 1f, 50f));
+        var (body, wheels) = Tricycle(new Vector3(0f, 1.4f, 0f));
+        body.IsKinematic = true;
+
+        Steps(3);
+
+        Assert.All(wheels, w => Assert.True(w.GetGroundHit(out var hit) && hit.Collider.Name == "CAR"));
+        Assert.Equal(1.4f, body.Transform.Position.Y, 4);
+    }
+
+    [Fact]
     public void WheelAirborneReportsNoGround()
     {
         var (_, wheels) = Tricycle(new Vector3(0f, 50f, 0f));
