@@ -4,15 +4,6 @@ using Jitter2.LinearMath;
 
 namespace Vantorix.Engine.Physics;
 
-/// <summary>A solver shape that knows the collider it was made for.</summary>
-internal interface IColliderShape
-{
-    Collider Collider { get; }
-
-    /// <summary>Unit-density volume of the shape (0 for shapes that carry no mass).</summary>
-    float Volume { get; }
-}
-
 /// <summary>A convex shape placed (and scaled) in its owner's frame.</summary>
 internal sealed class ColliderShape : TransformedShape, IColliderShape
 {
@@ -43,15 +34,4 @@ internal sealed class ColliderShape : TransformedShape, IColliderShape
         Translation = Conv.ToJ(Vector3.Transform(LocalCenter, toOwner) + offset);
         Transformation = Conv.ToJ(linear);
     }
-}
-
-/// <summary>One triangle of a <see cref="MeshCollider"/>.</summary>
-internal sealed class MeshTriangleShape : TriangleShape, IColliderShape
-{
-    public MeshTriangleShape(MeshCollider collider, TriangleMesh mesh, int index)
-        : base(mesh, index) => Collider = collider;
-
-    public Collider Collider { get; }
-
-    public float Volume => 0f;
 }
