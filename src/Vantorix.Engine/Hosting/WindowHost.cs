@@ -22,6 +22,10 @@ public sealed class WindowHost : IDisposable
     public WindowHost(WindowHostOptions? options = null)
     {
         Options = options ?? new WindowHostOptions();
+        // Raylib crashes rather than fail when GLFW finds no display, so ask first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException("No display to open a window on (DISPLAY is not set); use --headless, or run under xvfb-run.");
         if (Core.Runtime.HasCurrent)
             Core.Runtime.Current.Dispose();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -184,7 +184,7 @@ public sealed class EngineTestScene : IContentModule
         shadowObj.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
         var projector = shadowObj.AddComponent<Projector>();
         projector.Orthographic = true;
-        projector.OrthographicSize = 3.2f;
+        projector.OrthographicSize = 4f;
         projector.FarClipPlane = 30f;
         projector.IgnoreLayers = 1 << 8;
         var shadow = new Material("Projector/Multiply") { Color = new Color(0.25f, 0.27f, 0.32f, 0.85f) };
@@ -230,7 +230,7 @@ public sealed class EngineTestScene : IContentModule
         for (var i = 0; i < points.Length; i++)
         {
             var t = i / (float)(points.Length - 1);
-            points[i] = new Vector3(-12f + t * 24f, 2.2f + MathF.Sin(t * MathF.PI * 3f) * 1.2f, -6f + MathF.Sin(t * MathF.PI) * 4f);
+            points[i] = new Vector3(-12f + t * 24f, 2.2f + MathF.Sin(t * MathF.PI * 3f) * 1.2f, -14f + MathF.Sin(t * MathF.PI) * 3f);
         }
         line.SetPositions(points);
         line.StartWidth = 0.35f;
