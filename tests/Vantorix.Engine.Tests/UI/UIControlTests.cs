@@ -104,6 +104,32 @@ public sealed class UIControlTests
     }
 
     [Fact]
+    public void BindingToAMissingMethodIsReportedNotSilentlyDropped()
+    {
+        using var world = new UITestWorld();
+        var target = new SceneObject("Counter").AddComponent<BindingTarget>();
+        var errors = new List<string>();
+        void OnLog(LogEntry e)
+        {
+            if (e.Level == LogLevel.Error)
+                errors.Add(e.Message);
+        }
+        Log.Logged += OnLog;
+        try
+        {
+            var typo = new EventBinding(target.SceneObject, "Clickd");
+            Assert.False(typo.HasReceiver);
+            Assert.True(new EventBinding(target.SceneObject, "Clicked").HasReceiver);
+            typo.Execute();
+        }
+        finally
+        {
+            Log.Logged -= OnLog;
+        }
+        Assert.Contains(errors, m => m.Contains("Clickd"));
+    }
+
+    [Fact]
     public void ButtonTintsByStateOverRealTime()
     {
         using var world = new UITestWorld();
