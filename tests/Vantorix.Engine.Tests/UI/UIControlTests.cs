@@ -104,6 +104,25 @@ public sealed class UIControlTests
     }
 
     [Fact]
+    public void ButtonPressAndReleaseBindingsRunEvenWhenTheFingerDragsAway()
+    {
+        using var world = new UITestWorld();
+        var sprite = world.Add<UISprite>("Rudder", 0f, 0f, 100, 40, hitBox: true);
+        var button = sprite.SceneObject.AddComponent<UIButton>();
+        var log = new List<string>();
+        button.OnPress.Add(new EventBinding(() => log.Add("press")));
+        button.OnRelease.Add(new EventBinding(() => log.Add("release")));
+        button.OnClick.Add(new EventBinding(() => log.Add("click")));
+        world.Input.BeginTouch(3, UITestWorld.Screen(0f, 0f));
+        world.Step();
+        world.Input.BeginTouch(3, UITestWorld.Screen(300f, 0f));
+        world.Step();
+        world.Input.EndTouch(3);
+        world.Step();
+        Assert.Equal(["press", "release"], log);
+    }
+
+    [Fact]
     public void BindingToAMissingMethodIsReportedNotSilentlyDropped()
     {
         using var world = new UITestWorld();
