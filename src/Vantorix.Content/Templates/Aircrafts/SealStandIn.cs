@@ -15,7 +15,7 @@ public static class SealStandIn
 
     public static void Build(SceneObject root)
     {
-        var uniform = new Material("Diffuse") { Name = "Seal", Color = new Color(0.2f, 0.25f, 0.18f) };
+        var uniform = Sh60bMaterials.Plain("Seal", new Color(0.2f, 0.25f, 0.18f));
         var body = new SceneObject("Body");
         body.Transform.SetParent(root.Transform, false);
         body.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);

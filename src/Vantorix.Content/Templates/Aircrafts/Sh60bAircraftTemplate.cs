@@ -144,7 +144,7 @@ public sealed class Sh60bAircraftTemplate : IContentModule
     {
         var holder = Child(door, "Rope", Vector3.Zero);
         var rope = holder.AddComponent<Rope>();
-        var cable = new Material("Diffuse") { Name = "Rope", Color = new Color(0.75f, 0.7f, 0.55f) };
+        var cable = Sh60bMaterials.Plain("Rope", new Color(0.75f, 0.7f, 0.55f));
         var segmentMesh = MeshBuilder.Box(new Vector3(0.05f, 0.05f, 1f));
         Rigidbody? above = null;
         for (var k = 0; k < RopePointCount; k++)
@@ -183,7 +183,7 @@ public sealed class Sh60bAircraftTemplate : IContentModule
         var probe = Child(model, "RefuelProbe", new Vector3(0.9f, 2.2f, 4.4f));
         probe.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Cylinder(0.06f, 2.2f, 8);
         probe.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0f, MathF.PI / 2f, 0f);
-        probe.AddComponent<MeshRenderer>().SharedMaterial = new Material("Diffuse") { Name = "Probe", Color = new Color(0.3f, 0.3f, 0.32f) };
+        probe.AddComponent<MeshRenderer>().SharedMaterial = Sh60bMaterials.Plain("Probe", new Color(0.3f, 0.3f, 0.32f));
         var trigger = probe.AddComponent<SphereCollider>();
         trigger.Radius = 0.4f;
         trigger.IsTrigger = true;
@@ -262,7 +262,7 @@ public sealed class Sh60bAircraftTemplate : IContentModule
     /// <summary>A charred, flattened hull shown after an explosion.</summary>
     private static void BuildWreck(SceneObject wreck)
     {
-        var burnt = new Material("Diffuse") { Name = "Wreck", Color = new Color(0.08f, 0.08f, 0.08f) };
+        var burnt = Sh60bMaterials.Plain("Wreck", new Color(0.08f, 0.08f, 0.08f));
         var parts = new (string Name, Vector3 At, Vector3 Size, float Yaw)[]
         {
             ("Hull", new Vector3(0f, 0.8f, 0.3f), new Vector3(2.4f, 1.4f, 6.2f), 4f),

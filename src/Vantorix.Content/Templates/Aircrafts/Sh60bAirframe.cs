@@ -29,9 +29,9 @@ public static class Sh60bAirframe
 
     public static void Build(SceneObject root)
     {
-        var paint = new Material("Diffuse") { Name = "SH60B Paint", Color = Navy };
-        var dark = new Material("Diffuse") { Name = "SH60B Dark", Color = Dark };
-        var glass = new Material("Diffuse") { Name = "SH60B Glass", Color = GlassTint };
+        var paint = Sh60bMaterials.Plain("SH60B Paint", Navy);
+        var dark = Sh60bMaterials.Plain("SH60B Dark", Dark);
+        var glass = Sh60bMaterials.Plain("SH60B Glass", GlassTint);
 
         var fuselage = Part(root, "Fuselage", Vector3.Zero);
         Mesh(Part(fuselage, "Cabin", new Vector3(0f, 1.6f, 0.4f)), MeshBuilder.Box(new Vector3(2.3f, 1.9f, 6.4f)), paint);
