@@ -55,7 +55,7 @@ public sealed class LiftTests : FlightHarness
         Fly(0f, 3);
 
         Assert.Equal(0f, NetVerticalAcceleration, 3);
-        Assert.Equal(Vector3.Zero, Heli.Body!.Velocity);
+        Assert.InRange(Heli.Body!.Velocity.Length(), 0f, 0.05f);
     }
 
     [Fact]

@@ -26,6 +26,7 @@ public sealed class StateManagerTests : FlightHarness
     {
         Spawn(new Vector3(0f, 100f, 0f));
         InertLevel();
+        Heli.Body!.IsKinematic = true;
         Host.Step();
         var before = Mirror.AircraftPosition;
 
