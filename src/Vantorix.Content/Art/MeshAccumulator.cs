@@ -66,22 +66,60 @@ internal sealed class MeshAccumulator
     public MeshAccumulator Box(Vector3 centre, Vector3 size, Color color, Quaternion? rotation = null) =>
         Add(MeshBuilder.Box(size), centre, rotation ?? Quaternion.Identity, color);
 
-    /// <summary>A flat four-corner patch facing <paramref name="normal"/> (corners in any winding), mapped to the whole texture.</summary>
-    public MeshAccumulator Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal, Color color)
+    /// <summary>
+    /// A flat four-corner patch facing <paramref name="normal"/> (corners in order round the edge, either way), mapped
+    /// to the texture <paramref name="uvScale"/> times (once by default) from a to d across and a to b up.
+    /// </summary>
+    public MeshAccumulator Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal, Color color, Vector2? uvScale = null)
     {
         var s = _v.Count;
+        var k = uvScale ?? Vector2.One;
         AddVertex(a, normal, new Vector2(0f, 0f), color);
-        AddVertex(b, normal, new Vector2(0f, 1f), color);
-        AddVertex(c, normal, new Vector2(1f, 1f), color);
-        AddVertex(d, normal, new Vector2(1f, 0f), color);
+        AddVertex(b, normal, new Vector2(0f, k.Y), color);
+        AddVertex(c, normal, new Vector2(k.X, k.Y), color);
+        AddVertex(d, normal, new Vector2(k.X, 0f), color);
         Triangle(s, s + 1, s + 2, normal);
         Triangle(s, s + 2, s + 3, normal);
         return this;
     }
 
-    /// <summary>A patch lying flat at height <paramref name="y"/>, facing up, with UVs spanning the texture once.</summary>
-    public MeshAccumulator FlatRect(Vector2 min, Vector2 max, float y, Color color) =>
-        Quad(new Vector3(min.X, y, min.Y), new Vector3(min.X, y, max.Y), new Vector3(max.X, y, max.Y), new Vector3(max.X, y, min.Y), Vector3.UnitY, color);
+    /// <summary>A patch lying flat at height <paramref name="y"/> between corners (x, z), facing up; <paramref name="tileMetres"/> repeats the texture that often (0: once).</summary>
+    public MeshAccumulator FlatRect(Vector2 min, Vector2 max, float y, Color color, float tileMetres = 0f)
+    {
+        var uv = tileMetres > 0f ? (max - min) / tileMetres : Vector2.One;
+        return Quad(new Vector3(min.X, y, min.Y), new Vector3(min.X, y, max.Y), new Vector3(max.X, y, max.Y), new Vector3(max.X, y, min.Y), Vector3.UnitY, color, new Vector2(uv.X, uv.Y));
+    }
+
+    /// <summary>A flat-shaded box from its min and max corners, the texture repeating every <paramref name="tileMetres"/>.</summary>
+    public MeshAccumulator TiledBox(Vector3 min, Vector3 max, Color color, float tileMetres)
+    {
+        var s = max - min;
+        Vector3 P(float x, float y, float z) => new(x, y, z);
+        Quad(P(min.X, min.Y, min.Z), P(min.X, max.Y, min.Z), P(max.X, max.Y, min.Z), P(max.X, min.Y, min.Z), -Vector3.UnitZ, color, new Vector2(s.X, s.Y) / tileMetres);
+        Quad(P(max.X, min.Y, max.Z), P(max.X, max.Y, max.Z), P(min.X, max.Y, max.Z), P(min.X, min.Y, max.Z), Vector3.UnitZ, color, new Vector2(s.X, s.Y) / tileMetres);
+        Quad(P(min.X, min.Y, max.Z), P(min.X, max.Y, max.Z), P(min.X, max.Y, min.Z), P(min.X, min.Y, min.Z), -Vector3.UnitX, color, new Vector2(s.Z, s.Y) / tileMetres);
+        Quad(P(max.X, min.Y, min.Z), P(max.X, max.Y, min.Z), P(max.X, max.Y, max.Z), P(max.X, min.Y, max.Z), Vector3.UnitX, color, new Vector2(s.Z, s.Y) / tileMetres);
+        Quad(P(min.X, max.Y, min.Z), P(min.X, max.Y, max.Z), P(max.X, max.Y, max.Z), P(max.X, max.Y, min.Z), Vector3.UnitY, color, new Vector2(s.X, s.Z) / tileMetres);
+        return this;
+    }
+
+    /// <summary>Triangles of a flat convex polygon (a fan from its first corner), facing <paramref name="normal"/>, UVs from world x and z over <paramref name="tileMetres"/>.</summary>
+    public MeshAccumulator Polygon(IReadOnlyList<Vector3> corners, Vector3 normal, Color color, float tileMetres)
+    {
+        if (corners.Count < 3)
+            return this;
+        var s = _v.Count;
+        foreach (var p in corners)
+            AddVertex(p, normal, new Vector2(p.X, p.Z) / tileMetres, color);
+        for (var i = 1; i + 1 < corners.Count; i++)
+            Triangle(s, s + i, s + i + 1, normal);
+        return this;
+    }
+
+    /// <summary>The triangle indices so far (for a collider of the same shape).</summary>
+    public int[] Indices => [.. _t];
+
+    public Vector3[] Positions => [.. _v];
 
     public void AddVertex(Vector3 p, Vector3 n, Vector2 uv, Color c)
     {

@@ -73,19 +73,4 @@ public sealed partial class UIFont
             Raylib.UnloadFontData(glyphs, cps.Length);
         }
     }
-
-    /// <summary>The stand-in font: fixed-width box glyphs, enough to lay out and show where text goes.</summary>
-    public static UIFont BuiltIn()
-    {
-        const int size = 16;
-        var img = new UIImage(16, 16, "builtin");
-        var canvas = new UICanvas(img);
-        canvas.StrokeRoundedRect(1f, 2f, 8f, 12f, 1f, 1.5f, Color.White);
-        img.MarkChanged();
-        var uv = new UIRectangle(0f, 0f, 10f / 16f, 1f);
-        var map = new Dictionary<int, UIGlyph>();
-        foreach (var cp in Codepoints)
-            map[cp] = cp == ' ' || cp == 160 ? new UIGlyph(cp, 6f, 0f, 0f, 0f, 0f, default) : new UIGlyph(cp, 10f, 0f, 0f, 10f, 16f, uv);
-        return new UIFont("builtin", size, map, img, true);
-    }
 }

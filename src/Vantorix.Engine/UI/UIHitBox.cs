@@ -39,12 +39,8 @@ public sealed class UIHitBox : Component
         var local = Transform.InverseTransformPoint(world);
         if (!LocalRect.Contains(new Vector2(local.X, local.Y)))
             return false;
-        for (var p = UIPanel.Find(Transform); p is not null; p = UIPanel.Find(p.Transform.Parent))
-        {
-            if (p.GetScreenClip() is { } clip && !clip.Contains(pixel))
-                return false;
-        }
-        return true;
+        // The panel's clip already includes every clipping panel above it.
+        return UIPanel.Find(Transform)?.GetScreenClip() is not { } clip || clip.Contains(pixel);
     }
 
     /// <summary>The depth touches are sorted by: the widget on this object, else the highest widget below it.</summary>

@@ -23,6 +23,9 @@ public sealed class UIRoot : Component
     /// <summary>Screen pixels per widget unit: screen height / design height.</summary>
     public float Scale => ScreenSize.Y / _designHeight;
 
+    /// <summary>Widget units per screen pixel (1 / <see cref="Scale"/>): multiply a pixel offset by it to get units.</summary>
+    public float UnitsPerPixel => 1f / Scale;
+
     /// <summary>Screen width in widget units.</summary>
     public float VirtualWidth => ScreenSize.X / Scale;
 

@@ -110,10 +110,7 @@ public sealed class UIScrollView : Component
             target.X = wantLeft - b.X;
         if (Movement != UIScrollMovement.Horizontal)
             target.Y = wantTop - b.YMax;
-        var keep = _updatingBars;
-        _updatingBars = true;
         MoveRelative(target);
-        _updatingBars = keep;
     }
 
     /// <summary>Back to the start (top left showing), no momentum.</summary>

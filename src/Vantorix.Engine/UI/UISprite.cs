@@ -70,7 +70,7 @@ public class UISprite : UIWidget
                 UIFill.Add(g, rect, uv, white, FillDirection, _fillAmount, FillInvert);
                 break;
             case UISpriteType.Sliced when s.HasBorder:
-                AddSliced(g, rect, uv, s, img, white);
+                AddSliced(g, rect, uv, s, white);
                 break;
             case UISpriteType.Tiled:
                 AddTiled(g, rect, uv, s, white);
@@ -95,7 +95,7 @@ public class UISprite : UIWidget
         return new UIRectangle(u0, v0, u1 - u0, v1 - v0);
     }
 
-    private void AddSliced(UIGeometry g, UIRectangle rect, UIRectangle uv, UISpriteData s, UIImage img, Color c)
+    private void AddSliced(UIGeometry g, UIRectangle rect, UIRectangle uv, UISpriteData s, Color c)
     {
         // Borders keep their pixel size, shrunk together when the widget is smaller than both.
         float l = s.BorderLeft, r = s.BorderRight, b = s.BorderBottom, t = s.BorderTop;
@@ -126,7 +126,6 @@ public class UISprite : UIWidget
                 g.AddQuad(new Vector2(xs[ix], ys[iy]), new Vector2(xs[ix + 1], ys[iy + 1]), new Vector2(us[ix], vs[iy]), new Vector2(us[ix + 1], vs[iy + 1]), c);
             }
         }
-        _ = img;
     }
 
     private static void AddTiled(UIGeometry g, UIRectangle rect, UIRectangle uv, UISpriteData s, Color c)

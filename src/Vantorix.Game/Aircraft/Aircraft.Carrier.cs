@@ -51,7 +51,8 @@ public partial class Aircraft
     {
         var dt = Time.FixedDeltaTime;
         var accel = ActiveCarrierComponent?.CatapultAccel ?? 0f;
-        if (lancioTime > 0f)
+        // A small margin keeps float drift from adding or losing a step of the run.
+        if (lancioTime > 0.0001f)
         {
             velocitaLancio += accel * dt;
             if (Body is { } body)

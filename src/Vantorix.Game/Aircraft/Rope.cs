@@ -75,20 +75,22 @@ public class Rope : ReplayObject
             if (p.SceneObject.GetComponent<Rigidbody>() is { } body)
                 body.IsKinematic = false;
         }
+        var start = Time.GameTimeDouble;
         for (var k = 0; k < RopeMeshes.Count; k++)
         {
             SetMeshShown(k, true);
-            yield return Wait.Seconds(SegmentSeconds);
+            yield return Tick(start, k + 1);
         }
         _lowering = null;
     }
 
     private IEnumerator disableSegments()
     {
+        var start = Time.GameTimeDouble;
         for (var k = RopeMeshes.Count - 1; k >= 0; k--)
         {
             SetMeshShown(k, false);
-            yield return Wait.Seconds(SegmentSeconds);
+            yield return Tick(start, RopeMeshes.Count - k);
         }
         foreach (var p in RopePoints)
         {
@@ -98,6 +100,16 @@ public class Rope : ReplayObject
         }
         Extended = false;
         _raising = null;
+    }
+
+    /// <summary>
+    /// Waits for the <paramref name="n"/>-th tenth after <paramref name="start"/>; counted from the start (with a hair of
+    /// slack) so the rounding of frame times neither adds a frame to every segment nor adds up over the rope.
+    /// </summary>
+    private static Wait Tick(double start, int n)
+    {
+        var due = start + n * (double)SegmentSeconds - 1e-4;
+        return Wait.Until(() => Time.GameTimeDouble >= due);
     }
 
     private void SetMeshShown(int index, bool shown)

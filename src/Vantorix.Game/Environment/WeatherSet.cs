@@ -1,4 +1,5 @@
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Rendering;
 using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Environment;
@@ -12,8 +13,8 @@ namespace Vantorix.Game.Environment;
 public class WeatherSet : Component
 {
     public new string Name = "";
-    /// <summary>The ships' wake material (an engine material once the renderer has them).</summary>
-    public object? BoatTrailMaterial;
+    /// <summary>The ships' wake material.</summary>
+    public Material? BoatTrailMaterial;
     public float FogMin;
     public float FogMax;
     /// <summary>Wind speed range, m/s.</summary>

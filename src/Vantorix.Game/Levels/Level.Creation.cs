@@ -101,8 +101,15 @@ public partial class Level
         if (QualitySet.GlobalLevel <= 1)
             FindGO(ActiveCarrier, "Aircrafts")?.SetActive(false);
 
-        // 8. The boat trails take the preset's wake material once the particle renderer exists; the
-        // material itself is carried by the preset already.
+        // 8.
+        if (WeatherSet.ActiveWeatherSet?.BoatTrailMaterial is { } wake)
+        {
+            foreach (var trail in SceneObject.FindObjectsWithTag("BoatTrail"))
+            {
+                if (trail.GetComponent<ParticleSystem>() is { } particles)
+                    particles.SharedMaterial = wake;
+            }
+        }
 
         // 9.
         var aircraftObject = SceneObject.Instantiate(RequireTemplate($"Aircrafts/{AircraftModel}/Aircraft"));

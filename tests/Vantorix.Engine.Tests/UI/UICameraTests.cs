@@ -106,6 +106,23 @@ public sealed class UICameraTests
     }
 
     [Fact]
+    public void EventListenerRaisesCodeEventsForTheMessages()
+    {
+        using var world = new UITestWorld();
+        var o = world.Add<UISprite>("Coded", 0f, 0f, 100, 100, hitBox: true).SceneObject;
+        var seen = new List<string>();
+        var listener = UIEventListener.Get(o);
+        listener.Press += (_, down) => seen.Add(down ? "down" : "up");
+        listener.Click += _ => seen.Add("click");
+        Assert.Same(listener, UIEventListener.Get(o));
+        world.Input.MoveMouse(UITestWorld.Screen(0f, 0f)).PressMouse();
+        world.Step();
+        world.Input.ReleaseMouse();
+        world.Step();
+        Assert.Equal(["down", "up", "click"], seen);
+    }
+
+    [Fact]
     public void MouseHoverEntersAndLeaves()
     {
         using var world = new UITestWorld();

@@ -104,6 +104,51 @@ public sealed class UIControlTests
     }
 
     [Fact]
+    public void ButtonPressAndReleaseBindingsRunEvenWhenTheFingerDragsAway()
+    {
+        using var world = new UITestWorld();
+        var sprite = world.Add<UISprite>("Rudder", 0f, 0f, 100, 40, hitBox: true);
+        var button = sprite.SceneObject.AddComponent<UIButton>();
+        var log = new List<string>();
+        button.OnPress.Add(new EventBinding(() => log.Add("press")));
+        button.OnRelease.Add(new EventBinding(() => log.Add("release")));
+        button.OnClick.Add(new EventBinding(() => log.Add("click")));
+        world.Input.BeginTouch(3, UITestWorld.Screen(0f, 0f));
+        world.Step();
+        world.Input.BeginTouch(3, UITestWorld.Screen(300f, 0f));
+        world.Step();
+        world.Input.EndTouch(3);
+        world.Step();
+        Assert.Equal(["press", "release"], log);
+    }
+
+    [Fact]
+    public void BindingToAMissingMethodIsReportedNotSilentlyDropped()
+    {
+        using var world = new UITestWorld();
+        var target = new SceneObject("Counter").AddComponent<BindingTarget>();
+        var errors = new List<string>();
+        void OnLog(LogEntry e)
+        {
+            if (e.Level == LogLevel.Error)
+                errors.Add(e.Message);
+        }
+        Log.Logged += OnLog;
+        try
+        {
+            var typo = new EventBinding(target.SceneObject, "Clickd");
+            Assert.False(typo.HasReceiver);
+            Assert.True(new EventBinding(target.SceneObject, "Clicked").HasReceiver);
+            typo.Execute();
+        }
+        finally
+        {
+            Log.Logged -= OnLog;
+        }
+        Assert.Contains(errors, m => m.Contains("Clickd"));
+    }
+
+    [Fact]
     public void ButtonTintsByStateOverRealTime()
     {
         using var world = new UITestWorld();

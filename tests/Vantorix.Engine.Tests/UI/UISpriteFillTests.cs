@@ -92,6 +92,32 @@ public sealed class UISpriteFillTests
     }
 
     [Fact]
+    public void TiledSpriteRepeatsAtItsOwnSizeAndCutsTheLastTile()
+    {
+        using var world = new UITestWorld();
+        var s = Sprite(world, UISpriteType.Tiled, 80, 32);
+        var g = s.BuildGeometry();
+        // 32-pixel tiles across 80: two whole, one half.
+        Assert.Equal(6, g.TriangleCount);
+        var sprite = Atlas.GetSprite("dial")!;
+        var du = sprite.Width / (float)Atlas.Image!.Width;
+        var lastTileMaxU = g.Vertices.Where(v => v.Position.X > 39f).Max(v => v.Uv.X);
+        Assert.Equal(sprite.X / (float)Atlas.Image.Width + du * 0.5f, lastTileMaxU, 4);
+    }
+
+    [Fact]
+    public void TextureShowsItsUvRectangle()
+    {
+        using var world = new UITestWorld();
+        var t = world.Add<UITexture>("Tape", 0f, 0f, 40, 200);
+        t.Image = new UIImage(4, 4) { Repeat = true };
+        t.UVRect = new UIRectangle(0f, 2.5f, 1f, 10f);
+        var uv = t.BuildGeometry().Vertices.Select(v => v.Uv).ToArray();
+        Assert.Equal(2.5f, uv.Min(v => v.Y));
+        Assert.Equal(12.5f, uv.Max(v => v.Y));
+    }
+
+    [Fact]
     public void FlipMirrorsTheTextureNotThePositions()
     {
         using var world = new UITestWorld();

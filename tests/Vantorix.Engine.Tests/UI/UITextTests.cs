@@ -18,6 +18,18 @@ public sealed class UITextTests
         Assert.Equal(Font.MeasureWidth("Hello", 40f), Font.MeasureWidth("Hello", 20f) * 2f, 2);
     }
 
+    [Fact]
+    public void BuiltInFontCoversLatinAndCyrillicWithFixedAdvances()
+    {
+        var font = UIFont.BuiltIn();
+        Assert.True(font.IsBuiltIn);
+        Assert.All("AzЖяé09?", c => Assert.True(font.HasGlyph(c)));
+        Assert.Equal(font.MeasureWidth("Hello", 20f), font.MeasureWidth("Пуск!", 20f));
+        // Letters have pixels; a space has none.
+        Assert.True(font.GetGlyph('Ж').Width > 0f);
+        Assert.Equal(0f, font.GetGlyph(' ').Width);
+    }
+
     [Theory]
     [InlineData("plain", "plain")]
     [InlineData("[ff0000]red[-] white", "red white")]

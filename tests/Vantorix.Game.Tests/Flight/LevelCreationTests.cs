@@ -108,6 +108,30 @@ public sealed class LevelCreationTests : IDisposable
         Assert.Equal(second, lights2.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void AtLowGlobalQuality_TheParkedAircraftAndTheCockpitGlassAreHidden(int quality, bool shown)
+    {
+        _world = LevelWorld.Create<Level_Replay>(before: () => QualitySet.GlobalLevel = quality);
+
+        Assert.Equal(shown, Level.FindGO(_world.Level.ActiveCarrier, "Aircrafts") is not null);
+        Assert.Equal(shown, _world.Level.Cockpit!.FindChild("glassfront")!.GetComponent<Vantorix.Engine.Rendering.MeshRenderer>()!.Enabled);
+    }
+
+    [Fact]
+    public void TheHelicopter_TakesTheWindOfThePreset()
+    {
+        _world = LevelWorld.Create<Level_Replay>(l => l.UseTimeSettings = true, before: () => Settings.SetFloat("weatherwind", 0.5f));
+        var w = WeatherSet.ActiveWeatherSet!;
+
+        Assert.Equal(10f, w.Wind, 3);
+        var d = w.WindDirection * MathF.PI / 180f;
+        Assert.Equal(new Vector3(MathF.Sin(d) * 10f, 0f, MathF.Cos(d) * 10f), _world.Aircraft.wind);
+        Assert.Equal(w.WindDuration, _world.Aircraft.rafficaDuration);
+        Assert.Equal(10f / 30f + 0.01f, _world.Aircraft.rafficaStrength, 4);
+    }
+
     [Fact]
     public void AMissingRequiredTemplate_IsLoggedByPathAndTheLevelGoesBackToTheMenu()
     {

@@ -137,6 +137,29 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Equal(expected, Level.ILSState);
     }
 
+    private sealed class AlarmCounter : Component
+    {
+        public int Count { get; private set; }
+
+        public void PlayAlarm2() => Count++;
+    }
+
+    [Fact]
+    public void TheAlarm_SoundsOnceOnTheChangeToALockOn()
+    {
+        var counter = _world.Aircraft.SceneObject.AddComponent<AlarmCounter>();
+        Level.CurrentStep!.AltLimit = 60f;
+        _world.Aircraft.Altitude = 61f;
+
+        Level.Iflols();
+        Level.Iflols();
+        _world.Aircraft.Altitude = 59f;
+        Level.Iflols();
+
+        Assert.Equal(1, counter.Count);
+        Assert.Equal(1, Level.ILSState);
+    }
+
     [Theory]
     [InlineData(eGearState.DOWN, -2f, 0, true)]
     [InlineData(eGearState.DOWN, 0f, 1, true)]

@@ -122,6 +122,9 @@ internal sealed class LevelWorld : IDisposable
             var camera = new SceneObject("CockpitCamera");
             camera.Transform.SetParent(inner.Transform, false);
             camera.AddComponent<Camera>();
+            var glass = new SceneObject("glassfront");
+            glass.Transform.SetParent(root.Transform, false);
+            glass.AddComponent<MeshRenderer>();
         });
         Resources.RegisterTemplate("Carriers/" + CarrierType, root =>
         {

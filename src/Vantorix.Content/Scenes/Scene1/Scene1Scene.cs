@@ -4,6 +4,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Cameras;
+using Vantorix.Game.Cockpit.Keys;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Missions.Traffic;
 
@@ -43,7 +44,9 @@ public sealed class Scene1Scene : IContentModule
         BuildCarrierRoute();
         BuildCameras();
         BuildLights();
-        new SceneObject("InputManager").AddComponent<InputManager>();
+        var hub = new SceneObject("InputManager");
+        hub.AddComponent<InputManager>();
+        hub.AddComponent<DefaultFlightKeys>();
         new SceneObject("StateManager").AddComponent<StateManager>();
     }
 
