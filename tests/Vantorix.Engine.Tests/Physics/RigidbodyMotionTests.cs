@@ -194,4 +194,20 @@ public sealed class RigidbodyMotionTests : PhysicsFixture
         Assert.InRange(copy.Transform.Position.Y, 0.45f, 0.53f);
         Assert.InRange(original.Transform.Position.Y, 0.45f, 0.53f);
     }
+
+    [Fact]
+    public void ChangingTheMassInFlightKeepsTheMotionAndChangesTheResponse()
+    {
+        var body = DynamicBox("Tanker", Vector3.Zero, new Vector3(2f, 2f, 8f), mass: 1000f);
+        body.UseGravity = false;
+        body.Velocity = new Vector3(0f, 0f, 50f);
+        Steps(5);
+
+        body.Mass = 500f;
+        body.AddForce(new Vector3(1000f, 0f, 0f), ForceMode.Impulse);
+        Steps(1);
+
+        Assert.Equal(50f, body.Velocity.Z, 3);
+        Assert.Equal(2f, body.Velocity.X, 3);
+    }
 }
