@@ -87,7 +87,12 @@ public static class GameProgram
 
     private static int Start(ProgramOptions o)
     {
-        ContentModules.RegisterAll(typeof(Vantorix.Content.ContentAssembly).Assembly);
+        ProgramSetup.Configure(o);
+        if (o.Entry is not null && !ProgramSetup.SelectEntry(o.Entry))
+        {
+            Console.Error.WriteLine($"vantorix: --entry '{o.Entry}' names no catalogue entry.");
+            return UsageError;
+        }
         var first = o.Scene ?? "load";
         if (!Scenes.Exists(first))
         {
@@ -102,6 +107,7 @@ public static class GameProgram
         if (o.Screenshot is not null)
             Console.Error.WriteLine("vantorix: --screenshot needs a window; nothing is written with --headless.");
         using var host = new HeadlessHost(1f / 60f, strict: false);
+        ProgramSetup.Attach(host.Runtime);
         host.LoadScene(first);
         var frameCount = o.Frames > 0 ? o.Frames : 600;
         var stats = new FrameStats();

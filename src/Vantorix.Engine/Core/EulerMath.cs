@@ -24,7 +24,7 @@ public static class EulerMath
         float x = q.X, y = q.Y, z = q.Z, w = q.W;
         var sinPitch = 2f * (w * x - y * z);
         float pitch, yaw, roll;
-        if (MathF.Abs(sinPitch) < 0.99999f)
+        if (MathF.Abs(sinPitch) < 0.9999995f)
         {
             pitch = MathF.Asin(sinPitch);
             yaw = MathF.Atan2(2f * (x * z + w * y), 1f - 2f * (x * x + y * y));

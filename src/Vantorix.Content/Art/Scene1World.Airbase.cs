@@ -1,0 +1,227 @@
+using System.Numerics;
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Rendering;
+
+namespace Vantorix.Content.Art;
+
+public static partial class Scene1World
+{
+    /// <summary>The parallel taxiway's centre line, metres east of the runway's.</summary>
+    public const float TaxiwayOffset = 169f;
+
+    /// <summary>The apron and the hangar, in the airbase's frame (x east of the runway centre line).</summary>
+    public const float ApronMinX = 181f;
+
+    public const float ApronMaxX = 445f;
+
+    public const float ApronHalfLength = 260f;
+
+    private const float RunwayTop = 0.15f;
+    private const float TaxiTop = 0.12f;
+    private const float ApronTop = 0.1f;
+    private const float TaxiWidth = 24f;
+
+    private static readonly Color White = new(0.93f, 0.93f, 0.9f);
+    private static readonly Color Yellow = new(0.9f, 0.72f, 0.12f);
+
+    private static void BuildAirbase(SceneObject root, bool lowDetail)
+    {
+        var arp = SceneParts.Child(root, "ARP1", AirbasePosition);
+        arp.Layer = GroundLayer;
+        const float halfRunway = RunwayLength * 0.5f;
+        const float halfWidth = RunwayWidth * 0.5f;
+        const float halfTaxi = TaxiWidth * 0.5f;
+
+        var asphalt = new MeshAccumulator();
+        asphalt.FlatRect(new Vector2(-halfWidth, -halfRunway), new Vector2(halfWidth, halfRunway), RunwayTop, Color.White, 30f);
+        asphalt.FlatRect(new Vector2(TaxiwayOffset - halfTaxi, -halfRunway + 50f), new Vector2(TaxiwayOffset + halfTaxi, halfRunway - 50f), TaxiTop, new Color(0.9f, 0.9f, 0.9f), 30f);
+        foreach (var z in ConnectorZ)
+            asphalt.FlatRect(new Vector2(halfWidth, z - halfTaxi), new Vector2(TaxiwayOffset - halfTaxi, z + halfTaxi), TaxiTop, new Color(0.9f, 0.9f, 0.9f), 30f);
+        SceneParts.MeshChild(arp, "Runway", asphalt, ArtMaterials.Textured(ArtTextures.Asphalt, Vector2.One, "Asphalt"));
+
+        var concrete = new MeshAccumulator();
+        concrete.FlatRect(new Vector2(ApronMinX, -ApronHalfLength), new Vector2(ApronMaxX, ApronHalfLength), ApronTop, Color.White, 24f);
+        SceneParts.MeshChild(arp, "Apron", concrete, ArtMaterials.Textured(ArtTextures.Concrete, Vector2.One, "Apron Concrete"));
+
+        SceneParts.MeshChild(arp, "RunwayMarkings", Markings(), ArtMaterials.VertexColored("Markings"));
+        BuildBuildings(arp);
+        if (!lowDetail)
+            BuildRunwayLights(arp);
+
+        // Surfaces the helicopter recognises by name: "street" to land and taxi on, and the zones above them.
+        Street(arp, new Vector3(0f, 0f, 0f), new Vector3(RunwayWidth, 0f, RunwayLength), RunwayTop);
+        Street(arp, new Vector3(TaxiwayOffset, 0f, 0f), new Vector3(TaxiWidth, 0f, RunwayLength - 100f), TaxiTop);
+        foreach (var z in ConnectorZ)
+            Street(arp, new Vector3((halfWidth + TaxiwayOffset - halfTaxi) * 0.5f, 0f, z), new Vector3(TaxiwayOffset - halfTaxi - halfWidth, 0f, TaxiWidth), TaxiTop);
+        Street(arp, new Vector3((ApronMinX + ApronMaxX) * 0.5f, 0f, 0f), new Vector3(ApronMaxX - ApronMinX, 0f, 2f * ApronHalfLength), ApronTop);
+
+        Zone(arp, "over_runway", new Vector3(0f, 0f, 0f), new Vector3(RunwayWidth, 0f, RunwayLength));
+        Zone(arp, "over_street", new Vector3(TaxiwayOffset, 0f, 0f), new Vector3(TaxiWidth, 0f, RunwayLength - 100f));
+        foreach (var z in ConnectorZ)
+            Zone(arp, "over_street", new Vector3((halfWidth + TaxiwayOffset - halfTaxi) * 0.5f, 0f, z), new Vector3(TaxiwayOffset - halfTaxi - halfWidth, 0f, TaxiWidth));
+        Zone(arp, "over_street", new Vector3((ApronMinX + 390f) * 0.5f, 0f, 0f), new Vector3(390f - ApronMinX, 0f, 2f * ApronHalfLength));
+        Zone(arp, "over_stradahangar", new Vector3((390f + ApronMaxX) * 0.5f, 0f, 0f), new Vector3(ApronMaxX - 390f, 0f, 80f));
+    }
+
+    /// <summary>Where the three links cross from the runway to the taxiway.</summary>
+    private static readonly float[] ConnectorZ = [-(RunwayLength * 0.5f - 62f), 0f, RunwayLength * 0.5f - 62f];
+
+    /// <summary>A "street" box whose top is the surface at <paramref name="top"/>.</summary>
+    private static void Street(SceneObject parent, Vector3 centre, Vector3 size, float top)
+    {
+        var o = SceneParts.Child(parent, "street", centre + new Vector3(0f, top - 1f, 0f));
+        SceneParts.Box(o, Vector3.Zero, new Vector3(size.X, 2f, size.Z));
+    }
+
+    /// <summary>A trigger zone 8 m tall over a surface.</summary>
+    private static void Zone(SceneObject parent, string name, Vector3 centre, Vector3 size)
+    {
+        var o = SceneParts.Child(parent, name, centre + new Vector3(0f, 4f, 0f));
+        SceneParts.Box(o, Vector3.Zero, new Vector3(size.X, 8f, size.Z), trigger: true);
+    }
+
+    /// <summary>Runway paint: edge and centre lines, threshold bars, touchdown and aiming marks, the numbers 36 and 18; yellow taxi lines.</summary>
+    private static MeshAccumulator Markings()
+    {
+        var m = new MeshAccumulator();
+        const float y = RunwayTop + 0.03f;
+        const float half = RunwayLength * 0.5f;
+        void Rect(float x0, float z0, float x1, float z1, Color c, float at = y) =>
+            m.FlatRect(new Vector2(MathF.Min(x0, x1), MathF.Min(z0, z1)), new Vector2(MathF.Max(x0, x1), MathF.Max(z0, z1)), at, c);
+
+        foreach (var x in new[] { -RunwayWidth * 0.5f + 1.5f, RunwayWidth * 0.5f - 1.5f })
+            Rect(x - 0.45f, -half + 2f, x + 0.45f, half - 2f, White);
+        for (var z = -half + 110f; z < half - 110f; z += 50f)
+            Rect(-0.45f, z, 0.45f, z + 30f, White);
+        foreach (var end in new[] { -1f, 1f })
+        {
+            // Threshold "piano keys", then the number, then aiming and touchdown marks.
+            for (var i = 0; i < 8; i++)
+            {
+                var x = 3f + i * 2.4f;
+                foreach (var sx in new[] { -1f, 1f })
+                    Rect(sx * x, end * (half - 6f), sx * (x + 1.6f), end * (half - 36f), White);
+            }
+            Number(m, end < 0f ? "36" : "18", end * (half - 45f), -end, y);
+            foreach (var sx in new[] { -1f, 1f })
+            {
+                Rect(sx * 5f, end * (half - 300f), sx * 11f, end * (half - 345f), White);
+                for (var k = 0; k < 3; k++)
+                {
+                    var z = end * (half - 150f - 150f * k);
+                    Rect(sx * 5f, z, sx * 6f, z - end * 22f, White);
+                    Rect(sx * 7f, z, sx * 8f, z - end * 22f, White);
+                }
+            }
+        }
+        // Taxiway centre lines and lead-offs.
+        for (var z = -half + 50f; z < half - 50f; z += 12f)
+            Rect(TaxiwayOffset - 0.2f, z, TaxiwayOffset + 0.2f, z + 8f, Yellow, TaxiTop + 0.03f);
+        foreach (var z in ConnectorZ)
+            Rect(RunwayWidth * 0.5f, z - 0.2f, TaxiwayOffset, z + 0.2f, Yellow, TaxiTop + 0.03f);
+        // Apron parking boxes and a helicopter spot.
+        for (var i = 0; i < 4; i++)
+        {
+            var z = -180f + i * 120f;
+            Rect(230f, z - 0.2f, 340f, z + 0.2f, Yellow, ApronTop + 0.03f);
+        }
+        return m;
+    }
+
+    // Seven segments per digit: top, upper right, lower right, bottom, lower left, upper left, middle.
+    private static readonly Dictionary<char, string> Segments = new()
+    {
+        ['1'] = "0110000", ['3'] = "1111001", ['6'] = "1011111", ['8'] = "1111111",
+    };
+
+    /// <summary>Paints <paramref name="text"/> at distance <paramref name="z"/>, read by a pilot landing along <paramref name="heading"/> (+1 north, −1 south).</summary>
+    private static void Number(MeshAccumulator m, string text, float z, float heading, float y)
+    {
+        const float w = 8f, h = 18f, t = 1.4f, gap = 3f;
+        var total = text.Length * w + (text.Length - 1) * gap;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var on = Segments[text[i]];
+            // Digit origin: its bottom left as the pilot sees it, x to the pilot's right, up towards the far end.
+            var left = -total * 0.5f + i * (w + gap);
+            void Seg(float a0, float b0, float a1, float b1)
+            {
+                var p0 = new Vector2(heading * (left + a0), z + heading * b0);
+                var p1 = new Vector2(heading * (left + a1), z + heading * b1);
+                m.FlatRect(Vector2.Min(p0, p1), Vector2.Max(p0, p1), y, White);
+            }
+            if (on[0] == '1') Seg(0f, h - t, w, h);
+            if (on[1] == '1') Seg(w - t, h * 0.5f, w, h);
+            if (on[2] == '1') Seg(w - t, 0f, w, h * 0.5f);
+            if (on[3] == '1') Seg(0f, 0f, w, t);
+            if (on[4] == '1') Seg(0f, 0f, t, h * 0.5f);
+            if (on[5] == '1') Seg(0f, h * 0.5f, t, h);
+            if (on[6] == '1') Seg(0f, h * 0.5f - t * 0.5f, w, h * 0.5f + t * 0.5f);
+        }
+    }
+
+    private static void BuildBuildings(SceneObject arp)
+    {
+        var b = new MeshAccumulator();
+        // Hangar: walls, an arched roof and the big door facing the apron.
+        var wallColor = new Color(0.62f, 0.66f, 0.62f);
+        b.TiledBox(new Vector3(ApronMaxX, 0f, -35f), new Vector3(ApronMaxX + 55f, 14f, 35f), wallColor, 6f);
+        b.Add(MeshBuilder.Cylinder(35f, 55f, 24), new Vector3(ApronMaxX + 27.5f, 14f, 0f), SceneParts.Roll(90f), new Vector3(0.34f, 1f, 1f), new Color(0.55f, 0.57f, 0.58f));
+        b.Quad(new Vector3(ApronMaxX - 0.1f, 0.1f, -28f), new Vector3(ApronMaxX - 0.1f, 12.5f, -28f), new Vector3(ApronMaxX - 0.1f, 12.5f, 28f), new Vector3(ApronMaxX - 0.1f, 0.1f, 28f), -Vector3.UnitX, new Color(0.3f, 0.33f, 0.35f));
+        for (var z = -21f; z <= 21f; z += 14f)
+            b.Box(new Vector3(ApronMaxX - 0.2f, 6.3f, z), new Vector3(0.2f, 12.4f, 0.4f), new Color(0.22f, 0.24f, 0.25f));
+        // Control tower beside the apron: base building, shaft, glass cab, roof and mast.
+        var tower = new Vector3(300f, 0f, 330f);
+        b.TiledBox(tower + new Vector3(-14f, 0f, -8f), tower + new Vector3(14f, 7f, 8f), new Color(0.82f, 0.8f, 0.76f), 4f);
+        b.TiledBox(tower + new Vector3(-3.5f, 0f, -3.5f), tower + new Vector3(3.5f, 24f, 3.5f), new Color(0.85f, 0.84f, 0.8f), 4f);
+        b.Add(MeshBuilder.Frustum(5.5f, 6.5f, 4.5f, 8), tower + new Vector3(0f, 26.3f, 0f), Quaternion.Identity, new Color(0.12f, 0.18f, 0.22f));
+        b.Add(MeshBuilder.Cylinder(7f, 0.8f, 8), tower + new Vector3(0f, 28.9f, 0f), Quaternion.Identity, new Color(0.8f, 0.8f, 0.78f));
+        b.Add(MeshBuilder.Cylinder(6f, 0.6f, 8), tower + new Vector3(0f, 23.8f, 0f), Quaternion.Identity, new Color(0.8f, 0.8f, 0.78f));
+        b.Add(MeshBuilder.Cylinder(0.15f, 6f, 6), tower + new Vector3(0f, 32.3f, 0f), Quaternion.Identity, new Color(0.7f, 0.2f, 0.15f));
+        // Fuel farm and a windsock by the runway.
+        foreach (var z in new[] { -420f, -395f })
+            b.Add(MeshBuilder.Cylinder(9f, 10f, 18), new Vector3(400f, 5f, z), Quaternion.Identity, new Color(0.85f, 0.85f, 0.82f));
+        b.Add(MeshBuilder.Cylinder(0.12f, 7f, 6), new Vector3(60f, 3.5f, -900f), Quaternion.Identity, new Color(0.8f, 0.8f, 0.8f));
+        b.Add(MeshBuilder.Frustum(0.7f, 0.3f, 4f, 10, false), new Vector3(60f, 6.6f, -898f), SceneParts.Pitch(90f), new Color(0.95f, 0.45f, 0.1f));
+        SceneParts.MeshChild(arp, "Buildings", b, ArtMaterials.VertexColored("Airbase Buildings"));
+
+        var hangar = SceneParts.Child(arp, "Hangar");
+        SceneParts.Box(hangar, new Vector3(ApronMaxX + 27.5f, 13f, 0f), new Vector3(55f, 26f, 70f));
+        var towerBox = SceneParts.Child(arp, "Tower");
+        SceneParts.Box(towerBox, tower + new Vector3(0f, 15f, 0f), new Vector3(28f, 30f, 16f));
+    }
+
+    /// <summary>Edge lights every 60 m and the green and red threshold bars, on an object tagged "LandingLights" so night presets can switch them.</summary>
+    private static void BuildRunwayLights(SceneObject arp)
+    {
+        var lamps = new MeshAccumulator();
+        const float half = RunwayLength * 0.5f;
+        var warm = new Color(1f, 0.92f, 0.7f);
+        for (var z = -half; z <= half; z += 60f)
+        {
+            foreach (var x in new[] { -RunwayWidth * 0.5f - 1.5f, RunwayWidth * 0.5f + 1.5f })
+                lamps.Box(new Vector3(x, 0.35f, z), new Vector3(0.5f, 0.5f, 0.5f), warm);
+        }
+        for (var x = -RunwayWidth * 0.5f; x <= RunwayWidth * 0.5f; x += 3f)
+        {
+            lamps.Box(new Vector3(x, 0.35f, -half - 2f), new Vector3(0.5f, 0.5f, 0.5f), new Color(0.2f, 1f, 0.3f));
+            lamps.Box(new Vector3(x, 0.35f, half + 2f), new Vector3(0.5f, 0.5f, 0.5f), new Color(1f, 0.2f, 0.15f));
+        }
+        var o = SceneParts.MeshChild(arp, "RunwayLights", lamps, ArtMaterials.Lamp(Color.White, "Runway Lamps"))!;
+        o.Tag = "LandingLights";
+    }
+
+    /// <summary>The helipads "LND1" and "LND2": a concrete disc with its "H", and a "street" collider so they are landable.</summary>
+    private static void BuildPads(SceneObject root)
+    {
+        foreach (var (name, pos) in new[] { ("LND1", Lnd1Position), ("LND2", Lnd2Position) })
+        {
+            var pad = SceneParts.Child(root, name, pos);
+            pad.Layer = GroundLayer;
+            var disc = SceneParts.Child(pad, "Pad", new Vector3(0f, 0.05f, 0f));
+            SceneParts.Show(disc, MeshBuilder.Cylinder(16f, 0.4f, 32), ArtMaterials.Textured(ArtTextures.Helipad, Vector2.One, "Helipad"));
+            var street = SceneParts.Child(pad, "street", new Vector3(0f, -0.75f, 0f));
+            SceneParts.Box(street, Vector3.Zero, new Vector3(32f, 2f, 32f));
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vantorix.Engine.Audio;
+
+public enum PlaybackState
+{
+    Stopped,
+    Playing,
+    Paused,
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Vantorix.Content.Art;
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Hosting;
+using Vantorix.Engine.Physics;
+using Vantorix.Engine.Rendering;
+using static Vantorix.Game.Tests.Art.ArtTestSupport;
+
+namespace Vantorix.Game.Tests.Art;
+
+public class Scene1WorldTests
+{
+    private static SceneObject BuildWorld(HeadlessHost host)
+    {
+        var root = new SceneObject("scene1");
+        Scene1World.Build(root);
+        host.Step();
+        return root;
+    }
+
+    [Fact]
+    public void Build_MakesEveryNamedObject()
+    {
+        using var host = new HeadlessHost();
+        var root = BuildWorld(host);
+
+        string[] names = ["terrain", "Ocean", "Lake", "River", "Dam", "ARP1", "street", "over_runway", "over_street", "over_stradahangar",
+            "Hangar", "Tower", "LND1", "LND2", "WPT1", "WPT2", "WPT3", "WPT4", "TrajectoryCarrier", "Sun", "Sun1"];
+        foreach (var name in names)
+            Named(root, name);
+        var route = Named(root, "TrajectoryCarrier").Transform;
+        Assert.Equal(Enumerable.Range(0, 8).Select(i => "P" + i), route.Children.Select(c => c.SceneObject.Name));
+    }
+
+    [Fact]
+    public void Terrain_CoversAtLeast20Km_OnTheGroundLayer_WithFourPaintedLayersAndTrees()
+    {
+        using var host = new HeadlessHost();
+        var root = BuildWorld(host);
+
+        var terrain = Named(root, "terrain");
+        Assert.Equal(15, terrain.Layer);
+        var data = terrain.GetComponent<Terrain>()!.TerrainData!;
+        Assert.True(data.Size.X >= 20000f && data.Size.Z >= 20000f);
+        Assert.Equal(4, data.Layers.Length);
+        Assert.All(data.Layers, l => Assert.NotNull(l.Diffuse));
+        Assert.True(data.TreeInstances.Count > 1000);
+        var collider = terrain.GetComponent<TerrainCollider>()!;
+        AssertNear(data.GetInterpolatedHeight(0.5f, 0.5f) + Scene1World.TerrainBase, collider.Height(0f, 0f), 1f, "collider matches the drawn ground");
+    }
+
+    [Fact]
+    public void Ground_HasSeaInTheWest_MountainsInTheNorthEast_AndTheLakeAboveTheValleyBelowTheDam()
+    {
+        Assert.True(Scene1World.GroundHeight(-10000f, 0f) < -50f, "open sea in the west");
+        var peak = 0f;
+        for (var x = 6000f; x < 12000f; x += 250f)
+            for (var z = 6000f; z < 12000f; z += 250f)
+                peak = MathF.Max(peak, Scene1World.GroundHeight(x, z));
+        Assert.True(peak > 1600f, $"snowy mountains in the north-east, highest {peak}");
+        Assert.True(Scene1World.GroundHeight(5200f, 5000f) < Scene1World.LakeLevel - 10f, "the lake bed lies under water");
+        Assert.True(Scene1World.GroundHeight(3700f, 3600f) < Scene1World.LakeLevel - 60f, "the valley below the dam is lower than the lake");
+    }
+
+    [Theory]
+    [InlineData("ARP1")]
+    [InlineData("LND1")]
+    [InlineData("LND2")]
+    public void LandingPlaces_LieOnFlatGround_AtTheirPublishedHeights(string name)
+    {
+        using var host = new HeadlessHost();
+        var root = BuildWorld(host);
+
+        var p = Named(root, name).Transform.Position;
+        foreach (var offset in new[] { new Vector2(0f, 0f), new Vector2(30f, 0f), new Vector2(0f, -30f), new Vector2(-25f, 25f) })
+            AssertNear(p.Y, Scene1World.GroundHeight(p.X + offset.X, p.Z + offset.Y), 0.05f, $"{name} ground at {offset}");
+    }
+
+    [Fact]
+    public void Airbase_RunwayAndTaxiwaysAreStreets_WithTheirZonesAbove()
+    {
+        using var host = new HeadlessHost();
+        var root = BuildWorld(host);
+
+        var arp = Named(root, "ARP1");
+        var streets = arp.Transform.Children.Where(c => c.SceneObject.Name == "street").Select(c => c.SceneObject.GetComponent<BoxCollider>()!).ToList();
+        Assert.True(streets.Count >= 4);
+        Assert.Contains(streets, s => s.Size.Z >= Scene1World.RunwayLength);
+        var zone = Named(arp, "over_runway").GetComponent<BoxCollider>()!;
+        Assert.True(zone.IsTrigger);
+        Assert.All(arp.Transform.Children.Where(c => c.SceneObject.Name.StartsWith("over_", StringComparison.Ordinal)),
+            c => Assert.True(c.SceneObject.GetComponent<BoxCollider>()!.IsTrigger));
+    }
+
+    [Fact]
+    public void CarrierRoute_LoopsOverDeepWater()
+    {
+        using var host = new HeadlessHost();
+        var root = BuildWorld(host);
+
+        foreach (var point in Named(root, "TrajectoryCarrier").Transform.Children)
+        {
+            var p = point.Position;
+            Assert.Equal(0f, p.Y);
+            Assert.True(Scene1World.GroundHeight(p.X, p.Z) < -60f, $"{point.SceneObject.Name} at ({p.X}, {p.Z}) is over deep water");
+        }
+    }
+
+    [Fact]
+    public void Ocean_IsAWaterPlaneAtSeaLevel_WhoseColliderTopIsTheSurface()
+    {
+        using var host = new HeadlessHost();
+        var root = BuildWorld(host);
+
+        var ocean = Named(root, "Ocean");
+        Assert.Equal(0f, ocean.Transform.Position.Y);
+        var box = ocean.GetComponent<BoxCollider>()!;
+        AssertNear(0f, box.Center.Y + box.Size.Y * 0.5f, 0.001f, "collider top");
+        Assert.True(MeshBounds(ocean).Size.X > 2f * Scene1World.HalfSize);
+    }
+}

@@ -1,0 +1,26 @@
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Hosting;
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Game.Tests.Levels;
+
+public sealed class TargetTagTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void NewTag_HasTheDefaultRangeAndNoName_AndSetIsWaypointMarksIt()
+    {
+        var tag = new SceneObject("Waypoint1").AddComponent<TargetTag>();
+
+        Assert.Equal(10000f, tag.Distance);
+        Assert.Equal("", tag.Name);
+        Assert.False(tag.IsWaypoint || tag.IsEnemy || tag.IsAcquirable || tag.IsAirTarget || tag.HasIflols);
+
+        tag.SetIsWaypoint();
+
+        Assert.True(tag.IsWaypoint);
+    }
+}
