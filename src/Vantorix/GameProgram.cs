@@ -99,12 +99,69 @@ public static class GameProgram
             Console.Error.WriteLine($"vantorix: no scene is registered as '{first}'.");
             return UsageError;
         }
+        return o.Headless ? RunHeadless(o, first) : RunWindow(o, first);
+    }
+
+    private static int RunHeadless(ProgramOptions o, string first)
+    {
+        if (o.Screenshot is not null)
+            Console.Error.WriteLine("vantorix: --screenshot needs a window; nothing is written with --headless.");
         using var host = new HeadlessHost(1f / 60f, strict: false);
         ProgramSetup.Attach(host.Runtime);
         host.LoadScene(first);
         var frameCount = o.Frames > 0 ? o.Frames : 600;
+        var stats = new FrameStats();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         for (var i = 0; i < frameCount && !host.Runtime.QuitRequested; i++)
+        {
+            var t0 = watch.Elapsed.TotalMilliseconds;
             host.Step();
+            stats.Add(watch.Elapsed.TotalMilliseconds - t0);
+        }
+        if (o.Bench)
+            PrintBench(stats, $"headless, scene {first}");
         return 0;
+    }
+
+    private static int RunWindow(ProgramOptions o, string first)
+    {
+        WindowHost host;
+        try
+        {
+            // A benchmark runs uncapped so the figures show the frame's cost, not the 60 Hz cap.
+            host = new WindowHost(new WindowHostOptions
+            {
+                Width = o.Width,
+                Height = o.Height,
+                Fullscreen = o.Fullscreen,
+                TargetFps = o.Bench ? 0 : 60,
+            });
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"vantorix: {e.Message}");
+            return 1;
+        }
+        using (host)
+        {
+            host.LoadScene(first);
+            host.Run(o.Frames, o.Screenshot);
+            if (o.Bench)
+                PrintBench(host.FrameTimes, $"window {Vantorix.Engine.Rendering.Screen.Width}x{Vantorix.Engine.Rendering.Screen.Height}, scene {first}");
+        }
+        if (o.Screenshot is not null && !File.Exists(o.Screenshot))
+        {
+            Console.Error.WriteLine($"vantorix: the screenshot '{o.Screenshot}' was not written.");
+            return 1;
+        }
+        return 0;
+    }
+
+    private static void PrintBench(FrameStats stats, string what)
+    {
+        // The first frames compile shaders and upload meshes; the figures leave them out.
+        stats = stats.WithoutFirst(10);
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"bench ({what}): {stats.Count} frames, median {stats.Median:0.00} ms, 95th percentile {stats.Percentile(95):0.00} ms"));
     }
 }

@@ -22,6 +22,9 @@ public sealed class LevelScenes : IContentModule
     public static IEnumerable<string> SceneNames =>
         Enumerable.Range(1, SceneCount).SelectMany(n => new[] { SceneName(n), SceneName(n) + "low" });
 
+    /// <summary>Each scenario's world (terrain, cameras, carrier route, ocean), registered by that scenario's content.</summary>
+    public static Dictionary<int, Action> Worlds { get; } = [];
+
     public static string SceneName(int scenario) => "scene" + scenario.ToString(CultureInfo.InvariantCulture);
 
     public void Register()
@@ -36,6 +39,8 @@ public sealed class LevelScenes : IContentModule
 
     private static void Build(int scenario)
     {
+        if (Worlds.TryGetValue(scenario, out var world))
+            world();
         var gui = new SceneObject("GUI");
         var controls = new SceneObject("ControlsFull");
         controls.Transform.SetParent(gui.Transform, false);

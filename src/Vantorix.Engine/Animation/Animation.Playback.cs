@@ -2,7 +2,7 @@ namespace Vantorix.Engine.Animation;
 
 public sealed partial class Animation
 {
-    private readonly List<AnimationEvent> _due = [];
+    private List<AnimationEvent> _due = [];
 
     /// <summary>Advances the playing states by <paramref name="seconds"/> of game time, writes the pose, then fires the events reached.</summary>
     internal void Advance(float seconds)
@@ -88,7 +88,8 @@ public sealed partial class Animation
                 s.Time = to;
                 break;
             case WrapMode.PingPong when length > 0f:
-                // The playhead keeps running; the pose is read back and forth from it (no events in this mode).
+                // The playhead keeps running; the pose goes back and forth along it. Events fire along each leg.
+                ReachPingPong(s.Clip, from, to, length);
                 s.Time = to;
                 break;
             default:
@@ -127,6 +128,31 @@ public sealed partial class Animation
                     _due.Add(e);
             }
         }
+    }
+
+    private void ReachPingPong(AnimationClip clip, float from, float to, float length)
+    {
+        // A leg starts where the last one turned, so a turning point's event fires once, not twice.
+        var dir = MathF.Sign(to - from);
+        var laps = 0;
+        while (from != to && laps++ < 200)
+        {
+            // The next leg boundary (a multiple of the length) in the direction of travel.
+            var boundary = dir > 0 ? (MathF.Floor(from / length) + 1f) * length : (MathF.Ceiling(from / length) - 1f) * length;
+            var end = dir > 0 ? MathF.Min(boundary, to) : MathF.Max(boundary, to);
+            Reach(clip, PingPong(from, length, dir), PingPong(end, length, -dir), inclusiveStart: false);
+            from = end;
+        }
+    }
+
+    /// <summary>The pose time of playhead <paramref name="raw"/>; at a leg boundary, <paramref name="side"/> says which leg it belongs to.</summary>
+    private static float PingPong(float raw, float length, float side)
+    {
+        var leg = MathF.Floor(raw / length);
+        if (raw == leg * length && side < 0)
+            leg -= 1f;
+        var within = raw - leg * length;
+        return ((int)leg & 1) == 0 ? within : length - within;
     }
 
     internal static float SampleTime(AnimationState s)

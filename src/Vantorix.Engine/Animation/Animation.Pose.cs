@@ -5,9 +5,9 @@ namespace Vantorix.Engine.Animation;
 
 public sealed partial class Animation
 {
-    private readonly Dictionary<string, Transform> _bindings = new(StringComparer.Ordinal);
-    private readonly Dictionary<Transform, RestPose> _rest = [];
-    private readonly Dictionary<Transform, Accumulator> _accum = [];
+    private Dictionary<string, Transform> _bindings = new(StringComparer.Ordinal);
+    private Dictionary<Transform, RestPose> _rest = [];
+    private Dictionary<Transform, Accumulator> _accum = [];
 
     private readonly record struct RestPose(Vector3 Position, Vector3 Euler, Quaternion Rotation, Vector3 Scale);
 
@@ -50,12 +50,12 @@ public sealed partial class Animation
                 any = true;
                 if (curves[0] is not null || curves[1] is not null || curves[2] is not null)
                 {
-                    acc.Position += w * Read(curves, 0, t, rest.Position);
+                    acc.Position += w * AnimationClip.Read(curves, 0, t, rest.Position);
                     acc.PositionWeight += w;
                 }
                 if (curves[3] is not null || curves[4] is not null || curves[5] is not null)
                 {
-                    var q = EulerMath.ToQuaternion(Read(curves, 3, t, rest.Euler));
+                    var q = EulerMath.ToQuaternion(AnimationClip.Read(curves, 3, t, rest.Euler));
                     var v = new Vector4(q.X, q.Y, q.Z, q.W);
                     // Same hemisphere as the rest pose, so opposite signs of one rotation do not cancel.
                     if (Quaternion.Dot(q, rest.Rotation) < 0f)
@@ -65,7 +65,7 @@ public sealed partial class Animation
                 }
                 if (curves[6] is not null || curves[7] is not null || curves[8] is not null)
                 {
-                    acc.Scale += w * Read(curves, 6, t, rest.Scale);
+                    acc.Scale += w * AnimationClip.Read(curves, 6, t, rest.Scale);
                     acc.ScaleWeight += w;
                 }
             }
@@ -77,15 +77,13 @@ public sealed partial class Animation
         {
             if (!target.SceneObject.IsAlive)
                 continue;
-            var rest = _rest[target];
             if (acc.PositionWeight > 0f)
-                target.LocalPosition = Blend(acc.Position, acc.PositionWeight, rest.Position);
+                target.LocalPosition = Blend(acc.Position, acc.PositionWeight);
             if (acc.ScaleWeight > 0f)
-                target.LocalScale = Blend(acc.Scale, acc.ScaleWeight, rest.Scale);
+                target.LocalScale = Blend(acc.Scale, acc.ScaleWeight);
             if (acc.RotationWeight > 0f)
             {
-                var r = new Vector4(rest.Rotation.X, rest.Rotation.Y, rest.Rotation.Z, rest.Rotation.W);
-                var v = acc.RotationWeight >= 1f ? acc.Rotation : acc.Rotation + (1f - acc.RotationWeight) * r;
+                var v = acc.Rotation;
                 if (v.LengthSquared() > 1e-12f)
                 {
                     v = Vector4.Normalize(v);
@@ -95,13 +93,8 @@ public sealed partial class Animation
         }
     }
 
-    private static Vector3 Blend(Vector3 sum, float weight, Vector3 rest) =>
-        weight >= 1f ? sum / weight : sum + (1f - weight) * rest;
-
-    private static Vector3 Read(AnimationCurve?[] curves, int first, float t, Vector3 rest) => new(
-        curves[first]?.Evaluate(t) ?? rest.X,
-        curves[first + 1]?.Evaluate(t) ?? rest.Y,
-        curves[first + 2]?.Evaluate(t) ?? rest.Z);
+    // Weights are shares: a lone state fading in from 0 already poses fully, so a cross-fade into a stopped clip never snaps toward the rest pose.
+    private static Vector3 Blend(Vector3 sum, float weight) => sum / weight;
 
     private Transform? Resolve(string path)
     {

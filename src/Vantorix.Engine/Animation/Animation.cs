@@ -5,13 +5,15 @@ namespace Vantorix.Engine.Animation;
 /// <summary>
 /// Plays keyframe clips on its object and its descendants. Clips are added by name; each has an
 /// <see cref="AnimationState"/> (time, speed, weight). Every frame (game time, so it stands still at time scale 0)
-/// the playing states advance, their events fire, and the pose is written: the weighted blend of the playing
-/// states, with the rest pose (the local pose when the clip was first used) filling any weight below 1.
+/// the playing states advance, the pose is written, then the events reached fire. The pose is the blend of the
+/// playing states by their weights taken as shares (a lone state poses fully at any weight above 0); a channel no
+/// playing clip animates keeps its value, and one a clip leaves out of a transform it animates takes the rest pose
+/// (the local pose when the clip first touched it).
 /// <see cref="Play(string)"/> and <see cref="CrossFade"/> never rewind a state; set its time first to start elsewhere.
 /// </summary>
 public sealed partial class Animation : Component
 {
-    private readonly List<AnimationState> _states = [];
+    private List<AnimationState> _states = [];
     private bool _autoPlayed;
 
     /// <summary>The default clip, played by <see cref="Play()"/> and, with <see cref="PlayAutomatically"/>, at start.</summary>
@@ -45,6 +47,7 @@ public sealed partial class Animation : Component
         return state;
     }
 
+    /// <summary>Removes the clip added under <paramref name="name"/>; an unknown name does nothing.</summary>
     public void RemoveClip(string name)
     {
         var i = _states.FindIndex(s => s.Name == name);
@@ -118,6 +121,7 @@ public sealed partial class Animation : Component
             StopState(s);
     }
 
+    /// <summary>Stops and rewinds the named state; an unknown name does nothing.</summary>
     public void Stop(string name)
     {
         var s = this[name];
@@ -138,6 +142,16 @@ public sealed partial class Animation : Component
     }
 
     protected internal override void Frame() => Advance(Time.DeltaTime);
+
+    /// <summary>A clone plays on its own: fresh states with the same settings, and bindings to its own children.</summary>
+    protected override void OnCloned()
+    {
+        _states = [.. _states.Select(s => s.Copy())];
+        _bindings = new(StringComparer.Ordinal);
+        _rest = [];
+        _accum = [];
+        _due = [];
+    }
 
     private AnimationState? Find(string name, string what)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Engine.Core;
 
 namespace Vantorix.Engine.Animation;
 
@@ -88,6 +89,33 @@ public sealed class AnimationClip
 
     /// <summary>Adds an event calling <paramref name="functionName"/> at <paramref name="time"/> seconds.</summary>
     public void AddEvent(float time, string functionName, object? argument = null) => AddEvent(new AnimationEvent(time, functionName, argument));
+
+    /// <summary>
+    /// Poses <paramref name="root"/> and its descendants as the clip stands at <paramref name="time"/> seconds (clamped
+    /// to the clip), at once and without blending; channels the clip leaves out keep their values. No event fires.
+    /// </summary>
+    public void SampleAnimation(SceneObject root, float time)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var t = Math.Clamp(time, 0f, Length);
+        foreach (var (path, c) in _tracks)
+        {
+            var target = path.Length == 0 ? root.Transform : root.Transform.Find(path);
+            if (target is null)
+                continue;
+            if (c[0] is not null || c[1] is not null || c[2] is not null)
+                target.LocalPosition = Read(c, 0, t, target.LocalPosition);
+            if (c[3] is not null || c[4] is not null || c[5] is not null)
+                target.LocalEulerAngles = Read(c, 3, t, target.LocalEulerAngles);
+            if (c[6] is not null || c[7] is not null || c[8] is not null)
+                target.LocalScale = Read(c, 6, t, target.LocalScale);
+        }
+    }
+
+    internal static Vector3 Read(AnimationCurve?[] curves, int first, float t, Vector3 fallback) => new(
+        curves[first]?.Evaluate(t) ?? fallback.X,
+        curves[first + 1]?.Evaluate(t) ?? fallback.Y,
+        curves[first + 2]?.Evaluate(t) ?? fallback.Z);
 
     internal IReadOnlyDictionary<string, AnimationCurve?[]> Tracks => _tracks;
 

@@ -72,6 +72,7 @@ public sealed class AnimationCurve
     /// <summary>One value for all time.</summary>
     public static AnimationCurve Constant(float value) => new(new Keyframe(0f, value));
 
+    /// <summary>The value at <paramref name="time"/> seconds.</summary>
     public float Evaluate(float time)
     {
         var n = _keys.Count;

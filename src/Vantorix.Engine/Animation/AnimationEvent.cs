@@ -19,5 +19,6 @@ public sealed class AnimationEvent
 
     public string FunctionName { get; }
 
+    /// <summary>Passed to a receiver that takes one parameter; null sends the message without one.</summary>
     public object? Argument { get; }
 }

@@ -45,7 +45,19 @@ public sealed class AnimationState
     /// <summary>The clip's length in seconds.</summary>
     public float Length => Clip.Length;
 
+    /// <summary>What the state does at the clip's ends; <see cref="WrapMode.Default"/> takes the clip's own mode.</summary>
     public WrapMode WrapMode { get; set; }
+
+    internal AnimationState Copy() => new(Name, Clip, WrapMode)
+    {
+        Enabled = Enabled,
+        Weight = Weight,
+        Time = Time,
+        Speed = Speed,
+        FadeTarget = FadeTarget,
+        FadeRate = FadeRate,
+        Finishing = Finishing,
+    };
 
     internal WrapMode EffectiveWrap => WrapMode != WrapMode.Default ? WrapMode : Clip.WrapMode != WrapMode.Default ? Clip.WrapMode : WrapMode.Once;
 

@@ -11,7 +11,7 @@ namespace Vantorix.Engine.Audio;
 /// </summary>
 public class AudioSource : Component
 {
-    private readonly AudioVoice _voice = new();
+    private AudioVoice _voice = new();
     private float _volume = 1f;
     private float _pitch = 1f;
     private float _spatialBlend;
@@ -62,7 +62,7 @@ public class AudioSource : Component
 
     public bool IsPaused => _voice.State == PlaybackState.Paused;
 
-    /// <summary>Position in the clip in seconds; setting it seeks (clamped to the clip).</summary>
+    /// <summary>Position in the clip in seconds; setting it seeks (clamped to the clip), also before <see cref="Play"/>.</summary>
     public float Time
     {
         get => (float)_voice.TimeSeconds;
@@ -86,7 +86,10 @@ public class AudioSource : Component
 
     internal AudioVoice Voice => _voice;
 
-    /// <summary>Plays the clip from the start (restarting it when already playing). Without a clip nothing happens.</summary>
+    /// <summary>
+    /// Plays the clip from the start, restarting it when playing or paused; a stopped source whose <see cref="Time"/>
+    /// was set starts there instead. Without a clip nothing happens.
+    /// </summary>
     public void Play()
     {
         if (Clip is null)
@@ -121,6 +124,9 @@ public class AudioSource : Component
     protected internal override void OnDisabled() => _voice.Stop();
 
     protected internal override void OnDestroyed() => AudioSystem.Current.Untrack(this);
+
+    /// <summary>A clone gets its own voice, stopped; it starts again on enable when it plays on awake.</summary>
+    protected override void OnCloned() => _voice = new AudioVoice();
 
     internal void SyncVoice()
     {

@@ -21,8 +21,10 @@ public sealed class AudioSystem : RuntimeSystem
     /// <summary>Where sound goes; silent until a host installs a device backend.</summary>
     public IAudioBackend Backend { get; private set; } = new SilentAudioBackend();
 
+    /// <summary>Gain over every voice, 0..1 (set through <see cref="AudioListener.Volume"/>).</summary>
     public float MasterVolume { get; set; } = 1f;
 
+    /// <summary>Holds every clock and silences every voice (set through <see cref="AudioListener.Pause"/>).</summary>
     public bool Paused { get; set; }
 
     /// <summary>The audio system of the current runtime.</summary>

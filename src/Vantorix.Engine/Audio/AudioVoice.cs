@@ -20,6 +20,7 @@ public sealed class AudioVoice
     /// <summary>The file of a streamed music, else null.</summary>
     public string? StreamPath { get; internal set; }
 
+    /// <summary>Stopped voices are listed too, until their owner goes.</summary>
     public PlaybackState State { get; internal set; }
 
     /// <summary>Position in seconds of the clip (pitch already counted).</summary>
@@ -53,10 +54,12 @@ public sealed class AudioVoice
 
     private int _startFrame = -1;
 
+    /// <summary>Plays from the start, or from where a stopped voice was sought to.</summary>
     internal void Start(int frame)
     {
+        if (State != PlaybackState.Stopped)
+            TimeSeconds = 0;
         State = PlaybackState.Playing;
-        TimeSeconds = 0;
         Generation++;
         _startFrame = frame;
     }
@@ -98,11 +101,12 @@ public sealed class AudioVoice
             return false;
         TimeSeconds += realSeconds * Math.Max(Pitch, 0f);
         var length = (double)LengthSeconds;
-        if (TimeSeconds < length)
+        // A microsecond of slack: frame times summed in float fall just short of round lengths.
+        if (TimeSeconds < length - 1e-6)
             return false;
         if (Loop && length > 0)
         {
-            TimeSeconds %= length;
+            TimeSeconds = TimeSeconds >= length ? TimeSeconds % length : 0;
             return false;
         }
         Stop();

@@ -75,7 +75,7 @@ public sealed class Music : IDisposable
 
     internal AudioVoice Voice => _voice;
 
-    /// <summary>Plays from the start.</summary>
+    /// <summary>Plays from the start, or from <see cref="Time"/> when it was set while stopped.</summary>
     public void Play()
     {
         AudioSystem.Current.Track(this);

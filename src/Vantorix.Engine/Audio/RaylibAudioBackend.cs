@@ -12,21 +12,16 @@ namespace Vantorix.Engine.Audio;
 public sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
     private const int OutputRate = 48000;
-    private const int BlockFrames = 1024;
+    // Two blocks of 2048 frames (85 ms) keep sound going through frames as slow as 24 a second.
+    private const int BlockFrames = 2048;
 
     private readonly AudioStream _stream;
-    private readonly Dictionary<long, MixVoice> _mix = [];
+    private readonly SoftwareMixer _mixer = new(OutputRate);
     private readonly Dictionary<long, StreamVoice> _streams = [];
     private readonly HashSet<long> _live = [];
     private readonly float[] _block = new float[BlockFrames * 2];
     private IReadOnlyList<AudioVoice> _voices = [];
     private bool _disposed;
-
-    private sealed class MixVoice
-    {
-        public double Position;
-        public int Generation = -1;
-    }
 
     private sealed class StreamVoice
     {
@@ -59,11 +54,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
             _live.Add(v.Id);
             if (v.StreamPath is not null)
                 UpdateStream(v);
-            else if (v.Clip is not null)
-                SyncMix(v);
         }
-        foreach (var id in _mix.Keys.Where(id => !_live.Contains(id)).ToArray())
-            _mix.Remove(id);
+        _mixer.Sync(voices);
         foreach (var (id, sv) in _streams.Where(p => !_live.Contains(p.Key)).ToArray())
         {
             Raylib.StopMusicStream(sv.Music);
@@ -75,61 +67,10 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         var guard = 0;
         while (Raylib.IsAudioStreamProcessed(_stream) && guard++ < 8)
         {
-            MixBlock();
+            _mixer.Mix(_voices, _block);
             fixed (float* p = _block)
                 Raylib.UpdateAudioStream(_stream, p, BlockFrames);
         }
-    }
-
-    private void SyncMix(AudioVoice v)
-    {
-        if (!_mix.TryGetValue(v.Id, out var m))
-            _mix[v.Id] = m = new MixVoice();
-        if (m.Generation != v.Generation)
-        {
-            m.Generation = v.Generation;
-            m.Position = v.TimeSeconds * v.Clip!.Frequency;
-        }
-    }
-
-    private void MixBlock()
-    {
-        Array.Clear(_block);
-        foreach (var v in _voices)
-        {
-            if (v.Clip is null || v.StreamPath is not null || !v.Audible || v.Gain <= 0f || !_mix.TryGetValue(v.Id, out var m))
-                continue;
-            var clip = v.Clip;
-            var data = clip.Data;
-            var ch = clip.Channels;
-            var frames = clip.Frames;
-            if (frames == 0)
-                continue;
-            var step = v.Pitch * clip.Frequency / (double)OutputRate;
-            var left = v.Gain * MathF.Min(1f, 1f - v.Pan);
-            var right = v.Gain * MathF.Min(1f, 1f + v.Pan);
-            var pos = m.Position;
-            for (var i = 0; i < BlockFrames; i++)
-            {
-                if (pos >= frames)
-                {
-                    if (!v.Loop)
-                        break;
-                    pos %= frames;
-                }
-                var f0 = (long)pos;
-                var f1 = f0 + 1 < frames ? f0 + 1 : (v.Loop ? 0 : f0);
-                var frac = (float)(pos - f0);
-                var l = data[f0 * ch] + (data[f1 * ch] - data[f0 * ch]) * frac;
-                var r = ch > 1 ? data[f0 * ch + 1] + (data[f1 * ch + 1] - data[f0 * ch + 1]) * frac : l;
-                _block[i * 2] += l * left;
-                _block[i * 2 + 1] += r * right;
-                pos += step;
-            }
-            m.Position = pos;
-        }
-        for (var i = 0; i < _block.Length; i++)
-            _block[i] = Math.Clamp(_block[i], -1f, 1f);
     }
 
     private void UpdateStream(AudioVoice v)
@@ -190,7 +131,6 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
             Raylib.UnloadMusicStream(sv.Music);
         }
         _streams.Clear();
-        _mix.Clear();
         Raylib.StopAudioStream(_stream);
         Raylib.UnloadAudioStream(_stream);
     }

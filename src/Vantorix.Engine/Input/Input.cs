@@ -50,8 +50,10 @@ public static class Input
     /// <summary>True while mouse button 0 (left), 1 (right) or 2 (middle) is held.</summary>
     public static bool GetMouseButton(int button) => Sys.MouseHeld(button);
 
+    /// <summary>True in the frame the button went down; a number other than 0, 1 or 2 is never down.</summary>
     public static bool GetMouseButtonDown(int button) => Sys.MouseDown(button);
 
+    /// <summary>True in the frame the button was released.</summary>
     public static bool GetMouseButtonUp(int button) => Sys.MouseUp(button);
 
     /// <summary>The mouse in pixels, origin at the bottom left; z is always 0.</summary>
@@ -63,6 +65,7 @@ public static class Input
     /// <summary>The fingers of this frame, in order of the device's report; the mouse stands in for finger 0 when there is no touch screen.</summary>
     public static IReadOnlyList<Touch> Touches => Sys.Touches;
 
+    /// <summary>How many touches <see cref="Touches"/> holds this frame (ended and canceled ones included).</summary>
     public static int TouchCount => Sys.Touches.Count;
 
     /// <summary>The i-th touch of this frame.</summary>
@@ -88,6 +91,7 @@ public static class Input
     /// <summary>The accelerometer stand-in and its settings.</summary>
     public static TiltEmulator Tilt => Sys.Tilt;
 
+    /// <summary>True while the first gamepad is connected.</summary>
     public static bool GamepadConnected => Sys.Now.GamepadConnected;
 
     /// <summary>Left stick, -1..1 per axis, y up; zero without a gamepad.</summary>
@@ -100,10 +104,13 @@ public static class Input
 
     public static float GamepadRightTrigger => Sys.Now.GamepadConnected ? Sys.Now.GamepadRightTrigger : 0f;
 
+    /// <summary>True while the button of the first gamepad is held.</summary>
     public static bool GetGamepadButton(GamepadButton button) => Sys.Now.GamepadButtons.Contains(button);
 
+    /// <summary>True in the frame the gamepad button went down.</summary>
     public static bool GetGamepadButtonDown(GamepadButton button) => Sys.PadDown(button);
 
+    /// <summary>True in the frame the gamepad button was released.</summary>
     public static bool GetGamepadButtonUp(GamepadButton button) => Sys.PadUp(button);
 
     /// <summary>The window size in pixels as the input backend last saw it.</summary>

@@ -18,10 +18,13 @@ public sealed class InputAxis
 
     public string Name { get; }
 
+    /// <summary>Any of these held pushes toward +1.</summary>
     public KeyCode[] PositiveKeys { get; set; }
 
+    /// <summary>Any of these held pushes toward -1; with both directions held the axis rests at 0.</summary>
     public KeyCode[] NegativeKeys { get; set; }
 
+    /// <summary>The stick axis that also feeds it; the larger deflection of stick and keys wins.</summary>
     public GamepadAxis GamepadAxis { get; set; }
 
     /// <summary>Units per second toward a held direction; default 3 (full deflection in a third of a second).</summary>

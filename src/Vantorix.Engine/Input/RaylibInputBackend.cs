@@ -16,8 +16,16 @@ public sealed class RaylibInputBackend : IInputBackend
 {
     private const int Pad = 0;
     private readonly StringBuilder _typed = new();
-    private readonly (KeyCode Ours, int Raylib)[] _keys = BuildKeyTable();
+    private readonly (KeyCode Ours, int Raylib)[] _keys;
+    private readonly Dictionary<int, KeyCode> _byRaylib;
 
+    public RaylibInputBackend()
+    {
+        _keys = BuildKeyTable();
+        _byRaylib = _keys.ToDictionary(k => k.Raylib, k => k.Ours);
+    }
+
+    /// <inheritdoc/>
     public void Poll(DeviceState state)
     {
         ArgumentNullException.ThrowIfNull(state);
@@ -27,6 +35,12 @@ public sealed class RaylibInputBackend : IInputBackend
         foreach (var (ours, rl) in _keys)
         {
             if (Raylib.IsKeyDown((KeyboardKey)rl))
+                state.Keys.Add(ours);
+        }
+        // Raylib queues every press; a tap pressed and released between two polls still reads as held for this frame.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            if (_byRaylib.TryGetValue(k, out var ours))
                 state.Keys.Add(ours);
         }
 

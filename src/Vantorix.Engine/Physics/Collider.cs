@@ -13,21 +13,10 @@ namespace Vantorix.Engine.Physics;
 /// to the receivers that are still enabled; the collider passed to them may no longer be alive. When a scene
 /// unloads, its pairs end without exits.</para>
 /// </summary>
-public abstract class Collider : Component
+public abstract partial class Collider : Component
 {
     private bool _isTrigger;
     private Vector3 _center;
-
-    internal PhysicsWorld? World { get; set; }
-
-    /// <summary>The body this collider is part of while registered; null when static or not in the world.</summary>
-    internal Rigidbody? Owner { get; set; }
-
-    /// <summary>Set while the collider is registered with the physics world.</summary>
-    internal bool Registered { get; set; }
-
-    /// <summary>Parent seen at registration; a change means the collider may belong to another body now.</summary>
-    internal Transform? ParentSeen { get; set; }
 
     /// <summary>A trigger reports overlaps (trigger hooks) but does not collide, is not hit by ray casts and has no mass. Default false.</summary>
     public bool IsTrigger

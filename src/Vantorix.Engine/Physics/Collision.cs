@@ -40,7 +40,10 @@ public sealed class Collision
 
     public ContactPoint GetContact(int index) => _contacts[index];
 
-    /// <summary>Velocity of the other body relative to the receiving one at the first contact point, in m/s (zero in an exit).</summary>
+    /// <summary>
+    /// Velocity of the other body relative to the receiving one at the first contact point, in m/s, as they came into
+    /// the step (before the contact was solved: an enter carries the impact speed). Zero in an exit.
+    /// </summary>
     public Vector3 RelativeVelocity { get; internal set; }
 
     /// <summary>A copy that the physics layer will not reuse.</summary>

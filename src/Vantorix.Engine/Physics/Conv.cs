@@ -25,6 +25,12 @@ internal static class Conv
             m.M12, m.M22, m.M32,
             m.M13, m.M23, m.M33);
 
+    public static Matrix4x4 ToM(in JSymmetricMatrix m) =>
+        new(m.M11, m.M12, m.M13, 0f,
+            m.M12, m.M22, m.M23, 0f,
+            m.M13, m.M23, m.M33, 0f,
+            0f, 0f, 0f, 1f);
+
     public static Matrix4x4 ToM(in JMatrix m) =>
         new(m.M11, m.M21, m.M31, 0f,
             m.M12, m.M22, m.M32, 0f,

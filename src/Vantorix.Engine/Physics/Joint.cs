@@ -19,6 +19,32 @@ public abstract class Joint : Component
 
     internal bool Registered { get; set; }
 
+    /// <summary>The solver constraints made for this joint while it acts.</summary>
+    internal Jitter2.Dynamics.Constraints.Joint? SolverWeld { get; set; }
+
+    internal Jitter2.Dynamics.Constraints.DistanceLimit? SolverLimit { get; set; }
+
+    /// <summary>The bodies the joint was built between; null while it waits for them.</summary>
+    internal Rigidbody? BuiltBody { get; set; }
+
+    internal Rigidbody? BuiltConnected { get; set; }
+
+    internal bool Built { get; set; }
+
+    internal bool AnchorConfigured { get; set; }
+
+    protected override void OnCloned()
+    {
+        World = null;
+        Registered = false;
+        SolverWeld = null;
+        SolverLimit = null;
+        BuiltBody = null;
+        BuiltConnected = null;
+        Built = false;
+        AnchorConfigured = false;
+    }
+
     /// <summary>The other body, or null to tie this body to the world.</summary>
     public Rigidbody? ConnectedBody
     {

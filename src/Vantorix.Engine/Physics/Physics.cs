@@ -5,8 +5,9 @@ namespace Vantorix.Engine.Physics;
 
 /// <summary>
 /// Queries and settings of the current runtime's <see cref="PhysicsWorld"/>. Ray casts and overlaps see the colliders
-/// as they are placed now (moved transforms included), never hit triggers, and take a layer mask: bit n set = layer n
-/// is hit. Directions need not be unit length; distances are metres.
+/// as they are placed now (moved transforms included), never hit triggers or wheels, and take a layer mask: bit n set =
+/// layer n is hit. A ray does not hit a collider its origin is inside. Directions need not be unit length; distances
+/// are metres.
 /// </summary>
 public static class Physics
 {

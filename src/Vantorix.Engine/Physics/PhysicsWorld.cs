@@ -1,60 +1,82 @@
 using System.Numerics;
+using Jitter2;
 using Vantorix.Engine.Core;
 
 namespace Vantorix.Engine.Physics;
 
 /// <summary>
 /// The physics of one runtime, over the Jitter2 solver. Get it with <c>Runtime.Current.GetSystem&lt;PhysicsWorld&gt;()</c>
-/// (the static <see cref="Physics"/> does). Each fixed step: after the <c>PhysicsStep</c> hooks, kinematic bodies take
-/// their transforms' poses, forces, drag, wheels and springs act, the solver runs; then the transforms of dynamic
-/// bodies update, and trigger and collision events are delivered (enter, stay, exit, once per pair of colliders and
-/// transition).
+/// (the static <see cref="Physics"/> does). Each fixed step, after the <c>PhysicsStep</c> hooks: colliders and bodies
+/// added, removed or re-parented since the last step are taken in; kinematic bodies take their transforms' poses;
+/// forces, wheels, springs and drag act; the solver runs; dynamic bodies write their transforms; then trigger and
+/// collision events are delivered (enter, stay, exit: once per pair of colliders and transition, to the components of
+/// both colliders' objects and of the objects carrying their bodies that override the hook and are enabled).
+/// <para>A pair of a trigger and a sleeping or static collider that overlapped stays overlapping (stay events go on)
+/// until one of them moves or leaves. Static colliders never pair with static colliders.</para>
 /// </summary>
 public sealed partial class PhysicsWorld : RuntimeSystem
 {
+    private readonly World _world;
+    private readonly ContactFilter _filter;
+    private Vector3 _gravity = new(0f, -9.81f, 0f);
+
+    public PhysicsWorld()
+    {
+        _world = new World
+        {
+            AllowDeactivation = true,
+            SubstepCount = 1,
+        };
+        _world.Gravity = Conv.ToJ(_gravity);
+        _filter = new ContactFilter(this);
+        _world.BroadPhaseFilter = _filter;
+        _world.NarrowPhaseFilter = _filter;
+        InitQueries();
+    }
+
     /// <summary>Gravity in m/s². Default (0, −9.81, 0).</summary>
-    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    public Vector3 Gravity
+    {
+        get => _gravity;
+        set
+        {
+            _gravity = value;
+            _world.Gravity = Conv.ToJ(value);
+        }
+    }
 
     /// <summary>Physics steps run so far.</summary>
     public long StepCount { get; private set; }
 
-    internal void AddBody(Rigidbody body) { }
-
-    internal void RemoveBody(Rigidbody body) { }
-
-    internal void BodyMassChanged(Rigidbody body) { }
-
-    internal void BodyKinematicChanged(Rigidbody body) { }
-
-    internal void ApplyConstraints(Rigidbody body) { }
-
-    internal void TeleportBody(Rigidbody body) { }
-
-    internal void AddCollider(Collider collider) { }
-
-    internal void RemoveCollider(Collider collider) { }
-
-    internal void ColliderChanged(Collider collider) { }
-
-    internal Bounds BoundsOf(Collider collider) => new(collider.Transform.Position, Vector3.Zero);
-
-    internal void AddJoint(Joint joint) { }
-
-    internal void RemoveJoint(Joint joint) { }
-
-    internal void JointChanged(Joint joint) { }
-
-    internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask)
+    /// <summary>Solver sub-steps per physics step (1 or more). Default 1.</summary>
+    public int SubstepCount
     {
-        hit = default;
-        return false;
+        get => _world.SubstepCount;
+        set => _world.SubstepCount = Math.Max(1, value);
     }
 
-    internal RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask) => [];
+    internal World Solver => _world;
 
-    internal int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance, int layerMask) => 0;
+    protected internal override void Simulate(float stepSeconds)
+    {
+        if (!(stepSeconds > 0f))
+            return;
+        StepCount++;
+        _lastStepSeconds = stepSeconds;
+        Sync();
+        BeforeStep(stepSeconds);
+        _world.Step(stepSeconds, false);
+        AfterStep();
+        GatherContacts();
+    }
 
-    internal Collider[] OverlapSphere(Vector3 center, float radius, int layerMask) => [];
+    protected internal override void AfterSimulate() => DeliverEvents();
 
-    internal int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] results, int layerMask) => 0;
+    protected internal override void SceneUnloading() => DropAllPairs();
+
+    protected internal override void Shutdown()
+    {
+        DropAllPairs();
+        _world.Dispose();
+    }
 }

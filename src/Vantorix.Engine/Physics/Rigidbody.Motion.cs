@@ -67,7 +67,7 @@ public sealed partial class Rigidbody
     }
 
     /// <summary>True while the solver has the body asleep (after <see cref="Sleep"/> or when it came to rest).</summary>
-    public bool IsSleeping => _body is { } b ? !b.IsActive : _sleepRequested;
+    public bool IsSleeping => _sleepRequested || (_body is { } b && !b.IsActive);
 
     /// <summary>Stops the body: zeroes its velocities and puts it to sleep until <see cref="WakeUp"/>, a force, a velocity change or a contact wakes it.</summary>
     public void Sleep()

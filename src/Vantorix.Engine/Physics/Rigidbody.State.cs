@@ -23,6 +23,18 @@ public sealed partial class Rigidbody
 
     internal PhysicsWorld? World { get; set; }
 
+    internal bool HasPending => _hasPending;
+
+    /// <summary>Velocities and centre of mass as the body came into the last step, before contacts were solved.</summary>
+    internal Vector3 VelocityBeforeStep { get; set; }
+
+    internal Vector3 AngularVelocityBeforeStep { get; set; }
+
+    internal Vector3 CenterBeforeStep { get; set; }
+
+    internal Vector3 PointVelocityBeforeStep(Vector3 point) =>
+        VelocityBeforeStep + Vector3.Cross(AngularVelocityBeforeStep, point - CenterBeforeStep);
+
     internal bool Registered { get; set; }
 
     internal JRigidBody? Body
@@ -60,8 +72,11 @@ public sealed partial class Rigidbody
 
     internal Quaternion SyncedRotation { get; set; }
 
-    /// <summary>Body pose (centre of mass) at the start of the step, for kinematic follow.</summary>
-    internal bool ShapesDirty { get; set; }
+    /// <summary>Centre of mass in the body's unscaled frame (object position and rotation): where the solver body sits.</summary>
+    internal Vector3 ComBodyFrame { get; set; }
+
+    /// <summary>Parent seen at the last check; a change may move colliders between bodies.</summary>
+    internal Core.Transform? ParentSeen { get; set; }
 
     private void MassChanged()
     {

@@ -117,7 +117,7 @@ public sealed partial class Rigidbody : Component
     }
 
     /// <summary>The centre of mass in world coordinates.</summary>
-    public Vector3 WorldCenterOfMass => Transform.TransformPoint(CenterOfMass);
+    public Vector3 WorldCenterOfMass => _body is { } b ? Conv.ToV(b.Position) : Transform.TransformPoint(CenterOfMass);
 
     protected internal override void OnEnabled()
     {

@@ -11,12 +11,15 @@ namespace Vantorix.Engine.Physics;
 /// the suspension force: the wheel's share of the body's weight plus the spring about <see cref="JointSpring.TargetPosition"/>
 /// plus the damper (never pulling), so that a body standing on its wheels rests with each suspension at the target.
 /// Motor and brake torques and the forward and sideways grip act at the contact point, limited by grip × suspension force.
+/// On a kinematic body the wheel only senses the ground (hit, compression, grounded) and applies nothing. A wheel with
+/// no reach (radius and suspension distance both 0) never touches the ground.
 /// A wheel makes no solver shape, is never hit by ray casts, and has no trigger or collision events.
 /// </summary>
 public sealed partial class WheelCollider : Collider
 {
     private float _radius = 0.5f;
     private float _suspensionDistance = 0.3f;
+    private float _motorTorque;
 
     /// <summary>Wheel radius in metres. Default 0.5. Zero is allowed: the wheel still finds the ground over its suspension distance.</summary>
     public float Radius
@@ -38,8 +41,17 @@ public sealed partial class WheelCollider : Collider
     /// <summary>Brake torque in N·m (not negative). It stops the wheel rolling, limited by grip.</summary>
     public float BrakeTorque { get; set; }
 
-    /// <summary>Drive torque in N·m; positive drives the body along the wheel's forward axis.</summary>
-    public float MotorTorque { get; set; }
+    /// <summary>Drive torque in N·m; positive drives the body along the wheel's forward axis. A non-zero torque wakes the body.</summary>
+    public float MotorTorque
+    {
+        get => _motorTorque;
+        set
+        {
+            _motorTorque = value;
+            if (value != 0f && Registered && Owner is { } body)
+                body.WakeUp();
+        }
+    }
 
     /// <summary>Steering angle in degrees about the object's up axis; positive turns right.</summary>
     public float SteerAngle { get; set; }

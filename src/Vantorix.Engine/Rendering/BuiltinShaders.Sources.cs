@@ -2,8 +2,360 @@ namespace Vantorix.Engine.Rendering;
 
 internal static partial class BuiltinShaders
 {
+    // Shared pieces. Matrices arrive transposed from System.Numerics' row-vector form, so GLSL uses M * v.
+    private const string Header = "#version 330\n";
+
+    private const string StandardVertex = Header + """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec2 fragUv;
+        out vec4 fragColor;
+        void main() {
+            vec4 w = matModel * vec4(vertexPosition, 1.0);
+            fragWorld = w.xyz;
+            fragNormal = normalize(mat3(matNormal) * vertexNormal);
+            fragUv = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string Lighting = """
+        uniform vec3 _WorldSpaceCameraPos;
+        uniform vec3 _LightDir;
+        uniform vec4 _LightColor;
+        uniform vec4 _Ambient;
+        uniform vec4 _FogColor;
+        uniform vec4 _FogParams;
+        uniform vec4 _PointLightPos[4];
+        uniform vec4 _PointLightColor[4];
+        uniform int _PointLightCount;
+        uniform float _FrontIsGl;
+        // Our front faces wind clockwise on screen, which OpenGL calls back faces (unless a mirror flipped them).
+        float faceSign() { return (_FrontIsGl > 0.5) == gl_FrontFacing ? 1.0 : -1.0; }
+        vec3 diffuseLight(vec3 n, vec3 world) {
+            vec3 l = _Ambient.rgb + _LightColor.rgb * max(dot(n, _LightDir), 0.0);
+            for (int i = 0; i < _PointLightCount; i++) {
+                vec3 d = _PointLightPos[i].xyz - world;
+                float dist = length(d);
+                float att = clamp(1.0 - dist / max(_PointLightPos[i].w, 0.001), 0.0, 1.0);
+                l += _PointLightColor[i].rgb * max(dot(n, d / max(dist, 0.0001)), 0.0) * att * att;
+            }
+            return l;
+        }
+        // _FogParams: x mode (0 exp2, 1 exp, 2 linear, -1 off), y density, z start, w end.
+        vec3 applyFog(vec3 c, vec3 world) {
+            if (_FogParams.x < 0.0) return c;
+            float d = distance(world, _WorldSpaceCameraPos);
+            float f;
+            if (_FogParams.x < 0.5) { float k = _FogParams.y * d; f = exp(-k * k); }
+            else if (_FogParams.x < 1.5) f = exp(-_FogParams.y * d);
+            else f = clamp((_FogParams.w - d) / max(_FogParams.w - _FogParams.z, 0.001), 0.0, 1.0);
+            return mix(_FogColor.rgb, c, clamp(f, 0.0, 1.0));
+        }
+        """;
+
+    private const string LitFragmentHead = Header + """
+        in vec3 fragWorld;
+        in vec3 fragNormal;
+        in vec2 fragUv;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        uniform sampler2D _MainTex;
+        uniform vec4 _MainTex_ST;
+        uniform vec4 _Color;
+        """ + "\n" + Lighting;
+
+    private const string DiffuseFragment = LitFragmentHead + """
+        void main() {
+            vec4 albedo = texture(_MainTex, fragUv * _MainTex_ST.xy + _MainTex_ST.zw) * _Color * fragColor;
+            vec3 n = normalize(fragNormal) * faceSign();
+            vec3 c = albedo.rgb * diffuseLight(n, fragWorld);
+            finalColor = vec4(applyFog(c, fragWorld), albedo.a);
+        }
+        """;
+
+    private const string SpecularFragment = LitFragmentHead + """
+        uniform vec4 _SpecColor;
+        uniform float _Shininess;
+        void main() {
+            vec4 albedo = texture(_MainTex, fragUv * _MainTex_ST.xy + _MainTex_ST.zw) * _Color * fragColor;
+            vec3 n = normalize(fragNormal) * faceSign();
+            vec3 v = normalize(_WorldSpaceCameraPos - fragWorld);
+            vec3 h = normalize(_LightDir + v);
+            float shin = _Shininess > 0.0 ? _Shininess : 0.4;
+            float s = pow(max(dot(n, h), 0.0), shin * 128.0) * step(0.0, dot(n, _LightDir));
+            vec3 spec = (_SpecColor.a > 0.0 ? _SpecColor.rgb : vec3(0.5)) * _LightColor.rgb * s;
+            vec3 c = albedo.rgb * diffuseLight(n, fragWorld) + spec;
+            finalColor = vec4(applyFog(c, fragWorld), albedo.a);
+        }
+        """;
+
+    private const string UnlitFragment = LitFragmentHead + """
+        void main() {
+            vec4 c = texture(_MainTex, fragUv * _MainTex_ST.xy + _MainTex_ST.zw) * _Color * fragColor;
+            finalColor = vec4(applyFog(c.rgb, fragWorld), c.a);
+        }
+        """;
+
+    private const string ParticleFragment = LitFragmentHead + """
+        uniform int _Additive;
+        void main() {
+            vec2 d = fragUv * 2.0 - 1.0;
+            float disc = clamp(1.0 - dot(d, d), 0.0, 1.0);
+            vec4 c = texture(_MainTex, fragUv * _MainTex_ST.xy + _MainTex_ST.zw) * _Color * fragColor;
+            c.a *= disc * disc;
+            vec3 rgb = _Additive == 1 ? c.rgb : applyFog(c.rgb, fragWorld);
+            finalColor = vec4(rgb, c.a);
+        }
+        """;
+
+    private const string TextFragment = LitFragmentHead + """
+        void main() {
+            vec4 t = texture(_MainTex, fragUv);
+            vec4 c = vec4(_Color.rgb * fragColor.rgb, t.a * _Color.a * fragColor.a);
+            if (c.a < 0.01) discard;
+            finalColor = vec4(applyFog(c.rgb, fragWorld), c.a);
+        }
+        """;
+
+    private const string SkyVertex = Header + """
+        in vec3 vertexPosition;
+        uniform mat4 _InvViewProj;
+        out vec3 fragDir;
+        void main() {
+            vec4 p = vec4(vertexPosition.xy, 1.0, 1.0);
+            vec4 a = _InvViewProj * vec4(p.xy, -1.0, 1.0);
+            vec4 b = _InvViewProj * vec4(p.xy, 1.0, 1.0);
+            fragDir = b.xyz / b.w - a.xyz / a.w;
+            gl_Position = vec4(p.xy, 0.99999, 1.0);
+        }
+        """;
+
+    private const string SkyFragment = Header + """
+        in vec3 fragDir;
+        out vec4 finalColor;
+        uniform vec4 _SkyColor;
+        uniform vec4 _HorizonColor;
+        uniform vec4 _GroundColor;
+        uniform vec4 _SunColor;
+        uniform float _SunSize;
+        uniform vec3 _LightDir;
+        uniform vec4 _FogColor;
+        uniform vec4 _FogParams;
+        void main() {
+            vec3 d = normalize(fragDir);
+            float up = d.y;
+            vec3 sky = up >= 0.0
+                ? mix(_HorizonColor.rgb, _SkyColor.rgb, pow(clamp(up, 0.0, 1.0), 0.6))
+                : mix(_HorizonColor.rgb, _GroundColor.rgb, clamp(-up * 4.0, 0.0, 1.0));
+            float sunDot = max(dot(d, _LightDir), 0.0);
+            float size = _SunSize > 0.0 ? _SunSize : 0.04;
+            sky += _SunColor.rgb * (smoothstep(1.0 - size * 0.05, 1.0 - size * 0.03, sunDot) + pow(sunDot, 200.0) * 0.5 + pow(sunDot, 8.0) * 0.15);
+            // The fog colour takes over the horizon so fogged ground meets the sky without a seam.
+            if (_FogParams.x >= 0.0) sky = mix(sky, _FogColor.rgb, clamp(1.0 - abs(up) * 6.0, 0.0, 1.0) * 0.85);
+            finalColor = vec4(sky, 1.0);
+        }
+        """;
+
+    private const string TerrainFragment = LitFragmentHead + """
+        uniform sampler2D _Control;
+        uniform sampler2D _Splat0;
+        uniform sampler2D _Splat1;
+        uniform sampler2D _Splat2;
+        uniform sampler2D _Splat3;
+        uniform vec4 _Splat0_ST;
+        uniform vec4 _Splat1_ST;
+        uniform vec4 _Splat2_ST;
+        uniform vec4 _Splat3_ST;
+        uniform vec4 _Tint0;
+        uniform vec4 _Tint1;
+        uniform vec4 _Tint2;
+        uniform vec4 _Tint3;
+        void main() {
+            vec4 w = texture(_Control, fragUv);
+            vec2 p = fragWorld.xz;
+            vec3 c = texture(_Splat0, p * _Splat0_ST.xy + _Splat0_ST.zw).rgb * _Tint0.rgb * w.r
+                   + texture(_Splat1, p * _Splat1_ST.xy + _Splat1_ST.zw).rgb * _Tint1.rgb * w.g
+                   + texture(_Splat2, p * _Splat2_ST.xy + _Splat2_ST.zw).rgb * _Tint2.rgb * w.b
+                   + texture(_Splat3, p * _Splat3_ST.xy + _Splat3_ST.zw).rgb * _Tint3.rgb * w.a;
+            c *= _Color.rgb;
+            vec3 n = normalize(fragNormal);
+            finalColor = vec4(applyFog(c * diffuseLight(n, fragWorld), fragWorld), 1.0);
+        }
+        """;
+
+    private const string WaterVertex = Header + """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform vec4 _WaveScale4;
+        uniform vec4 _WaveOffset;
+        uniform float _WaveScale;
+        out vec3 fragWorld;
+        out vec4 fragClip;
+        out vec2 bumpUv0;
+        out vec2 bumpUv1;
+        void main() {
+            vec4 w = matModel * vec4(vertexPosition, 1.0);
+            fragWorld = w.xyz;
+            float s = _WaveScale != 0.0 ? _WaveScale : 0.02;
+            vec4 scale = _WaveScale4 != vec4(0.0) ? _WaveScale4 : vec4(s, s, s * 0.4, s * 0.45);
+            bumpUv0 = w.xz * scale.xy + _WaveOffset.xy;
+            bumpUv1 = w.xz * scale.zw + _WaveOffset.zw;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragClip = gl_Position;
+        }
+        """;
+
+    private const string WaterFragment = Header + """
+        in vec3 fragWorld;
+        in vec4 fragClip;
+        in vec2 bumpUv0;
+        in vec2 bumpUv1;
+        out vec4 finalColor;
+        uniform sampler2D _WaterMap;
+        uniform sampler2D _ReflectionTex;
+        uniform vec4 _Color;
+        uniform vec4 _HorizonColor;
+        uniform float _ReflDistort;
+        uniform int KW_WATER_REFLECTIVE;
+        """ + "\n" + Lighting + """
+        void main() {
+            vec3 b0 = texture(_WaterMap, bumpUv0).rgb * 2.0 - 1.0;
+            vec3 b1 = texture(_WaterMap, bumpUv1).rgb * 2.0 - 1.0;
+            vec3 bump = normalize(vec3((b0.x + b1.x) * 0.35, 1.0, (b0.y + b1.y) * 0.35));
+            vec3 v = normalize(_WorldSpaceCameraPos - fragWorld);
+            float fresnel = pow(1.0 - max(dot(v, bump), 0.0), 3.0) * 0.8 + 0.2;
+            vec3 refl;
+            if (KW_WATER_REFLECTIVE == 1) {
+                vec2 uv = fragClip.xy / fragClip.w * 0.5 + 0.5;
+                uv += bump.xz * (_ReflDistort != 0.0 ? _ReflDistort : 0.04);
+                refl = texture(_ReflectionTex, uv).rgb;
+            } else {
+                refl = _HorizonColor.a > 0.0 ? _HorizonColor.rgb : _FogColor.rgb;
+            }
+            vec3 h = normalize(_LightDir + v);
+            float spec = pow(max(dot(bump, h), 0.0), 400.0) * 0.9;
+            vec3 water = _Color.rgb * (_Ambient.rgb + _LightColor.rgb * max(_LightDir.y, 0.0) * 0.6);
+            vec3 c = mix(water, refl, fresnel) + _LightColor.rgb * spec;
+            finalColor = vec4(applyFog(c, fragWorld), 1.0);
+        }
+        """;
+
+    private const string CloudFragment = LitFragmentHead + """
+        uniform vec4 _WaveOffset;
+        void main() {
+            vec4 t = texture(_MainTex, fragUv * _MainTex_ST.xy + _MainTex_ST.zw + _WaveOffset.xy);
+            vec4 c = t * _Color * fragColor;
+            float fade = clamp(1.0 - distance(fragWorld, _WorldSpaceCameraPos) / 6000.0, 0.0, 1.0);
+            finalColor = vec4(c.rgb * (_Ambient.rgb + _LightColor.rgb * 0.8), c.a * fade);
+        }
+        """;
+
+    private const string ProjectorVertex = Header + """
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 _Projector;
+        out vec4 projUv;
+        void main() {
+            vec4 w = matModel * vec4(vertexPosition, 1.0);
+            projUv = _Projector * w;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string ProjectorFragment = Header + """
+        in vec4 projUv;
+        out vec4 finalColor;
+        uniform sampler2D _ShadowTex;
+        uniform sampler2D _FalloffTex;
+        uniform vec4 _Color;
+        uniform float _Fade;
+        void main() {
+            if (projUv.w <= 0.0) discard;
+            vec3 p = projUv.xyz / projUv.w;
+            if (p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0 || p.z < 0.0 || p.z > 1.0) discard;
+            float shadow = texture(_ShadowTex, p.xy).a;
+            float falloff = texture(_FalloffTex, vec2(p.z, 0.5)).a;
+            float k = shadow * falloff * _Fade * _Color.a;
+            finalColor = vec4(mix(vec3(1.0), _Color.rgb, k), 1.0);
+        }
+        """;
+
+    private const string ScreenVertex = Header + """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragUv;
+        out vec4 fragColor;
+        void main() {
+            fragUv = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string BlitFragment = Header + """
+        in vec2 fragUv;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        uniform sampler2D _MainTex;
+        void main() { finalColor = texture(_MainTex, fragUv); }
+        """;
+
+    private const string FlareFragment = Header + """
+        in vec2 fragUv;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        uniform sampler2D _MainTex;
+        uniform int _SoftDisc;
+        void main() {
+            vec2 d = fragUv * 2.0 - 1.0;
+            float a = _SoftDisc == 1 ? pow(clamp(1.0 - length(d), 0.0, 1.0), 2.0) : texture(_MainTex, fragUv).a;
+            finalColor = vec4(fragColor.rgb * a * fragColor.a, 1.0);
+        }
+        """;
+
+    private static readonly ShaderOptions Opaque = new();
+    private static readonly ShaderOptions Blended = new() { Blend = BlendMode.Alpha, ZWrite = false, RenderQueue = 3000 };
+
     private static IEnumerable<(string, string, string, ShaderOptions)> All()
     {
-        yield break;
+        yield return ("Diffuse", StandardVertex, DiffuseFragment, Opaque);
+        yield return ("Specular", StandardVertex, SpecularFragment, Opaque);
+        yield return ("Unlit", StandardVertex, UnlitFragment, Opaque);
+        yield return ("Unlit/Transparent", StandardVertex, UnlitFragment, Blended with { Cull = CullMode.Off });
+        yield return ("Transparent", StandardVertex, DiffuseFragment, Blended);
+        yield return ("Particles/Additive", StandardVertex, ParticleFragment,
+            Blended with { Blend = BlendMode.Additive, Cull = CullMode.Off });
+        yield return ("Particles/Alpha", StandardVertex, ParticleFragment, Blended with { Cull = CullMode.Off });
+        yield return ("Text", StandardVertex, TextFragment, Blended with { Cull = CullMode.Off });
+        yield return ("Sky", SkyVertex, SkyFragment, new ShaderOptions { ZWrite = false, ZTest = true, Cull = CullMode.Off, RenderQueue = 1000 });
+        yield return ("Terrain", StandardVertex, TerrainFragment, Opaque);
+        yield return ("Water", WaterVertex, WaterFragment, new ShaderOptions
+        {
+            Cull = CullMode.Off,
+            Tags = new Dictionary<string, string> { ["WATERMODE"] = "Reflective" },
+            Keywords = ["WATER_REFLECTIVE", "WATER_REFLECTIVECUBE"],
+        });
+        yield return ("Cloud", StandardVertex, CloudFragment, Blended with { Cull = CullMode.Off });
+        yield return ("Projector/Multiply", ProjectorVertex, ProjectorFragment,
+            new ShaderOptions { Blend = BlendMode.Multiply, ZWrite = false, RenderQueue = 2500 });
+        yield return ("Hidden/Blit", ScreenVertex, BlitFragment, new ShaderOptions { ZWrite = false, ZTest = false, Cull = CullMode.Off });
+        yield return ("Hidden/Flare", ScreenVertex, FlareFragment,
+            new ShaderOptions { Blend = BlendMode.Additive, ZWrite = false, ZTest = false, Cull = CullMode.Off, RenderQueue = 4000 });
     }
 }

@@ -229,6 +229,45 @@ public static class MeshBuilder
         return Loft(rings, true, capEnds);
     }
 
+    /// <summary>
+    /// Joins meshes, each moved by its matrix (normals turned with it). With <paramref name="oneSubMeshPerPart"/>
+    /// every part becomes its own sub-mesh (one material each); otherwise all sub-meshes are merged into one.
+    /// </summary>
+    public static Mesh Combine(IReadOnlyList<(Mesh Mesh, Matrix4x4 Transform)> parts, bool oneSubMeshPerPart = true)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        var v = new List<Vector3>();
+        var n = new List<Vector3>();
+        var uv = new List<Vector2>();
+        var col = new List<Color>();
+        var subs = new List<List<int>>();
+        foreach (var (mesh, m) in parts)
+        {
+            var start = v.Count;
+            var normals = mesh.Normals.Length == mesh.VertexCount ? mesh.Normals : null;
+            for (var i = 0; i < mesh.VertexCount; i++)
+            {
+                v.Add(Vector3.Transform(mesh.Vertices[i], m));
+                var nn = normals is null ? Vector3.UnitY : Vector3.TransformNormal(normals[i], m);
+                n.Add(nn.LengthSquared() > 0f ? Vector3.Normalize(nn) : Vector3.UnitY);
+                uv.Add(i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero);
+                col.Add(i < mesh.Colors.Length ? mesh.Colors[i] : Color.White);
+            }
+            if (oneSubMeshPerPart || subs.Count == 0)
+                subs.Add([]);
+            var target = subs[^1];
+            for (var s = 0; s < mesh.SubMeshCount; s++)
+            {
+                foreach (var i in mesh.GetTriangles(s))
+                    target.Add(i + start);
+            }
+        }
+        var result = new Mesh("Combined") { Vertices = [.. v], Normals = [.. n], Uvs = [.. uv], Colors = [.. col] };
+        for (var s = 0; s < subs.Count; s++)
+            result.SetTriangles([.. subs[s]], s);
+        return result;
+    }
+
     private static Vector3 Centroid(Vector3[] ring)
     {
         var c = Vector3.Zero;

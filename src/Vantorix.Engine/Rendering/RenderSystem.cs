@@ -94,6 +94,7 @@ public sealed class RenderSystem : RuntimeSystem
             return;
         _renderDepth++;
         var previous = CurrentCamera;
+        Vector4[]? previousPlanes = _planes;
         CurrentCamera = camera;
         try
         {
@@ -106,6 +107,8 @@ public sealed class RenderSystem : RuntimeSystem
             var view = camera.WorldToCameraMatrix;
             var viewProj = view * camera.ProjectionMatrix;
             var planes = FrustumPlanes(viewProj);
+            previousPlanes = _planes;
+            _planes = planes;
             var visible = new List<Renderer>();
             foreach (var r in Renderers.ToArray())
             {
@@ -143,12 +146,18 @@ public sealed class RenderSystem : RuntimeSystem
         }
         finally
         {
+            _planes = previousPlanes;
             CurrentCamera = previous;
             _renderDepth--;
         }
     }
 
-    private static Vector4[] FrustumPlanes(Matrix4x4 m)
+    private Vector4[]? _planes;
+
+    /// <summary>True when a world box may be seen by the camera now rendering (always true outside a render).</summary>
+    internal bool InView(Bounds worldBounds) => _planes is null || InFrustum(_planes, worldBounds);
+
+    internal static Vector4[] FrustumPlanes(Matrix4x4 m)
     {
         // Gribb–Hartmann on the column form: plane = row4 ± row_i of the column-vector matrix = column of ours.
         var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
@@ -158,7 +167,7 @@ public sealed class RenderSystem : RuntimeSystem
         return [c4 + c1, c4 - c1, c4 + c2, c4 - c2, c4 + c3, c4 - c3];
     }
 
-    private static bool InFrustum(Vector4[] planes, Bounds b)
+    internal static bool InFrustum(Vector4[] planes, Bounds b)
     {
         var c = b.Center;
         var e = b.Extents;

@@ -67,7 +67,11 @@ public sealed partial class Terrain : Renderer
     }
 
     /// <summary>Rebuilds the drawn mesh from the data at the next draw (heights or paint changed).</summary>
-    public void Flush() => _builtVersion = -1;
+    public void Flush()
+    {
+        _builtVersion = -1;
+        _treeBatches = null;
+    }
 
     public override Bounds Bounds
     {

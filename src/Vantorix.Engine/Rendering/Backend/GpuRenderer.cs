@@ -1,39 +1,220 @@
+using System.Numerics;
+using Raylib_cs;
+
 namespace Vantorix.Engine.Rendering.Backend;
 
-/// <summary>The Raylib drawing backend; present only while the window host runs (<see cref="Active"/>).</summary>
-internal sealed partial class GpuRenderer
+/// <summary>
+/// The Raylib drawing backend, present only while the window host runs (<see cref="Active"/>). It draws with rlgl
+/// directly: our own vertex arrays (Raylib <c>UploadMesh</c>), shaders (<c>LoadShaderFromMemory</c>), uniforms
+/// (<c>SetShaderValue</c>), framebuffers (<c>LoadRenderTexture</c>), and leaves rlgl's state as Raylib's 2D
+/// drawing expects it afterwards (screen framebuffer, full viewport, no depth test, alpha blending).
+/// </summary>
+internal sealed partial class GpuRenderer : IDisposable
 {
     public static GpuRenderer? Active { get; set; }
 
-    public void BeginFrame()
-    {
-    }
+    private readonly List<(DrawItem Item, float Distance)> _opaque = [];
+    private readonly List<(DrawItem Item, float Distance)> _transparent = [];
+    private int _drawCalls;
+    private FrameUniforms _frame;
+
+    public void BeginFrame() => _drawCalls = 0;
 
     public void EndFrame()
     {
+        if (RenderSystem.CurrentOrNull is { } rs)
+            rs.DrawCalls = _drawCalls;
+    }
+
+    /// <summary>What every draw of one camera shares.</summary>
+    private struct FrameUniforms
+    {
+        public Matrix4x4 View;
+        public Matrix4x4 Projection;
+        public Matrix4x4 ViewProjection;
+        public Vector3 CameraPosition;
+        public Vector3 LightDir;
+        public Vector4 LightColor;
+        public Vector4 Ambient;
+        public Vector4 FogColor;
+        public Vector4 FogParams;
+        public Vector4[] PointPos;
+        public Vector4[] PointColor;
+        public int PointCount;
+        public Vector4 Time;
+        public Shader? Replacement;
+        public HashSet<string> GlobalKeywords;
+        public PropertyBag Globals;
     }
 
     public void RenderCamera(RenderSystem system, Camera camera, List<DrawItem> items, List<Renderer> visible)
     {
+        Rlgl.DrawRenderBatchActive();
+        _state = null;
+        var effects = camera.SceneObject.GetComponents<ImageEffect>().Where(e => e.IsActiveAndEnabled).ToList();
+        var pixel = camera.PixelRect;
+        int vx = (int)pixel.X, vy = (int)pixel.Y, vw = Math.Max((int)pixel.Width, 1), vh = Math.Max((int)pixel.Height, 1);
+        RenderTexture? effectSource = null;
+        if (effects.Count > 0)
+        {
+            effectSource = RenderTexture.GetTemporary(vw, vh, 24);
+            BindTarget(effectSource);
+            Rlgl.Viewport(0, 0, vw, vh);
+            Rlgl.Scissor(0, 0, vw, vh);
+        }
+        else
+        {
+            BindTarget(camera.TargetTexture);
+            Rlgl.Viewport(vx, vy, vw, vh);
+            Rlgl.Scissor(vx, vy, vw, vh);
+        }
+        Rlgl.EnableScissorTest();
+        Clear(camera);
+        SetupFrame(system, camera);
+        Rlgl.EnableDepthTest();
+
+        _opaque.Clear();
+        _transparent.Clear();
+        var eye = _frame.CameraPosition;
+        foreach (var it in items)
+        {
+            var centre = Vector3.Transform(it.Mesh.Bounds.Center, it.Model);
+            var distance = Vector3.DistanceSquared(centre, eye);
+            if (it.Queue >= 2500)
+                _transparent.Add((it, distance));
+            else
+                _opaque.Add((it, distance));
+        }
+        // Opaque front to back (the depth test then skips hidden pixels), transparent back to front.
+        _opaque.Sort((a, b) => a.Item.Queue != b.Item.Queue ? a.Item.Queue.CompareTo(b.Item.Queue) : a.Distance.CompareTo(b.Distance));
+        _transparent.Sort((a, b) => a.Item.Queue != b.Item.Queue ? a.Item.Queue.CompareTo(b.Item.Queue) : b.Distance.CompareTo(a.Distance));
+        foreach (var (it, _) in _opaque)
+            Draw(it, null);
+        // The sky goes after the opaque geometry, where the depth buffer is still clear, so covered pixels cost nothing.
+        if (camera.ClearFlags == CameraClearFlags.Skybox && system.Settings.Skybox is { } sky)
+            DrawSky(sky);
+        DrawProjectors(system, visible);
+        foreach (var (it, _) in _transparent)
+            Draw(it, null);
+        if (camera.TargetTexture is null)
+            DrawFlares(system, camera);
+
+        Rlgl.DisableScissorTest();
+        if (effectSource is not null)
+        {
+            var src = effectSource;
+            foreach (var e in effects)
+            {
+                var dst = RenderTexture.GetTemporary(vw, vh, 0);
+                e.OnRenderImage(src, dst);
+                RenderTexture.ReleaseTemporary(src);
+                src = dst;
+            }
+            BindTarget(camera.TargetTexture);
+            Rlgl.Viewport(vx, vy, vw, vh);
+            Blit(src, camera.TargetTexture, null, keepViewport: true);
+            RenderTexture.ReleaseTemporary(src);
+        }
+        RestoreRaylibState();
     }
 
-    public void Blit(Texture source, RenderTexture? destination, Material? material)
+    private void Clear(Camera camera)
     {
+        Rlgl.EnableDepthMask();
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+            case CameraClearFlags.SolidColor:
+                var c = camera.BackgroundColor;
+                Rlgl.ClearColor(Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B), Color.ToByte(c.A));
+                Rlgl.ClearScreenBuffers();
+                break;
+            case CameraClearFlags.Depth:
+                // glClear honours the colour mask: with colour writes off only depth is cleared.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
     }
 
-    public void EnsureRenderTexture(RenderTexture rt)
+    private void SetupFrame(RenderSystem system, Camera camera)
     {
+        var view = camera.WorldToCameraMatrix;
+        var proj = camera.ProjectionMatrix;
+        var camToWorld = camera.CameraToWorldMatrix;
+        var a = system.Settings;
+        var sun = system.MainLight;
+        var lightDir = sun is null ? Vector3.Normalize(new Vector3(0.3f, 1f, 0.2f)) : -sun.Direction;
+        var lightColor = sun is null ? Vector4.Zero : (sun.Color * sun.Intensity).ToVector4();
+        var fogMode = !a.Fog ? -1f : a.FogMode switch { FogMode.ExponentialSquared => 0f, FogMode.Exponential => 1f, _ => 2f };
+        var t = (float)Core.Time.GameTime;
+        _frame = new FrameUniforms
+        {
+            View = view,
+            Projection = proj,
+            ViewProjection = view * proj,
+            CameraPosition = new Vector3(camToWorld.M41, camToWorld.M42, camToWorld.M43),
+            LightDir = lightDir,
+            LightColor = lightColor,
+            Ambient = a.Ambient.ToVector4(),
+            FogColor = a.FogColor.ToVector4(),
+            FogParams = new Vector4(fogMode, a.FogDensity, a.FogStart, a.FogEnd),
+            PointPos = new Vector4[4],
+            PointColor = new Vector4[4],
+            Time = new Vector4(t / 20f, t, t * 2f, t * 3f),
+            Replacement = camera.ReplacementShader,
+            GlobalKeywords = system.GlobalKeywords,
+            Globals = system.Globals,
+        };
+        var camPos = _frame.CameraPosition;
+        var points = system.Lights.Where(l => l.IsAlive && l.Type == LightType.Point)
+            .OrderBy(l => Vector3.DistanceSquared(l.Transform.Position, camPos)).Take(4).ToArray();
+        for (var i = 0; i < points.Length; i++)
+        {
+            _frame.PointPos[i] = new Vector4(points[i].Transform.Position, points[i].Range);
+            _frame.PointColor[i] = (points[i].Color * points[i].Intensity).ToVector4();
+        }
+        _frame.PointCount = points.Length;
     }
 
-    public void ReleaseRenderTexture(RenderTexture rt)
+    private void BindTarget(RenderTexture? target)
     {
+        if (target is null)
+        {
+            Rlgl.DisableFramebuffer();
+            return;
+        }
+        var g = EnsureRenderTexture(target);
+        Rlgl.EnableFramebuffer(g.Target.Id);
     }
 
-    public void ReadRenderTexture(RenderTexture rt, Texture2D into)
+    private void RestoreRaylibState()
     {
+        _state = null;
+        Rlgl.DisableShader();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableFramebuffer();
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
     }
 
-    public void WriteRenderTexture(RenderTexture rt, Texture2D image)
+    /// <summary>Runs <paramref name="release"/> when the window closes (GPU objects made outside this class).</summary>
+    public void OnDispose(Action release) => _disposables.Add(release);
+
+    public void Dispose()
     {
+        foreach (var d in _disposables)
+            d();
+        _disposables.Clear();
+        if (Active == this)
+            Active = null;
     }
 }

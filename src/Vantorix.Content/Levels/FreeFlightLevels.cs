@@ -1,0 +1,43 @@
+using Vantorix.Engine.Core;
+using Vantorix.Game.Aircraft;
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Content.Levels;
+
+/// <summary>
+/// The three free flights of scenario 1: from the airbase runway ("level1freeflight25"), over the dam's
+/// valley ("level1freeflight26") and from a random point of the sky ("level1freeflight27").
+/// </summary>
+public sealed class FreeFlightLevels : IContentModule
+{
+    public static readonly string[] Scenario1 = ["level1freeflight25", "level1freeflight26", "level1freeflight27"];
+
+    public void Register()
+    {
+        // On the runway of ARP1, gear down, at idle: a take-off first.
+        Resources.RegisterTemplate("Levels/level1freeflight25", root => Set(root.AddComponent<Level_FreeFlight>(),
+            random: false, x: 0f, y: 1.2f, z: -600f, heading: 0f, speed: 0f, throttle: 0.3f, gear: eGearState.DOWN));
+        // Over the valley upstream of the dam, cruising.
+        Resources.RegisterTemplate("Levels/level1freeflight26", root => Set(root.AddComponent<Level_FreeFlight>(),
+            random: false, x: -3600f, y: 250f, z: -2500f, heading: 10f, speed: 40f, throttle: 0.75f, gear: eGearState.UP));
+        // Anywhere in the sky.
+        Resources.RegisterTemplate("Levels/level1freeflight27", root => Set(root.AddComponent<Level_FreeFlight>(),
+            random: true, x: 0f, y: 0f, z: 0f, heading: 0f, speed: 0f, throttle: 0.75f, gear: eGearState.UP));
+    }
+
+    private static void Set(Level level, bool random, float x, float y, float z, float heading, float speed, float throttle, eGearState gear)
+    {
+        level.RandomStart = random;
+        level.RandomStartCarrier = true;
+        level.StartX = x;
+        level.StartY = y;
+        level.StartZ = z;
+        level.StartRotationY = heading;
+        level.StartSpeed = speed;
+        level.StartPotenza = throttle;
+        level.StartCarrello = gear;
+        level.UseTimeSettings = true;
+        level.CarrierStartFromPoint = 0;
+        level.LevelAvailableTime = 0f;
+    }
+}

@@ -1,0 +1,385 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Vantorix.Engine.Rendering.Backend;
+
+internal sealed partial class GpuRenderer
+{
+    private readonly List<Action> _disposables = [];
+    private const int MaxChunkVertices = 65535; // rlgl draws 16-bit indices
+
+    private sealed class GpuMesh
+    {
+        public int Version = -1;
+        public List<Chunk> Chunks = [];
+    }
+
+    private sealed class Chunk
+    {
+        public Raylib_cs.Mesh Mesh;
+        public int VertexCount;
+        public int IndexCount;
+        public int[] SubStart = [];
+        public int[] SubCount = [];
+    }
+
+    private sealed class GpuTexture
+    {
+        public uint Id;
+        public int Version = -1;
+        public int Sampler = -1;
+        public int Width;
+        public int Height;
+    }
+
+    private sealed class GpuShader
+    {
+        public Raylib_cs.Shader Program;
+        public bool Failed;
+        public readonly Dictionary<string, int> Locations = new(StringComparer.Ordinal);
+        public (string Name, string Type, int Location)[] Uniforms = [];
+    }
+
+    internal sealed class GpuTarget
+    {
+        public RenderTexture2D Target;
+        public int Sampler = -1;
+    }
+
+    // ---- meshes ------------------------------------------------------------------------------------------
+
+    private unsafe GpuMesh Upload(Mesh mesh)
+    {
+        if (mesh.Gpu is not GpuMesh g)
+        {
+            g = new GpuMesh();
+            mesh.Gpu = g;
+            _disposables.Add(() => Unload(g));
+        }
+        if (g.Version == mesh.Version)
+            return g;
+        var dynamic = g.Version != -1;
+        // Same sizes: refresh the buffers in place (particles, lines and text change every frame).
+        if (dynamic && g.Chunks.Count == 1 && mesh.VertexCount <= MaxChunkVertices && g.Chunks[0].VertexCount == mesh.VertexCount
+            && g.Chunks[0].IndexCount == TotalIndices(mesh))
+        {
+            var c = g.Chunks[0];
+            WriteVertices(ref c.Mesh, mesh, null);
+            Raylib.UpdateMeshBuffer(c.Mesh, 0, new ReadOnlySpan<float>(c.Mesh.Vertices, c.VertexCount * 3), 0);
+            Raylib.UpdateMeshBuffer(c.Mesh, 1, new ReadOnlySpan<float>(c.Mesh.TexCoords, c.VertexCount * 2), 0);
+            Raylib.UpdateMeshBuffer(c.Mesh, 2, new ReadOnlySpan<float>(c.Mesh.Normals, c.VertexCount * 3), 0);
+            Raylib.UpdateMeshBuffer(c.Mesh, 3, new ReadOnlySpan<byte>(c.Mesh.Colors, c.VertexCount * 4), 0);
+            g.Version = mesh.Version;
+            return g;
+        }
+        Unload(g);
+        if (mesh.Normals.Length != mesh.VertexCount)
+            mesh.RecalculateNormals();
+        foreach (var chunk in Split(mesh))
+            g.Chunks.Add(chunk);
+        foreach (var c in g.Chunks)
+            Raylib.UploadMesh(ref c.Mesh, true);
+        g.Version = mesh.Version;
+        return g;
+    }
+
+    private static int TotalIndices(Mesh mesh)
+    {
+        var n = 0;
+        for (var s = 0; s < mesh.SubMeshCount; s++)
+            n += mesh.GetTriangles(s).Length;
+        return n;
+    }
+
+    private static unsafe void WriteVertices(ref Raylib_cs.Mesh rm, Mesh mesh, int[]? map)
+    {
+        var v = mesh.Vertices;
+        var n = mesh.Normals;
+        var uv = mesh.Uvs;
+        var col = mesh.Colors;
+        var count = map?.Length ?? v.Length;
+        var pv = (Vector3*)rm.Vertices;
+        var pn = (Vector3*)rm.Normals;
+        var pt = (Vector2*)rm.TexCoords;
+        var pc = rm.Colors;
+        for (var i = 0; i < count; i++)
+        {
+            var src = map is null ? i : map[i];
+            pv[i] = v[src];
+            pn[i] = src < n.Length ? n[src] : Vector3.UnitY;
+            pt[i] = src < uv.Length ? uv[src] : Vector2.Zero;
+            var c = src < col.Length ? col[src] : Color.White;
+            pc[i * 4] = Color.ToByte(c.R);
+            pc[i * 4 + 1] = Color.ToByte(c.G);
+            pc[i * 4 + 2] = Color.ToByte(c.B);
+            pc[i * 4 + 3] = Color.ToByte(c.A);
+        }
+    }
+
+    /// <summary>One chunk when the mesh fits 16-bit indices, else triangles regrouped into chunks of at most 65535 vertices.</summary>
+    private static unsafe IEnumerable<Chunk> Split(Mesh mesh)
+    {
+        var subs = mesh.SubMeshCount;
+        if (mesh.VertexCount <= MaxChunkVertices)
+        {
+            yield return MakeChunk(mesh, null, Enumerable.Range(0, subs).Select(mesh.GetTriangles).ToArray());
+            yield break;
+        }
+        var map = new List<int>();
+        var lookup = new Dictionary<int, int>();
+        var lists = new List<int>[subs];
+        for (var s = 0; s < subs; s++)
+            lists[s] = [];
+        for (var s = 0; s < subs; s++)
+        {
+            var tris = mesh.GetTriangles(s);
+            for (var i = 0; i + 2 < tris.Length; i += 3)
+            {
+                if (map.Count + 3 > MaxChunkVertices)
+                {
+                    yield return MakeChunk(mesh, [.. map], lists.Select(l => l.ToArray()).ToArray());
+                    map.Clear();
+                    lookup.Clear();
+                    foreach (var l in lists)
+                        l.Clear();
+                }
+                for (var k = 0; k < 3; k++)
+                {
+                    var src = tris[i + k];
+                    if (!lookup.TryGetValue(src, out var dst))
+                    {
+                        dst = map.Count;
+                        map.Add(src);
+                        lookup[src] = dst;
+                    }
+                    lists[s].Add(dst);
+                }
+            }
+        }
+        if (map.Count > 0)
+            yield return MakeChunk(mesh, [.. map], lists.Select(l => l.ToArray()).ToArray());
+    }
+
+    private static unsafe Chunk MakeChunk(Mesh mesh, int[]? map, int[][] subIndices)
+    {
+        var vcount = map?.Length ?? mesh.VertexCount;
+        var icount = subIndices.Sum(s => s.Length);
+        var rm = new Raylib_cs.Mesh(vcount, icount / 3);
+        rm.AllocVertices();
+        rm.AllocNormals();
+        rm.AllocTexCoords();
+        rm.AllocColors();
+        rm.AllocIndices();
+        WriteVertices(ref rm, mesh, map);
+        var idx = rm.Indices;
+        var chunk = new Chunk { VertexCount = vcount, IndexCount = icount, SubStart = new int[subIndices.Length], SubCount = new int[subIndices.Length] };
+        var at = 0;
+        for (var s = 0; s < subIndices.Length; s++)
+        {
+            chunk.SubStart[s] = at;
+            chunk.SubCount[s] = subIndices[s].Length;
+            foreach (var i in subIndices[s])
+                idx[at++] = (ushort)i;
+        }
+        chunk.Mesh = rm;
+        return chunk;
+    }
+
+    private static void Unload(GpuMesh g)
+    {
+        foreach (var c in g.Chunks)
+            Raylib.UnloadMesh(c.Mesh);
+        g.Chunks.Clear();
+        g.Version = -1;
+    }
+
+    // ---- textures ----------------------------------------------------------------------------------------
+
+    /// <summary>The GL texture id to sample for <paramref name="t"/> (Raylib's 1×1 white one when null).</summary>
+    private uint TextureId(Texture? t) => t switch
+    {
+        Texture2D t2 => Upload(t2).Id,
+        RenderTexture rt => EnsureRenderTexture(rt).Target.Texture.Id,
+        _ => Rlgl.GetTextureIdDefault(),
+    };
+
+    private unsafe GpuTexture Upload(Texture2D t)
+    {
+        if (t.Gpu is not GpuTexture g)
+        {
+            g = new GpuTexture();
+            t.Gpu = g;
+            _disposables.Add(() =>
+            {
+                if (g.Id != 0)
+                    Rlgl.UnloadTexture(g.Id);
+            });
+        }
+        if (g.Version != t.Version)
+        {
+            var px = t.PixelsNoCopy;
+            var bytes = new byte[px.Length * 4];
+            for (var i = 0; i < px.Length; i++)
+            {
+                bytes[i * 4] = Color.ToByte(px[i].R);
+                bytes[i * 4 + 1] = Color.ToByte(px[i].G);
+                bytes[i * 4 + 2] = Color.ToByte(px[i].B);
+                bytes[i * 4 + 3] = Color.ToByte(px[i].A);
+            }
+            fixed (byte* p = bytes)
+            {
+                if (g.Id != 0 && g.Width == t.Width && g.Height == t.Height)
+                {
+                    Rlgl.UpdateTexture(g.Id, 0, 0, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, p);
+                }
+                else
+                {
+                    if (g.Id != 0)
+                        Rlgl.UnloadTexture(g.Id);
+                    g.Id = Rlgl.LoadTexture(p, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                    g.Width = t.Width;
+                    g.Height = t.Height;
+                    g.Sampler = -1;
+                }
+            }
+            g.Version = t.Version;
+            if (t.FilterMode == FilterMode.Trilinear)
+                g.Sampler = -1;
+        }
+        if (g.Sampler != t.SamplerVersion)
+        {
+            var rt = new Raylib_cs.Texture2D { Id = g.Id, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            if (t.FilterMode == FilterMode.Trilinear)
+                Raylib.GenTextureMipmaps(ref rt);
+            ApplySampler(rt, t);
+            g.Sampler = t.SamplerVersion;
+        }
+        return g;
+    }
+
+    private static void ApplySampler(Raylib_cs.Texture2D rt, Texture t)
+    {
+        Raylib.SetTextureWrap(rt, t.WrapMode switch
+        {
+            TextureWrapMode.Clamp => TextureWrap.Clamp,
+            TextureWrapMode.Mirror => TextureWrap.MirrorRepeat,
+            _ => TextureWrap.Repeat,
+        });
+        Raylib.SetTextureFilter(rt, t.FilterMode switch
+        {
+            FilterMode.Point => TextureFilter.Point,
+            FilterMode.Trilinear when rt.Mipmaps > 1 => TextureFilter.Trilinear,
+            _ => TextureFilter.Bilinear,
+        });
+    }
+
+    public GpuTarget EnsureRenderTexture(RenderTexture rt)
+    {
+        if (rt.Gpu is GpuTarget g)
+        {
+            if (g.Sampler != rt.SamplerVersion)
+            {
+                ApplySampler(g.Target.Texture, rt);
+                g.Sampler = rt.SamplerVersion;
+            }
+            return g;
+        }
+        g = new GpuTarget { Target = Raylib.LoadRenderTexture(rt.Width, rt.Height) };
+        ApplySampler(g.Target.Texture, rt);
+        g.Sampler = rt.SamplerVersion;
+        rt.Gpu = g;
+        var captured = g;
+        _disposables.Add(() =>
+        {
+            if (captured.Target.Id != 0)
+                Raylib.UnloadRenderTexture(captured.Target);
+            captured.Target = default;
+        });
+        return g;
+    }
+
+    public void ReleaseRenderTexture(RenderTexture rt)
+    {
+        if (rt.Gpu is GpuTarget g && g.Target.Id != 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.UnloadRenderTexture(g.Target);
+            g.Target = default;
+        }
+    }
+
+    public unsafe void ReadRenderTexture(RenderTexture rt, Texture2D into)
+    {
+        var g = EnsureRenderTexture(rt);
+        Rlgl.DrawRenderBatchActive();
+        var img = Raylib.LoadImageFromTexture(g.Target.Texture);
+        try
+        {
+            // GL rows start at the bottom, as ours do: copy straight through.
+            var src = (byte*)img.Data;
+            var px = into.PixelsNoCopy;
+            for (var i = 0; i < px.Length; i++)
+                px[i] = Color.FromBytes(src[i * 4], src[i * 4 + 1], src[i * 4 + 2], src[i * 4 + 3]);
+            into.Apply();
+        }
+        finally
+        {
+            Raylib.UnloadImage(img);
+        }
+    }
+
+    public unsafe void WriteRenderTexture(RenderTexture rt, Texture2D image)
+    {
+        var g = EnsureRenderTexture(rt);
+        var px = image.PixelsNoCopy;
+        var bytes = new byte[px.Length * 4];
+        for (var i = 0; i < px.Length; i++)
+        {
+            bytes[i * 4] = Color.ToByte(px[i].R);
+            bytes[i * 4 + 1] = Color.ToByte(px[i].G);
+            bytes[i * 4 + 2] = Color.ToByte(px[i].B);
+            bytes[i * 4 + 3] = Color.ToByte(px[i].A);
+        }
+        fixed (byte* p = bytes)
+            Rlgl.UpdateTexture(g.Target.Texture.Id, 0, 0, rt.Width, rt.Height, PixelFormat.UncompressedR8G8B8A8, p);
+    }
+
+    // ---- shaders -----------------------------------------------------------------------------------------
+
+    private GpuShader Compile(Shader shader)
+    {
+        if (shader.Gpu is GpuShader g)
+            return g;
+        g = new GpuShader();
+        shader.Gpu = g;
+        var program = Raylib.LoadShaderFromMemory(shader.VertexSource, shader.FragmentSource);
+        if (program.Id == 0 || program.Id == Rlgl.GetShaderIdDefault())
+        {
+            g.Failed = true;
+            Core.Log.Error($"The shader '{shader.Name}' did not compile; objects using it are not drawn.");
+            return g;
+        }
+        g.Program = program;
+        g.Uniforms = shader.Uniforms.Select(kv => (kv.Key, kv.Value, Raylib.GetShaderLocation(program, kv.Key)))
+            .Where(u => u.Item3 >= 0).ToArray();
+        foreach (var u in g.Uniforms)
+            g.Locations[u.Name] = u.Location;
+        // Arrays are found by their first element's name.
+        foreach (var name in new[] { "_PointLightPos", "_PointLightColor" })
+        {
+            var loc = Raylib.GetShaderLocation(program, name + "[0]");
+            if (loc >= 0)
+                g.Locations[name] = loc;
+        }
+        var captured = g;
+        _disposables.Add(() =>
+        {
+            if (!captured.Failed)
+                Raylib.UnloadShader(captured.Program);
+        });
+        return g;
+    }
+
+    private static int Loc(GpuShader g, string name) => g.Locations.TryGetValue(name, out var l) ? l : -1;
+}

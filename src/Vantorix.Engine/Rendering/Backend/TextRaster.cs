@@ -1,0 +1,88 @@
+using Raylib_cs;
+
+namespace Vantorix.Engine.Rendering.Backend;
+
+/// <summary>
+/// Rasterises text (<c>ImageTextEx</c>) into a white-on-transparent texture, with DejaVu Sans from the system's
+/// fonts when it is there (Latin and Cyrillic), else Raylib's built-in ASCII font.
+/// </summary>
+internal static class TextRaster
+{
+    private static readonly string[] FontFiles =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+    ];
+
+    private const int FontPixels = 64;
+
+    private static Font? _font;
+    private static GpuRenderer? _fontOwner;
+
+    private static Font TextFont(GpuRenderer gpu)
+    {
+        if (_font is { } f && _fontOwner == gpu)
+            return f;
+        _fontOwner = gpu;
+        var file = FontFiles.FirstOrDefault(File.Exists);
+        if (file is not null)
+        {
+            var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat(Enumerable.Range(0x400, 0x60)).ToArray();
+            var loaded = Raylib.LoadFontEx(file, FontPixels, codepoints, codepoints.Length);
+            if (loaded.Texture.Id != 0 && loaded.GlyphCount > 0)
+            {
+                _font = loaded;
+                gpu.OnDispose(() =>
+                {
+                    Raylib.UnloadFont(loaded);
+                    _font = null;
+                });
+                return loaded;
+            }
+        }
+        _font = Raylib.GetFontDefault();
+        return _font.Value;
+    }
+
+    /// <summary>The text as a texture (rows from the bottom), or null without a window (the font lives on the GPU side).</summary>
+    public static unsafe Texture2D? Render(string text, int fontSize, TextAlignment alignment)
+    {
+        if (GpuRenderer.Active is null)
+            return null;
+        var font = TextFont(GpuRenderer.Active);
+        var spacing = font.BaseSize >= FontPixels ? fontSize / 32f : fontSize / 10f;
+        var lines = text.Replace("\r", "").Split('\n');
+        var images = new List<Image>();
+        var width = 1;
+        foreach (var line in lines)
+        {
+            var img = Raylib.ImageTextEx(font, line.Length == 0 ? " " : line, fontSize, spacing, new Raylib_cs.Color(255, 255, 255, 255));
+            Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+            images.Add(img);
+            width = Math.Max(width, img.Width);
+        }
+        var lineHeight = fontSize;
+        var height = Math.Max(lineHeight * lines.Length, 1);
+        var tex = new Texture2D(width, height) { FilterMode = FilterMode.Point, WrapMode = TextureWrapMode.Clamp, Name = "Text" };
+        var px = tex.PixelsNoCopy;
+        for (var l = 0; l < images.Count; l++)
+        {
+            var img = images[l];
+            var dx = alignment switch { TextAlignment.Center => (width - img.Width) / 2, TextAlignment.Right => width - img.Width, _ => 0 };
+            var src = (byte*)img.Data;
+            for (var y = 0; y < Math.Min(img.Height, lineHeight); y++)
+            {
+                // Image rows run from the top; line l's top row is texture row height-1-l*lineHeight.
+                var ty = height - 1 - (l * lineHeight + y);
+                for (var x = 0; x < img.Width; x++)
+                {
+                    var s = (y * img.Width + x) * 4;
+                    px[ty * width + dx + x] = new Color(1f, 1f, 1f, src[s + 3] / 255f);
+                }
+            }
+            Raylib.UnloadImage(img);
+        }
+        tex.Apply();
+        return tex;
+    }
+}

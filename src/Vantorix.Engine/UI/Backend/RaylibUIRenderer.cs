@@ -1,0 +1,170 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Vantorix.Engine.UI.Backend;
+
+/// <summary>
+/// Draws the UI into the Raylib window after the 3D scene: uploads pictures as textures (again when they change),
+/// draws each widget's triangles with its texture, and clips with the scissor. Only made when a window exists.
+/// </summary>
+internal sealed class RaylibUIRenderer : IUIRenderer
+{
+    private readonly Dictionary<UIImage, (Texture2D Texture, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
+
+    private RaylibUIRenderer() { }
+
+    /// <summary>A renderer when a Raylib window is open, else null (headless).</summary>
+    public static RaylibUIRenderer? TryCreate()
+    {
+        try
+        {
+            return Raylib.IsWindowReady() ? new RaylibUIRenderer() : null;
+        }
+        catch (DllNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    public void BeginFrame(UISystem system)
+    {
+        _ = system;
+    }
+
+    public void Draw(IReadOnlyList<UIDrawItem> items)
+    {
+        if (!Raylib.IsWindowReady() || items.Count == 0)
+            return;
+        var screenH = UIRoot.ScreenSize.Y;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        UIRectangle? scissor = null;
+        foreach (var item in items)
+        {
+            if (item.Clip != scissor)
+            {
+                if (scissor is not null)
+                    Raylib.EndScissorMode();
+                scissor = item.Clip;
+                if (scissor is { } c)
+                {
+                    // Raylib's scissor is top-left based.
+                    Raylib.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(screenH - c.YMax), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+                }
+            }
+            var (id, flipY) = TextureFor(item.Source);
+            // Triangles go out as quads with a repeated corner: rlBegin keeps the texture only for the mode raylib batches in.
+            Rlgl.SetTexture(id);
+            Rlgl.Begin(7);
+            for (var k = 0; k + 2 < item.Indices.Length; k += 3)
+            {
+                Rlgl.CheckRenderBatchLimit(4);
+                Vertex(item.Vertices[item.Indices[k]], screenH, flipY);
+                Vertex(item.Vertices[item.Indices[k + 1]], screenH, flipY);
+                Vertex(item.Vertices[item.Indices[k + 2]], screenH, flipY);
+                Vertex(item.Vertices[item.Indices[k + 2]], screenH, flipY);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+        if (scissor is not null)
+            Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthTest();
+    }
+
+    private static void Vertex(UIVertex v, float screenH, bool flipY)
+    {
+        Rlgl.Color4ub(UIColors.ToByte(v.Color.R), UIColors.ToByte(v.Color.G), UIColors.ToByte(v.Color.B), UIColors.ToByte(v.Color.A));
+        // Pictures are stored top row first; UI texture coordinates have v up.
+        Rlgl.TexCoord2f(v.Uv.X, flipY ? v.Uv.Y : 1f - v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, screenH - v.Position.Y);
+    }
+
+    private (uint Id, bool FlipY) TextureFor(object? source)
+    {
+        switch (source)
+        {
+            case Engine.Rendering.Texture2D t2:
+                return (EngineTexture(t2), true);
+            case Engine.Rendering.RenderTexture rt:
+                return (RenderTextureIds.Get(rt), true);
+        }
+        if (source is not UIImage image)
+            return (Rlgl.GetTextureIdDefault(), false);
+        if (image.IsNative)
+            return (image.NativeTextureId, image.FlipY);
+        if (_textures.TryGetValue(image, out var t) && t.Version == image.Version)
+            return (t.Texture.Id, false);
+        if (t.Texture.Id != 0 && t.Texture.Width == image.Width && t.Texture.Height == image.Height)
+        {
+            Raylib.UpdateTexture(t.Texture, image.Pixels);
+            _textures[image] = (t.Texture, image.Version);
+            return (t.Texture.Id, false);
+        }
+        var tex = Upload(image);
+        _textures[image] = (tex, image.Version);
+        return (tex.Id, false);
+    }
+
+    // Engine textures keep their rows bottom first: uploaded as they are, sampled with v unflipped.
+    private readonly Dictionary<Engine.Rendering.Texture2D, (Texture2D Texture, int Version, int Sampler)> _engine = new(ReferenceEqualityComparer.Instance);
+
+    private uint EngineTexture(Engine.Rendering.Texture2D t)
+    {
+        if (_engine.TryGetValue(t, out var e) && e.Version == t.Version && e.Sampler == t.SamplerVersion)
+            return e.Texture.Id;
+        if (e.Texture.Id != 0)
+            Raylib.UnloadTexture(e.Texture);
+        var pixels = t.PixelsNoCopy;
+        var bytes = new byte[pixels.Length * 4];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            bytes[i * 4] = UIColors.ToByte(pixels[i].R);
+            bytes[i * 4 + 1] = UIColors.ToByte(pixels[i].G);
+            bytes[i * 4 + 2] = UIColors.ToByte(pixels[i].B);
+            bytes[i * 4 + 3] = UIColors.ToByte(pixels[i].A);
+        }
+        var tex = Upload(bytes, t.Width, t.Height, t.FilterMode == Engine.Rendering.FilterMode.Point, t.WrapMode == Engine.Rendering.TextureWrapMode.Repeat);
+        _engine[t] = (tex, t.Version, t.SamplerVersion);
+        return tex.Id;
+    }
+
+    private static Texture2D Upload(UIImage image) => Upload(image.Pixels, image.Width, image.Height, image.PointFilter, image.Repeat);
+
+    private static unsafe Texture2D Upload(byte[] pixels, int width, int height, bool point, bool repeat)
+    {
+        Texture2D tex;
+        fixed (byte* p = pixels)
+        {
+            var img = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            tex = Raylib.LoadTextureFromImage(img);
+        }
+        if (point)
+        {
+            Raylib.SetTextureFilter(tex, TextureFilter.Point);
+        }
+        else
+        {
+            Raylib.GenTextureMipmaps(ref tex);
+            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        }
+        Raylib.SetTextureWrap(tex, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return tex;
+    }
+
+    public void Dispose()
+    {
+        if (Raylib.IsWindowReady())
+        {
+            foreach (var (tex, _) in _textures.Values)
+                Raylib.UnloadTexture(tex);
+            foreach (var (tex, _, _) in _engine.Values)
+                Raylib.UnloadTexture(tex);
+        }
+        _textures.Clear();
+        _engine.Clear();
+    }
+}

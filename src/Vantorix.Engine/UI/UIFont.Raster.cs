@@ -1,0 +1,76 @@
+using Raylib_cs;
+using Color = Vantorix.Engine.Rendering.Color;
+using Vantorix.Engine.Rendering;
+
+namespace Vantorix.Engine.UI;
+
+public sealed partial class UIFont
+{
+    /// <summary>Rasterises font file data with Raylib's CPU font loader (no window needed); null when nothing loads.</summary>
+    public static unsafe UIFont? FromTtf(byte[] data, string name, int baseSize = 48)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var cps = Codepoints.ToArray();
+        GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* c = cps)
+        {
+            glyphs = Raylib.LoadFontData(d, data.Length, baseSize, c, cps.Length, FontType.Default);
+        }
+        if (glyphs is null)
+            return null;
+        Rectangle* recs = null;
+        try
+        {
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, baseSize, 2, 1);
+            try
+            {
+                if (atlas.Data is null || atlas.Width <= 0 || atlas.Height <= 0)
+                    return null;
+                var img = new UIImage(atlas.Width, atlas.Height, name);
+                // The atlas is grey + alpha: white glyphs whose alpha is the coverage.
+                var src = (byte*)atlas.Data;
+                var bpp = atlas.Format == PixelFormat.UncompressedGrayAlpha ? 2 : atlas.Format == PixelFormat.UncompressedR8G8B8A8 ? 4 : 1;
+                for (var i = 0; i < atlas.Width * atlas.Height; i++)
+                {
+                    var a = bpp == 2 ? src[i * 2 + 1] : bpp == 4 ? src[i * 4 + 3] : src[i];
+                    img.Pixels[i * 4] = 255;
+                    img.Pixels[i * 4 + 1] = 255;
+                    img.Pixels[i * 4 + 2] = 255;
+                    img.Pixels[i * 4 + 3] = a;
+                }
+                img.MarkChanged();
+                var map = new Dictionary<int, UIGlyph>(cps.Length);
+                var present = 0;
+                for (var i = 0; i < cps.Length; i++)
+                {
+                    var gi = glyphs[i];
+                    var r = recs[i];
+                    if (gi.Image.Width > 0)
+                        present++;
+                    var uv = new UIRectangle(r.X / atlas.Width, 1f - (r.Y + r.Height) / atlas.Height, r.Width / atlas.Width, r.Height / atlas.Height);
+                    map[gi.Value] = new UIGlyph(gi.Value, gi.AdvanceX > 0 ? gi.AdvanceX : r.Width, gi.OffsetX, gi.OffsetY, r.Width, r.Height, uv);
+                }
+                if (present == 0)
+                    return null;
+                // Raylib gives every requested code point a glyph; drop the ones the face lacks (no picture, no advance).
+                foreach (var cp in cps)
+                {
+                    if (cp > 32 && map.TryGetValue(cp, out var g) && g.Width <= 0f && cp != 160)
+                        map.Remove(cp);
+                }
+                return new UIFont(name, baseSize, map, img, false);
+            }
+            finally
+            {
+                Raylib.UnloadImage(atlas);
+            }
+        }
+        finally
+        {
+            if (recs is not null)
+                Raylib.MemFree(recs);
+            Raylib.UnloadFontData(glyphs, cps.Length);
+        }
+    }
+}

@@ -1,0 +1,160 @@
+using System.Diagnostics;
+
+namespace Vantorix.Engine.UI;
+
+/// <summary>
+/// A font for labels: glyph metrics and a picture of every glyph, rasterised once at <see cref="BaseSize"/> pixels
+/// and scaled to each label's size. Covers Latin (with the Western and Central European letters), Cyrillic and
+/// common punctuation. <see cref="Default"/> is a system font found through fontconfig (DejaVu or similar); when none
+/// can be read, a built-in one stands in. Measuring works headless (rasterising runs on the CPU).
+/// </summary>
+public sealed partial class UIFont
+{
+    private static UIFont? _default;
+    private readonly Dictionary<int, UIGlyph> _glyphs;
+
+    private UIFont(string name, int baseSize, Dictionary<int, UIGlyph> glyphs, UIImage image, bool builtIn)
+    {
+        Name = name;
+        BaseSize = baseSize;
+        _glyphs = glyphs;
+        Image = image;
+        IsBuiltIn = builtIn;
+    }
+
+    /// <summary>The face name (file name without extension).</summary>
+    public string Name { get; }
+
+    /// <summary>Pixel size the glyphs were rasterised at; also the line height at that size.</summary>
+    public int BaseSize { get; }
+
+    /// <summary>The picture holding every glyph.</summary>
+    public UIImage Image { get; }
+
+    /// <summary>True for the stand-in used when no system font can be read.</summary>
+    public bool IsBuiltIn { get; }
+
+    /// <summary>Where the font was read from, or empty.</summary>
+    public string SourcePath { get; private init; } = "";
+
+    /// <summary>The code points every font is built with.</summary>
+    public static IReadOnlyList<int> Codepoints { get; } = BuildCodepoints();
+
+    /// <summary>The shared default font (system sans, else built-in), made on first use.</summary>
+    public static UIFont Default
+    {
+        get => _default ??= LoadSystem() ?? BuiltIn();
+        set => _default = value;
+    }
+
+    /// <summary>The font has a picture for that character.</summary>
+    public bool HasGlyph(int codepoint) => _glyphs.ContainsKey(codepoint);
+
+    /// <summary>The glyph of a character, or the font's replacement ('?') when it has none.</summary>
+    public UIGlyph GetGlyph(int codepoint) =>
+        _glyphs.TryGetValue(codepoint, out var g) ? g : _glyphs.TryGetValue('?', out var q) ? q : default;
+
+    /// <summary>Horizontal advance of a character at a pixel size.</summary>
+    public float Advance(int codepoint, float size) => GetGlyph(codepoint).Advance * size / BaseSize;
+
+    /// <summary>Width of a plain text (no markup, one line) at a pixel size.</summary>
+    public float MeasureWidth(ReadOnlySpan<char> text, float size, float spacingX = 0f)
+    {
+        var w = 0f;
+        foreach (var ch in text)
+            w += Advance(ch, size) + spacingX;
+        return text.Length > 0 ? w - spacingX : 0f;
+    }
+
+    /// <summary>Reads a TrueType or OpenType file; null when it cannot be read.</summary>
+    public static UIFont? FromFile(string path, int baseSize = 48)
+    {
+        try
+        {
+            if (!File.Exists(path))
+                return null;
+            var font = FromTtf(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path), baseSize);
+            return font is null ? null : new UIFont(font.Name, font.BaseSize, font._glyphs, font.Image, false) { SourcePath = path };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or BadImageFormatException)
+        {
+            Core.Log.Warning($"Font '{path}' could not be read: {e.Message}", "UI");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The system's font for a fontconfig pattern (default: a sans face that has Cyrillic), or null.
+    /// Asks fc-match, then falls back to well-known paths.
+    /// </summary>
+    public static UIFont? LoadSystem(string pattern = "sans:lang=ru", int baseSize = 48)
+    {
+        foreach (var path in SystemFontCandidates(pattern))
+        {
+            var f = FromFile(path, baseSize);
+            if (f is not null && f.HasGlyph('Ж') && f.HasGlyph('A'))
+                return f;
+        }
+        return null;
+    }
+
+    private static IEnumerable<string> SystemFontCandidates(string pattern)
+    {
+        var matched = RunFontconfig("fc-match", ["-f", "%{file}", pattern]);
+        if (!string.IsNullOrWhiteSpace(matched))
+            yield return matched.Trim();
+        var listed = RunFontconfig("fc-list", [":lang=ru:style=Book", "file"]);
+        if (listed is not null)
+        {
+            foreach (var line in listed.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Order(StringComparer.Ordinal))
+            {
+                var file = line.TrimEnd(':').Trim();
+                if (file.Contains("Sans", StringComparison.Ordinal) && !file.Contains("Mono", StringComparison.Ordinal))
+                    yield return file;
+            }
+        }
+        yield return "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+        yield return "/usr/share/fonts/TTF/DejaVuSans.ttf";
+        yield return "/usr/share/fonts/dejavu/DejaVuSans.ttf";
+        yield return "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf";
+        yield return "/usr/share/fonts/truetype/freefont/FreeSans.ttf";
+    }
+
+    // Fixed program names and arguments: nothing from outside reaches the command line.
+    private static string? RunFontconfig(string program, string[] args)
+    {
+        try
+        {
+            var psi = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in args)
+                psi.ArgumentList.Add(a);
+            using var p = Process.Start(psi);
+            if (p is null)
+                return null;
+            var output = p.StandardOutput.ReadToEnd();
+            if (!p.WaitForExit(3000))
+            {
+                p.Kill();
+                return null;
+            }
+            return p.ExitCode == 0 ? output : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            return null;
+        }
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++)
+            list.Add(c);
+        for (var c = 160; c < 384; c++)
+            list.Add(c);
+        for (var c = 0x400; c < 0x460; c++)
+            list.Add(c);
+        list.AddRange([0x490, 0x491, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2116, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193]);
+        return [.. list];
+    }
+}

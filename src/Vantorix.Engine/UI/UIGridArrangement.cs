@@ -1,0 +1,8 @@
+namespace Vantorix.Engine.UI;
+
+/// <summary>The way a grid fills: rows first (horizontal) or columns first (vertical).</summary>
+public enum UIGridArrangement
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Vantorix.Engine.Core;
+
+namespace Vantorix.Engine.UI;
+
+/// <summary>
+/// The toolkit's part of the frame (order 200, after the 3D renderer): at the start of a frame it reads touches,
+/// mouse and keys and sends the UI events; at the end it lays out anchors and draws every visible widget over the
+/// scene. Layout, events and state work headless; only the drawing needs the window.
+/// </summary>
+public sealed class UISystem : RuntimeSystem
+{
+    internal readonly List<UIRoot> Roots = [];
+    internal readonly List<UIKeyNavigation> Navigations = [];
+    internal readonly List<UIHitBox> HitBoxes = [];
+    internal readonly List<UICamera> Cameras = [];
+    internal readonly List<UIRectAnchor> Anchors = [];
+
+    public override int Order => 200;
+
+    internal static UISystem Instance => Runtime.Current.GetSystem<UISystem>();
+
+    internal UIRectangle? SafeArea { get; set; }
+
+    internal UICameraState CameraState { get; set; } = new();
+
+    /// <summary>Where input comes from; null reads the engine's input system.</summary>
+    internal IUIInput? Input { get; set; }
+
+    private readonly EngineUIInput _engineInput = new();
+
+    /// <summary>The window's drawing backend; null when headless.</summary>
+    internal IUIRenderer? Renderer { get; set; }
+
+    private bool _probedBackend;
+
+    internal void Add(UIRoot r) => AddOnce(Roots, r);
+    internal void Remove(UIRoot r) => Roots.Remove(r);
+    internal void Add(UIHitBox h) => AddOnce(HitBoxes, h);
+    internal void Remove(UIHitBox h) => HitBoxes.Remove(h);
+    internal void Add(UICamera c) => AddOnce(Cameras, c);
+    internal void Remove(UICamera c) => Cameras.Remove(c);
+    internal void Add(UIRectAnchor a) => AddOnce(Anchors, a);
+    internal void Remove(UIRectAnchor a) => Anchors.Remove(a);
+
+    private static void AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item))
+            list.Add(item);
+    }
+
+    protected internal override void BeginFrame()
+    {
+        ProbeBackend();
+        Renderer?.BeginFrame(this);
+        var input = Input;
+        if (input is null)
+        {
+            _engineInput.Read();
+            input = _engineInput;
+        }
+        foreach (var cam in Cameras.ToArray())
+        {
+            if (cam.IsActiveAndEnabled)
+            {
+                cam.Process(input);
+                break;
+            }
+        }
+    }
+
+    protected internal override void EndFrame()
+    {
+        foreach (var a in Anchors.ToArray())
+        {
+            if (a.IsActiveAndEnabled)
+                a.UpdateAnchor();
+        }
+        if (Renderer is { } r)
+            r.Draw(BuildDrawList());
+    }
+
+    protected internal override void SceneUnloading() => UICamera.ResetStatics(this);
+
+    protected internal override void Shutdown()
+    {
+        Renderer?.Dispose();
+        Renderer = null;
+    }
+
+    private void ProbeBackend()
+    {
+        if (_probedBackend)
+            return;
+        _probedBackend = true;
+        Renderer ??= Backend.RaylibUIRenderer.TryCreate();
+    }
+
+    /// <summary>
+    /// Every visible widget's triangles in screen pixels (origin bottom left), in draw order: panels by depth, then
+    /// widgets by depth, ties in hierarchy order.
+    /// </summary>
+    internal List<UIDrawItem> BuildDrawList()
+    {
+        var items = new List<(int Panel, int Depth, int Order, UIDrawItem Item)>();
+        var order = 0;
+        foreach (var root in Roots.ToArray())
+        {
+            if (!root.IsActiveAndEnabled)
+                continue;
+            foreach (var w in root.GetComponentsInChildren<UIWidget>())
+            {
+                order++;
+                if (!w.IsActiveAndEnabled)
+                    continue;
+                var alpha = w.FinalAlpha;
+                if (alpha <= 0.001f)
+                    continue;
+                var g = w.BuildGeometry();
+                if (g.Indices.Count == 0)
+                    continue;
+                var panel = w.Panel;
+                var clip = panel?.GetScreenClip();
+                if (clip is { Width: <= 0f } or { Height: <= 0f })
+                    continue;
+                var tint = w.Color with { A = alpha };
+                var m = w.Transform.LocalToWorldMatrix;
+                var verts = new UIVertex[g.Vertices.Count];
+                for (var i = 0; i < verts.Length; i++)
+                {
+                    var v = g.Vertices[i];
+                    var world = Vector3.Transform(new Vector3(v.Position, 0f), m);
+                    verts[i] = new UIVertex(root.WorldToScreen(world), v.Uv, v.Color * tint);
+                }
+                items.Add((panel?.Depth ?? 0, w.Depth, order, new UIDrawItem(w.DrawSource, verts, [.. g.Indices], clip, w)));
+            }
+        }
+        items.Sort((a, b) => a.Panel != b.Panel ? a.Panel.CompareTo(b.Panel) : a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
+        return [.. items.Select(i => i.Item)];
+    }
+}
+
+/// <summary>One widget's triangles ready to draw: screen pixels (origin bottom left), final colours, an optional scissor.</summary>
+internal sealed record UIDrawItem(object? Source, UIVertex[] Vertices, int[] Indices, UIRectangle? Clip, UIWidget Widget);
+
+/// <summary>Draws the UI in a window; the Raylib one lives in Backend.</summary>
+internal interface IUIRenderer : IDisposable
+{
+    /// <summary>Start of a frame: update the screen size and read input.</summary>
+    void BeginFrame(UISystem system);
+
+    void Draw(IReadOnlyList<UIDrawItem> items);
+}

@@ -1,0 +1,291 @@
+using System.Numerics;
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Physics;
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Game.Aircraft;
+
+public partial class Aircraft
+{
+    /// <summary>Speed below which a rolling aircraft counts as stopped on a base, m/s.</summary>
+    public const float StoppedSpeed = 2f;
+
+    /// <summary>Sink rate of the aircraft, m/s: its velocity downward (negative while climbing).</summary>
+    public float SinkRate => -Velocity.Y;
+
+    /// <summary>
+    /// Classifies a wheel contact with <paramref name="collider"/> (or with the zone the aircraft is inside):
+    /// landing, deck or water touchdown, a counted ground contact, or a crash.
+    /// </summary>
+    public virtual void Atterraggio(Collider collider)
+    {
+        if (collider is not { IsAlive: true } || collider.Tag == "Radar")
+            return;
+        var examined = AircraftOver is { IsAlive: true } zone ? zone : collider;
+        var name = examined.SceneObject.Name;
+        if (name.Contains("terrain", StringComparison.OrdinalIgnoreCase))
+            name = "terrain";
+        var parent = examined.Transform.Parent?.SceneObject.Name ?? "";
+        switch (Stato)
+        {
+            case eAereoState.INVOLO:
+                TouchdownInFlight(examined, name, parent);
+                break;
+            case eAereoState.ATERRA or eAereoState.INPONTE or eAereoState.ATTERRATOBASE
+                or eAereoState.ATTERRATOHANGAR or eAereoState.APPONTATO:
+                ContactOnGround(name);
+                break;
+            default:
+                ContactOtherwise(name);
+                break;
+        }
+    }
+
+    private bool SinkWithinLimit => SinkRate <= MaxVerticalLandingSpeed;
+
+    private void TouchdownInFlight(Collider examined, string name, string parent)
+    {
+        switch (name)
+        {
+            case "street" or "terrain" or "over_runway":
+                if (Velocita <= MaxLandingSpeed && SinkWithinLimit)
+                {
+                    AtterratoIn = parent;
+                    Stato = eAereoState.ATTERRAGGIO;
+                }
+                else
+                {
+                    Collisione(name);
+                }
+                break;
+            case "over_stradaext" or "streettaxi" or "over_street" or "over_stradahangar":
+                if (Velocita <= MaxTaxiSpeed && SinkWithinLimit)
+                {
+                    AtterratoIn = examined.Transform.Parent is null ? name : parent;
+                    Log.Info(AtterratoIn, "Atterraggio");
+                    Stato = eAereoState.ATTERRAGGIO;
+                }
+                else
+                {
+                    CollisioneTerra("Ground");
+                }
+                break;
+            case "over_Ocean":
+                if (Velocita <= MaxWaterLandingSpeed && SinkWithinLimit)
+                    Stato = eAereoState.AMMARAGGIO;
+                else
+                    Collisione(name);
+                break;
+            case "ponte" or "over_ponte":
+                if (!AllMainWheelsOn())
+                    return;
+                AtterratoIn = parent;
+                Log.Info(AtterratoIn, "Atterraggio");
+                if (Velocita <= MaxCarrierLandingSpeed && SinkWithinLimit)
+                {
+                    if (examined.Transform.Parent is { } deck)
+                        Transform.SetParent(deck, true);
+                    Stato = eAereoState.APPONTAGGIO;
+                }
+                else
+                {
+                    Collisione(name);
+                }
+                break;
+            default:
+                CrashBySpeed(name);
+                break;
+        }
+    }
+
+    private void ContactOnGround(string name)
+    {
+        var stopped = MathF.Abs(Level.ActiveLevel?.ActiveAircraft?.Velocita ?? Velocita) < StoppedSpeed;
+        switch (name)
+        {
+            case "over_runway":
+                wheelTouches++;
+                Stato = stopped ? eAereoState.ATTERRATOBASE : eAereoState.ATERRA;
+                break;
+            case "over_street":
+                wheelTouches++;
+                if (stopped)
+                    Stato = eAereoState.ATTERRATOBASE;
+                else if (Velocita > MaxTaxiSpeed)
+                    CollisioneTerra("Ground");
+                else
+                    Stato = eAereoState.ATERRA;
+                break;
+            case "over_stradahangar":
+                wheelTouches++;
+                if (stopped)
+                    Stato = eAereoState.ATTERRATOHANGAR;
+                else if (Velocita > MaxTaxiSpeed)
+                    CollisioneTerra("Ground");
+                else
+                    Stato = eAereoState.ATERRA;
+                break;
+            case "ponte" or "over_ponte" or "street" or "terrain":
+                wheelTouches++;
+                break;
+            default:
+                Log.Info(name, "Atterraggio");
+                CrashBySpeed(name);
+                break;
+        }
+    }
+
+    private void ContactOtherwise(string name)
+    {
+        switch (name)
+        {
+            case "over_stradaext" or "over_street" or "over_runway" or "over_stradahangar" or "over_ponte":
+                break;
+            case "ponte" or "street" or "terrain":
+                wheelTouches++;
+                break;
+            default:
+                Log.Info(name, "Atterraggio");
+                if (!IsWreck)
+                    CrashBySpeed(name);
+                break;
+        }
+    }
+
+    private void CrashBySpeed(string name)
+    {
+        if (Velocita > 30f)
+            Collisione(name);
+        else
+            CollisioneTerra(name);
+    }
+
+    /// <summary>The three main wheels touch, all on the same collider name.</summary>
+    private bool AllMainWheelsOn()
+    {
+        var front = goWheelFront?.GetComponent<Wheel>();
+        var left = goWheelLeft?.GetComponent<Wheel>();
+        var right = goWheelRight?.GetComponent<Wheel>();
+        if (front is not { Touched: true } || left is not { Touched: true } || right is not { Touched: true })
+            return false;
+        return front.ColliderName == left.ColliderName && front.ColliderName == right.ColliderName;
+    }
+
+    /// <summary>Landing phase: needs the gear DOWN, then rolls on (ATERRA) and records the landing.</summary>
+    public virtual void UpdateAtterraggio()
+    {
+        if (LandingGearState != eGearState.DOWN)
+        {
+            Collisione("");
+            return;
+        }
+        PlaySound(goAudioSkid);
+        Stallo = false;
+        StopSound(goAudioAlarm);
+        wheelTouchesTimeLeft = 0.3f;
+        Stato = eAereoState.ATERRA;
+        SetDrags(3f, 3f);
+        RecordLanding();
+    }
+
+    /// <summary>Water touchdown: needs the gear UP, then floats (INMARE).</summary>
+    public virtual void UpdateAmmaraggio()
+    {
+        if (LandingGearState != eGearState.UP)
+        {
+            Collisione("");
+            return;
+        }
+        Stallo = false;
+        StopSound(goAudioAlarm);
+        wheelTouchesTimeLeft = 0.3f;
+        if (Body is { } body)
+            body.Velocity = Velocity;
+        Stato = eAereoState.INMARE;
+        SetDrags(0.1f, 2f);
+    }
+
+    /// <summary>Deck touchdown phase (the helicopter has its own).</summary>
+    public virtual void UpdateAppontaggio()
+    {
+        PlaySound(goAudioSkid);
+        Stallo = false;
+        StopSound(goAudioAlarm);
+        wheelTouchesTimeLeft = 0.3f;
+        Stato = eAereoState.INPONTE;
+        SetDrags(3f, 3f);
+        RecordLanding();
+    }
+
+    /// <summary>One step after a carrier landing: parked on the catapult.</summary>
+    public virtual void UpdateAppontato()
+    {
+        if (Master.GameState != eGameState.PLAYING)
+            return;
+        Agganciato = false;
+        SetLancioPronto();
+    }
+
+    /// <summary>Lift-off: free of any parent, the body's velocity kept across a sleep and wake; INVOLO.</summary>
+    public virtual void UpdateDecollo()
+    {
+        Detach();
+        if (Body is { } body)
+        {
+            Velocity = body.Velocity;
+            body.Sleep();
+            body.WakeUp();
+            body.Velocity = Velocity;
+        }
+        Stato = eAereoState.INVOLO;
+        ResetFiltersAtLiftOff();
+    }
+
+    /// <summary>The level's landing record: forward speed and sink rate at touchdown.</summary>
+    protected void RecordLanding()
+    {
+        if (Level.ActiveLevel is not { } level)
+            return;
+        level.LandingSpeed = Velocita;
+        level.LandingVerticalSpeed = SinkRate;
+    }
+
+    protected void SetDrags(float drag, float angularDrag)
+    {
+        if (Body is not { } body)
+            return;
+        body.Drag = drag;
+        body.AngularDrag = angularDrag;
+    }
+
+    /// <summary>Sets the suspension distance of the three main wheels.</summary>
+    protected void SetMainSuspension(float distance)
+    {
+        foreach (var w in new[] { wheelFront, wheelLeft, wheelRight })
+        {
+            if (w is not null)
+                w.SuspensionDistance = distance;
+        }
+    }
+
+    /// <summary>Sets the brake torque of the three main wheels.</summary>
+    protected void SetMainBrakes(float torque)
+    {
+        foreach (var w in new[] { wheelFront, wheelLeft, wheelRight })
+        {
+            if (w is not null)
+                w.BrakeTorque = torque;
+        }
+    }
+
+    /// <summary>Horizontal unit vector of the nose.</summary>
+    protected Vector3 FlatForward
+    {
+        get
+        {
+            var f = Transform.Forward;
+            var h = new Vector3(f.X, 0f, f.Z);
+            return h.LengthSquared() > 1e-8f ? Vector3.Normalize(h) : Vector3.UnitZ;
+        }
+    }
+}

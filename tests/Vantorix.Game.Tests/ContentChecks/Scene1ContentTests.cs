@@ -1,0 +1,131 @@
+using Vantorix.Content;
+using Vantorix.Content.Levels;
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Hosting;
+using Vantorix.Engine.Physics;
+using Vantorix.Engine.Rendering;
+using Vantorix.Engine.Storage;
+using Vantorix.Game.Aircraft;
+using Vantorix.Game.Aircraft.Deck;
+using Vantorix.Game.Cockpit.Cameras;
+using Vantorix.Game.Environment;
+using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Steps;
+using Vantorix.Game.Missions.Traffic;
+
+namespace Vantorix.Game.Tests.ContentChecks;
+
+/// <summary>Builds scene1 with each of its free flights headless and checks every name the level code looks up.</summary>
+public sealed class Scene1ContentTests : IDisposable
+{
+    private readonly HeadlessHost _host;
+    private readonly List<string> _problems = [];
+
+    public Scene1ContentTests()
+    {
+        Log.EchoToConsole = false;
+        Master.ResetForTests(new MemorySettingsStore());
+        QualitySet.ResetForTests();
+        Manager.instance = null;
+        Level.ActiveLevel = null;
+        ContentModules.RegisterAll(typeof(ContentAssembly).Assembly);
+        Log.Logged += OnLog;
+        _host = new HeadlessHost();
+    }
+
+    public void Dispose()
+    {
+        Log.Logged -= OnLog;
+        _host.Dispose();
+        Level.ActiveLevel = null;
+        Manager.instance = null;
+        Master.ResetForTests(new MemorySettingsStore());
+        Log.EchoToConsole = true;
+    }
+
+    private void OnLog(LogEntry e)
+    {
+        if (e.Level is LogLevel.Error or LogLevel.Warning)
+            _problems.Add(e.Message);
+    }
+
+    [Theory]
+    [InlineData("0125", "scene1")]
+    [InlineData("0126", "scene1")]
+    [InlineData("0127", "scene1low")]
+    public void AFreeFlightOfScenario1_BuildsItsWholeWorld(string entry, string scene)
+    {
+        Master.SelectedPlayBox = PlayBox.PlayBoxes.Find(p => p.ID == entry);
+        Assert.NotNull(Master.SelectedPlayBox);
+        Assert.Contains(Master.SelectedPlayBox.levelName, FreeFlightLevels.Scenario1);
+
+        _host.LoadScene(scene);
+
+        var level = Assert.IsType<Level_FreeFlight>(Level.ActiveLevel);
+        Assert.False(level.BuildFailed);
+        Assert.Equal(Master.SelectedPlayBox.levelName, level.SceneObject.Name);
+        Assert.NotNull(level.ActiveAircraft);
+        Assert.NotNull(level.Shadow);
+        Assert.NotNull(level.Cockpit);
+        Assert.NotNull(level.InnerCockpitCamera?.GetComponent<CameraCockpitTouch>());
+        Assert.NotNull(level.CockpitCamera?.GetComponent<Camera>());
+        Assert.NotNull(level.MainCamera?.GetComponent<Camera>());
+        Assert.NotNull(level.AircraftCamera?.GetComponent<Camera>());
+        Assert.NotNull(level.CameraGroup?.GetComponent<CameraSmooth>());
+        Assert.NotNull(level.CameraGroup?.GetComponent<CameraTouch>());
+        Assert.NotNull(level.CameraGroup?.GetComponent<RotateAR2>());
+        Assert.NotNull(level.Ocean);
+        Assert.NotNull(level.Gui);
+        Assert.NotNull(WeatherSet.ActiveWeatherSet);
+        Assert.NotNull(InputManager.ActiveInputManager);
+        Assert.NotNull(StateManager.ActiveStateManager);
+        Assert.Same(level.ActiveAircraft.GetComponent<Vantorix.Game.Aircraft.Aircraft>(), level.ActiveAircraft);
+
+        var carrier = level.ActiveCarrier!;
+        Assert.Equal("Carrier", carrier.Name);
+        Assert.NotNull(carrier.GetComponent<Carrier>());
+        Assert.NotNull(carrier.GetComponent<TrajectoryControllerSimple>()?.Trajectory);
+        Assert.NotNull(Level.FindGO(carrier, "ponte"));
+        Assert.NotNull(Level.FindGO(carrier, "over_ponte"));
+        Assert.Equal("CAR", Level.FindGO(carrier, "CAR")?.GetComponent<TargetTag>()?.Name);
+        Assert.Equal(4, carrier.GetComponentsInChildren<CarrierWire>().Length);
+        Assert.Equal("CAR", carrier.GetComponentInChildren<IflolsCarrier>()?.TargetName);
+
+        foreach (var name in new[] { "ARP1", "LND1", "LND2", "WPT1", "TrajectoryCarrier", "Sun", "Sun1", "GUI", "Manager", "CameraGroup" })
+            Assert.True(SceneObject.Find(name) is not null, $"scene object \"{name}\" is missing");
+        Assert.Equal(15, SceneObject.Find("terrain")?.Layer);
+        Assert.NotNull(SceneObject.Find("terrain")?.GetComponent<TerrainCollider>());
+        Assert.NotNull(Level.FindGO(SceneObject.Find("ARP1"), "over_runway"));
+        Assert.NotNull(Level.FindGO(SceneObject.Find("ARP1"), "over_stradahangar"));
+        Assert.Equal(eGameState.INTRO, Master.GameState);
+
+        _host.Step();
+        Assert.Equal(eGameState.PLAYING, Master.GameState);
+        Assert.IsType<LevelStep_FreeFlight>(level.CurrentStep);
+        Assert.NotEmpty(level.TargetTags);
+        _host.RunSeconds(2f);
+
+        Assert.Equal(eGameState.PLAYING, Master.GameState);
+        Assert.DoesNotContain(_problems, p => p.Contains("missing", StringComparison.OrdinalIgnoreCase) || p.Contains("no scene", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void TheWeatherPresets_AllExistWithTheirNames()
+    {
+        foreach (var name in new[] { "DAY", "DAWN", "NIGHT", "OVERCAST" })
+        {
+            var template = Resources.Load<Template>("WeatherSets/" + name);
+            Assert.NotNull(template);
+            var preset = SceneObject.Instantiate(template).GetComponent<WeatherSet>();
+            Assert.Equal(name, preset?.Name);
+            Assert.Equal(name == "NIGHT", preset!.Lights);
+        }
+    }
+
+    [Fact]
+    public void TheLevelTexts_CoverTheKeysTheLevelUses()
+    {
+        foreach (var key in new[] { "msg_timeout", "msg_radarfailed", "msg_followfailed", "msg_speedfailed", "msg_tutorial00_40", "msg_freeflight" })
+            Assert.True(Vantorix.Engine.Text.Localization.Has(key), key);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Vantorix.Engine.Input;
+using Vantorix.Game.Aircraft;
+using Vantorix.Game.Cockpit.Cameras;
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Game.Tests.Flight;
+
+public sealed class CameraGestureTests : IDisposable
+{
+    private readonly LevelWorld _world;
+    private readonly CameraTouch _touch;
+
+    public CameraGestureTests()
+    {
+        _world = LevelWorld.Create<Level_Replay>();
+        _world.Level.Steps.Add(new ScriptedStep());
+        _world.Start();
+        Master.InputKeyboard = true;
+        _touch = _world.Level.CameraGroup!.GetComponent<CameraTouch>()!;
+        Input.Script.MoveMouse(new Vector2(640f, 360f));
+        _world.Host.Step();
+    }
+
+    public void Dispose()
+    {
+        Input.Script.ReleaseMouse(MouseButton.Left).ReleaseMouse(MouseButton.Right).MoveMouse(Vector2.Zero);
+        _world.Dispose();
+    }
+
+    private void Drag(int button, Vector2 from, Vector2 to)
+    {
+        Input.Script.MoveMouse(from).PressMouse(button);
+        _world.Host.Step();
+        Input.Script.MoveMouse((from + to) * 0.5f);
+        _world.Host.Step();
+        Input.Script.MoveMouse(to);
+        _world.Host.Step();
+        Input.Script.ReleaseMouse(button);
+        _world.Host.Step();
+    }
+
+    [Fact]
+    public void ADragFromTheCentreToTheRightEdge_PansAllTheWayRound()
+    {
+        Drag(MouseButton.Left, new Vector2(640f, 360f), new Vector2(1280f, 360f));
+
+        Assert.Equal(-1f, _touch.TargetPan.X, 3);
+        _world.Run(1f);
+        Assert.True(InputManager.ActiveInputManager!.PanAngle.X < -0.9f);
+    }
+
+    [Fact]
+    public void AClickOrAShortDrag_ResetsPanAndZoom()
+    {
+        Drag(MouseButton.Left, new Vector2(640f, 360f), new Vector2(1280f, 360f));
+        Drag(MouseButton.Left, new Vector2(640f, 360f), new Vector2(660f, 360f));
+
+        Assert.Equal(Vector2.Zero, _touch.TargetPan);
+        Assert.Equal(0f, _touch.TargetZoom);
+    }
+
+    [Fact]
+    public void ARightDrag_Zooms()
+    {
+        Drag(MouseButton.Right, new Vector2(640f, 360f), new Vector2(840f, 360f));
+
+        Assert.True(_touch.TargetZoom < 0f);
+        Assert.Equal(Vector2.Zero, _touch.TargetPan);
+    }
+
+    [Fact]
+    public void AGestureStartedOutsideTheCentralBox_IsIgnored()
+    {
+        Drag(MouseButton.Left, new Vector2(50f, 50f), new Vector2(1200f, 600f));
+
+        Assert.Equal(Vector2.Zero, _touch.TargetPan);
+        Assert.Equal(-1, _touch.mousedown);
+    }
+}

@@ -1,0 +1,66 @@
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Input;
+using Vantorix.Game.Aircraft;
+using Vantorix.Game.Cockpit.Keys;
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Game.Tests.Flight;
+
+public sealed class DefaultFlightKeysTests : IDisposable
+{
+    private readonly LevelWorld _world;
+
+    public DefaultFlightKeysTests()
+    {
+        _world = LevelWorld.Create<Level_FreeFlight>(scene: () => new SceneObject("Keys").AddComponent<DefaultFlightKeys>());
+        _world.Start();
+        Master.InputKeyboard = true;
+    }
+
+    public void Dispose()
+    {
+        Input.Script.ReleaseAllKeys();
+        _world.Dispose();
+    }
+
+    private void Tap(KeyCode key)
+    {
+        Input.Script.PressKey(key);
+        _world.Host.Step();
+        Input.Script.ReleaseKey(key);
+        _world.Host.Step();
+    }
+
+    [Fact]
+    public void HoldingTheThrottleUpKey_RaisesTheThrottle()
+    {
+        var before = InputManager.ActiveInputManager!.potenza;
+        Input.Script.PressKey(KeyCode.S);
+        _world.Host.RunFrames(30);
+
+        Assert.True(InputManager.ActiveInputManager.potenza > before + 0.1f);
+    }
+
+    [Fact]
+    public void EscapePausesAndResumes()
+    {
+        Tap(KeyCode.Escape);
+        Assert.True(Master.Paused);
+        Assert.Equal(0f, Time.TimeScale);
+
+        Tap(KeyCode.Escape);
+        Assert.False(Master.Paused);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void LeavingAPausedFreeFlight_WinsIt()
+    {
+        Tap(KeyCode.Escape);
+        Tap(KeyCode.Backspace);
+
+        Assert.Equal(eGameState.WIN, Master.GameState);
+        Assert.True(_world.Level.Steps[0].Accomplished);
+        Assert.Contains("Win", _world.Views);
+    }
+}
