@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Content.Art;
 using Vantorix.Engine.Animation;
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
@@ -36,8 +37,8 @@ public sealed class Sh60bAircraftTemplate : IContentModule
     public const int RopePointCount = 10;
     public const float RopeSpacing = 1.5f;
 
-    /// <summary>Builds the helicopter's visible model under a root; the art's model replaces the plain airframe.</summary>
-    public static Action<SceneObject> BuildModel { get; set; } = Sh60bAirframe.Build;
+    /// <summary>Builds the helicopter's visible model under a root (the plain <see cref="Sh60bAirframe"/> can stand in).</summary>
+    public static Action<SceneObject> BuildModel { get; set; } = Sh60bModel.Build;
 
     public void Register()
     {
