@@ -12,7 +12,7 @@ public sealed class LevelCreationTests : IDisposable
 
     public void Dispose() => _world?.Dispose();
 
-    [Theory(Skip = "the physics world's ray casts are not on main yet")]
+    [Theory]
     [InlineData(true, 420f)]
     [InlineData(false, 300f)]
     public void TheStartHeight_IsAboveTheGroundBelowTheStart(bool ground, float expectedY)
