@@ -2,7 +2,8 @@ namespace Vantorix.Engine.Rendering;
 
 /// <summary>
 /// The scene's atmosphere, read by every built-in shader: ambient light, fog and the sky. Values belong to the
-/// running engine and start at the defaults for each new runtime.
+/// running engine and start at the defaults for each new runtime. Raylib backing: shader uniforms ("_Ambient",
+/// "_FogColor", "_FogParams") and a full-screen sky pass drawn where nothing else was.
 /// </summary>
 public static class RenderSettings
 {

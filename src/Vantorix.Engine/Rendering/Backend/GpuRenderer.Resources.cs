@@ -299,6 +299,10 @@ internal sealed partial class GpuRenderer
         return g;
     }
 
+    /// <summary>The GL texture of a render texture (made now if needed), or Raylib's white texture without a window; for the UI's drawing.</summary>
+    internal static uint RenderTextureId(RenderTexture rt) =>
+        Active is { } gpu ? gpu.EnsureRenderTexture(rt).Target.Texture.Id : Rlgl.GetTextureIdDefault();
+
     public void ReleaseRenderTexture(RenderTexture rt)
     {
         if (rt.Gpu is GpuTarget g && g.Target.Id != 0)
