@@ -56,6 +56,8 @@ public sealed class RenderSystem : RuntimeSystem
         public float FogEnd = 300f;
         public Material? Skybox;
         public Light? Sun;
+        public int PixelLights = 4;
+        public float ShadowDistance = 150f;
     }
 
     protected internal override void EndFrame()
