@@ -131,20 +131,26 @@ public sealed class RenderSystem : RuntimeSystem
                     h.OnWillRenderObject(camera);
                 }
             }
+            var gpu = Backend.GpuRenderer.Active;
             var items = new List<DrawItem>();
             foreach (var r in visible)
             {
                 if (!r.IsAlive || !r.IsActiveAndEnabled)
                     continue;
                 r.IsVisible = true;
-                r.Collect(camera, items);
+                // Geometry is only built when something will draw it; headless runs skip the cost.
+                if (gpu is not null)
+                    r.Collect(camera, items);
             }
             foreach (var (item, layer) in Immediate)
             {
                 if ((camera.CullingMask & (1 << layer)) != 0)
                     items.Add(item);
             }
-            Backend.GpuRenderer.Active?.RenderCamera(this, camera, items, visible);
+            if (gpu is not null)
+                gpu.RenderCamera(this, camera, items, visible);
+            else if (camera.TargetTexture is { } target && camera.ClearFlags == CameraClearFlags.SolidColor)
+                target.FillCpu(camera.BackgroundColor); // headless: at least the clear is seen in read-backs
         }
         finally
         {

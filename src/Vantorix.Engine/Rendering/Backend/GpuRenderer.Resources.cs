@@ -278,7 +278,7 @@ internal sealed partial class GpuRenderer
 
     public GpuTarget EnsureRenderTexture(RenderTexture rt)
     {
-        if (rt.Gpu is GpuTarget g)
+        if (rt.Gpu is GpuTarget g && g.Target.Id != 0)
         {
             if (g.Sampler != rt.SamplerVersion)
             {
@@ -288,6 +288,7 @@ internal sealed partial class GpuRenderer
             return g;
         }
         g = new GpuTarget { Target = Raylib.LoadRenderTexture(rt.Width, rt.Height) };
+        rt.MarkCreated();
         ApplySampler(g.Target.Texture, rt);
         g.Sampler = rt.SamplerVersion;
         rt.Gpu = g;

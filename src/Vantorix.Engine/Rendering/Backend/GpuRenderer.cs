@@ -242,6 +242,7 @@ internal sealed partial class GpuRenderer : IDisposable
         foreach (var d in _disposables)
             d();
         _disposables.Clear();
+        RenderTexture.ClearPool();
         if (Active == this)
             Active = null;
     }
