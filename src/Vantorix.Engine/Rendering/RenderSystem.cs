@@ -124,6 +124,8 @@ public sealed class RenderSystem : RuntimeSystem
             }
             foreach (var r in visible)
             {
+                if (!HasWillRender(r.SceneObject))
+                    continue;
                 foreach (var h in r.SceneObject.GetComponents<IWillRenderObject>())
                 {
                     if (h is Component { IsActiveAndEnabled: false })
@@ -161,6 +163,17 @@ public sealed class RenderSystem : RuntimeSystem
     }
 
     private Vector4[]? _planes;
+
+    /// <summary>Looks without allocating: most objects have no will-render hook.</summary>
+    private static bool HasWillRender(SceneObject o)
+    {
+        foreach (var c in o.ComponentList)
+        {
+            if (c is IWillRenderObject)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>True when a world box may be seen by the camera now rendering (always true outside a render).</summary>
     internal bool InView(Bounds worldBounds) => _planes is null || InFrustum(_planes, worldBounds);
