@@ -102,7 +102,7 @@ public static partial class Scene1World
                 foreach (var sx in new[] { -1f, 1f })
                     Rect(sx * x, end * (half - 6f), sx * (x + 1.6f), end * (half - 36f), White);
             }
-            Number(m, end < 0f ? "36" : "18", end * (half - 45f), -end, y);
+            PaintedDigits.Paint(m, end < 0f ? "36" : "18", end * (half - 45f), -end, y, White);
             foreach (var sx in new[] { -1f, 1f })
             {
                 Rect(sx * 5f, end * (half - 300f), sx * 11f, end * (half - 345f), White);
@@ -126,38 +126,6 @@ public static partial class Scene1World
             Rect(230f, z - 0.2f, 340f, z + 0.2f, Yellow, ApronTop + 0.03f);
         }
         return m;
-    }
-
-    // Seven segments per digit: top, upper right, lower right, bottom, lower left, upper left, middle.
-    private static readonly Dictionary<char, string> Segments = new()
-    {
-        ['1'] = "0110000", ['3'] = "1111001", ['6'] = "1011111", ['8'] = "1111111",
-    };
-
-    /// <summary>Paints <paramref name="text"/> at distance <paramref name="z"/>, read by a pilot landing along <paramref name="heading"/> (+1 north, −1 south).</summary>
-    private static void Number(MeshAccumulator m, string text, float z, float heading, float y)
-    {
-        const float w = 8f, h = 18f, t = 1.4f, gap = 3f;
-        var total = text.Length * w + (text.Length - 1) * gap;
-        for (var i = 0; i < text.Length; i++)
-        {
-            var on = Segments[text[i]];
-            // Digit origin: its bottom left as the pilot sees it, x to the pilot's right, up towards the far end.
-            var left = -total * 0.5f + i * (w + gap);
-            void Seg(float a0, float b0, float a1, float b1)
-            {
-                var p0 = new Vector2(heading * (left + a0), z + heading * b0);
-                var p1 = new Vector2(heading * (left + a1), z + heading * b1);
-                m.FlatRect(Vector2.Min(p0, p1), Vector2.Max(p0, p1), y, White);
-            }
-            if (on[0] == '1') Seg(0f, h - t, w, h);
-            if (on[1] == '1') Seg(w - t, h * 0.5f, w, h);
-            if (on[2] == '1') Seg(w - t, 0f, w, h * 0.5f);
-            if (on[3] == '1') Seg(0f, 0f, w, t);
-            if (on[4] == '1') Seg(0f, 0f, t, h * 0.5f);
-            if (on[5] == '1') Seg(0f, h * 0.5f, t, h);
-            if (on[6] == '1') Seg(0f, h * 0.5f - t * 0.5f, w, h * 0.5f + t * 0.5f);
-        }
     }
 
     private static void BuildBuildings(SceneObject arp)
