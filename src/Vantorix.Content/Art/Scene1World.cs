@@ -13,7 +13,8 @@ namespace Vantorix.Content.Art;
 /// with a box collider whose top is the surface, layer 4), "Lake" and "River" (water), "Dam", "ARP1" (runway,
 /// taxiways, apron, hangar, tower; "street" box colliders and "over_runway", "over_street", "over_stradahangar"
 /// trigger zones; "RunwayLights" tagged "LandingLights"), "LND1", "LND2", "WPT1".."WPT4",
-/// "TrajectoryCarrier" with "P0".."P7" (a clockwise loop seen from above), and the lights "Sun" and "Sun1".</para>
+/// "TrajectoryCarrier" with "P0".."P7" (a clockwise loop seen from above), the lights "Sun" and "Sun1", and
+/// "Surroundings" (land drawn beyond the terrain's edge, into the haze).</para>
 /// </summary>
 public static partial class Scene1World
 {
@@ -104,6 +105,7 @@ public static partial class Scene1World
         ArgumentNullException.ThrowIfNull(root);
         var heights = HeightField();
         BuildTerrain(root, heights, lowDetail);
+        BuildSurroundings(root, heights);
         BuildOcean(root);
         BuildLake(root, heights);
         BuildRiver(root);
