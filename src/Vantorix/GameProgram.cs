@@ -144,6 +144,7 @@ public static class GameProgram
         }
         using (host)
         {
+            ProgramSetup.Attach(host.Runtime);
             host.LoadScene(first);
             host.Run(o.Frames, o.Screenshot);
             if (o.Bench)

@@ -16,7 +16,7 @@ public sealed class FreeFlightLevels : IContentModule
     {
         // On the runway of ARP1, gear down, at idle: a take-off first.
         Resources.RegisterTemplate("Levels/level1freeflight25", root => Set(root.AddComponent<Level_FreeFlight>(),
-            random: false, x: 0f, y: 1.2f, z: -600f, heading: 0f, speed: 0f, throttle: 0.3f, gear: eGearState.DOWN));
+            random: false, x: 0f, y: 0.3f, z: -600f, heading: 0f, speed: 0f, throttle: 0.5f, gear: eGearState.DOWN));
         // Over the valley upstream of the dam, cruising.
         Resources.RegisterTemplate("Levels/level1freeflight26", root => Set(root.AddComponent<Level_FreeFlight>(),
             random: false, x: -3600f, y: 250f, z: -2500f, heading: 10f, speed: 40f, throttle: 0.75f, gear: eGearState.UP));

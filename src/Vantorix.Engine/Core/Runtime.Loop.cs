@@ -62,7 +62,7 @@ public sealed partial class Runtime
         DeltaTime = MathF.Min(unscaledSeconds, Time.MaximumDeltaTime) * TimeScale;
 
         FrameStarting?.Invoke();
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemsSnapshot)
             s.BeginFrame();
         FlushStarts();
 
@@ -114,7 +114,7 @@ public sealed partial class Runtime
             }
         }
 
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemsSnapshot)
             s.EndFrame();
         Routines.RunPhase(WaitKind.EndOfFrame);
 
@@ -143,9 +143,9 @@ public sealed partial class Runtime
             {
             }
         }
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemsSnapshot)
             s.Simulate(Time.FixedStep);
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemsSnapshot)
             s.AfterSimulate();
         Routines.RunPhase(WaitKind.PhysicsStep);
     }
@@ -328,7 +328,7 @@ public sealed partial class Runtime
             Log.Error($"{nameof(Scenes)}: no scene is registered as '{name}'.");
             return;
         }
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemsSnapshot)
             s.SceneUnloading();
         foreach (var r in _roots.ToArray())
         {

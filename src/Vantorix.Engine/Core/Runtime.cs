@@ -14,6 +14,8 @@ public sealed partial class Runtime : IDisposable
     private readonly List<SceneObject> _roots = [];
     private readonly List<SceneObject> _staged = [];
     private readonly List<RuntimeSystem> _systems = [];
+    // A copy for iteration, rebuilt when a system is added, so the frame loop allocates nothing.
+    private RuntimeSystem[] _systemsSnapshot = [];
     private int _stagingDepth;
     private long _nextCreationId;
     private string? _pendingScene;
@@ -74,6 +76,7 @@ public sealed partial class Runtime : IDisposable
         var sorted = _systems.OrderBy(s => s.Order).ToList();
         _systems.Clear();
         _systems.AddRange(sorted);
+        _systemsSnapshot = [.. _systems];
         return created;
     }
 
@@ -297,6 +300,7 @@ public sealed partial class Runtime : IDisposable
             }
         }
         _systems.Clear();
+        _systemsSnapshot = [];
         if (_current == this)
             _current = null;
     }

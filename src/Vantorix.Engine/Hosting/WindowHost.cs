@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Input;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Rendering.Backend;
 
@@ -11,12 +13,14 @@ namespace Vantorix.Engine.Hosting;
 /// most 60 frames a second. Each frame: <c>BeginDrawing</c>, clear to black, <see cref="Core.Runtime.Tick"/> (every
 /// system draws in its <c>EndFrame</c>, in order: scene at 100, UI at 200), a requested <see cref="Screenshot"/>
 /// is read from the back buffer, then <c>EndDrawing</c> swaps. Exceptions from game code are logged and the frame
-/// goes on. Only one window host can exist at a time.
+/// goes on. The host installs Raylib's input backend and, when a sound device opens, Raylib's audio backend (else the
+/// silent one). Only one window host can exist at a time.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
     private readonly GpuRenderer _gpu = new();
     private bool _disposed;
+    private bool _audioOpened;
 
     /// <summary>Opens the window. Throws <see cref="InvalidOperationException"/> when no window can be made (no display).</summary>
     public WindowHost(WindowHostOptions? options = null)
@@ -44,6 +48,11 @@ public sealed class WindowHost : IDisposable
         GpuRenderer.Active = _gpu;
         Runtime = new Core.Runtime(strict: false);
         Runtime.GetSystem<RenderSystem>();
+        InputSystem.UseBackend(new RaylibInputBackend());
+        // Without a sound device (as on a build machine) Raylib reports it not ready and the silent backend keeps the clocks.
+        Raylib.InitAudioDevice();
+        _audioOpened = Raylib.IsAudioDeviceReady();
+        AudioSystem.UseBackend(RaylibAudioBackend.Open());
         Created?.Invoke(this);
     }
 
@@ -166,6 +175,8 @@ public sealed class WindowHost : IDisposable
             return;
         _disposed = true;
         Runtime.Dispose();
+        if (_audioOpened)
+            Raylib.CloseAudioDevice();
         _gpu.Dispose();
         Raylib.CloseWindow();
     }

@@ -100,6 +100,23 @@ public sealed partial class PhysicsWorld
             _dirtyBodies.Add(b);
     }
 
+    internal void BodyMassValueChanged(Rigidbody b)
+    {
+        if (b.Body is null || _dirtyBodies.Contains(b))
+            return;
+        ApplyMass(b);
+        ComputeSprungMasses(b);
+    }
+
+    /// <summary>Sets the solver body's mass and inertia: the shapes' unit-density inertia scaled to the body's mass.</summary>
+    private static void ApplyMass(Rigidbody b)
+    {
+        var inertia = b.UnitMass > 0f && b.UnitInertia.Determinant() > 1e-20f
+            ? b.UnitInertia * (b.Mass / b.UnitMass)
+            : JSymmetricMatrix.Identity * (0.1f * b.Mass);
+        b.Body!.SetMassInertia(inertia, b.Mass, false);
+    }
+
     internal void BodyKinematicChanged(Rigidbody b)
     {
         if (b.Body is not { } body)
@@ -463,16 +480,14 @@ public sealed partial class PhysicsWorld
             inertia = inertia + i;
             shapeMass += m;
         }
-        if (shapeMass > 0f && inertia.Determinant() > 1e-20f)
-            inertia = inertia * (b.Mass / shapeMass);
-        else
-            inertia = JSymmetricMatrix.Identity * (0.1f * b.Mass);
+        b.UnitInertia = inertia;
+        b.UnitMass = shapeMass;
 
         body.Orientation = Conv.ToJ(objRot);
         body.Position = Conv.ToJ(objPos + Vector3.Transform(com, objRot));
         if (_sink.Shapes.Count > 0)
             body.AddShapes(_sink.Shapes, MassInertiaUpdateMode.Preserve);
-        body.SetMassInertia(inertia, b.Mass, false);
+        ApplyMass(b);
         foreach (var s in _sink.Shapes)
             _byShapeId[s.ShapeId] = ((IColliderShape)s).Collider;
         _sink.Clear();

@@ -84,6 +84,18 @@ public sealed partial class Rigidbody
             World?.BodyMassChanged(this);
     }
 
+    /// <summary>Only the mass changed (fuel burnt, cargo dropped): rescale, keeping shapes and contacts.</summary>
+    private void MassValueChanged()
+    {
+        if (Registered)
+            World?.BodyMassValueChanged(this);
+    }
+
+    /// <summary>Inertia of the solid shapes at unit density about the centre of mass, and their mass at that density (0: none).</summary>
+    internal Jitter2.LinearMath.JSymmetricMatrix UnitInertia { get; set; }
+
+    internal float UnitMass { get; set; }
+
     private void KinematicChanged()
     {
         if (Registered)

@@ -33,7 +33,7 @@ public sealed partial class Rigidbody : Component
             if (_mass == m)
                 return;
             _mass = m;
-            MassChanged();
+            MassValueChanged();
         }
     }
 

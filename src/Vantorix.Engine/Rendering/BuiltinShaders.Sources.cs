@@ -329,6 +329,8 @@ internal static partial class BuiltinShaders
         }
         """;
 
+    public static string ScreenVertexSource => ScreenVertex;
+
     private static readonly ShaderOptions Opaque = new();
     private static readonly ShaderOptions Blended = new() { Blend = BlendMode.Alpha, ZWrite = false, RenderQueue = 3000 };
 

@@ -14,6 +14,9 @@ namespace Vantorix.Engine.Rendering;
 /// <para>Pixel positions have their origin at the bottom left of the screen (Raylib's top-left origin is converted
 /// inside the backend). The "z" of a screen or viewport point is the distance ahead of the camera along its forward
 /// axis in metres, negative behind it.</para>
+/// <para>Raylib backing: <c>Rlgl.Viewport</c> and <c>Rlgl.Scissor</c> for the viewport, <c>Rlgl.ClearColor</c> /
+/// <c>Rlgl.ClearScreenBuffers</c> for clearing, <c>Rlgl.EnableFramebuffer</c> for a target texture; each object is
+/// drawn from its vertex array (<c>Rlgl.EnableVertexArray</c>, <c>Rlgl.DrawVertexArrayElements</c>).</para>
 /// </summary>
 public sealed partial class Camera : Component
 {

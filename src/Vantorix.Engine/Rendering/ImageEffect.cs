@@ -6,7 +6,8 @@ namespace Vantorix.Engine.Rendering;
 /// A full-screen pass on a camera's picture. When a camera's object has enabled image effects, the camera draws
 /// into a render texture and each effect, in component order, turns its source into its destination, typically
 /// with one or more <see cref="Graphics.Blit"/> calls (several passes through <see cref="RenderTexture.GetTemporary"/>).
-/// The last destination is the camera's target. Without a window the effects are not run.
+/// The last destination is the camera's target. Without a window the effects are not run. Raylib backing:
+/// <c>LoadRenderTexture</c> targets bound with <c>Rlgl.EnableFramebuffer</c>.
 /// </summary>
 public abstract class ImageEffect : Component
 {

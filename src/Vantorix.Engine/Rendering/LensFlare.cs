@@ -5,6 +5,7 @@ namespace Vantorix.Engine.Rendering;
 /// <summary>
 /// A flare on its own object: seen from a camera, a glow sprite and ghosts are drawn additively over the frame
 /// where the object (or, on a directional light's object, the light's source in the sky) appears on screen.
+/// Raylib backing: screen-space quads with additive blending after the scene; no occlusion test.
 /// </summary>
 public sealed class LensFlare : Component
 {

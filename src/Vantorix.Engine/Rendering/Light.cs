@@ -6,7 +6,8 @@ namespace Vantorix.Engine.Rendering;
 /// <summary>
 /// A light. The renderer uses the brightest enabled directional light (its object's +Z is the direction the light
 /// travels) and up to four point lights nearest the camera; shaders get them as uniforms (see <see cref="Shader"/>).
-/// A light with a <see cref="Flare"/> draws a lens flare when its source is in view.
+/// A light with a <see cref="Flare"/> draws a lens flare when its source is in view. Raylib backing: shader
+/// uniforms only (<c>Rlgl.SetUniform</c>); no shadow maps.
 /// </summary>
 public sealed class Light : Component
 {

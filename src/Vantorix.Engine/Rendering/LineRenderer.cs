@@ -4,7 +4,8 @@ namespace Vantorix.Engine.Rendering;
 
 /// <summary>
 /// A strip of camera-facing quads through <see cref="Positions"/>, in world space or in the object's local space
-/// (<see cref="UseWorldSpace"/>). Width and colour go linearly from start to end. Built on the CPU for each camera.
+/// (<see cref="UseWorldSpace"/>). Width and colour go linearly from start to end. Built on the CPU for each camera
+/// and sent with Raylib's <c>UpdateMeshBuffer</c>; drawn with "Unlit/Transparent" when it has no material.
 /// </summary>
 public sealed partial class LineRenderer : Renderer
 {

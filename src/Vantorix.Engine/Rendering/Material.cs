@@ -6,7 +6,9 @@ namespace Vantorix.Engine.Rendering;
 /// A <see cref="Shader"/> with property values by name. A renderer's shared material is the asset itself; its
 /// <see cref="Renderer.Material"/> is a copy made at first use, so changes stay on that renderer. Values a material
 /// does not set come from the global properties (<see cref="Shader.SetGlobalFloat"/>), then from the shader's
-/// defaults ("_Color" white, texture scale (1, 1), everything else 0).
+/// defaults ("_Color" white, texture scale (1, 1), everything else 0). Raylib backing: values are sent with
+/// <c>Rlgl.SetUniform</c> / <c>Rlgl.SetUniformMatrix</c>, textures bound with <c>Rlgl.ActiveTextureSlot</c> and
+/// <c>Rlgl.EnableTexture</c>.
 /// </summary>
 public sealed class Material
 {

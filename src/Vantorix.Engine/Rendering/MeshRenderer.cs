@@ -2,7 +2,8 @@ namespace Vantorix.Engine.Rendering;
 
 /// <summary>
 /// Draws the <see cref="MeshFilter"/> mesh of its object with one material per sub-mesh (the last material repeats
-/// for extra sub-meshes). Opaque materials are drawn first, then transparent ones back to front.
+/// for extra sub-meshes). Opaque materials are drawn first (front to back), then transparent ones back to front.
+/// Raylib backing: the mesh is uploaded with <c>UploadMesh</c> and drawn with <c>Rlgl.DrawVertexArrayElements</c>.
 /// </summary>
 public sealed class MeshRenderer : Renderer
 {

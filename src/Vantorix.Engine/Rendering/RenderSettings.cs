@@ -2,7 +2,8 @@ namespace Vantorix.Engine.Rendering;
 
 /// <summary>
 /// The scene's atmosphere, read by every built-in shader: ambient light, fog and the sky. Values belong to the
-/// running engine and start at the defaults for each new runtime.
+/// running engine and start at the defaults for each new runtime. Raylib backing: shader uniforms ("_Ambient",
+/// "_FogColor", "_FogParams") and a full-screen sky pass drawn where nothing else was.
 /// </summary>
 public static class RenderSettings
 {
@@ -59,6 +60,20 @@ public static class RenderSettings
     {
         get => A.Skybox;
         set => A.Skybox = value;
+    }
+
+    /// <summary>How many point lights a surface takes (at most 4, the shaders' limit), default 4.</summary>
+    public static int PixelLightCount
+    {
+        get => A.PixelLights;
+        set => A.PixelLights = Math.Max(value, 0);
+    }
+
+    /// <summary>Reach of real-time shadows in metres, default 150; stored for the quality code (no shadow maps are drawn).</summary>
+    public static float ShadowDistance
+    {
+        get => A.ShadowDistance;
+        set => A.ShadowDistance = value;
     }
 
     /// <summary>The light the sky's sun disc and the flare follow; null uses the brightest directional light.</summary>

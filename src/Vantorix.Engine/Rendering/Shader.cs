@@ -35,6 +35,12 @@ public sealed partial class Shader
 
     public string Name { get; }
 
+    /// <summary>
+    /// A vertex shader for full-screen passes (image effects, <see cref="Graphics.Blit"/>): it passes
+    /// <c>fragUv</c> (0..1 across the source) and <c>fragColor</c> to the fragment shader.
+    /// </summary>
+    public static string FullScreenVertexSource => BuiltinShaders.ScreenVertexSource;
+
     public string VertexSource { get; }
 
     public string FragmentSource { get; }

@@ -68,7 +68,8 @@ public partial class Aircraft : AircraftBase
         if (Resources.Load<Template>("Scene/TRJ00") is not { } marker)
             return;
         var trj = SceneObject.Instantiate(marker, Transform.Position, Transform.Rotation);
-        trj.SendMessage("SetTargetSpeed", Velocita);
+        if (trj.GetComponent<Missions.Traffic.TrajectoryTriggerAircraft2>() is { } trigger)
+            trigger.TargetSpeed = Velocita;
         trj.Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "TRJ{0}", i);
         i += 10;
     }

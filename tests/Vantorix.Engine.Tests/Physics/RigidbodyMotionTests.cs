@@ -158,4 +158,56 @@ public sealed class RigidbodyMotionTests : PhysicsFixture
 
         Assert.True(Vector3.Distance(new Vector3(0f, 0f, -2f), v) < 1e-3f, $"{v}");
     }
+
+    [Fact]
+    public void DisabledBodyLeavesItsCollidersStaticUntilEnabledAgain()
+    {
+        var crate = DynamicBox("Crate", new Vector3(0f, 10f, 0f), Vector3.One);
+        Steps(10);
+
+        crate.Enabled = false;
+        var held = crate.Transform.Position;
+        Steps(20);
+        Assert.Equal(held, crate.Transform.Position);
+        Assert.Null(crate.GetComponent<BoxCollider>()!.AttachedRigidbody);
+
+        crate.Enabled = true;
+        Steps(20);
+        Assert.True(crate.Transform.Position.Y < held.Y - 0.5f);
+        Assert.Same(crate, crate.GetComponent<BoxCollider>()!.AttachedRigidbody);
+    }
+
+    [Fact]
+    public void ClonedBodyMovesOnItsOwn()
+    {
+        StaticBox("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(50f, 1f, 50f));
+        var original = DynamicBox("Seal", new Vector3(0f, 5f, 0f), Vector3.One);
+        Steps(2);
+
+        var copy = SceneObject.Instantiate(original.SceneObject, new Vector3(10f, 5f, 0f)).GetComponent<Rigidbody>()!;
+        copy.Velocity = new Vector3(0f, 0f, 3f);
+        Steps(100);
+
+        Assert.NotSame(original, copy);
+        Assert.Equal(0f, original.Transform.Position.Z, 2);
+        Assert.True(copy.Transform.Position.Z > 1f);
+        Assert.InRange(copy.Transform.Position.Y, 0.45f, 0.53f);
+        Assert.InRange(original.Transform.Position.Y, 0.45f, 0.53f);
+    }
+
+    [Fact]
+    public void ChangingTheMassInFlightKeepsTheMotionAndChangesTheResponse()
+    {
+        var body = DynamicBox("Tanker", Vector3.Zero, new Vector3(2f, 2f, 8f), mass: 1000f);
+        body.UseGravity = false;
+        body.Velocity = new Vector3(0f, 0f, 50f);
+        Steps(5);
+
+        body.Mass = 500f;
+        body.AddForce(new Vector3(1000f, 0f, 0f), ForceMode.Impulse);
+        Steps(1);
+
+        Assert.Equal(50f, body.Velocity.Z, 3);
+        Assert.Equal(2f, body.Velocity.X, 3);
+    }
 }

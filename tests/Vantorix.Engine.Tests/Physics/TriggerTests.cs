@@ -151,4 +151,23 @@ public sealed class TriggerTests : PhysicsFixture
         Assert.Empty(log.Events);
         Assert.True(Engine.Physics.Physics.GetIgnoreLayerCollision(9, 3));
     }
+
+    [Fact]
+    public void TriggerOnABodyDescendingOntoTheHeightFieldEntersIt()
+    {
+        Terrain(new Vector3(-100f, 0f, -100f), 200f, 20, (x, _) => 0.05f * x);
+        var craft = FreeBody("Craft", new Vector3(0f, 5f, 0f));
+        var hull = craft.SceneObject.AddComponent<BoxCollider>();
+        hull.Size = new Vector3(2f, 1f, 6f);
+        hull.IsTrigger = true;
+        var log = craft.SceneObject.AddComponent<TriggerLog>();
+        craft.Velocity = new Vector3(0f, -2f, 0f);
+
+        Steps(150);
+        Assert.Equal(["enter Terrain"], log.Events);
+
+        craft.Velocity = new Vector3(0f, 4f, 0f);
+        Steps(100);
+        Assert.Equal(["enter Terrain", "exit Terrain"], log.Events);
+    }
 }

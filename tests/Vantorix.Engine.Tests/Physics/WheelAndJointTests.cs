@@ -77,6 +77,22 @@ public sealed class WheelAndJointTests : PhysicsFixture
     }
 
     [Fact]
+    public void SteeredNoseWheelTurnsTheRollingBodyRight()
+    {
+        StaticBox("Runway", new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 400f));
+        var (body, wheels) = Tricycle(new Vector3(0f, 1.4f, 0f));
+        Steps(100);
+        body.Velocity = new Vector3(0f, 0f, 5f);
+        wheels[0].SteerAngle = 20f;
+
+        Steps(100);
+
+        var heading = body.Transform.EulerAngles.Y;
+        Assert.InRange(heading, 10f, 120f);
+        Assert.True(body.Transform.Position.X > 0.5f, $"it curves right: {body.Transform.Position}");
+    }
+
+    [Fact]
     public void WheelsOfAParkedKinematicBodyStillReportTheDeck()
     {
         StaticBox("CAR", new Vector3(0f, -0.5f, 0f), new Vector3(50f, 1f, 50f));

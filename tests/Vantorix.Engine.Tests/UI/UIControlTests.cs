@@ -123,6 +123,39 @@ public sealed class UIControlTests
     }
 
     [Fact]
+    public void RadioTogglesCheckOneAtATimeAndShowTheirCheckMark()
+    {
+        using var world = new UITestWorld();
+        UIToggle Make(string name, float x)
+        {
+            var box = world.Add<UISprite>(name, x, 0f, 40, 40, hitBox: true);
+            var mark = world.Add<UISprite>("Checkmark", 0f, 0f, 30, 30, parent: box.SceneObject);
+            var t = box.SceneObject.AddComponent<UIToggle>();
+            t.Group = 7;
+            t.ActiveSprite = mark;
+            return t;
+        }
+        var day = Make("Day", -100f);
+        var night = Make("Night", 100f);
+        var changes = 0;
+        night.OnChange.Add(new EventBinding(() => changes++));
+        day.Value = true;
+        world.Input.MoveMouse(UITestWorld.Screen(100f, 0f)).PressMouse();
+        world.Step();
+        world.Input.ReleaseMouse();
+        world.Step();
+        Assert.False(day.Value);
+        Assert.True(night.Value);
+        Assert.Equal(0f, day.ActiveSprite!.Alpha);
+        Assert.Equal(1f, night.ActiveSprite!.Alpha);
+        Assert.Same(night, UIToggle.GetActiveToggle(7));
+        // Clicking the checked radio button again keeps it checked.
+        night.SceneObject.SendMessage("OnClick");
+        Assert.True(night.Value);
+        Assert.Equal(1, changes);
+    }
+
+    [Fact]
     public void BindingToAMissingMethodIsReportedNotSilentlyDropped()
     {
         using var world = new UITestWorld();

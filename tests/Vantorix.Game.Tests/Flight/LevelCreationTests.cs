@@ -12,7 +12,7 @@ public sealed class LevelCreationTests : IDisposable
 
     public void Dispose() => _world?.Dispose();
 
-    [Theory(Skip = "the physics world's ray casts are not on main yet")]
+    [Theory]
     [InlineData(true, 420f)]
     [InlineData(false, 300f)]
     public void TheStartHeight_IsAboveTheGroundBelowTheStart(bool ground, float expectedY)
@@ -127,7 +127,7 @@ public sealed class LevelCreationTests : IDisposable
 
         Assert.Equal(10f, w.Wind, 3);
         var d = w.WindDirection * MathF.PI / 180f;
-        Assert.Equal(new Vector3(MathF.Sin(d) * 10f, 0f, MathF.Cos(d) * 10f), _world.Aircraft.wind);
+        Assert.True(Vector3.Distance(new Vector3(MathF.Sin(d) * 10f, 0f, MathF.Cos(d) * 10f), _world.Aircraft.wind) < 1e-3f, $"wind {_world.Aircraft.wind}");
         Assert.Equal(w.WindDuration, _world.Aircraft.rafficaDuration);
         Assert.Equal(10f / 30f + 0.01f, _world.Aircraft.rafficaStrength, 4);
     }

@@ -32,9 +32,9 @@ internal static class Scene1Terrain
         var trough = SmoothStep(900f, 250f, fromAxis);
         var valleyFloor = z < DamPosition.Z ? 70f : 140f;
         var h = Lerp(hills, valleyFloor, trough * 0.9f);
-        // The airbase plain.
+        // The airbase plain, just below the paved surfaces so that wheels meet the pavement.
         var d = MathF.Sqrt(x * x + z * z);
-        h = Lerp(h, AirbaseHeight, SmoothStep(2600f, 1500f, d));
+        h = Lerp(h, AirbaseHeight - 0.6f, SmoothStep(2600f, 1500f, d));
         // The coast and the sea bed.
         h = Lerp(h, -60f, SmoothStep(2500f, 5000f, x));
         return Math.Clamp(h, Bottom, Top);

@@ -8,7 +8,8 @@ namespace Vantorix.Content.Scenes.Test;
 
 /// <summary>
 /// The scene "uitest": one panel showing the widget toolkit at work. A wrapped markup label in English and Russian,
-/// a radial gauge driven by a slider, a button that counts its clicks, a scrolling list with a scroll bar, and tweens.
+/// a radial gauge driven by a slider, a button that counts its clicks, a scrolling list with a scroll bar, tweens, and a
+/// render texture of a turning box.
 /// </summary>
 public sealed class UiTestScene : IContentModule
 {
@@ -47,6 +48,7 @@ public sealed class UiTestScene : IContentModule
         BuildButton(panelObject, atlas, controller);
         BuildList(panelObject, atlas);
         BuildTweens(panelObject, atlas);
+        BuildRenderView(panelObject, atlas);
     }
 
     private static void BuildTexts(SceneObject panel)
@@ -196,7 +198,7 @@ public sealed class UiTestScene : IContentModule
         dot.Color = new Color(0.4f, 0.8f, 1f);
         var move = dot.SceneObject.AddComponent<TweenPosition>();
         move.From = new Vector3(-600f, -305f, 0f);
-        move.To = new Vector3(-120f, -305f, 0f);
+        move.To = new Vector3(-220f, -305f, 0f);
         move.Duration = 2f;
         move.Method = UITweenMethod.EaseInOut;
         move.Style = UITweenStyle.PingPong;
@@ -205,6 +207,39 @@ public sealed class UiTestScene : IContentModule
         grow.To = new Vector3(1.6f, 1.6f, 1f);
         grow.Duration = 1f;
         grow.Style = UITweenStyle.PingPong;
+    }
+
+    // A camera renders a turning box into a texture that a widget shows.
+    private static void BuildRenderView(SceneObject panel, UIAtlas atlas)
+    {
+        var stage = new SceneObject("RenderStage");
+        stage.Transform.Position = new Vector3(0f, 0f, 500f);
+        var target = new RenderTexture(256, 144) { Name = "UiTestView" };
+        var camObject = Child(stage, "ViewCamera", 0f, 1.2f);
+        camObject.Transform.LocalPosition = new Vector3(0f, 1.2f, -3.2f);
+        camObject.Transform.LookAt(stage.Transform.Position);
+        var cam = camObject.AddComponent<Camera>();
+        cam.ClearFlags = CameraClearFlags.SolidColor;
+        cam.BackgroundColor = new Color(0.08f, 0.1f, 0.16f, 1f);
+        cam.TargetTexture = target;
+        var sun = Child(stage, "ViewLight", 0f, 5f).AddComponent<Light>();
+        sun.Transform.LocalEulerAngles = new Vector3(50f, 30f, 0f);
+        var box = Child(stage, "ViewBox", 0f, 0f);
+        box.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(1.2f);
+        box.AddComponent<MeshRenderer>().SharedMaterial = new Material("Diffuse") { Color = Accent };
+        var turn = box.AddComponent<TweenRotation>();
+        turn.From = new Vector3(20f, 0f, 0f);
+        turn.To = new Vector3(20f, 360f, 0f);
+        turn.Duration = 6f;
+        turn.Style = UITweenStyle.Loop;
+
+        var frame = Sprite(panel, "ViewFrame", atlas, "frame", 0f, -268f, 268, 156, 1);
+        frame.Type = UISpriteType.Sliced;
+        frame.Color = new Color(0.1f, 0.13f, 0.19f);
+        var view = Child(panel, "View", 0f, -268f).AddComponent<UITexture>();
+        view.MainTexture = target;
+        view.SetDimensions(256, 144);
+        view.Depth = 2;
     }
 
     // ---- the atlas, painted at start-up ------------------------------------------------------------------

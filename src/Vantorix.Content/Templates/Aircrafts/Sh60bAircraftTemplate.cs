@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Content.Art;
 using Vantorix.Engine.Animation;
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
@@ -28,12 +29,16 @@ public sealed class Sh60bAircraftTemplate : IContentModule
     /// <summary>Seconds the gear takes to fold or unfold.</summary>
     public const float GearSeconds = 2f;
 
+    /// <summary>Suspension of each wheel, N/m and N·s/m: stiff and well damped, so a touchdown at a few m/s settles without bottoming.</summary>
+    public const float WheelSpring = 600000f;
+    public const float WheelDamper = 60000f;
+
     /// <summary>Points of the rescue rope and their spacing, metres.</summary>
     public const int RopePointCount = 10;
     public const float RopeSpacing = 1.5f;
 
-    /// <summary>Builds the helicopter's visible model under a root; the art's model replaces the plain airframe.</summary>
-    public static Action<SceneObject> BuildModel { get; set; } = Sh60bAirframe.Build;
+    /// <summary>Builds the helicopter's visible model under a root (the plain <see cref="Sh60bAirframe"/> can stand in).</summary>
+    public static Action<SceneObject> BuildModel { get; set; } = Sh60bModel.Build;
 
     public void Register()
     {
@@ -73,10 +78,20 @@ public sealed class Sh60bAircraftTemplate : IContentModule
 
         if (Master(model, "FuseCollider") is { } fuse)
         {
-            if (fuse.GetComponent<BoxCollider>() is { } box)
+            if ((fuse.GetComponent<BoxCollider>() ?? fuse.AddComponent<BoxCollider>()) is { } box)
+            {
+                // The sensor keeps clear of the ground when the gear is compressed or the nose dips on touchdown.
                 box.IsTrigger = true;
+                box.Center = new Vector3(0f, 1.85f, -0.2f);
+                box.Size = new Vector3(2.4f, 1.6f, 10.2f);
+            }
             fuse.AddComponent<Collisione>().IgnoreColliders = "RopeSegment RefuelProbe Seal";
         }
+
+        // A solid hull inside the sensor gives the body its inertia and stops it on what it hits.
+        var hull = Child(root, "HullCollider", Vector3.Zero).AddComponent<BoxCollider>();
+        hull.Center = new Vector3(0f, 1.95f, -0.2f);
+        hull.Size = new Vector3(2.2f, 1.3f, 9.6f);
 
         var door = Master(model, "RopePoint") ?? root;
         heli.Rope = BuildRope(door);
@@ -134,7 +149,7 @@ public sealed class Sh60bAircraftTemplate : IContentModule
         var wc = o.AddComponent<WheelCollider>();
         wc.Radius = radius;
         wc.SuspensionDistance = 0.2f;
-        wc.SuspensionSpring = new JointSpring(150000f, 15000f, 0.5f);
+        wc.SuspensionSpring = new JointSpring(WheelSpring, WheelDamper, 0.5f);
         var wheel = o.AddComponent<Wheel>();
         wheel.WheelRadius = radius;
         return o;

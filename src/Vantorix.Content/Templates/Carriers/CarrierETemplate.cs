@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Content.Scenes.Scene1;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft.Deck;
 using Vantorix.Game.Levels;
@@ -32,6 +33,10 @@ public sealed class CarrierETemplate : IContentModule
         var route = root.AddComponent<TrajectoryControllerSimple>();
         route.TargetSpeed = 10f;
         route.RotationSpeed = 0.02f;
+        // A kinematic body: the deck and its zones move with the ship, and the route triggers meet its sensor.
+        var body = root.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
         var carrier = root.AddComponent<Carrier>();
         carrier.DeckHeight = DeckHeight;
         carrier.CatapultAccel = 15f;

@@ -23,8 +23,6 @@ public class TrajectoryControllerAircraft : TrajectoryControllerSimple
     public float lastOrientationY;
     public float currentTargetSpeed;
 
-    private Transform? _chosenNext;
-
     /// <summary>Places the aircraft under <paramref name="parent"/> (none: world) at a local pose; its start-up keeps it.</summary>
     public void SetPosition(Transform? parent, Vector3 position, Vector3 euler)
     {
@@ -42,11 +40,7 @@ public class TrajectoryControllerAircraft : TrajectoryControllerSimple
         SetNextTarget(Trajectory.GetChild(index < Trajectory.ChildCount && index >= 0 ? index : 0));
     }
 
-    public void SetNextTarget(Transform? nextTarget)
-    {
-        NextTarget = nextTarget;
-        _chosenNext = nextTarget;
-    }
+    public void SetNextTarget(Transform? nextTarget) => NextTarget = nextTarget;
 
     /// <summary>Sets the speed; an aircraft parked at 0 first leaves its parent and wakes its physics.</summary>
     public void SetTargetSpeed(float speed)
@@ -74,8 +68,8 @@ public class TrajectoryControllerAircraft : TrajectoryControllerSimple
         if (n == 0)
             return;
         var (i, j) = StartIndices(n);
-        // A waypoint a mission chose before this start-up is kept: an order given at creation stands.
-        NextTarget = _chosenNext ?? Trajectory!.GetChild(j);
+        // Also replaces a waypoint chosen before this start-up; the missions rely on it.
+        NextTarget = Trajectory!.GetChild(j);
         if (!initialized)
         {
             PlaceOnRoute(i, j);

@@ -1,0 +1,85 @@
+using Vantorix.Engine.Rendering;
+
+namespace Vantorix.Engine.Tests.Rendering;
+
+public sealed class TextureTests
+{
+    [Fact]
+    public void PixelsAreKeptRowsFromTheBottom()
+    {
+        var t = new Texture2D(2, 2);
+        t.SetPixel(1, 0, Color.Red);
+        var px = t.GetPixels();
+        Assert.Equal(Color.Red, px[1]);
+        Assert.Equal(Color.Red, t.GetPixel(5, -3)); // clamped to (1, 0)
+        t.SetPixel(9, 9, Color.Blue); // outside: ignored
+        Assert.DoesNotContain(Color.Blue, t.GetPixels());
+    }
+
+    [Fact]
+    public void SetPixelsNeedsEveryPixel()
+    {
+        var t = new Texture2D(3, 2);
+        Assert.Throws<ArgumentException>(() => t.SetPixels(new Color[5]));
+        t.SetPixels(Enumerable.Repeat(Color.Green, 6).ToArray());
+        Assert.All(t.GetPixels(), c => Assert.Equal(Color.Green, c));
+    }
+
+    [Fact]
+    public void BilinearSampleBlendsNeighbours()
+    {
+        var t = new Texture2D(2, 1);
+        t.SetPixel(0, 0, Color.Black);
+        t.SetPixel(1, 0, Color.White);
+        Assert.Equal(0.5f, t.GetPixelBilinear(0.5f, 0f).R, 4);
+    }
+
+    [Fact]
+    public void RenderTextureWithoutAWindowReadsBackWhatWasWritten()
+    {
+        var rt = new RenderTexture(2, 2, 16);
+        var img = new Texture2D(2, 2);
+        img.Fill(Color.Cyan);
+        rt.WritePixels(img);
+        Assert.True(rt.IsCreated);
+        Assert.All(rt.ReadPixels().GetPixels(), c => Assert.Equal(Color.Cyan, c));
+        Assert.Throws<ArgumentException>(() => rt.WritePixels(new Texture2D(3, 2)));
+    }
+
+    [Fact]
+    public void HeadlessCameraClearsItsTargetToTheBackground()
+    {
+        using var host = new Vantorix.Engine.Hosting.HeadlessHost();
+        var cam = new Vantorix.Engine.Core.SceneObject("Shadow Camera").AddComponent<Camera>();
+        cam.Enabled = false;
+        cam.ClearFlags = CameraClearFlags.SolidColor;
+        cam.BackgroundColor = Color.White;
+        cam.TargetTexture = new RenderTexture(4, 4, 0);
+        cam.Render();
+        Assert.All(cam.TargetTexture.ReadPixels().GetPixels(), c => Assert.Equal(Color.White, c));
+    }
+
+    [Fact]
+    public void PngRoundTripsThroughAFile()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"vantorix-{Guid.NewGuid():N}.png");
+        try
+        {
+            var t = new Texture2D(3, 2);
+            t.SetPixel(0, 0, Color.Red);
+            t.SetPixel(2, 1, Color.Blue);
+            Assert.True(t.SaveAsPng(path));
+            var back = Texture2D.LoadFromFile(path);
+            Assert.NotNull(back);
+            Assert.Equal(Color.Red, back.GetPixel(0, 0));
+            Assert.Equal(Color.Blue, back.GetPixel(2, 1));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void MissingImageFileGivesNull() => Assert.Null(Texture2D.LoadFromFile("/nonexistent/none.png"));
+}
