@@ -10,7 +10,8 @@ namespace Vantorix.Content.Art;
 /// valley from the mountains to the sea with a lake held by a concrete dam, the airbase "ARP1" on the coastal
 /// plain, two helipads, four waypoints and the carrier's route out at sea.
 /// <para>Objects under the root: "terrain" (terrain and its collider, layer 15), "Ocean" (water plane at height 0
-/// with a box collider whose top is the surface, layer 4), "Lake" and "River" (water), "Dam", "ARP1" (runway,
+/// with a box collider whose top is the surface, layer 4, tagged "Water"), "Lake" and "River" (water; the sea and the
+/// lake each hold an "over_Ocean" trigger zone 4 m deep over their surface), "Dam", "ARP1" (runway,
 /// taxiways, apron, hangar, tower; "street" box colliders and "over_runway", "over_street", "over_stradahangar"
 /// trigger zones; "RunwayLights" tagged "LandingLights"), "LND1", "LND2", "WPT1".."WPT4",
 /// "TrajectoryCarrier" with "P0".."P7" (a clockwise loop seen from above), the lights "Sun" and "Sun1", and

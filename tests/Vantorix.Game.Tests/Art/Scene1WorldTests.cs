@@ -25,7 +25,7 @@ public class Scene1WorldTests
         var root = BuildWorld(host);
 
         string[] names = ["terrain", "Ocean", "Lake", "River", "Dam", "ARP1", "street", "over_runway", "over_street", "over_stradahangar",
-            "Hangar", "Tower", "Surroundings", "LND1", "LND2", "WPT1", "WPT2", "WPT3", "WPT4", "TrajectoryCarrier", "Sun", "Sun1"];
+            "Hangar", "Tower", "Surroundings", "over_Ocean", "LND1", "LND2", "WPT1", "WPT2", "WPT3", "WPT4", "TrajectoryCarrier", "Sun", "Sun1"];
         foreach (var name in names)
             Named(root, name);
         var route = Named(root, "TrajectoryCarrier").Transform;
