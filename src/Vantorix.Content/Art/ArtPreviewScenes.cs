@@ -21,6 +21,7 @@ public sealed class ArtPreviewScenes : IContentModule
         SceneRegistry.Register("arttest-heli-rear", () => Heli(new Vector3(-10f, 6f, -20f), new Vector3(0f, 2.5f, -4f)));
         SceneRegistry.Register("arttest-cockpit", Cockpit);
         SceneRegistry.Register("arttest-carrier", () => Carrier(new Vector3(-120f, 90f, -330f), new Vector3(0f, 20f, 0f)));
+        SceneRegistry.Register("arttest-carrier-bow", () => Carrier(new Vector3(160f, 40f, 330f), new Vector3(0f, 15f, 60f)));
         SceneRegistry.Register("arttest-carrier-deck", () => Carrier(new Vector3(-40f, 45f, -190f), new Vector3(0f, 22f, -60f)));
         SceneRegistry.Register("arttest-scene1", () => World(Scene1World.AirbasePosition + new Vector3(1300f, 450f, -1900f), Scene1World.AirbasePosition + new Vector3(150f, 0f, 0f)));
         SceneRegistry.Register("arttest-scene1-dam", () => World(Scene1World.DamPosition + new Vector3(-900f, 250f, -1100f), Scene1World.DamPosition + new Vector3(300f, -60f, 300f)));
