@@ -42,12 +42,18 @@ public static partial class Scene1World
     /// <summary>Height of the sea surface ("Ocean").</summary>
     public const float SeaLevel = 0f;
 
-    /// <summary>The airbase's runway centre; the runway runs along Z (headings 0 and 180), 2400 m × 45 m.</summary>
+    /// <summary>
+    /// The airbase's datum, the runway centre; the runway runs along Z (headings 0 and 180), 2400 m × 45 m, its
+    /// surface 0.15 m above the datum. The grass round it lies <see cref="AirbaseGroundSink"/> below the datum.
+    /// </summary>
     public const float AirbaseX = -3000f;
 
     public const float AirbaseY = 30f;
 
     public const float AirbaseZ = -3000f;
+
+    /// <summary>How far the ground under the airbase is sunk below its datum, so that paving seen from afar does not flicker into it.</summary>
+    public const float AirbaseGroundSink = 0.5f;
 
     public const float RunwayLength = 2400f;
 
