@@ -9,7 +9,7 @@ namespace Vantorix.Content.Art;
 /// Look-at scenes for the procedural art (open with <c>--scene NAME</c>): "arttest-heli" (the SH-60B on a pad from
 /// the front quarter), "arttest-heli-side", "arttest-heli-top", "arttest-cockpit" (from the pilot's seat),
 /// "arttest-carrier" (the carrier from astern and above), "arttest-scene1" (the airbase from the air),
-/// "arttest-scene1-dam" (the dam and lake) and "arttest-scene1-wide" (the whole map from high up).
+/// "arttest-scene1-airbase" and "arttest-scene1-hangar" (closer), "arttest-scene1-dam" (the dam and lake), "arttest-scene1-pad" (the hilltop pad) and "arttest-scene1-wide" (the whole map from high up).
 /// </summary>
 public sealed class ArtPreviewScenes : IContentModule
 {
@@ -21,10 +21,14 @@ public sealed class ArtPreviewScenes : IContentModule
         SceneRegistry.Register("arttest-heli-rear", () => Heli(new Vector3(-10f, 6f, -20f), new Vector3(0f, 2.5f, -4f)));
         SceneRegistry.Register("arttest-cockpit", Cockpit);
         SceneRegistry.Register("arttest-carrier", () => Carrier(new Vector3(-120f, 90f, -330f), new Vector3(0f, 20f, 0f)));
+        SceneRegistry.Register("arttest-carrier-bow", () => Carrier(new Vector3(160f, 40f, 330f), new Vector3(0f, 15f, 60f)));
         SceneRegistry.Register("arttest-carrier-deck", () => Carrier(new Vector3(-40f, 45f, -190f), new Vector3(0f, 22f, -60f)));
         SceneRegistry.Register("arttest-scene1", () => World(Scene1World.AirbasePosition + new Vector3(1300f, 450f, -1900f), Scene1World.AirbasePosition + new Vector3(150f, 0f, 0f)));
         SceneRegistry.Register("arttest-scene1-dam", () => World(Scene1World.DamPosition + new Vector3(-900f, 250f, -1100f), Scene1World.DamPosition + new Vector3(300f, -60f, 300f)));
         SceneRegistry.Register("arttest-scene1-wide", () => World(new Vector3(-9000f, 5000f, -11000f), new Vector3(2000f, 200f, 2000f)));
+        SceneRegistry.Register("arttest-scene1-airbase", () => World(Scene1World.AirbasePosition + new Vector3(-120f, 70f, -1500f), Scene1World.AirbasePosition + new Vector3(120f, 0f, -900f)));
+        SceneRegistry.Register("arttest-scene1-hangar", () => World(Scene1World.AirbasePosition + new Vector3(220f, 35f, -260f), Scene1World.AirbasePosition + new Vector3(380f, 5f, 0f)));
+        SceneRegistry.Register("arttest-scene1-edge", () => World(new Vector3(9000f, 2600f, 6000f), new Vector3(16000f, 1200f, 14000f)));
         SceneRegistry.Register("arttest-scene1-pad", () => World(Scene1World.Lnd1Position + new Vector3(-120f, 60f, -160f), Scene1World.Lnd1Position));
     }
 

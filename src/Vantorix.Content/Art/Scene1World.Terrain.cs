@@ -115,7 +115,8 @@ public static partial class Scene1World
         var ox = MathF.Max(MathF.Max(-300f - lx, lx - 750f), 0f);
         var oz = MathF.Max(MathF.Abs(lz) - 1450f, 0f);
         var outside = MathF.Sqrt(ox * ox + oz * oz);
-        return h + (AirbaseY - h) * (1f - ArtNoise.SmoothStep(0f, 900f, outside));
+        var ground = AirbaseY - AirbaseGroundSink;
+        return h + (ground - h) * (1f - ArtNoise.SmoothStep(0f, 900f, outside));
     }
 
     private static float Level(float h, float x, float z, float cx, float cz, float level, float flat, float blend)

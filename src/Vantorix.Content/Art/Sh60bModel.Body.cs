@@ -132,8 +132,12 @@ public static partial class Sh60bModel
         // Drive shaft cover along the boom top, gearbox fairing at the tail rotor.
         body.Box(new Vector3(0f, 2.5f, -7.2f), new Vector3(0.28f, 0.16f, 4.0f), HazeDark, SceneParts.Pitch(5f));
         body.Add(MeshBuilder.Sphere(0.28f, 12, 8), new Vector3(0.22f, 3.55f, -9.9f), Quaternion.Identity, new Vector3(1f, 1.2f, 1.4f), HazeDark);
-        // A stripe of low-visibility markings on the boom.
-        body.Box(new Vector3(0f, 2.15f, -6.3f), new Vector3(0.9f, 0.04f, 0.6f), HazeDark);
+        // Low-visibility markings: "NAVY" along both sides of the boom, the side number on the pylon.
+        var stencil = new Color(0.36f, 0.38f, 0.41f);
+        StrokeLetters.Write(body, "NAVY", new Vector3(0.47f, 1.98f, -7.7f), Vector3.UnitZ, Vector3.UnitY, 0.34f, stencil);
+        StrokeLetters.Write(body, "NAVY", new Vector3(-0.47f, 1.98f, -5.8f), -Vector3.UnitZ, Vector3.UnitY, 0.34f, stencil);
+        StrokeLetters.Write(body, "703", new Vector3(0.27f, 2.7f, -10.15f), Vector3.UnitZ, Vector3.UnitY, 0.3f, stencil);
+        StrokeLetters.Write(body, "703", new Vector3(-0.27f, 2.7f, -9.2f), -Vector3.UnitZ, Vector3.UnitY, 0.3f, stencil);
     }
 
     private static void AddEngines(MeshAccumulator body)
