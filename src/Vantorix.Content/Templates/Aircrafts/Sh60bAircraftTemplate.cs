@@ -184,9 +184,9 @@ public sealed class Sh60bAircraftTemplate : IContentModule
             // The geometry runs along -Z, so the (1, 1, -d) scale toward the faced point stretches it there.
             var strand = Child(mesh, "Strand", new Vector3(0f, 0f, -0.5f));
             strand.AddComponent<MeshFilter>().SharedMesh = segmentMesh;
-            strand.AddComponent<MeshRenderer>().SharedMaterial = cable;
-            mesh.AddComponent<MeshFilter>();
-            mesh.AddComponent<MeshRenderer>().Enabled = false;
+            var strandRenderer = strand.AddComponent<MeshRenderer>();
+            strandRenderer.SharedMaterial = cable;
+            strandRenderer.Enabled = false;
             rope.RopeMeshes.Add(mesh.Transform);
             point.SetActive(false);
         }
