@@ -85,7 +85,7 @@ public sealed class Sh60bAircraftTemplate : IContentModule
                 box.Center = new Vector3(0f, 1.85f, -0.2f);
                 box.Size = new Vector3(2.4f, 1.6f, 10.2f);
             }
-            fuse.AddComponent<Collisione>().IgnoreColliders = "RopeSegment RefuelProbe Seal";
+            fuse.AddComponent<Collisione>().IgnoreColliders = "RopeSegment RefuelProbe Seal Seal(Clone)";
         }
 
         // A solid hull inside the sensor gives the body its inertia and stops it on what it hits.
