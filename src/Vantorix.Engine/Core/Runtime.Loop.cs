@@ -123,6 +123,8 @@ public sealed partial class Runtime
         {
             _pendingScene = null;
             LoadSceneNow(scene);
+            // Destroys asked for while the new scene was set up belong to this frame too.
+            ProcessDestroys();
         }
         FrameCompleted?.Invoke();
     }
@@ -158,7 +160,7 @@ public sealed partial class Runtime
             _pendingStart.Clear();
             foreach (var c in batch)
             {
-                if (!c.IsOn || c.Started || !c.IsAlive)
+                if (!c.IsOn || c.Started || !c.IsAlive || IsDestroyPending(c))
                     continue;
                 c.Started = true;
                 try
@@ -170,6 +172,19 @@ public sealed partial class Runtime
                 }
             }
         }
+    }
+
+    // A component whose destroy is already queued never starts: it would run one frame of work it cannot finish.
+    private static bool IsDestroyPending(Component c)
+    {
+        if (c.DestroyPending)
+            return true;
+        for (var t = c.SceneObject.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.DestroyPending)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Tells every enabled component that overrides <c>OnAppPause</c> that the application was paused or resumed.</summary>
