@@ -124,6 +124,7 @@ internal sealed class RoutineScheduler(Runtime runtime)
     {
         r.Condition = null;
         r.Awaited = null;
+        r.Child = null;
         switch (current)
         {
             case null:
@@ -147,7 +148,7 @@ internal sealed class RoutineScheduler(Runtime runtime)
                 break;
             case IEnumerator child:
                 r.WaitKind = WaitKind.Routine;
-                r.Awaited = Start(r.Owner, child);
+                r.Awaited = r.Child = Start(r.Owner, child);
                 break;
             default:
                 r.WaitKind = WaitKind.NextFrame;
