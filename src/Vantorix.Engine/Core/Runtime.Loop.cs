@@ -11,7 +11,9 @@ public sealed partial class Runtime
     private readonly List<Component> _late = [];
     private readonly List<Component> _physics = [];
     private readonly List<Component> _appPause = [];
-    private readonly List<Component> _pendingStart = [];
+    private List<Component> _pendingStart = [];
+    // Swapped with _pendingStart while the StartUps run, so a StartUp that enables more components needs no copy.
+    private List<Component> _startBatch = [];
     private readonly List<object> _destroyQueue = [];
     private readonly List<(object Target, double Due)> _delayedDestroys = [];
     private long _fixedSteps;
@@ -156,8 +158,9 @@ public sealed partial class Runtime
     {
         while (_pendingStart.Count > 0)
         {
-            var batch = _pendingStart.ToArray();
-            _pendingStart.Clear();
+            var batch = _pendingStart;
+            _pendingStart = _startBatch;
+            _startBatch = batch;
             foreach (var c in batch)
             {
                 if (!c.IsOn || c.Started || !c.IsAlive || IsDestroyPending(c))
@@ -171,6 +174,7 @@ public sealed partial class Runtime
                 {
                 }
             }
+            batch.Clear();
         }
     }
 
