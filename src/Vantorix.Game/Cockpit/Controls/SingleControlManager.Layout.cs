@@ -50,16 +50,21 @@ public partial class SingleControlManager
         var b = e.getBoundWidget();
         if (b is null || e.isPanel || b.Height <= 0)
             return 1f;
-        return e.getTargetSize().Y / b.Height;
+        // The end of the chain sizes itself by its own height (a cycle is cut there too).
+        return e.OwnTargetSize().Y / b.Height;
     }
 
     /// <summary>The control's size in UI units before scaling is applied, keeping its widget's aspect ratio.</summary>
     public virtual Vector2 getTargetSize()
     {
-        var b = getBoundWidget();
-        var size = b?.LocalSize ?? Vector2.Zero;
         if (ProportionalHeight is not null && ScaleSource() != this)
-            return size * ProportionalHeight.getScaleRatio();
+            return (getBoundWidget()?.LocalSize ?? Vector2.Zero) * ProportionalHeight.getScaleRatio();
+        return OwnTargetSize();
+    }
+
+    private Vector2 OwnTargetSize()
+    {
+        var size = getBoundWidget()?.LocalSize ?? Vector2.Zero;
         if (!manageSizeAndPos)
             return size;
         var h = Master.IsTablet ? tabletHeight : phoneHeight;
