@@ -61,7 +61,8 @@ public sealed partial class Runtime
         FrameCount++;
         UnscaledDeltaTime = unscaledSeconds;
         RealTime += unscaledSeconds;
-        DeltaTime = MathF.Min(unscaledSeconds, Time.MaximumDeltaTime) * TimeScale;
+        // The cap is on game time, so a high time scale cannot run more than 16 physics steps in one frame.
+        DeltaTime = MathF.Min(unscaledSeconds * TimeScale, Time.MaximumDeltaTime);
 
         FrameStarting?.Invoke();
         foreach (var s in _systemsSnapshot)
