@@ -284,10 +284,26 @@ public sealed partial class Runtime
         _compactNeeded = true;
     }
 
+    // Two passes: every OnDestroyed of the tree runs in hierarchy order while the tree is still whole, so a
+    // parent can still reach its children; then everything is marked dead.
     private void FinishDestroy(SceneObject o)
     {
+        EndTree(o);
+        RetireTree(o);
+    }
+
+    private void EndTree(SceneObject o)
+    {
+        foreach (var c in o.ComponentList.ToArray())
+            EndComponentHooks(c);
         foreach (var child in o.Transform.Children.ToArray())
-            FinishDestroy(child.SceneObject);
+            EndTree(child.SceneObject);
+    }
+
+    private void RetireTree(SceneObject o)
+    {
+        foreach (var child in o.Transform.Children.ToArray())
+            RetireTree(child.SceneObject);
         foreach (var c in o.ComponentList.ToArray())
             EndComponent(c);
         Routines.StopAllOn(o);
@@ -305,10 +321,11 @@ public sealed partial class Runtime
         _compactNeeded = true;
     }
 
-    private void EndComponent(Component c)
+    private void EndComponentHooks(Component c)
     {
-        if (c.Destroyed)
+        if (c.Ended || c.Destroyed)
             return;
+        c.Ended = true;
         Deactivate(c);
         if (c.SetupDone)
         {
@@ -320,6 +337,14 @@ public sealed partial class Runtime
             {
             }
         }
+    }
+
+    private void EndComponent(Component c)
+    {
+        if (c.Destroyed)
+            return;
+        // Also ends components added to the tree by an OnDestroyed of the first pass.
+        EndComponentHooks(c);
         c.Destroyed = true;
         Timers.RemoveOwnedBy(c);
         Routines.StopAll(c);
