@@ -18,6 +18,8 @@ public sealed partial class Runtime
     private readonly List<(object Target, double Due)> _delayedDestroys = [];
     private long _fixedSteps;
     private bool _compactNeeded;
+    // Inside Tick the hook lists are being walked by index: removing from them waits for the end of the frame.
+    private int _tickDepth;
 
     public float DeltaTime { get; private set; }
 
@@ -58,6 +60,19 @@ public sealed partial class Runtime
     {
         if (unscaledSeconds < 0f || float.IsNaN(unscaledSeconds))
             unscaledSeconds = 0f;
+        _tickDepth++;
+        try
+        {
+            RunFrame(unscaledSeconds);
+        }
+        finally
+        {
+            _tickDepth--;
+        }
+    }
+
+    private void RunFrame(float unscaledSeconds)
+    {
         FrameCount++;
         UnscaledDeltaTime = unscaledSeconds;
         RealTime += unscaledSeconds;
@@ -264,6 +279,14 @@ public sealed partial class Runtime
             CompactHookLists();
     }
 
+    private void CompactWhenSafe()
+    {
+        if (_tickDepth > 0)
+            _compactNeeded = true;
+        else
+            CompactHookLists();
+    }
+
     private void DestroyNow(SceneObject o)
     {
         if (!o.IsAlive)
@@ -380,7 +403,7 @@ public sealed partial class Runtime
             if (!r.KeptAcrossLoads)
                 DestroyNow(r);
         }
-        CompactHookLists();
+        CompactWhenSafe();
         _delayedDestroys.RemoveAll(d => d.Target is SceneObject { IsAlive: false } or Component { IsAlive: false });
         ActiveSceneName = name;
         SceneStartGameTime = GameTime;
