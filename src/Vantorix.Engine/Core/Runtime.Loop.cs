@@ -373,6 +373,26 @@ public sealed partial class Runtime
         Routines.StopAll(c);
     }
 
+    // Objects made by OnDestroyed hooks while the roots go belong to nothing that stays: they go too, in a few
+    // rounds at most, so a hook that always makes another object cannot hang the load.
+    private void DestroyRoots(bool keepKept)
+    {
+        for (var round = 0; round < 8; round++)
+        {
+            var any = false;
+            foreach (var r in _roots.ToArray())
+            {
+                if (r.IsAlive && !(keepKept && r.KeptAcrossLoads))
+                {
+                    any = true;
+                    DestroyNow(r);
+                }
+            }
+            if (!any)
+                return;
+        }
+    }
+
     private void CompactHookLists()
     {
         _compactNeeded = false;
@@ -398,11 +418,7 @@ public sealed partial class Runtime
         }
         foreach (var s in _systemsSnapshot)
             s.SceneUnloading();
-        foreach (var r in _roots.ToArray())
-        {
-            if (!r.KeptAcrossLoads)
-                DestroyNow(r);
-        }
+        DestroyRoots(keepKept: true);
         CompactWhenSafe();
         _delayedDestroys.RemoveAll(d => d.Target is SceneObject { IsAlive: false } or Component { IsAlive: false });
         ActiveSceneName = name;

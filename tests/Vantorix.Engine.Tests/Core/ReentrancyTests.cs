@@ -118,4 +118,22 @@ public sealed class ReentrancyTests : IDisposable
         Assert.False(loader.IsAlive);
         Assert.Equal(1, counter.Frames);
     }
+
+    private sealed class LeavesDebris : Component
+    {
+        protected internal override void OnDestroyed() => new SceneObject("debris").AddComponent<Counter>();
+    }
+
+    [Fact]
+    public void ObjectsMadeByOnDestroyedDuringASceneLoad_DoNotSurviveIntoTheNewScene()
+    {
+        Scenes.Register("Tests/AfterDebris", () => new SceneObject("fresh"));
+        new SceneObject("wreck").AddComponent<LeavesDebris>();
+
+        Scenes.Load("Tests/AfterDebris");
+        _host.Step();
+
+        Assert.Null(SceneObject.Find("debris"));
+        Assert.NotNull(SceneObject.Find("fresh"));
+    }
 }
