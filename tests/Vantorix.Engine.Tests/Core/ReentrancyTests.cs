@@ -136,4 +136,43 @@ public sealed class ReentrancyTests : IDisposable
         Assert.Null(SceneObject.Find("debris"));
         Assert.NotNull(SceneObject.Find("fresh"));
     }
+
+    private sealed class Named : Component
+    {
+        public static readonly List<string> Setups = [];
+        public Template? SpawnInSetup;
+        public SceneObject? Spawned;
+        public bool SpawnedWasSetUp;
+
+        protected internal override void Setup()
+        {
+            Setups.Add(Name);
+            if (SpawnInSetup is not null)
+            {
+                Spawned = SceneObject.Instantiate(SpawnInSetup);
+                SpawnedWasSetUp = Setups.Contains(Spawned.Name);
+            }
+        }
+    }
+
+    [Fact]
+    public void InstantiateInsideABuilderAndInsideSetup_SetsEveryObjectUpOnce_InHierarchyOrder()
+    {
+        Named.Setups.Clear();
+        var wheel = Resources.RegisterTemplate("Tests/Reentrant/Wheel", root => root.AddComponent<Named>());
+        var spark = Resources.RegisterTemplate("Tests/Reentrant/Spark", root => root.AddComponent<Named>());
+        var car = Resources.RegisterTemplate("Tests/Reentrant/Car", root =>
+        {
+            root.AddComponent<Named>().SpawnInSetup = spark;
+            var w = SceneObject.Instantiate(wheel);
+            w.Transform.SetParent(root.Transform, false);
+            Assert.Empty(Named.Setups); // nothing is set up before the outer builder returns
+        });
+
+        var obj = SceneObject.Instantiate(car);
+
+        Assert.Equal(["Car(Clone)", "Spark(Clone)", "Wheel(Clone)"], Named.Setups);
+        Assert.True(obj.GetComponent<Named>()!.SpawnedWasSetUp);
+        Assert.Same(obj.Transform, obj.FindChild("Wheel(Clone)")!.Transform.Parent);
+    }
 }

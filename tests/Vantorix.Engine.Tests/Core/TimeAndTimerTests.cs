@@ -129,12 +129,16 @@ public sealed class TimeAndTimerTests : IDisposable
         Assert.Equal(1, c.Ticks);
     }
 
-    [Fact]
-    public void InvokeRepeating_KeepsRepeatingWhileDisabled_UntilCancelled()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // asked for on a disabled component of an inactive object
+    public void InvokeRepeating_KeepsRepeatingWhileDisabled_UntilCancelled(bool objectInactive)
     {
         var c = new SceneObject("c").AddComponent<Counter>();
-        c.InvokeRepeating(nameof(Counter.Tick), 0.1f, 0.25f);
         c.Enabled = false;
+        if (objectInactive)
+            c.SceneObject.SetActive(false);
+        c.InvokeRepeating(nameof(Counter.Tick), 0.1f, 0.25f);
 
         _host.RunSeconds(1.05f); // calls at 0.1, 0.35, 0.6, 0.85
         Assert.Equal(4, c.Ticks);
