@@ -211,6 +211,6 @@ public sealed partial class SceneObject
         return [.. list];
     }
 
-    /// <summary>Every live root object of the scene, in creation order.</summary>
+    /// <summary>Every live root object of the scene, in hierarchy order: creation order, with an object moved to the top level placed last.</summary>
     public static SceneObject[] GetRootObjects() => [.. Runtime.Current.LiveRoots()];
 }
