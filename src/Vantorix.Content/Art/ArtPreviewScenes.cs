@@ -30,6 +30,7 @@ public sealed class ArtPreviewScenes : IContentModule
         SceneRegistry.Register("arttest-scene1-airbase", () => World(Scene1World.AirbasePosition + new Vector3(-120f, 70f, -1500f), Scene1World.AirbasePosition + new Vector3(120f, 0f, -900f)));
         SceneRegistry.Register("arttest-scene1-hangar", () => World(Scene1World.AirbasePosition + new Vector3(220f, 35f, -260f), Scene1World.AirbasePosition + new Vector3(380f, 5f, 0f)));
         SceneRegistry.Register("arttest-scene1-edge", () => World(new Vector3(9000f, 2600f, 6000f), new Vector3(16000f, 1200f, 14000f)));
+        SceneRegistry.Register("arttest-scene1-trees", () => World(new Vector3(-600f, 420f, 2600f), new Vector3(900f, 250f, 3400f)));
         SceneRegistry.Register("arttest-scene1-pad", () => World(Scene1World.Lnd1Position + new Vector3(-120f, 60f, -160f), Scene1World.Lnd1Position));
     }
 
