@@ -170,9 +170,9 @@ public static partial class Scene1World
             new TerrainLayer { Diffuse = ArtTextures.Sand, TileSize = new Vector2(18f, 18f) },
             new TerrainLayer { Diffuse = ArtTextures.Snow, TileSize = new Vector2(32f, 32f) },
         ];
-        data.SetAlphamaps(Splat(heights));
+        data.SetAlphamaps(_splat.Value);
         data.TreePrototypes = [new TreePrototype(ConiferMesh(), ArtMaterials.VertexColored("Conifer")), new TreePrototype(BroadleafMesh(), ArtMaterials.VertexColored("Broadleaf"))];
-        PlantTrees(data, heights, lowDetail ? 2000 : 8000);
+        PlantTrees(data, lowDetail ? 2000 : 8000);
         var terrain = o.AddComponent<Terrain>();
         terrain.TerrainData = data;
         terrain.TreeDistance = lowDetail ? 1500f : 3000f;
@@ -181,6 +181,8 @@ public static partial class Scene1World
         collider.HeightScale = TerrainHeight;
         collider.SetHeights(heights);
     }
+
+    private static readonly Lazy<float[,,]> _splat = new(() => Splat(HeightField()));
 
     /// <summary>Layer weights per height sample: sand on beaches and under water, rock on steep slopes and high up, snow above 1500 m, grass elsewhere.</summary>
     private static float[,,] Splat(float[,] heights)
@@ -220,7 +222,7 @@ public static partial class Scene1World
     }
 
     /// <summary>Woods: clusters of about 30 trees round centres on gentle ground between the plain and the tree line.</summary>
-    private static void PlantTrees(TerrainData data, float[,] heights, int count)
+    private static void PlantTrees(TerrainData data, int count)
     {
         var rng = new Random(1104);
         var tries = 0;
