@@ -205,7 +205,8 @@ public sealed partial class Runtime : IDisposable
         foreach (var child in o.Transform.Children.ToArray())
         {
             var co = child.SceneObject;
-            var childActive = active && co.ActiveSelf && co.IsAlive;
+            // Read the object's state again: a hook above may have (de)activated it while this loop ran.
+            var childActive = o.ActiveInHierarchy && co.ActiveSelf && co.IsAlive;
             if (co.ActiveInHierarchy != childActive || !co.IsLive)
                 SetActiveTree(co, childActive);
         }

@@ -74,43 +74,6 @@ public partial class Aircraft : AircraftBase
         i += 10;
     }
 
-    /// <summary>The fixed-wing physics step; the helicopter replaces it.</summary>
-    protected override void PhysicsStep()
-    {
-        if (Master.GameState == eGameState.INTRO || Master.Replay)
-            return;
-        BeginStepAccounting();
-        var dt = Time.FixedDeltaTime;
-        if (Master.GameState == eGameState.PLAYING)
-        {
-            switch (Stato)
-            {
-                case eAereoState.INVOLO:
-                    UpdateVolo();
-                    break;
-                case eAereoState.ATTERRAGGIO:
-                    UpdateAtterraggio();
-                    break;
-                case eAereoState.AMMARAGGIO:
-                    UpdateAmmaraggio();
-                    break;
-                case eAereoState.APPONTAGGIO:
-                    UpdateAppontaggio();
-                    break;
-                case eAereoState.APPONTATO:
-                    UpdateAppontato();
-                    break;
-                case eAereoState.LANCIO:
-                    UpdateLancio();
-                    break;
-                case eAereoState.REFUELING:
-                    UpdateRefueling();
-                    break;
-            }
-        }
-        TrackMotion(dt);
-    }
-
     /// <summary>Velocity from the change of position, the smoothed acceleration, and the position for next time.</summary>
     protected void TrackMotion(float dt)
     {

@@ -127,7 +127,8 @@ public sealed class LevelCreationTests : IDisposable
 
         Assert.Equal(10f, w.Wind, 3);
         var d = w.WindDirection * MathF.PI / 180f;
-        Assert.True(Vector3.Distance(new Vector3(MathF.Sin(d) * 10f, 0f, MathF.Cos(d) * 10f), _world.Aircraft.wind) < 1e-3f, $"wind {_world.Aircraft.wind}");
+        Assert.True(Vector3.Distance(new Vector3(MathF.Sin(d) * 10f, 0f, MathF.Cos(d) * 10f), _world.Aircraft.wind) < 1e-3f,
+            $"wind {_world.Aircraft.wind} for {w.Wind} m/s from {w.WindDirection} degrees");
         Assert.Equal(w.WindDuration, _world.Aircraft.rafficaDuration);
         Assert.Equal(10f / 30f + 0.01f, _world.Aircraft.rafficaStrength, 4);
     }
