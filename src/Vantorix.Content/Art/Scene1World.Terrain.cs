@@ -36,9 +36,10 @@ public static partial class Scene1World
     private static float Landform(float x, float z)
     {
         var d = x - CoastX(z);
+        // A shelving beach that drops off fast below the waterline, so the shore line stays clean between samples.
         if (d < 0f)
-            return -4f - 176f * ArtNoise.SmoothStep(0f, 3000f, -d) + 6f * ArtNoise.Fbm(x / 900f, z / 900f, 5, 3);
-        var beach = 6f * ArtNoise.SmoothStep(0f, 250f, d);
+            return -7f - 40f * ArtNoise.SmoothStep(0f, 500f, -d) - 133f * ArtNoise.SmoothStep(0f, 3000f, -d) + 6f * ArtNoise.Fbm(x / 900f, z / 900f, 5, 3);
+        var beach = 1.5f + 6f * ArtNoise.SmoothStep(0f, 250f, d);
         var regional = 30f * ArtNoise.SmoothStep(0f, 2500f, d) + 450f * ArtNoise.SmoothStep(4000f, 13000f, d);
         var rolling = 25f * ArtNoise.Fbm(x / 900f, z / 900f, 7, 3) * ArtNoise.SmoothStep(200f, 1500f, d);
         var hills = 260f * MathF.Pow(ArtNoise.Fbm(x / 3200f + 10f, z / 3200f + 10f, 13, 4), 1.6f) * 2f * ArtNoise.SmoothStep(2000f, 8000f, d);
@@ -114,7 +115,8 @@ public static partial class Scene1World
         var ox = MathF.Max(MathF.Max(-300f - lx, lx - 750f), 0f);
         var oz = MathF.Max(MathF.Abs(lz) - 1450f, 0f);
         var outside = MathF.Sqrt(ox * ox + oz * oz);
-        return h + (AirbaseY - h) * (1f - ArtNoise.SmoothStep(0f, 900f, outside));
+        var ground = AirbaseY - AirbaseGroundSink;
+        return h + (ground - h) * (1f - ArtNoise.SmoothStep(0f, 900f, outside));
     }
 
     private static float Level(float h, float x, float z, float cx, float cz, float level, float flat, float blend)
@@ -201,6 +203,11 @@ public static partial class Scene1World
                 var rock = MathF.Max(ArtNoise.SmoothStep(0.35f, 0.65f, slope + wobble * 0.2f), ArtNoise.SmoothStep(1100f, 1500f, h + wobble * 200f) * 0.7f);
                 rock *= 1f - sand;
                 snow *= 1f - sand;
+                // Dry meadows and scree in broad patches, so the grass varies over kilometres and not only per tile.
+                var dry = 0.35f * ArtNoise.SmoothStep(0.5f, 0.75f, ArtNoise.Fbm(x / 2600f + 40f, z / 2600f, 31, 3)) * (1f - rock - snow);
+                var scree = 0.3f * ArtNoise.SmoothStep(0.55f, 0.8f, ArtNoise.Fbm(x / 1800f, z / 1800f + 40f, 32, 3)) * ArtNoise.SmoothStep(300f, 700f, h);
+                sand = MathF.Max(sand, dry * (1f - sand));
+                rock = MathF.Max(rock, scree * (1f - sand));
                 var grass = MathF.Max(0f, 1f - sand - rock - snow);
                 var sum = grass + rock + sand + snow;
                 w[zi, xi, 0] = grass / sum;
@@ -223,7 +230,7 @@ public static partial class Scene1World
             var x = -HalfSize + u * 2f * HalfSize;
             var z = -HalfSize + v * 2f * HalfSize;
             // Woods grow in patches on gentle ground between the plain and the tree line.
-            if (ArtNoise.Fbm(x / 1500f, z / 1500f, 37, 3) < 0.52f)
+            if (ArtNoise.Fbm(x / 1500f, z / 1500f, 37, 3) < 0.55f)
                 continue;
             var h = TerrainBase + data.GetInterpolatedHeight(u, v);
             if (h < 25f || h > 1250f || data.GetInterpolatedNormal(u, v).Y < 0.93f)
@@ -231,7 +238,7 @@ public static partial class Scene1World
             if (NearWorks(x, z) || RiverNearest(x, z).Distance < 250f || (h < LakeLevel + 5f && RiverNearest(x, z).Along < RiverLengths[DamIndex] + 200f))
                 continue;
             var kind = h > 600f || rng.NextDouble() < 0.4 ? 0 : 1;
-            var size = 0.75f + (float)rng.NextDouble() * 0.6f;
+            var size = 0.95f + (float)rng.NextDouble() * 0.6f;
             data.TreeInstances.Add(new TreeInstance(new Vector3(u, 0f, v), kind, size, size * (0.9f + (float)rng.NextDouble() * 0.25f), (float)rng.NextDouble() * 360f));
         }
     }

@@ -10,10 +10,12 @@ namespace Vantorix.Content.Art;
 /// valley from the mountains to the sea with a lake held by a concrete dam, the airbase "ARP1" on the coastal
 /// plain, two helipads, four waypoints and the carrier's route out at sea.
 /// <para>Objects under the root: "terrain" (terrain and its collider, layer 15), "Ocean" (water plane at height 0
-/// with a box collider whose top is the surface, layer 4), "Lake" and "River" (water), "Dam", "ARP1" (runway,
+/// with a box collider whose top is the surface, layer 4, tagged "Water"), "Lake" and "River" (water; the sea and the
+/// lake each hold an "over_Ocean" trigger zone 4 m deep over their surface), "Dam", "ARP1" (runway,
 /// taxiways, apron, hangar, tower; "street" box colliders and "over_runway", "over_street", "over_stradahangar"
 /// trigger zones; "RunwayLights" tagged "LandingLights"), "LND1", "LND2", "WPT1".."WPT4",
-/// "TrajectoryCarrier" with "P0".."P7" (a clockwise loop seen from above), and the lights "Sun" and "Sun1".</para>
+/// "TrajectoryCarrier" with "P0".."P7" (a clockwise loop seen from above), the lights "Sun" and "Sun1", and
+/// "Surroundings" (land drawn beyond the terrain's edge, into the haze).</para>
 /// </summary>
 public static partial class Scene1World
 {
@@ -40,12 +42,18 @@ public static partial class Scene1World
     /// <summary>Height of the sea surface ("Ocean").</summary>
     public const float SeaLevel = 0f;
 
-    /// <summary>The airbase's runway centre; the runway runs along Z (headings 0 and 180), 2400 m × 45 m.</summary>
+    /// <summary>
+    /// The airbase's datum, the runway centre; the runway runs along Z (headings 0 and 180), 2400 m × 45 m, its
+    /// surface 0.15 m above the datum. The grass round it lies <see cref="AirbaseGroundSink"/> below the datum.
+    /// </summary>
     public const float AirbaseX = -3000f;
 
     public const float AirbaseY = 30f;
 
     public const float AirbaseZ = -3000f;
+
+    /// <summary>How far the ground under the airbase is sunk below its datum, so that paving seen from afar does not flicker into it.</summary>
+    public const float AirbaseGroundSink = 0.5f;
 
     public const float RunwayLength = 2400f;
 
@@ -104,6 +112,7 @@ public static partial class Scene1World
         ArgumentNullException.ThrowIfNull(root);
         var heights = HeightField();
         BuildTerrain(root, heights, lowDetail);
+        BuildSurroundings(root, heights);
         BuildOcean(root);
         BuildLake(root, heights);
         BuildRiver(root);

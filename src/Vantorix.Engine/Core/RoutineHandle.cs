@@ -31,13 +31,19 @@ public sealed class RoutineHandle
 
     internal RoutineHandle? Awaited { get; set; }
 
+    /// <summary>The routine started by yielding an enumerator; it is part of this one and stops with it.</summary>
+    internal RoutineHandle? Child { get; set; }
+
     internal int PhysicsStepsSeen { get; set; }
 
+    /// <summary>Stops the routine and any child routine it is waiting for; stopping a finished one does nothing.</summary>
     public void Stop()
     {
         if (IsDone)
             return;
         IsDone = true;
+        Child?.Stop();
+        Child = null;
         _scheduler.Removed(this);
     }
 }

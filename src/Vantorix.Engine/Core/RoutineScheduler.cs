@@ -6,8 +6,24 @@ namespace Vantorix.Engine.Core;
 internal sealed class RoutineScheduler(Runtime runtime)
 {
     private readonly List<RoutineHandle> _routines = [];
+    // Stopped routines are only marked; the list is compacted when no walk over it is running,
+    // so the walks go by index without copying it every frame.
+    private int _walking;
+    private bool _anyStopped;
 
-    public int Count => _routines.Count;
+    public int Count
+    {
+        get
+        {
+            var n = 0;
+            foreach (var r in _routines)
+            {
+                if (!r.IsDone)
+                    n++;
+            }
+            return n;
+        }
+    }
 
     public RoutineHandle Start(Component owner, IEnumerator body)
     {
@@ -26,60 +42,116 @@ internal sealed class RoutineScheduler(Runtime runtime)
 
     public void StopAll(Component owner)
     {
-        foreach (var r in _routines.ToArray())
+        _walking++;
+        try
         {
-            if (r.Owner == owner)
-                r.Stop();
+            for (var i = 0; i < _routines.Count; i++)
+            {
+                if (_routines[i].Owner == owner)
+                    _routines[i].Stop();
+            }
+        }
+        finally
+        {
+            EndWalk();
         }
     }
 
     public void StopAllOn(SceneObject obj)
     {
-        foreach (var r in _routines.ToArray())
+        _walking++;
+        try
         {
-            if (r.Owner.SceneObjectOrNull == obj)
-                r.Stop();
+            for (var i = 0; i < _routines.Count; i++)
+            {
+                if (_routines[i].Owner.SceneObjectOrNull == obj)
+                    _routines[i].Stop();
+            }
+        }
+        finally
+        {
+            EndWalk();
         }
     }
 
-    public void Removed(RoutineHandle handle) => _routines.Remove(handle);
+    public void Removed(RoutineHandle handle)
+    {
+        _anyStopped = true;
+        if (_walking == 0)
+            Compact();
+    }
+
+    private void EndWalk()
+    {
+        if (--_walking == 0)
+            Compact();
+    }
+
+    private void Compact()
+    {
+        if (!_anyStopped)
+            return;
+        _anyStopped = false;
+        _routines.RemoveAll(static r => r.IsDone);
+    }
 
     /// <summary>Resumes routines waiting for a frame, game or real seconds, a condition or another routine.</summary>
     public void RunFrame()
     {
         if (_routines.Count == 0)
             return;
-        foreach (var r in _routines.ToArray())
+        _walking++;
+        try
         {
-            if (r.IsDone)
-                continue;
-            if (!r.Owner.IsAlive || !r.Owner.SceneObject.ActiveInHierarchy)
-            {
-                r.Stop();
-                continue;
-            }
-            var ready = r.WaitKind switch
-            {
-                WaitKind.NextFrame => runtime.FrameCount > r.WaitFrame,
-                WaitKind.GameSeconds => runtime.GameTime >= r.WaitUntilTime,
-                WaitKind.RealSeconds => runtime.RealTime >= r.WaitUntilTime,
-                WaitKind.Condition => Check(r),
-                WaitKind.Routine => r.Awaited!.IsDone,
-                _ => false,
-            };
-            if (ready)
-                Advance(r);
+            // Routines started during the walk have already run to their first yield.
+            for (int i = 0, n = _routines.Count; i < n; i++)
+                ResumeIfReady(_routines[i]);
         }
+        finally
+        {
+            EndWalk();
+        }
+    }
+
+    private void ResumeIfReady(RoutineHandle r)
+    {
+        if (r.IsDone)
+            return;
+        if (!r.Owner.IsAlive || !r.Owner.SceneObject.ActiveInHierarchy)
+        {
+            r.Stop();
+            return;
+        }
+        var ready = r.WaitKind switch
+        {
+            WaitKind.NextFrame => runtime.FrameCount > r.WaitFrame,
+            WaitKind.GameSeconds => runtime.GameTime >= r.WaitUntilTime,
+            WaitKind.RealSeconds => runtime.RealTime >= r.WaitUntilTime,
+            WaitKind.Condition => Check(r),
+            WaitKind.Routine => r.Awaited!.IsDone,
+            _ => false,
+        };
+        if (ready)
+            Advance(r);
     }
 
     public void RunPhase(WaitKind kind)
     {
         if (_routines.Count == 0)
             return;
-        foreach (var r in _routines.ToArray())
+        _walking++;
+        try
         {
-            if (!r.IsDone && r.WaitKind == kind && r.Owner.IsAlive)
-                Advance(r);
+            for (int i = 0, n = _routines.Count; i < n; i++)
+            {
+                var r = _routines[i];
+                if (!r.IsDone && r.WaitKind == kind && r.Owner.IsAlive)
+                    Advance(r);
+            }
+        }
+        finally
+        {
+            EndWalk();
         }
     }
 
@@ -124,6 +196,7 @@ internal sealed class RoutineScheduler(Runtime runtime)
     {
         r.Condition = null;
         r.Awaited = null;
+        r.Child = null;
         switch (current)
         {
             case null:
@@ -147,7 +220,7 @@ internal sealed class RoutineScheduler(Runtime runtime)
                 break;
             case IEnumerator child:
                 r.WaitKind = WaitKind.Routine;
-                r.Awaited = Start(r.Owner, child);
+                r.Awaited = r.Child = Start(r.Owner, child);
                 break;
             default:
                 r.WaitKind = WaitKind.NextFrame;

@@ -11,7 +11,9 @@ public sealed partial class Runtime
     private readonly List<Component> _late = [];
     private readonly List<Component> _physics = [];
     private readonly List<Component> _appPause = [];
-    private readonly List<Component> _pendingStart = [];
+    private List<Component> _pendingStart = [];
+    // Swapped with _pendingStart while the StartUps run, so a StartUp that enables more components needs no copy.
+    private List<Component> _startBatch = [];
     private readonly List<object> _destroyQueue = [];
     private readonly List<(object Target, double Due)> _delayedDestroys = [];
     private long _fixedSteps;
@@ -62,7 +64,7 @@ public sealed partial class Runtime
         DeltaTime = MathF.Min(unscaledSeconds, Time.MaximumDeltaTime) * TimeScale;
 
         FrameStarting?.Invoke();
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemsSnapshot)
             s.BeginFrame();
         FlushStarts();
 
@@ -114,7 +116,7 @@ public sealed partial class Runtime
             }
         }
 
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemsSnapshot)
             s.EndFrame();
         Routines.RunPhase(WaitKind.EndOfFrame);
 
@@ -123,6 +125,8 @@ public sealed partial class Runtime
         {
             _pendingScene = null;
             LoadSceneNow(scene);
+            // Destroys asked for while the new scene was set up belong to this frame too.
+            ProcessDestroys();
         }
         FrameCompleted?.Invoke();
     }
@@ -143,9 +147,9 @@ public sealed partial class Runtime
             {
             }
         }
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemsSnapshot)
             s.Simulate(Time.FixedStep);
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemsSnapshot)
             s.AfterSimulate();
         Routines.RunPhase(WaitKind.PhysicsStep);
     }
@@ -154,11 +158,12 @@ public sealed partial class Runtime
     {
         while (_pendingStart.Count > 0)
         {
-            var batch = _pendingStart.ToArray();
-            _pendingStart.Clear();
+            var batch = _pendingStart;
+            _pendingStart = _startBatch;
+            _startBatch = batch;
             foreach (var c in batch)
             {
-                if (!c.IsOn || c.Started || !c.IsAlive)
+                if (!c.IsOn || c.Started || !c.IsAlive || IsDestroyPending(c))
                     continue;
                 c.Started = true;
                 try
@@ -169,7 +174,21 @@ public sealed partial class Runtime
                 {
                 }
             }
+            batch.Clear();
         }
+    }
+
+    // A component whose destroy is already queued never starts: it would run one frame of work it cannot finish.
+    private static bool IsDestroyPending(Component c)
+    {
+        if (c.DestroyPending)
+            return true;
+        for (var t = c.SceneObject.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.DestroyPending)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Tells every enabled component that overrides <c>OnAppPause</c> that the application was paused or resumed.</summary>
@@ -328,7 +347,7 @@ public sealed partial class Runtime
             Log.Error($"{nameof(Scenes)}: no scene is registered as '{name}'.");
             return;
         }
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemsSnapshot)
             s.SceneUnloading();
         foreach (var r in _roots.ToArray())
         {

@@ -14,6 +14,8 @@ public sealed partial class Runtime : IDisposable
     private readonly List<SceneObject> _roots = [];
     private readonly List<SceneObject> _staged = [];
     private readonly List<RuntimeSystem> _systems = [];
+    // A copy for iteration, rebuilt when a system is added, so the frame loop allocates nothing.
+    private RuntimeSystem[] _systemsSnapshot = [];
     private int _stagingDepth;
     private long _nextCreationId;
     private string? _pendingScene;
@@ -74,6 +76,7 @@ public sealed partial class Runtime : IDisposable
         var sorted = _systems.OrderBy(s => s.Order).ToList();
         _systems.Clear();
         _systems.AddRange(sorted);
+        _systemsSnapshot = [.. _systems];
         return created;
     }
 
@@ -202,7 +205,8 @@ public sealed partial class Runtime : IDisposable
         foreach (var child in o.Transform.Children.ToArray())
         {
             var co = child.SceneObject;
-            var childActive = active && co.ActiveSelf && co.IsAlive;
+            // Read the object's state again: a hook above may have (de)activated it while this loop ran.
+            var childActive = o.ActiveInHierarchy && co.ActiveSelf && co.IsAlive;
             if (co.ActiveInHierarchy != childActive || !co.IsLive)
                 SetActiveTree(co, childActive);
         }
@@ -297,6 +301,7 @@ public sealed partial class Runtime : IDisposable
             }
         }
         _systems.Clear();
+        _systemsSnapshot = [];
         if (_current == this)
             _current = null;
     }

@@ -16,6 +16,9 @@ internal sealed class TimerScheduler(Runtime runtime)
     }
 
     private readonly List<Entry> _entries = [];
+    // While Run walks the list by index, cancelled entries are only marked; they are removed after the walk.
+    private bool _running;
+    private bool _anyCancelled;
 
     public void Add(Component owner, string method, float delaySeconds, float intervalSeconds, bool repeat)
     {
@@ -41,9 +44,9 @@ internal sealed class TimerScheduler(Runtime runtime)
         foreach (var e in _entries)
         {
             if (e.Owner == owner && (method is null || e.Method == method))
-                e.Cancelled = true;
+                MarkCancelled(e);
         }
-        _entries.RemoveAll(e => e.Cancelled);
+        RemoveCancelled();
     }
 
     public bool IsPending(Component owner, string? method)
@@ -61,34 +64,44 @@ internal sealed class TimerScheduler(Runtime runtime)
         if (_entries.Count == 0)
             return;
         var now = runtime.GameTime;
-        foreach (var e in _entries.ToArray())
+        _running = true;
+        try
         {
-            if (e.Cancelled)
-                continue;
-            if (!e.Owner.IsAlive)
+            // By index, without a copy: calls only append to the list, and entries added now are not due yet.
+            for (int i = 0, n = _entries.Count; i < n; i++)
             {
-                e.Cancelled = true;
-                continue;
-            }
-            var due = e.NextFrame ? runtime.FrameCount > e.CreatedFrame : now >= e.Due;
-            if (!due)
-                continue;
-            if (!e.Repeat)
-                e.Cancelled = true;
-            var calls = 0;
-            do
-            {
-                runtime.InvokeByName(e.Owner, e.Method);
+                var e = _entries[i];
+                if (e.Cancelled)
+                    continue;
+                if (!e.Owner.IsAlive)
+                {
+                    MarkCancelled(e);
+                    continue;
+                }
+                var due = e.NextFrame ? runtime.FrameCount > e.CreatedFrame : now >= e.Due;
+                if (!due)
+                    continue;
                 if (!e.Repeat)
-                    break;
-                e.Due = e.NextFrame ? now + e.Interval : e.Due + e.Interval;
-                e.NextFrame = false;
-                calls++;
+                    MarkCancelled(e);
+                var calls = 0;
+                do
+                {
+                    runtime.InvokeByName(e.Owner, e.Method);
+                    if (!e.Repeat)
+                        break;
+                    e.Due = e.NextFrame ? now + e.Interval : e.Due + e.Interval;
+                    e.NextFrame = false;
+                    calls++;
+                }
+                // Catch up when the interval is shorter than a frame, within reason.
+                while (!e.Cancelled && e.Due <= now && calls < 64);
             }
-            // Catch up when the interval is shorter than a frame, within reason.
-            while (!e.Cancelled && e.Due <= now && calls < 64);
         }
-        _entries.RemoveAll(e => e.Cancelled);
+        finally
+        {
+            _running = false;
+            RemoveCancelled();
+        }
     }
 
     public void RemoveOwnedBy(Component owner)
@@ -96,8 +109,22 @@ internal sealed class TimerScheduler(Runtime runtime)
         foreach (var e in _entries)
         {
             if (e.Owner == owner)
-                e.Cancelled = true;
+                MarkCancelled(e);
         }
-        _entries.RemoveAll(e => e.Cancelled);
+        RemoveCancelled();
+    }
+
+    private void MarkCancelled(Entry e)
+    {
+        e.Cancelled = true;
+        _anyCancelled = true;
+    }
+
+    private void RemoveCancelled()
+    {
+        if (_running || !_anyCancelled)
+            return;
+        _anyCancelled = false;
+        _entries.RemoveAll(static e => e.Cancelled);
     }
 }

@@ -106,6 +106,19 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void StoppingAParent_StopsTheChildRoutineItIsWaitingFor()
+    {
+        var r = NewRunner();
+        var parent = r.StartRoutine(r.Parent());
+        Assert.Equal(["parent-start", "f0"], r.Marks);
+
+        parent.Stop();
+        _host.RunFrames(4);
+
+        Assert.Equal(["parent-start", "f0"], r.Marks);
+    }
+
+    [Fact]
     public void ConditionAndPhaseWaits_ResumeAtTheirPoints()
     {
         var r = NewRunner();

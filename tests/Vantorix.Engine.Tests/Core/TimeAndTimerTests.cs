@@ -26,6 +26,44 @@ public sealed class TimeAndTimerTests : IDisposable
         protected internal override void PhysicsStep() => Steps++;
     }
 
+    private sealed class SelfCancelling : Component
+    {
+        public readonly List<string> Calls = [];
+
+        public void Once()
+        {
+            Calls.Add("once");
+            CancelInvoke(nameof(Once));
+        }
+
+        public void Other() => Calls.Add("other");
+
+        public void StopsEveryTimer()
+        {
+            Calls.Add("stop");
+            CancelInvoke();
+        }
+    }
+
+    [Fact]
+    public void TimerCancelledFromItsOwnCall_StopsRepeating_AndTheOtherDueTimersStillRun()
+    {
+        var c = new SceneObject("c").AddComponent<SelfCancelling>();
+        var d = new SceneObject("d").AddComponent<SelfCancelling>();
+        c.InvokeRepeating(nameof(SelfCancelling.Once), 0.1f, 0.1f);
+        c.Invoke(nameof(SelfCancelling.Other), 0.1f);
+        d.Invoke(nameof(SelfCancelling.Other), 0.1f);
+        d.InvokeRepeating(nameof(SelfCancelling.StopsEveryTimer), 0.1f, 0.1f);
+        d.Invoke(nameof(SelfCancelling.Other), 0.5f);
+
+        _host.RunSeconds(1f);
+
+        Assert.Equal(["once", "other"], c.Calls);
+        Assert.Equal(["other", "stop"], d.Calls);
+        Assert.False(c.IsInvoking());
+        Assert.False(d.IsInvoking());
+    }
+
     [Theory]
     [InlineData(1f / 60f, 60, 1f, 50)]
     [InlineData(1f / 50f, 50, 1f, 50)]

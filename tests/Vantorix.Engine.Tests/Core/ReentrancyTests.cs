@@ -1,0 +1,93 @@
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Hosting;
+
+namespace Vantorix.Engine.Tests.Core;
+
+/// <summary>Hooks that create, destroy or (de)activate objects while the engine is walking them.</summary>
+public sealed class ReentrancyTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(1f / 50f);
+
+    public void Dispose() => _host.Dispose();
+
+    private sealed class Counter : Component
+    {
+        public int StartUps;
+        public int Frames;
+        public int DestroyedCalls;
+
+        protected internal override void StartUp() => StartUps++;
+        protected internal override void Frame() => Frames++;
+        protected internal override void OnDestroyed() => DestroyedCalls++;
+    }
+
+    private sealed class DeactivatesOwnObject : Component
+    {
+        protected internal override void OnEnabled() => SceneObject.SetActive(false);
+    }
+
+    [Fact]
+    public void OnEnabledThatDeactivatesItsObject_LeavesTheChildrenInactive()
+    {
+        var parent = new SceneObject("parent");
+        parent.SetActive(false);
+        parent.AddComponent<DeactivatesOwnObject>();
+        var child = new SceneObject("child");
+        child.Transform.SetParent(parent.Transform, false);
+        var counter = child.AddComponent<Counter>();
+
+        parent.SetActive(true);
+        _host.Step();
+
+        Assert.False(parent.ActiveInHierarchy);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.False(counter.IsActiveAndEnabled);
+        Assert.Equal(0, counter.Frames);
+    }
+
+    private sealed class DestroysInSetup : Component
+    {
+        public bool WholeObject;
+        public int StartUps;
+        public int Frames;
+
+        protected internal override void Setup()
+        {
+            if (WholeObject)
+                SceneObject.Destroy(SceneObject);
+            else
+                SceneObject.Destroy(this);
+        }
+
+        protected internal override void StartUp() => StartUps++;
+        protected internal override void Frame() => Frames++;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DestroyedInSetupDuringASceneLoad_NeverStartsUp_AndIsGoneAfterTheLoadFrame(bool wholeObject)
+    {
+        Counter? child = null;
+        DestroysInSetup? duplicate = null;
+        Scenes.Register("Tests/DestroyInSetup" + wholeObject, () =>
+        {
+            var root = new SceneObject("duplicate");
+            duplicate = root.AddComponent<DestroysInSetup>();
+            duplicate.WholeObject = wholeObject;
+            var c = new SceneObject("child");
+            c.Transform.SetParent(root.Transform, false);
+            child = c.AddComponent<Counter>();
+        });
+
+        Scenes.Load("Tests/DestroyInSetup" + wholeObject);
+        _host.Step(); // the scene loads at the end of this frame
+        Assert.False(duplicate!.IsAlive);
+        _host.RunFrames(2);
+
+        Assert.Equal(0, duplicate.StartUps);
+        Assert.Equal(0, duplicate.Frames);
+        Assert.Equal(wholeObject ? 0 : 1, child!.StartUps);
+        Assert.Equal(wholeObject ? 1 : 0, child.DestroyedCalls);
+    }
+}
