@@ -56,4 +56,18 @@ public sealed class HubCommandTests : FlightHarness
         Assert.Equal(0.6f, Heli.AirBrake);
         Assert.Equal(20f, Heli.Flaps);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Refuelling_FliesInTheChaseView_AndGoesBackToTheViewOfBefore(int view)
+    {
+        Level.ActiveLevel!.CameraView = view;
+
+        Heli.StartRefueling(new Vector3(0f, 500f, 0f), Vector3.Zero, 60f, true);
+        Assert.Equal(0, Level.ActiveLevel.CameraView);
+
+        Heli.StopRefueling();
+        Assert.Equal(view, Level.ActiveLevel.CameraView);
+    }
 }
