@@ -30,4 +30,25 @@ public sealed class DeckLandingTests : FlightHarness
         Assert.Null(Heli.Transform.Parent);
         Assert.True(Heli.Transform.Position.Y > CarrierModel.DeckHeight + 2f);
     }
+
+    [Fact]
+    public void FromTheDeck_TheCatapultThrowsItIntoFlight()
+    {
+        new CarrierETemplate().Register();
+        var carrier = SceneObject.Instantiate(Resources.Load<Template>(CarrierETemplate.Path)!);
+        Spawn(new Vector3(9f, CarrierModel.DeckHeight + 4f, -40f));
+        Heli.SetActiveCarrier(carrier);
+        Fly(0.55f, 250);
+        Assert.Equal(eAereoState.LANCIOPRONTO, Heli.Stato);
+
+        Hub.potenza = 0.7f;
+        Heli.Lancio();
+        Fly(0.7f, 170);
+        Assert.Equal(eAereoState.INVOLO, Heli.Stato);
+        Fly(0.85f, 100);
+
+        Assert.Equal(eAereoState.INVOLO, Heli.Stato);
+        Assert.True(Heli.Velocita > 25f);
+        Assert.True(Heli.Transform.Position.Y > CarrierModel.DeckHeight);
+    }
 }
