@@ -160,7 +160,7 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Equal(1, Level.ILSState);
     }
 
-    private sealed class Enemy : Component, IThreatSource
+    private sealed class ThreatUnit : Component, IThreatSource
     {
         public bool Revealed { get; set; }
 
@@ -180,7 +180,7 @@ public sealed class LevelViewsTests : IDisposable
     [InlineData(false, false, true, false, 0)]
     public void TheThreatState_FollowsTheEnemyUnits(bool revealed, bool acquirable, bool acquired, bool showIls, int expected)
     {
-        var unit = new SceneObject("tank").AddComponent<Enemy>();
+        var unit = new SceneObject("tank").AddComponent<ThreatUnit>();
         unit.Revealed = revealed;
         unit.Acquirable = acquirable;
         unit.Acquired = acquired;
