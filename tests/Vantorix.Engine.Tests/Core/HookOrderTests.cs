@@ -113,6 +113,35 @@ public sealed class HookOrderTests : IDisposable
         Assert.Empty(Calls);
     }
 
+    private sealed class SeesChildWhenDestroyed : Component
+    {
+        public bool ChildAlive;
+
+        protected internal override void OnDestroyed()
+        {
+            Calls.Add("watcher.OnDestroyed");
+            ChildAlive = SceneObject.FindChild("child") is { IsAlive: true } child && child.GetComponent<Recorder>() is not null;
+        }
+    }
+
+    [Fact]
+    public void DestroyingATree_DisablesEveryComponent_ThenEndsThemInHierarchyOrder_WhileTheTreeIsStillWhole()
+    {
+        var obj = SceneObject.Instantiate(ParentChildTemplate(true));
+        var watcher = obj.AddComponent<SeesChildWhenDestroyed>();
+        _host.Step();
+        Calls.Clear();
+
+        SceneObject.Destroy(obj);
+        _host.Step();
+
+        Assert.Equal(
+            ["parent.OnDisabled", "child.OnDisabled", "parent.OnDestroyed", "watcher.OnDestroyed", "child.OnDestroyed"],
+            Calls.Where(c => c.Contains("OnD")));
+        Assert.True(watcher.ChildAlive);
+        Assert.False(obj.FindChild("child")?.IsAlive ?? false);
+    }
+
     [Fact]
     public void DisabledComponent_GetsNoFrameHooks()
     {

@@ -90,4 +90,32 @@ public sealed class ReentrancyTests : IDisposable
         Assert.Equal(wholeObject ? 0 : 1, child!.StartUps);
         Assert.Equal(wholeObject ? 1 : 0, child.DestroyedCalls);
     }
+
+    private sealed class LoadsSceneInFrame : Component
+    {
+        public Action? Load;
+
+        protected internal override void Frame()
+        {
+            var load = Load;
+            Load = null;
+            load?.Invoke();
+        }
+    }
+
+    [Fact]
+    public void SceneLoadedNowFromAFrameHook_DoesNotMakeTheLoopSkipTheKeptComponents()
+    {
+        Scenes.Register("Tests/Empty", () => { });
+        var loader = new SceneObject("loader").AddComponent<LoadsSceneInFrame>();
+        var kept = new SceneObject("kept");
+        SceneObject.KeepAcrossLoads(kept);
+        var counter = kept.AddComponent<Counter>();
+        loader.Load = () => _host.Runtime.LoadSceneNow("Tests/Empty");
+
+        _host.Step();
+
+        Assert.False(loader.IsAlive);
+        Assert.Equal(1, counter.Frames);
+    }
 }

@@ -70,6 +70,8 @@ public sealed class TimeAndTimerTests : IDisposable
     [InlineData(1f / 60f, 60, 0f, 0)]
     [InlineData(1f / 60f, 60, 0.5f, 25)]
     [InlineData(2f, 1, 1f, 16)] // one long frame adds at most a third of a second
+    [InlineData(0.25f, 1, 4f, 16)] // also when the time scale makes it long
+    [InlineData(1f / 60f, 60, 2f, 100)]
     public void PhysicsSteps_AreFixedAtFiftyPerSecondOfGameTime(float frame, int frames, float scale, int expectedSteps)
     {
         _host.FrameSeconds = frame;
