@@ -24,6 +24,7 @@ public static class ProgramSetup
             Localization.CurrentLanguage = o.Language;
         }
         Master.ForceMobile = o.Mobile;
+        Vantorix.Game.Aircraft.Aircraft.DeveloperKeys = o.Developer;
     }
 
     /// <summary>Makes the catalogue entry with this ID the selected one, as the menus do before loading "load".</summary>

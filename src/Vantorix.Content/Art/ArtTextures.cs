@@ -91,11 +91,11 @@ public static class ArtTextures
 
     private static Color GrassPixel(float u, float v)
     {
-        var broad = ArtNoise.Fbm(u * 4f, v * 4f, 21, 4, 4);
-        var fine = ArtNoise.Value(u * 128f, v * 128f, 22, 128);
-        var dry = ArtNoise.SmoothStep(0.45f, 0.75f, broad);
-        var green = Color.Lerp(new Color(0.24f, 0.36f, 0.14f), new Color(0.42f, 0.45f, 0.22f), dry);
-        return Mul(green, 0.85f + 0.3f * fine);
+        // Low contrast at the tile's own scale, so the repeat does not show from the air; blades give the grain.
+        var broad = ArtNoise.Fbm(u * 4f, v * 4f, 21, 3, 4);
+        var blades = ArtNoise.Fbm(u * 32f, v * 32f, 22, 2, 32);
+        var green = Color.Lerp(new Color(0.27f, 0.38f, 0.16f), new Color(0.33f, 0.41f, 0.18f), broad);
+        return Mul(green, 0.9f + 0.16f * blades);
     }
 
     private static Color RockPixel(float u, float v)
@@ -103,8 +103,8 @@ public static class ArtTextures
         var n = ArtNoise.Fbm(u * 6f, v * 6f, 31, 5, 6);
         var strata = 0.5f + 0.5f * MathF.Sin((v * 6f + n * 2.5f) * MathF.PI * 2f);
         var crack = ArtNoise.SmoothStep(0.02f, 0.08f, MathF.Abs(ArtNoise.Fbm(u * 5f, v * 5f, 33, 3, 5) - 0.5f));
-        var baseC = Color.Lerp(new Color(0.38f, 0.35f, 0.32f), new Color(0.55f, 0.52f, 0.48f), n);
-        return Mul(baseC, (0.85f + 0.15f * strata) * (0.7f + 0.3f * crack));
+        var baseC = Color.Lerp(new Color(0.42f, 0.39f, 0.36f), new Color(0.52f, 0.49f, 0.45f), n);
+        return Mul(baseC, (0.9f + 0.1f * strata) * (0.82f + 0.18f * crack));
     }
 
     private static Color SandPixel(float u, float v)

@@ -21,6 +21,9 @@ public static partial class Scene1World
     private const float ApronTop = 0.1f;
     private const float TaxiWidth = 24f;
 
+    // Paint stands a little proud of the paving: far-off cameras cannot tell a few centimetres apart.
+    private const float MarkingLift = 0.06f;
+
     private static readonly Color White = new(0.93f, 0.93f, 0.9f);
     private static readonly Color Yellow = new(0.9f, 0.72f, 0.12f);
 
@@ -84,7 +87,7 @@ public static partial class Scene1World
     private static MeshAccumulator Markings()
     {
         var m = new MeshAccumulator();
-        const float y = RunwayTop + 0.03f;
+        const float y = RunwayTop + MarkingLift;
         const float half = RunwayLength * 0.5f;
         void Rect(float x0, float z0, float x1, float z1, Color c, float at = y) =>
             m.FlatRect(new Vector2(MathF.Min(x0, x1), MathF.Min(z0, z1)), new Vector2(MathF.Max(x0, x1), MathF.Max(z0, z1)), at, c);
@@ -116,14 +119,14 @@ public static partial class Scene1World
         }
         // Taxiway centre lines and lead-offs.
         for (var z = -half + 50f; z < half - 50f; z += 12f)
-            Rect(TaxiwayOffset - 0.2f, z, TaxiwayOffset + 0.2f, z + 8f, Yellow, TaxiTop + 0.03f);
+            Rect(TaxiwayOffset - 0.2f, z, TaxiwayOffset + 0.2f, z + 8f, Yellow, TaxiTop + MarkingLift);
         foreach (var z in ConnectorZ)
-            Rect(RunwayWidth * 0.5f, z - 0.2f, TaxiwayOffset, z + 0.2f, Yellow, TaxiTop + 0.03f);
+            Rect(RunwayWidth * 0.5f, z - 0.2f, TaxiwayOffset, z + 0.2f, Yellow, TaxiTop + MarkingLift);
         // Apron parking boxes and a helicopter spot.
         for (var i = 0; i < 4; i++)
         {
             var z = -180f + i * 120f;
-            Rect(230f, z - 0.2f, 340f, z + 0.2f, Yellow, ApronTop + 0.03f);
+            Rect(230f, z - 0.2f, 340f, z + 0.2f, Yellow, ApronTop + MarkingLift);
         }
         return m;
     }

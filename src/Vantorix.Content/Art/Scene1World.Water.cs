@@ -19,9 +19,13 @@ public static partial class Scene1World
     {
         var ocean = SceneParts.Child(root, "Ocean", new Vector3(0f, SeaLevel, 0f));
         ocean.Layer = WaterLayer;
+        ocean.Tag = "Water";
         SceneParts.Show(ocean, MeshBuilder.Plane(OceanSize, OceanSize, 4, 4), ArtMaterials.Water(new Color(0.04f, 0.16f, 0.24f), "Sea"));
         // The box's top is the surface; a crash at sea moves its centre down.
         SceneParts.Box(ocean, new Vector3(0f, -5f, 0f), new Vector3(OceanSize, 10f, OceanSize));
+        // The water-landing zone: the first 4 m above the surface (under the ground wherever there is land).
+        var zone = SceneParts.Child(ocean, "over_Ocean", new Vector3(0f, 2f, 0f));
+        SceneParts.Box(zone, Vector3.Zero, new Vector3(OceanSize, 4f, OceanSize), trigger: true);
     }
 
     /// <summary>The lake: every terrain cell behind the dam that dips below the lake level, cut off at the dam's face.</summary>
@@ -57,6 +61,10 @@ public static partial class Scene1World
         lake.Layer = WaterLayer;
         SceneParts.Show(lake, acc.Build("Lake"), ArtMaterials.Water(LakeColor, "Lake"));
         lake.AddComponent<MeshCollider>().SetMesh(acc.Positions, acc.Indices);
+        // Its water-landing zone, turned with the dam and reaching only upstream of it.
+        var down = -DamUpstream;
+        var zone = SceneParts.Child(lake, "over_Ocean", new Vector3(DamX, LakeLevel + 2f, DamZ), Quaternion.CreateFromYawPitchRoll(MathF.Atan2(down.X, down.Y), 0f, 0f));
+        SceneParts.Box(zone, new Vector3(0f, 0f, -2010f), new Vector3(3000f, 4f, 4000f), trigger: true);
     }
 
     /// <summary>The part of a convex polygon (in x, z) on the side of <paramref name="point"/> that <paramref name="keep"/> points to.</summary>

@@ -10,10 +10,12 @@ namespace Vantorix.Content.Art;
 /// valley from the mountains to the sea with a lake held by a concrete dam, the airbase "ARP1" on the coastal
 /// plain, two helipads, four waypoints and the carrier's route out at sea.
 /// <para>Objects under the root: "terrain" (terrain and its collider, layer 15), "Ocean" (water plane at height 0
-/// with a box collider whose top is the surface, layer 4), "Lake" and "River" (water), "Dam", "ARP1" (runway,
+/// with a box collider whose top is the surface, layer 4, tagged "Water"), "Lake" and "River" (water; the sea and the
+/// lake each hold an "over_Ocean" trigger zone 4 m deep over their surface), "Dam", "ARP1" (runway,
 /// taxiways, apron, hangar, tower; "street" box colliders and "over_runway", "over_street", "over_stradahangar"
 /// trigger zones; "RunwayLights" tagged "LandingLights"), "LND1", "LND2", "WPT1".."WPT4",
-/// "TrajectoryCarrier" with "P0".."P7" (a clockwise loop seen from above), and the lights "Sun" and "Sun1".</para>
+/// "TrajectoryCarrier" with "P0".."P7" (a clockwise loop seen from above), the lights "Sun" and "Sun1", and
+/// "Surroundings" (land drawn beyond the terrain's edge, into the haze).</para>
 /// </summary>
 public static partial class Scene1World
 {
@@ -40,12 +42,18 @@ public static partial class Scene1World
     /// <summary>Height of the sea surface ("Ocean").</summary>
     public const float SeaLevel = 0f;
 
-    /// <summary>The airbase's runway centre; the runway runs along Z (headings 0 and 180), 2400 m × 45 m.</summary>
+    /// <summary>
+    /// The airbase's datum, the runway centre; the runway runs along Z (headings 0 and 180), 2400 m × 45 m, its
+    /// surface 0.15 m above the datum. The grass round it lies <see cref="AirbaseGroundSink"/> below the datum.
+    /// </summary>
     public const float AirbaseX = -3000f;
 
     public const float AirbaseY = 30f;
 
     public const float AirbaseZ = -3000f;
+
+    /// <summary>How far the ground under the airbase is sunk below its datum, so that paving seen from afar does not flicker into it.</summary>
+    public const float AirbaseGroundSink = 0.5f;
 
     public const float RunwayLength = 2400f;
 
@@ -96,7 +104,8 @@ public static partial class Scene1World
         [new(1500f, 1800f), new(6600f, 6700f), new(-5400f, -7600f), new(8500f, -2500f)];
 
     /// <summary>
-    /// Builds the world under <paramref name="root"/>. <paramref name="lowDetail"/> plants a quarter of the trees
+    /// Builds the world under <paramref name="root"/>, and sets the scene's atmosphere (ambient light, haze, sky,
+    /// the sun light). <paramref name="lowDetail"/> plants a quarter of the trees
     /// and leaves out the runway lights (the "low" scene).
     /// </summary>
     public static void Build(SceneObject root, bool lowDetail = false)
@@ -104,6 +113,7 @@ public static partial class Scene1World
         ArgumentNullException.ThrowIfNull(root);
         var heights = HeightField();
         BuildTerrain(root, heights, lowDetail);
+        BuildSurroundings(root, heights);
         BuildOcean(root);
         BuildLake(root, heights);
         BuildRiver(root);
@@ -153,9 +163,18 @@ public static partial class Scene1World
         weak.Intensity = 0.3f;
         RenderSettings.Sun = main;
         RenderSettings.AmbientLight = new Color(0.36f, 0.39f, 0.44f);
-        RenderSettings.FogColor = new Color(0.68f, 0.75f, 0.82f);
+        var horizon = new Color(0.68f, 0.75f, 0.82f);
+        RenderSettings.FogColor = horizon;
         RenderSettings.FogMode = FogMode.ExponentialSquared;
         RenderSettings.FogDensity = 0.00008f;
         RenderSettings.Fog = true;
+        // The scene's own sky until a weather preset brings its own: blue overhead, hazy at the horizon like the fog.
+        var sky = new Material(ArtMaterials.ShaderOf("Sky")) { Name = "Hydroelectric Sky" };
+        sky.SetColor("_SkyColor", new Color(0.22f, 0.43f, 0.76f));
+        sky.SetColor("_HorizonColor", horizon);
+        sky.SetColor("_GroundColor", new Color(0.4f, 0.43f, 0.42f));
+        sky.SetColor("_SunColor", new Color(1f, 0.92f, 0.75f));
+        sky.SetFloat("_SunSize", 0.04f);
+        RenderSettings.Skybox = sky;
     }
 }

@@ -11,12 +11,13 @@ public static partial class Sh60bModel
     // Nose to tail: the rounded nose and sloping windscreen, the boxy cabin, the tapering aft body and the boom.
     private static readonly Section[] Body =
     [
-        new(4.98f, 0.12f, 1.02f, 1.22f, 2.2f),
-        new(4.85f, 0.45f, 0.86f, 1.38f, 2.4f),
-        new(4.55f, 0.8f, 0.7f, 1.58f, 2.8f),
-        new(4.1f, 1.02f, 0.58f, 1.78f, 3.2f),
-        new(3.5f, 1.14f, 0.5f, 2.12f, 3.7f),
-        new(2.9f, 1.18f, 0.47f, 2.36f, 4.2f),
+        new(4.98f, 0.3f, 1.0f, 1.3f, 2.2f),
+        new(4.85f, 0.62f, 0.84f, 1.5f, 2.5f),
+        new(4.55f, 0.88f, 0.68f, 1.72f, 3f),
+        new(4.1f, 1.06f, 0.57f, 2.02f, 3.4f),
+        new(3.5f, 1.15f, 0.5f, 2.3f, 3.8f),
+        new(3.4f, 1.16f, 0.49f, 2.33f, 3.9f),
+        new(2.9f, 1.18f, 0.47f, 2.42f, 4.2f),
         new(2.2f, 1.19f, 0.46f, 2.44f, 4.6f),
         new(0.0f, 1.19f, 0.46f, 2.45f, 4.6f),
         new(-1.7f, 1.19f, 0.5f, 2.45f, 4.6f),
@@ -46,11 +47,12 @@ public static partial class Sh60bModel
         body.Add(LoftOf(Doghouse), Matrix4x4.Identity, Haze);
 
         // Windscreen across the front, then the cockpit door windows on each side.
-        Patch(glass, Body, 2, 4, Deg(22f), Deg(158f), 0.02f);
-        Patch(glass, Body, 4, 6, Deg(18f), Deg(70f), 0.02f);
-        Patch(glass, Body, 4, 6, Deg(110f), Deg(162f), 0.02f);
-        // Cockpit posts: the centre post and the roof frame over the windscreen.
-        Patch(body, Body, 2, 4, Deg(86f), Deg(94f), 0.035f, Dark);
+        Patch(glass, Body, 1, 4, Deg(25f), Deg(155f), 0.02f);
+        Patch(glass, Body, 5, 7, Deg(4f), Deg(62f), 0.02f);
+        Patch(glass, Body, 5, 7, Deg(118f), Deg(176f), 0.02f);
+        // Cockpit posts: the centre post of the windscreen, and the frame between windscreen and doors.
+        Patch(body, Body, 1, 4, Deg(87f), Deg(93f), 0.035f, Dark);
+        Patch(body, Body, 4, 5, Deg(0f), Deg(180f), 0.03f, HazeDark);
 
         // Cabin windows, and the sliding door on the starboard side.
         foreach (var side in new[] { -1f, 1f })
@@ -110,9 +112,9 @@ public static partial class Sh60bModel
         (float y, float le, float chord, float t)[] fin =
         [
             (2.3f, -8.65f, 1.7f, 0.34f),
-            (3.1f, -9.15f, 1.3f, 0.3f),
-            (3.9f, -9.55f, 0.9f, 0.26f),
-            (4.55f, -9.85f, 0.6f, 0.2f),
+            (3.2f, -9.1f, 1.3f, 0.3f),
+            (4.1f, -9.5f, 0.95f, 0.26f),
+            (4.9f, -9.85f, 0.6f, 0.2f),
         ];
         foreach (var (y, le, chord, t) in fin)
             pylon.Add(Airfoil(t).Select(p => new Vector3(p.Y * chord, y, le - p.X * chord)).ToArray());
@@ -130,8 +132,12 @@ public static partial class Sh60bModel
         // Drive shaft cover along the boom top, gearbox fairing at the tail rotor.
         body.Box(new Vector3(0f, 2.5f, -7.2f), new Vector3(0.28f, 0.16f, 4.0f), HazeDark, SceneParts.Pitch(5f));
         body.Add(MeshBuilder.Sphere(0.28f, 12, 8), new Vector3(0.22f, 3.55f, -9.9f), Quaternion.Identity, new Vector3(1f, 1.2f, 1.4f), HazeDark);
-        // A stripe of low-visibility markings on the boom.
-        body.Box(new Vector3(0f, 2.15f, -6.3f), new Vector3(0.9f, 0.04f, 0.6f), HazeDark);
+        // Low-visibility markings: "NAVY" along both sides of the boom, the side number on the pylon.
+        var stencil = new Color(0.36f, 0.38f, 0.41f);
+        StrokeLetters.Write(body, "NAVY", new Vector3(0.47f, 1.98f, -7.7f), Vector3.UnitZ, Vector3.UnitY, 0.34f, stencil);
+        StrokeLetters.Write(body, "NAVY", new Vector3(-0.47f, 1.98f, -5.8f), -Vector3.UnitZ, Vector3.UnitY, 0.34f, stencil);
+        StrokeLetters.Write(body, "703", new Vector3(0.27f, 2.7f, -10.15f), Vector3.UnitZ, Vector3.UnitY, 0.3f, stencil);
+        StrokeLetters.Write(body, "703", new Vector3(-0.27f, 2.7f, -9.2f), -Vector3.UnitZ, Vector3.UnitY, 0.3f, stencil);
     }
 
     private static void AddEngines(MeshAccumulator body)

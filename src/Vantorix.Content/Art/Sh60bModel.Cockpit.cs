@@ -34,46 +34,53 @@ public static partial class Sh60bModel
     {
         ArgumentNullException.ThrowIfNull(root);
         var shell = new MeshAccumulator();
-        var panelColor = new Color(0.16f, 0.17f, 0.18f);
+        var dials = new MeshAccumulator();
+        var panelColor = new Color(0.3f, 0.31f, 0.33f);
         const float cx = -0.55f;
 
-        // Instrument panel across both seats, leaning back towards the pilots.
+        // Instrument panel across both seats, leaning back towards the pilots; its face is 0.04 m before its centre.
         var lean = SceneParts.Pitch(-18f);
-        shell.Box(new Vector3(cx, -0.42f, 0.82f), new Vector3(1.9f, 0.5f, 0.08f), panelColor, lean);
+        var panelCentre = new Vector3(cx, -0.5f, 0.85f);
+        shell.Box(panelCentre, new Vector3(1.9f, 0.42f, 0.08f), panelColor, lean);
         // Glare shield over the panel, its lip towards the pilot.
-        shell.Box(new Vector3(cx, -0.14f, 0.8f), new Vector3(2.0f, 0.05f, 0.34f), new Color(0.08f, 0.08f, 0.09f));
+        shell.Box(new Vector3(cx, -0.27f, 0.86f), new Vector3(2.0f, 0.03f, 0.26f), new Color(0.1f, 0.1f, 0.11f));
         // Centre console between the seats and the floor.
-        shell.Box(new Vector3(cx, -0.75f, 0.35f), new Vector3(0.36f, 0.3f, 0.8f), panelColor, SceneParts.Pitch(-8f));
+        shell.Box(new Vector3(cx, -0.8f, 0.4f), new Vector3(0.36f, 0.22f, 0.8f), panelColor, SceneParts.Pitch(-8f));
         shell.Box(new Vector3(cx, -1.15f, 0.2f), new Vector3(2.3f, 0.05f, 2.0f), new Color(0.22f, 0.23f, 0.24f));
         // Windscreen frame: sill, centre post, outer posts and the roof bow.
         var frame = new Color(0.27f, 0.29f, 0.3f);
-        shell.Box(new Vector3(cx, -0.12f, 1.02f), new Vector3(2.2f, 0.06f, 0.08f), frame);
-        Post(shell, new Vector3(cx, -0.1f, 1.05f), new Vector3(cx, 0.55f, 0.55f), frame);
+        shell.Box(new Vector3(cx, -0.26f, 1.0f), new Vector3(2.2f, 0.04f, 0.06f), frame);
+        Post(shell, new Vector3(cx, -0.25f, 1.02f), new Vector3(cx, 0.55f, 0.55f), frame);
         foreach (var side in new[] { -1.1f, 1.1f })
-            Post(shell, new Vector3(cx + side, -0.1f, 0.95f), new Vector3(cx + side * 0.95f, 0.55f, 0.45f), frame);
-        shell.Box(new Vector3(cx, 0.58f, 0.3f), new Vector3(2.1f, 0.06f, 0.5f), frame);
-        shell.Box(new Vector3(cx, 0.6f, -0.4f), new Vector3(2.1f, 0.05f, 1.0f), new Color(0.3f, 0.31f, 0.32f));
+            Post(shell, new Vector3(cx + side, -0.25f, 0.95f), new Vector3(cx + side * 0.95f, 0.55f, 0.45f), frame);
+        shell.Box(new Vector3(cx, 0.58f, 0.3f), new Vector3(2.1f, 0.05f, 0.5f), frame);
+        shell.Box(new Vector3(cx, 0.6f, -0.4f), new Vector3(2.1f, 0.04f, 1.0f), new Color(0.3f, 0.31f, 0.32f));
 
-        // Dials: dark faces with light rims, two rows in front of each pilot.
+        // Dials (lit from behind, so unlit): light rims round dark faces with a white needle, two rows per pilot,
+        // and a green display beside them, all on the panel's face.
+        Vector3 OnPanel(float x, float y, float lift) => panelCentre + Vector3.Transform(new Vector3(x, y, -0.04f - lift), lean);
+        var facing = Quaternion.Concatenate(SceneParts.Pitch(-90f), lean);
         foreach (var seat in new[] { 0f, 2f * cx })
         {
             for (var row = 0; row < 2; row++)
             {
                 for (var col = -1; col <= 1; col++)
                 {
-                    var p = new Vector3(seat + col * 0.19f, -0.3f - row * 0.2f, 0.775f + row * 0.065f);
-                    var face = Quaternion.Concatenate(SceneParts.Pitch(90f - 18f), Quaternion.Identity);
-                    shell.Add(MeshBuilder.Cylinder(0.075f, 0.01f, 18), p, face, new Color(0.75f, 0.75f, 0.72f));
-                    shell.Add(MeshBuilder.Cylinder(0.065f, 0.012f, 18), p + new Vector3(0f, 0f, -0.002f), face, new Color(0.03f, 0.03f, 0.03f));
+                    var x = seat - cx + col * 0.17f;
+                    var y = 0.1f - row * 0.19f;
+                    dials.Add(MeshBuilder.Cylinder(0.07f, 0.004f, 20), OnPanel(x, y, 0.002f), facing, new Color(0.7f, 0.7f, 0.68f));
+                    dials.Add(MeshBuilder.Cylinder(0.06f, 0.004f, 20), OnPanel(x, y, 0.005f), facing, new Color(0.04f, 0.04f, 0.05f));
+                    var needle = Quaternion.Concatenate(SceneParts.Roll(40f * (col + row * 2)), lean);
+                    dials.Add(MeshBuilder.Box(new Vector3(0.006f, 0.05f, 0.002f)), OnPanel(x, y, 0.008f) + Vector3.Transform(new Vector3(0f, 0.022f, 0f), needle), needle, new Color(0.95f, 0.95f, 0.9f));
                 }
             }
-            // A multi-function display beside the dials.
-            shell.Box(new Vector3(seat + 0.42f, -0.38f, 0.79f), new Vector3(0.2f, 0.2f, 0.012f), new Color(0.05f, 0.12f, 0.08f), lean);
+            dials.Add(MeshBuilder.Box(new Vector3(0.18f, 0.18f, 0.004f)), OnPanel(seat - cx + 0.4f, 0.0f, 0.003f), lean, new Color(0.1f, 0.35f, 0.18f));
         }
         SceneParts.MeshChild(root, "CockpitShell", shell, ArtMaterials.VertexColored("SH60B Cockpit"));
+        SceneParts.MeshChild(root, "Instruments", dials, ArtMaterials.Lamp(Color.White, "SH60B Instruments"));
 
         var front = new MeshAccumulator();
-        front.Quad(new Vector3(cx - 1.1f, -0.1f, 0.97f), new Vector3(cx - 0.95f, 0.55f, 0.47f), new Vector3(cx + 0.95f, 0.55f, 0.47f), new Vector3(cx + 1.1f, -0.1f, 0.97f), new Vector3(0f, -0.6f, -0.8f), Color.White);
+        front.Quad(new Vector3(cx - 1.1f, -0.25f, 0.97f), new Vector3(cx - 0.95f, 0.55f, 0.47f), new Vector3(cx + 0.95f, 0.55f, 0.47f), new Vector3(cx + 1.1f, -0.25f, 0.97f), new Vector3(0f, -0.6f, -0.8f), Color.White);
         SceneParts.MeshChild(root, "glassfront", front, ArtMaterials.Glass("SH60B Windscreen"));
 
         var canopy = new MeshAccumulator();

@@ -1,3 +1,4 @@
+using Vantorix.Content.Art;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
@@ -5,8 +6,8 @@ using Vantorix.Game.Levels;
 namespace Vantorix.Content.Levels;
 
 /// <summary>
-/// The three free flights of scenario 1: from the airbase runway ("level1freeflight25"), over the dam's
-/// valley ("level1freeflight26") and from a random point of the sky ("level1freeflight27").
+/// The three free flights of scenario 1: from the south end of the airbase runway ("level1freeflight25"),
+/// over the river below the dam ("level1freeflight26") and from a random point of the sky ("level1freeflight27").
 /// </summary>
 public sealed class FreeFlightLevels : IContentModule
 {
@@ -14,12 +15,13 @@ public sealed class FreeFlightLevels : IContentModule
 
     public void Register()
     {
-        // On the runway of ARP1, gear down, at idle: a take-off first.
+        // On the runway of ARP1, facing north, gear down, below hover power: a take-off first.
         Resources.RegisterTemplate("Levels/level1freeflight25", root => Set(root.AddComponent<Level_FreeFlight>(),
-            random: false, x: 0f, y: 0.3f, z: -600f, heading: 0f, speed: 0f, throttle: 0.5f, gear: eGearState.DOWN));
-        // Over the valley upstream of the dam, cruising.
+            random: false, x: Scene1World.AirbaseX, y: 0.3f, z: Scene1World.AirbaseZ - Scene1World.RunwayLength * 0.4f,
+            heading: 0f, speed: 0f, throttle: 0.5f, gear: eGearState.DOWN));
+        // Over the river below the dam, heading up the valley.
         Resources.RegisterTemplate("Levels/level1freeflight26", root => Set(root.AddComponent<Level_FreeFlight>(),
-            random: false, x: -3600f, y: 250f, z: -2500f, heading: 10f, speed: 40f, throttle: 0.75f, gear: eGearState.UP));
+            random: false, x: Scene1World.Lnd2X, y: 120f, z: Scene1World.Lnd2Z - 600f, heading: 0f, speed: 30f, throttle: 0.72f, gear: eGearState.UP));
         // Anywhere in the sky.
         Resources.RegisterTemplate("Levels/level1freeflight27", root => Set(root.AddComponent<Level_FreeFlight>(),
             random: true, x: 0f, y: 0f, z: 0f, heading: 0f, speed: 0f, throttle: 0.75f, gear: eGearState.UP));

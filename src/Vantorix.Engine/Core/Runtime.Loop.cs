@@ -253,7 +253,7 @@ public sealed partial class Runtime
         for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
         {
             var (target, due) = _delayedDestroys[i];
-            if (GameTime >= due)
+            if (GameTime + DueTolerance >= due)
             {
                 _delayedDestroys.RemoveAt(i);
                 Destroy(target, 0f);

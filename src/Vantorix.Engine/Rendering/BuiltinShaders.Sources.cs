@@ -92,8 +92,8 @@ internal static partial class BuiltinShaders
             vec3 h = normalize(_LightDir + v);
             float shin = _Shininess > 0.0 ? _Shininess : 0.4;
             float s = pow(max(dot(n, h), 0.0), shin * 128.0) * step(0.0, dot(n, _LightDir));
-            vec3 spec = (_SpecColor.a > 0.0 ? _SpecColor.rgb : vec3(0.5)) * _LightColor.rgb * s;
-            vec3 c = albedo.rgb * diffuseLight(n, fragWorld) + spec;
+            vec3 highlight = (_SpecColor.a > 0.0 ? _SpecColor.rgb : vec3(0.5)) * _LightColor.rgb * s;
+            vec3 c = albedo.rgb * diffuseLight(n, fragWorld) + highlight;
             finalColor = vec4(applyFog(c, fragWorld), albedo.a);
         }
         """;
@@ -246,9 +246,9 @@ internal static partial class BuiltinShaders
                 refl = _HorizonColor.a > 0.0 ? _HorizonColor.rgb : _FogColor.rgb;
             }
             vec3 h = normalize(_LightDir + v);
-            float spec = pow(max(dot(bump, h), 0.0), 400.0) * 0.9;
+            float glint = pow(max(dot(bump, h), 0.0), 400.0) * 0.9;
             vec3 water = _Color.rgb * (_Ambient.rgb + _LightColor.rgb * max(_LightDir.y, 0.0) * 0.6);
-            vec3 c = mix(water, refl, fresnel) + _LightColor.rgb * spec;
+            vec3 c = mix(water, refl, fresnel) + _LightColor.rgb * glint;
             finalColor = vec4(applyFog(c, fragWorld), 1.0);
         }
         """;

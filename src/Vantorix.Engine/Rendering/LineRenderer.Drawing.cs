@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Engine.Core;
 
 namespace Vantorix.Engine.Rendering;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Engine.Core;
 
 namespace Vantorix.Engine.Rendering;
 
@@ -73,6 +74,7 @@ public sealed class Mesh
         {
             _subMeshes.Clear();
             _subMeshes.Add(value ?? []);
+            TrianglesVersion++;
             MarkChanged();
         }
     }
@@ -90,6 +92,7 @@ public sealed class Mesh
                 _subMeshes.Add([]);
             while (_subMeshes.Count > value)
                 _subMeshes.RemoveAt(_subMeshes.Count - 1);
+            TrianglesVersion++;
             MarkChanged();
         }
     }
@@ -106,6 +109,7 @@ public sealed class Mesh
         while (_subMeshes.Count <= subMesh)
             _subMeshes.Add([]);
         _subMeshes[subMesh] = triangles;
+        TrianglesVersion++;
         MarkChanged();
     }
 
@@ -114,6 +118,9 @@ public sealed class Mesh
 
     /// <summary>Bumped by every change; the GPU copy is rebuilt when it differs.</summary>
     internal int Version { get; private set; }
+
+    /// <summary>Bumped when the triangle lists change (vertex-only changes are uploaded in place).</summary>
+    internal int TrianglesVersion { get; private set; }
 
     /// <summary>The backend's upload of this mesh, or null.</summary>
     internal object? Gpu { get; set; }
@@ -173,6 +180,7 @@ public sealed class Mesh
         _colors = [];
         _subMeshes.Clear();
         _subMeshes.Add([]);
+        TrianglesVersion++;
         MarkChanged();
     }
 

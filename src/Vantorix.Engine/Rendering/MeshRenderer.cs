@@ -1,3 +1,4 @@
+using Vantorix.Engine.Core;
 namespace Vantorix.Engine.Rendering;
 
 /// <summary>

@@ -7,8 +7,8 @@ namespace Vantorix.Engine.Rendering;
 /// Projects its material onto the geometry in front of it, along the object's +Z (the blob shadow). Each camera
 /// draws every renderer inside the projector's frustum again with the projector's material, whose shader gets
 /// "_Projector" (world to projector texture space, xy in [0, 1] inside the frustum, z the depth in [0, 1]), which
-/// it samples "_ShadowTex" with, and "_FalloffTex" along z. Raylib backing: the receivers' vertex arrays drawn again with <c>Rlgl.SetBlendMode</c>
-/// (multiply) and depth writes off.
+/// it samples "_ShadowTex" with, and "_FalloffTex" along z. Raylib backing: the receivers' vertex arrays drawn
+/// again with <c>Rlgl.SetBlendMode</c> (multiply) and depth writes off.
 /// </summary>
 public sealed class Projector : Component
 {

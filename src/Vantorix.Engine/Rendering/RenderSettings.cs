@@ -62,6 +62,20 @@ public static class RenderSettings
         set => A.Skybox = value;
     }
 
+    /// <summary>How many point lights a surface takes (at most 4, the shaders' limit), default 4.</summary>
+    public static int PixelLightCount
+    {
+        get => A.PixelLights;
+        set => A.PixelLights = Math.Max(value, 0);
+    }
+
+    /// <summary>Reach of real-time shadows in metres, default 150; stored for the quality code (no shadow maps are drawn).</summary>
+    public static float ShadowDistance
+    {
+        get => A.ShadowDistance;
+        set => A.ShadowDistance = value;
+    }
+
     /// <summary>The light the sky's sun disc and the flare follow; null uses the brightest directional light.</summary>
     public static Light? Sun
     {

@@ -56,6 +56,8 @@ public sealed class RenderSystem : RuntimeSystem
         public float FogEnd = 300f;
         public Material? Skybox;
         public Light? Sun;
+        public int PixelLights = 4;
+        public float ShadowDistance = 150f;
     }
 
     protected internal override void EndFrame()
@@ -122,6 +124,8 @@ public sealed class RenderSystem : RuntimeSystem
             }
             foreach (var r in visible)
             {
+                if (!HasWillRender(r.SceneObject))
+                    continue;
                 foreach (var h in r.SceneObject.GetComponents<IWillRenderObject>())
                 {
                     if (h is Component { IsActiveAndEnabled: false })
@@ -129,20 +133,26 @@ public sealed class RenderSystem : RuntimeSystem
                     h.OnWillRenderObject(camera);
                 }
             }
+            var gpu = Backend.GpuRenderer.Active;
             var items = new List<DrawItem>();
             foreach (var r in visible)
             {
                 if (!r.IsAlive || !r.IsActiveAndEnabled)
                     continue;
                 r.IsVisible = true;
-                r.Collect(camera, items);
+                // Geometry is only built when something will draw it; headless runs skip the cost.
+                if (gpu is not null)
+                    r.Collect(camera, items);
             }
             foreach (var (item, layer) in Immediate)
             {
                 if ((camera.CullingMask & (1 << layer)) != 0)
                     items.Add(item);
             }
-            Backend.GpuRenderer.Active?.RenderCamera(this, camera, items, visible);
+            if (gpu is not null)
+                gpu.RenderCamera(this, camera, items, visible);
+            else if (camera.TargetTexture is { } target && camera.ClearFlags == CameraClearFlags.SolidColor)
+                target.FillCpu(camera.BackgroundColor); // headless: at least the clear is seen in read-backs
         }
         finally
         {
@@ -153,6 +163,17 @@ public sealed class RenderSystem : RuntimeSystem
     }
 
     private Vector4[]? _planes;
+
+    /// <summary>Looks without allocating: most objects have no will-render hook.</summary>
+    private static bool HasWillRender(SceneObject o)
+    {
+        foreach (var c in o.ComponentList)
+        {
+            if (c is IWillRenderObject)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>True when a world box may be seen by the camera now rendering (always true outside a render).</summary>
     internal bool InView(Bounds worldBounds) => _planes is null || InFrustum(_planes, worldBounds);

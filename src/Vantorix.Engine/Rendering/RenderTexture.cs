@@ -4,7 +4,8 @@ namespace Vantorix.Engine.Rendering;
 /// A GPU image a camera can draw into (<see cref="Camera.TargetTexture"/>) and a material can sample. Backed by
 /// Raylib <c>LoadRenderTexture</c> (colour texture plus a depth buffer when <see cref="Depth"/> &gt; 0), created at
 /// <see cref="Create"/> or at the first use in the window; without a window it only keeps its settings and the
-/// pixels last written with <see cref="WritePixels"/> (read back as they were).
+/// pixels last written with <see cref="WritePixels"/> or cleared by a camera clearing to a solid colour (read back
+/// as they were).
 /// </summary>
 public sealed class RenderTexture : Texture
 {
@@ -80,6 +81,11 @@ public sealed class RenderTexture : Texture
         IsCreated = true;
         Backend.GpuRenderer.Active?.WriteRenderTexture(this, image);
     }
+
+    internal void MarkCreated() => IsCreated = true;
+
+    /// <summary>Forgets the pooled textures (their GPU side goes with the window).</summary>
+    internal static void ClearPool() => _pool.Clear();
 
     internal void FillCpu(Color c)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Engine.Core;
 
 namespace Vantorix.Engine.Rendering;
 
@@ -69,10 +70,10 @@ public sealed partial class Terrain
         }
     }
 
-    private const int PatchCells = 32;
+    private const int PatchCells = 16;
     private List<Mesh>? _patches;
 
-    /// <summary>The height map cut into square patches of 32 cells, so cameras and projectors skip the ones out of view.</summary>
+    /// <summary>The height map cut into square patches of 16 cells, so cameras and projectors skip the ones out of view.</summary>
     private static List<Mesh> BuildPatches(TerrainData d)
     {
         var res = d.HeightmapResolution;

@@ -7,7 +7,7 @@ namespace Vantorix.Engine.Rendering;
 /// Draws a <see cref="TerrainData"/> from the object's position (which is the map's corner) with the "Terrain"
 /// shader: up to four tiled layers blended by the alpha map, lit, fogged; then its trees, as instances of their
 /// prototype meshes. The level-of-detail settings are kept for the game's quality code; the mesh is always full.
-/// Raylib backing: the height map is cut into patches of 32 cells and the trees merged per grid cell, each uploaded
+/// Raylib backing: the height map is cut into patches of 16 cells and the trees merged per grid cell, each uploaded
 /// once with <c>UploadMesh</c>, so a terrain costs a few draw calls.
 /// </summary>
 public sealed partial class Terrain : Renderer

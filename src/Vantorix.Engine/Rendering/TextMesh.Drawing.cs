@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Engine.Core;
 
 namespace Vantorix.Engine.Rendering;
 
@@ -28,7 +29,19 @@ public sealed partial class TextMesh
             return;
         if (_builtVersion != TextVersion)
         {
-            _texture = Backend.TextRaster.Render(_text, FontSize, Alignment);
+            var raster = Backend.TextRaster.Render(_text, FontSize, Alignment);
+            // Keep one texture per text so changing words every frame does not pile up GPU textures.
+            if (raster is not null && _texture is not null)
+            {
+                if (_texture.Width != raster.Width || _texture.Height != raster.Height)
+                    _texture.Resize(raster.Width, raster.Height);
+                _texture.SetPixels(raster.PixelsNoCopy);
+                _texture.Apply();
+            }
+            else
+            {
+                _texture = raster;
+            }
             _builtVersion = TextVersion;
         }
         if (_texture is null)

@@ -195,6 +195,31 @@ public sealed class UILabel : UIWidget
         Process();
         if (_processed.Length == 0)
             return;
+        // Laying glyphs out is the costly part of a label: keep the last result while nothing it depends on changes.
+        var key = (_processed, _effectiveSize, Font, Width, Height, Pivot, Alignment, SpacingX, SpacingY, SupportEncoding, Effect, EffectColor, EffectDistance);
+        if (_cache is not null && key.Equals(_cacheKey))
+        {
+            g.Vertices.AddRange(_cache.Vertices);
+            g.Indices.AddRange(_cache.Indices);
+            return;
+        }
+        var start = g.Vertices.Count;
+        FillUncached(g);
+        _cacheKey = key;
+        _cache = new UIGeometry();
+        _cache.Vertices.AddRange(g.Vertices.Skip(start));
+        foreach (var i in g.Indices)
+        {
+            if (i >= start)
+                _cache.Indices.Add(i - start);
+        }
+    }
+
+    private UIGeometry? _cache;
+    private object? _cacheKey;
+
+    private void FillUncached(UIGeometry g)
+    {
         var text = new UIGeometry();
         FillText(text, Color.White);
         if (Effect != UILabelEffect.None)

@@ -108,6 +108,9 @@ public sealed class UISystem : RuntimeSystem
         {
             if (!root.IsActiveAndEnabled)
                 continue;
+            var toRoot = root.Transform.WorldToLocalMatrix;
+            var scale = root.Scale;
+            var half = UIRoot.ScreenSize * 0.5f;
             foreach (var w in root.GetComponentsInChildren<UIWidget>())
             {
                 order++;
@@ -124,13 +127,14 @@ public sealed class UISystem : RuntimeSystem
                 if (clip is { Width: <= 0f } or { Height: <= 0f })
                     continue;
                 var tint = w.Color with { A = alpha };
-                var m = w.Transform.LocalToWorldMatrix;
+                // One matrix per widget: its local units to the root's, then to pixels.
+                var m = w.Transform.LocalToWorldMatrix * toRoot;
                 var verts = new UIVertex[g.Vertices.Count];
                 for (var i = 0; i < verts.Length; i++)
                 {
                     var v = g.Vertices[i];
-                    var world = Vector3.Transform(new Vector3(v.Position, 0f), m);
-                    verts[i] = new UIVertex(root.WorldToScreen(world), v.Uv, v.Color * tint);
+                    var p = Vector3.Transform(new Vector3(v.Position, 0f), m);
+                    verts[i] = new UIVertex(new Vector2(p.X, p.Y) * scale + half, v.Uv, v.Color * tint);
                 }
                 items.Add((panel?.Depth ?? 0, w.Depth, order, new UIDrawItem(w.DrawSource, verts, [.. g.Indices], clip, w)));
             }

@@ -68,46 +68,10 @@ public partial class Aircraft : AircraftBase
         if (Resources.Load<Template>("Scene/TRJ00") is not { } marker)
             return;
         var trj = SceneObject.Instantiate(marker, Transform.Position, Transform.Rotation);
-        trj.SendMessage("SetTargetSpeed", Velocita);
+        if (trj.GetComponent<Missions.Traffic.TrajectoryTriggerAircraft2>() is { } trigger)
+            trigger.TargetSpeed = Velocita;
         trj.Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "TRJ{0}", i);
         i += 10;
-    }
-
-    /// <summary>The fixed-wing physics step; the helicopter replaces it.</summary>
-    protected override void PhysicsStep()
-    {
-        if (Master.GameState == eGameState.INTRO || Master.Replay)
-            return;
-        BeginStepAccounting();
-        var dt = Time.FixedDeltaTime;
-        if (Master.GameState == eGameState.PLAYING)
-        {
-            switch (Stato)
-            {
-                case eAereoState.INVOLO:
-                    UpdateVolo();
-                    break;
-                case eAereoState.ATTERRAGGIO:
-                    UpdateAtterraggio();
-                    break;
-                case eAereoState.AMMARAGGIO:
-                    UpdateAmmaraggio();
-                    break;
-                case eAereoState.APPONTAGGIO:
-                    UpdateAppontaggio();
-                    break;
-                case eAereoState.APPONTATO:
-                    UpdateAppontato();
-                    break;
-                case eAereoState.LANCIO:
-                    UpdateLancio();
-                    break;
-                case eAereoState.REFUELING:
-                    UpdateRefueling();
-                    break;
-            }
-        }
-        TrackMotion(dt);
     }
 
     /// <summary>Velocity from the change of position, the smoothed acceleration, and the position for next time.</summary>
@@ -120,6 +84,8 @@ public partial class Aircraft : AircraftBase
         Velocity = (position - lastPosition) / dt;
         Accel = FlightMath.SmoothDamp(Accel, (Velocity - previous) / dt, ref accelChangeVel, 10f * dt, 400f, dt);
         lastPosition = position;
+        if (liftOffGrace > 0f)
+            liftOffGrace -= dt;
     }
 
     /// <summary>Current heading, degrees.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Input;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Levels;
 
@@ -19,10 +18,6 @@ public partial class Aircraft_MH60 : Aircraft
     /// <summary>Ground and sea layers (4 and 15) seen by the altitude ray.</summary>
     public const int AltitudeMask = 0x8010;
 
-    /// <summary>Rudder keys of the keyboard mode (the key bindings may change them).</summary>
-    public static KeyCode RudderLeftKey = KeyCode.C;
-    public static KeyCode RudderRightKey = KeyCode.V;
-
     public Transform? Rotor_Main, Rotor_Tail;
     public Transform? Rotor_Main_Speed, Rotor_Tail_Speed;
     public Vector3 PivotAutoPosition;
@@ -37,12 +32,6 @@ public partial class Aircraft_MH60 : Aircraft
     public float asseH, asseV;
     public float rudderCorrection;
     public Vector3 lowPassValueV3;
-
-    private static InputManager? Hub => InputManager.ActiveInputManager;
-
-    private static bool Playing => Master.GameState == eGameState.PLAYING;
-
-    private bool PilotInput => Playing && !ControlsDisabled;
 
     /// <summary>Each physics step: rotors, gusts, keyboard, throttle, fuel, height, the phase of the state, motion.</summary>
     protected override void PhysicsStep()
@@ -74,58 +63,6 @@ public partial class Aircraft_MH60 : Aircraft
     {
         Rotor_Main_Speed?.Rotate(new Vector3(0f, 10000f * dt, 0f));
         Rotor_Tail_Speed?.Rotate(new Vector3(1500f * dt, 0f, 0f));
-    }
-
-    private void Gusts(float dt)
-    {
-        if (raffica > 0f)
-        {
-            raffica -= dt;
-        }
-        else
-        {
-            raffica = RandomGen.Value * rafficaDuration;
-            deltaX = RandomGen.Range(-1f, 1f) * rafficaStrength;
-            deltaY = RandomGen.Range(-1f, 1f) * rafficaStrength;
-        }
-        if (resetTime > 0f)
-        {
-            resetTime -= dt;
-            deltaXX += deltaX;
-            deltaYY += deltaY;
-        }
-        else
-        {
-            resetTime = 5f;
-            deltaXX = 0f;
-            deltaYY = 0f;
-        }
-    }
-
-    private void KeyboardCommands()
-    {
-        AsseH = Input.GetAxis("Horizontal") + deltaX;
-        AsseV = Input.GetAxis("Vertical") + deltaY;
-        SetTail();
-        if (Hub is not { } hub)
-            return;
-        if (Input.GetKey(RudderLeftKey))
-            hub.Rudder = -1f;
-        else if (Input.GetKey(RudderRightKey))
-            hub.Rudder = 1f;
-    }
-
-    private void BurnFuel(float dt)
-    {
-        if (FuelLeft <= 0f)
-            return;
-        FuelLeft -= Potenza * dt * FuelBurnFactor;
-        if (FuelLeft < 0f)
-        {
-            FuelLeft = 0f;
-            if (SoundPlaying(goAudioTurbina))
-                StopSound(goAudioTurbina);
-        }
     }
 
     /// <summary>Height above the ground or sea below, every <see cref="AircraftBase.AltitudeUpdateInterval"/> seconds.</summary>
@@ -205,11 +142,7 @@ public partial class Aircraft_MH60 : Aircraft
                 Altitude = 0f;
                 return;
         }
-        if (Body is { IsKinematic: false } body)
-        {
-            body.Velocity = Vector3.Zero;
-            AddAcceleration(new Vector3(0f, 9.81f, 0f));
-        }
+        HoldStill();
     }
 
     /// <summary>A wreck resting on the moving deck is fixed to the ship so that it stays there.</summary>

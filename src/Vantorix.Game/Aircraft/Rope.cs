@@ -112,13 +112,14 @@ public class Rope : ReplayObject
         return Wait.Until(() => Time.GameTimeDouble >= due);
     }
 
+    // A segment may draw through children (its geometry offset along the stretch), so all its renderers follow it.
     private void SetMeshShown(int index, bool shown)
     {
-        if (RopeMeshes[index].SceneObject.GetComponent<MeshRenderer>() is { } r)
+        foreach (var r in RopeMeshes[index].SceneObject.GetComponentsInChildren<MeshRenderer>(true))
             r.Enabled = shown;
     }
 
-    private bool MeshShown(int index) => RopeMeshes[index].SceneObject.GetComponent<MeshRenderer>() is { Enabled: true };
+    private bool MeshShown(int index) => RopeMeshes[index].SceneObject.GetComponentInChildren<MeshRenderer>(true) is { Enabled: true };
 
     /// <summary>Index of the last visible segment, -1 when none.</summary>
     public int EnabledTo

@@ -253,4 +253,20 @@ public sealed class RoutineTests : IDisposable
 
         Assert.Equal(["after"], r.Marks);
     }
+
+    [Theory]
+    [InlineData(0.02f, 0.1f, 5)]
+    [InlineData(1f / 60f, 0.5f, 30)]
+    [InlineData(0.02f, 0.3f, 15)]
+    public void GameSecondsWait_EndsOnTheFrameThatReachesIt_DespiteFloatRounding(float frame, float wait, int frames)
+    {
+        _host.FrameSeconds = frame;
+        var r = NewRunner();
+        r.StartRoutine(r.WaitThen(Wait.Seconds(wait), "done"));
+
+        _host.RunFrames(frames - 1);
+        Assert.Empty(r.Marks);
+        _host.Step();
+        Assert.Equal(["done"], r.Marks);
+    }
 }

@@ -47,6 +47,19 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void HeadlessCameraClearsItsTargetToTheBackground()
+    {
+        using var host = new Vantorix.Engine.Hosting.HeadlessHost();
+        var cam = new Vantorix.Engine.Core.SceneObject("Shadow Camera").AddComponent<Camera>();
+        cam.Enabled = false;
+        cam.ClearFlags = CameraClearFlags.SolidColor;
+        cam.BackgroundColor = Color.White;
+        cam.TargetTexture = new RenderTexture(4, 4, 0);
+        cam.Render();
+        Assert.All(cam.TargetTexture.ReadPixels().GetPixels(), c => Assert.Equal(Color.White, c));
+    }
+
+    [Fact]
     public void PngRoundTripsThroughAFile()
     {
         var path = Path.Combine(Path.GetTempPath(), $"vantorix-{Guid.NewGuid():N}.png");

@@ -153,6 +153,24 @@ public sealed class UILayoutTests
     }
 
     [Fact]
+    public void WidgetsOfAClippingPanelAreDrawnWithItsScissor()
+    {
+        using var world = new UITestWorld();
+        var (_, panel, items) = MakeList(world, 3);
+        var atlas = new UIAtlas("clip").Build();
+        foreach (var i in items.Cast<UISprite>())
+        {
+            i.Atlas = atlas;
+            i.SpriteName = "white";
+        }
+        var drawn = UISystem.Instance.BuildDrawList();
+        Assert.Equal(3, drawn.Count);
+        Assert.All(drawn, d => Assert.Equal(new UIRectangle(540f, 260f, 200f, 200f), d.Clip));
+        panel.BaseClipRegion = new Vector4(0f, 0f, 0f, 200f);
+        Assert.Empty(UISystem.Instance.BuildDrawList());
+    }
+
+    [Fact]
     public void CanvasPaintsSmoothEdgedShapes()
     {
         var img = new UIImage(20, 20);

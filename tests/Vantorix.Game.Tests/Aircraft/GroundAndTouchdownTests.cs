@@ -162,6 +162,24 @@ public sealed class GroundAndTouchdownTests : FlightHarness
         Assert.Equal("CAR", Heli.AtterratoIn);
     }
 
+    [Theory]
+    [InlineData(20f, 6f, eAereoState.APPONTAGGIO)]
+    [InlineData(20.01f, 6f, eAereoState.ESPLOSO)]
+    [InlineData(5f, 6.01f, eAereoState.ESPLOSO)]
+    public void ADeckTouchdown_HasItsOwnSpeedLimit(float speed, float sink, eAereoState expected)
+    {
+        var car = new Vantorix.Engine.Core.SceneObject("CAR");
+        var deck = FlatGround("ponte", car);
+        Heli.Stato = eAereoState.INVOLO;
+        Heli.Velocita = speed;
+        Heli.Velocity = new Vector3(0f, -sink, speed);
+
+        foreach (var w in new[] { Heli.goWheelFront!, Heli.goWheelLeft!, Heli.goWheelRight! })
+            w.GetComponent<Wheel>()!.OnGround(deck, Vector3.Zero, Step);
+
+        Assert.Equal(expected, Heli.Stato);
+    }
+
     [Fact]
     public void AfterADeckTouchdown_ItIsLandedThenParkedOnTheCatapultOneStepLater()
     {

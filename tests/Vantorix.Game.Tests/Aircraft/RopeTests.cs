@@ -17,7 +17,7 @@ public sealed class RopeTests : FlightHarness
         _rope = Heli.Rope!;
     }
 
-    private int Shown => _rope.RopeMeshes.Count(m => m.SceneObject.GetComponent<MeshRenderer>()!.Enabled);
+    private int Shown => _rope.RopeMeshes.Count(m => m.SceneObject.GetComponentInChildren<MeshRenderer>(true)!.Enabled);
 
     private void Tenths(int n) => Host.RunFrames(n * 5);
 

@@ -25,7 +25,7 @@ public class Scene1WorldTests
         var root = BuildWorld(host);
 
         string[] names = ["terrain", "Ocean", "Lake", "River", "Dam", "ARP1", "street", "over_runway", "over_street", "over_stradahangar",
-            "Hangar", "Tower", "LND1", "LND2", "WPT1", "WPT2", "WPT3", "WPT4", "TrajectoryCarrier", "Sun", "Sun1"];
+            "Hangar", "Tower", "Surroundings", "over_Ocean", "LND1", "LND2", "WPT1", "WPT2", "WPT3", "WPT4", "TrajectoryCarrier", "Sun", "Sun1"];
         foreach (var name in names)
             Named(root, name);
         var route = Named(root, "TrajectoryCarrier").Transform;
@@ -63,17 +63,45 @@ public class Scene1WorldTests
     }
 
     [Theory]
-    [InlineData("ARP1")]
-    [InlineData("LND1")]
-    [InlineData("LND2")]
-    public void LandingPlaces_LieOnFlatGround_AtTheirPublishedHeights(string name)
+    [InlineData("ARP1", Scene1World.AirbaseGroundSink)]
+    [InlineData("LND1", 0f)]
+    [InlineData("LND2", 0f)]
+    public void LandingPlaces_LieOnFlatGround_AtTheirPublishedHeights(string name, float sink)
     {
         using var host = new HeadlessHost();
         var root = BuildWorld(host);
 
         var p = Named(root, name).Transform.Position;
         foreach (var offset in new[] { new Vector2(0f, 0f), new Vector2(30f, 0f), new Vector2(0f, -30f), new Vector2(-25f, 25f) })
-            AssertNear(p.Y, Scene1World.GroundHeight(p.X + offset.X, p.Z + offset.Y), 0.05f, $"{name} ground at {offset}");
+            AssertNear(p.Y - sink, Scene1World.GroundHeight(p.X + offset.X, p.Z + offset.Y), 0.05f, $"{name} ground at {offset}");
+    }
+
+    [Fact]
+    public void Airbase_GroundIsFlatUnderTheWholeRunwayAndApron()
+    {
+        var ground = Scene1World.AirbaseY - Scene1World.AirbaseGroundSink;
+        for (var z = -Scene1World.RunwayLength * 0.5f; z <= Scene1World.RunwayLength * 0.5f; z += 100f)
+        {
+            foreach (var x in new[] { -30f, 0f, Scene1World.TaxiwayOffset, Scene1World.ApronMaxX + 60f })
+                AssertNear(ground, Scene1World.GroundHeight(Scene1World.AirbaseX + x, Scene1World.AirbaseZ + z), 0.01f, $"ground at ({x}, {z})");
+        }
+    }
+
+    [Fact]
+    public void Lake_HoldsWaterOnlyBehindTheDam()
+    {
+        using var host = new HeadlessHost();
+        var root = BuildWorld(host);
+
+        var lake = Named(root, "Lake").GetComponent<MeshFilter>()!.SharedMesh!;
+        Assert.True(lake.VertexCount > 100);
+        var dam = Named(root, "Dam").Transform;
+        foreach (var v in lake.Vertices)
+        {
+            AssertNear(Scene1World.LakeLevel, v.Y, 0.001f, "lake surface");
+            // The dam's local +Z points downstream and its crest ends at z = 6: no water may lie past it.
+            Assert.True(dam.InverseTransformPoint(v).Z < 6f, $"water at ({v.X}, {v.Z}) lies below the dam");
+        }
     }
 
     [Fact]
@@ -90,6 +118,23 @@ public class Scene1WorldTests
         Assert.True(zone.IsTrigger);
         Assert.All(arp.Transform.Children.Where(c => c.SceneObject.Name.StartsWith("over_", StringComparison.Ordinal)),
             c => Assert.True(c.SceneObject.GetComponent<BoxCollider>()!.IsTrigger));
+    }
+
+    [Fact]
+    public void LowDetail_PlantsFewerTrees_AndLeavesOutTheRunwayLights()
+    {
+        using var host = new HeadlessHost();
+        var full = new SceneObject("full");
+        Scene1World.Build(full);
+        var low = new SceneObject("low");
+        Scene1World.Build(low, lowDetail: true);
+        host.Step();
+
+        int Trees(SceneObject root) => Named(root, "terrain").GetComponent<Terrain>()!.TerrainData!.TreeInstances.Count;
+        Assert.True(Trees(low) * 2 < Trees(full));
+        Assert.NotNull(full.FindDescendant("RunwayLights"));
+        Assert.Equal("LandingLights", full.FindDescendant("RunwayLights")!.Tag);
+        Assert.Null(low.FindDescendant("RunwayLights"));
     }
 
     [Fact]

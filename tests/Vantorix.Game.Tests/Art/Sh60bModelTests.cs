@@ -120,7 +120,7 @@ public class Sh60bModelTests
         Assert.NotNull(box);
         Assert.InRange(box.Size.Z, 9f, 11f);
         Assert.InRange(box.Size.X, 2f, 2.8f);
-        var hull = new Vantorix.Engine.Rendering.Bounds(Vector3.Zero, new Vector3(5f, 6f, 22f)).Encapsulate(Vector3.Zero);
+        var hull = new Vantorix.Engine.Core.Bounds(Vector3.Zero, new Vector3(5f, 6f, 22f)).Encapsulate(Vector3.Zero);
         foreach (var name in new[] { "centerofmass", "MachineGun", "AircraftMissiles", "AircraftFlares", "RopePoint" })
             Assert.True(hull.Contains(WorldPosition(root, name)), $"{name} lies within the aircraft");
         Assert.True(WorldPosition(root, "RopePoint").X > 1f, "the hoist is at the starboard door");

@@ -93,6 +93,10 @@ public sealed class Scene1ContentTests : IDisposable
 
         foreach (var name in new[] { "ARP1", "LND1", "LND2", "WPT1", "TrajectoryCarrier", "Sun", "Sun1", "GUI", "Manager", "CameraGroup" })
             Assert.True(SceneObject.Find(name) is not null, $"scene object \"{name}\" is missing");
+        foreach (var name in new[] { "ARP1", "WPT1", "WPT2", "WPT3", "WPT4" })
+            Assert.Equal(name, SceneObject.Find(name)?.GetComponent<TargetTag>()?.Name);
+        var route = SceneObject.Find("TrajectoryCarrier")!.Transform;
+        Assert.Equal(route.ChildCount, route.SceneObject.GetComponentsInChildren<TrajectoryTrigger>().Length);
         Assert.Equal(15, SceneObject.Find("terrain")?.Layer);
         Assert.NotNull(SceneObject.Find("terrain")?.GetComponent<TerrainCollider>());
         Assert.NotNull(Level.FindGO(SceneObject.Find("ARP1"), "over_runway"));

@@ -70,6 +70,40 @@ public sealed class CameraGestureTests : IDisposable
     }
 
     [Fact]
+    public void InTouchMode_PinchingTwoFingersApartLowersTheZoomAndReleasingKeepsIt()
+    {
+        Master.InputKeyboard = false;
+        Input.Script.BeginTouch(1, new Vector2(600f, 360f));
+        _world.Host.Step();
+        Input.Script.BeginTouch(2, new Vector2(680f, 360f));
+        _world.Host.Step();
+        Input.Script.MoveTouch(2, new Vector2(800f, 360f));
+        _world.Host.Step();
+        Assert.True(_touch.TargetZoomDelta < 0f);
+
+        Input.Script.EndTouch(2);
+        _world.Host.Step();
+
+        Assert.True(_touch.TargetZoom < 0f);
+        Assert.Equal(0f, _touch.TargetZoomDelta);
+        Input.Script.EndTouch(1);
+        _world.Host.Step();
+    }
+
+    [Fact]
+    public void InTouchMode_ATapResetsThePan()
+    {
+        Master.InputKeyboard = false;
+        _touch.TargetPan = new Vector2(0.5f, 0f);
+        Input.Script.BeginTouch(1, new Vector2(640f, 360f));
+        _world.Host.Step();
+        Input.Script.EndTouch(1);
+        _world.Host.Step();
+
+        Assert.Equal(Vector2.Zero, _touch.TargetPan);
+    }
+
+    [Fact]
     public void AGestureStartedOutsideTheCentralBox_IsIgnored()
     {
         Drag(MouseButton.Left, new Vector2(50f, 50f), new Vector2(1200f, 600f));

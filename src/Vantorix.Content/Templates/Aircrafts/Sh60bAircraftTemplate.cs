@@ -72,9 +72,9 @@ public sealed class Sh60bAircraftTemplate : IContentModule
                 heli.goLandingMeshesOn.Add(o);
         }
 
-        heli.goWheelFront = AddWheel(model, "WheelFront", 0.2f);
-        heli.goWheelLeft = AddWheel(model, "WheelLeft", 0.3f);
-        heli.goWheelRight = AddWheel(model, "WheelRight", 0.3f);
+        heli.goWheelFront = AddWheel(model, "WheelFront", "GearFront", 0.2f);
+        heli.goWheelLeft = AddWheel(model, "WheelLeft", "GearLeftRear", 0.3f);
+        heli.goWheelRight = AddWheel(model, "WheelRight", "GearRightRear", 0.3f);
 
         if (Master(model, "FuseCollider") is { } fuse)
         {
@@ -85,7 +85,7 @@ public sealed class Sh60bAircraftTemplate : IContentModule
                 box.Center = new Vector3(0f, 1.85f, -0.2f);
                 box.Size = new Vector3(2.4f, 1.6f, 10.2f);
             }
-            fuse.AddComponent<Collisione>().IgnoreColliders = "RopeSegment RefuelProbe Seal";
+            fuse.AddComponent<Collisione>().IgnoreColliders = "RopeSegment RefuelProbe Seal Seal(Clone)";
         }
 
         // A solid hull inside the sensor gives the body its inertia and stops it on what it hits.
@@ -143,7 +143,8 @@ public sealed class Sh60bAircraftTemplate : IContentModule
         anim.AddClip(clip);
     }
 
-    private static SceneObject AddWheel(SceneObject model, string name, float radius)
+    /// <summary>A wheel collider with its sensor; the gear leg, which carries the tyre, rides on the suspension.</summary>
+    private static SceneObject AddWheel(SceneObject model, string name, string leg, float radius)
     {
         var o = Master(model, name) ?? Child(model, name, Vector3.Zero);
         var wc = o.AddComponent<WheelCollider>();
@@ -152,6 +153,7 @@ public sealed class Sh60bAircraftTemplate : IContentModule
         wc.SuspensionSpring = new JointSpring(WheelSpring, WheelDamper, 0.5f);
         var wheel = o.AddComponent<Wheel>();
         wheel.WheelRadius = radius;
+        wheel.WheelMesh = Master(model, leg)?.Transform;
         return o;
     }
 
@@ -184,9 +186,9 @@ public sealed class Sh60bAircraftTemplate : IContentModule
             // The geometry runs along -Z, so the (1, 1, -d) scale toward the faced point stretches it there.
             var strand = Child(mesh, "Strand", new Vector3(0f, 0f, -0.5f));
             strand.AddComponent<MeshFilter>().SharedMesh = segmentMesh;
-            strand.AddComponent<MeshRenderer>().SharedMaterial = cable;
-            mesh.AddComponent<MeshFilter>();
-            mesh.AddComponent<MeshRenderer>().Enabled = false;
+            var strandRenderer = strand.AddComponent<MeshRenderer>();
+            strandRenderer.SharedMaterial = cable;
+            strandRenderer.Enabled = false;
             rope.RopeMeshes.Add(mesh.Transform);
             point.SetActive(false);
         }

@@ -122,7 +122,13 @@ internal sealed partial class GpuRenderer
         DrawScreen(_flare, Matrix4x4.CreateScale(size / aspect, size, 1f) * Matrix4x4.CreateTranslation(ndc.X, ndc.Y, 0f));
     }
 
-    public void Blit(Texture source, RenderTexture? destination, Material? material) => Blit(source, destination, material, false);
+    public void Blit(Texture source, RenderTexture? destination, Material? material)
+    {
+        Blit(source, destination, material, false);
+        // Inside a camera (image effects) the camera restores the state; from game code the blit does.
+        if (_cameraDepth == 0)
+            RestoreRaylibState();
+    }
 
     private void Blit(Texture source, RenderTexture? destination, Material? material, bool keepViewport)
     {
@@ -139,11 +145,7 @@ internal sealed partial class GpuRenderer
         var m = material ?? _blit;
         m.SetTexture("_MainTex", source);
         _state = null;
-        var saved = _frame;
-        _frame.Globals ??= new PropertyBag();
-        _frame.GlobalKeywords ??= [];
         DrawScreen(m, Matrix4x4.Identity);
-        _frame = saved;
         _state = null;
     }
 }

@@ -12,6 +12,7 @@ internal sealed partial class GpuRenderer
     private sealed class GpuMesh
     {
         public int Version = -1;
+        public int TrianglesVersion = -1;
         public List<Chunk> Chunks = [];
     }
 
@@ -61,8 +62,8 @@ internal sealed partial class GpuRenderer
             return g;
         var dynamic = g.Version != -1;
         // Same sizes: refresh the buffers in place (particles, lines and text change every frame).
-        if (dynamic && g.Chunks.Count == 1 && mesh.VertexCount <= MaxChunkVertices && g.Chunks[0].VertexCount == mesh.VertexCount
-            && g.Chunks[0].IndexCount == TotalIndices(mesh))
+        if (dynamic && g.TrianglesVersion == mesh.TrianglesVersion && g.Chunks.Count == 1 && mesh.VertexCount <= MaxChunkVertices
+            && g.Chunks[0].VertexCount == mesh.VertexCount && g.Chunks[0].IndexCount == TotalIndices(mesh))
         {
             var c = g.Chunks[0];
             WriteVertices(ref c.Mesh, mesh, null);
@@ -81,6 +82,7 @@ internal sealed partial class GpuRenderer
         foreach (var c in g.Chunks)
             Raylib.UploadMesh(ref c.Mesh, true);
         g.Version = mesh.Version;
+        g.TrianglesVersion = mesh.TrianglesVersion;
         return g;
     }
 
@@ -276,7 +278,7 @@ internal sealed partial class GpuRenderer
 
     public GpuTarget EnsureRenderTexture(RenderTexture rt)
     {
-        if (rt.Gpu is GpuTarget g)
+        if (rt.Gpu is GpuTarget g && g.Target.Id != 0)
         {
             if (g.Sampler != rt.SamplerVersion)
             {
@@ -286,6 +288,7 @@ internal sealed partial class GpuRenderer
             return g;
         }
         g = new GpuTarget { Target = Raylib.LoadRenderTexture(rt.Width, rt.Height) };
+        rt.MarkCreated();
         ApplySampler(g.Target.Texture, rt);
         g.Sampler = rt.SamplerVersion;
         rt.Gpu = g;

@@ -16,7 +16,8 @@ internal sealed partial class GpuRenderer : IDisposable
     private readonly List<(DrawItem Item, float Distance)> _opaque = [];
     private readonly List<(DrawItem Item, float Distance)> _transparent = [];
     private int _drawCalls;
-    private FrameUniforms _frame;
+    private FrameUniforms _frame = FrameUniforms.Empty;
+    private int _cameraDepth;
 
     public void BeginFrame() => _drawCalls = 0;
 
@@ -45,12 +46,39 @@ internal sealed partial class GpuRenderer : IDisposable
         public Shader? Replacement;
         public HashSet<string> GlobalKeywords;
         public PropertyBag Globals;
+
+        /// <summary>What draws outside a camera (a blit from game code) see: no lights, no fog.</summary>
+        public static FrameUniforms Empty => new()
+        {
+            View = Matrix4x4.Identity,
+            Projection = Matrix4x4.Identity,
+            ViewProjection = Matrix4x4.Identity,
+            FogParams = new Vector4(-1f, 0f, 0f, 0f),
+            PointPos = new Vector4[4],
+            PointColor = new Vector4[4],
+            GlobalKeywords = RenderSystem.CurrentOrNull?.GlobalKeywords ?? [],
+            Globals = RenderSystem.CurrentOrNull?.Globals ?? new PropertyBag(),
+        };
     }
 
     public void RenderCamera(RenderSystem system, Camera camera, List<DrawItem> items, List<Renderer> visible)
     {
         Rlgl.DrawRenderBatchActive();
         _state = null;
+        _cameraDepth++;
+        try
+        {
+            RenderCameraInner(system, camera, items, visible);
+        }
+        finally
+        {
+            _cameraDepth--;
+            _frame = FrameUniforms.Empty;
+        }
+    }
+
+    private void RenderCameraInner(RenderSystem system, Camera camera, List<DrawItem> items, List<Renderer> visible)
+    {
         var effects = camera.SceneObject.GetComponents<ImageEffect>().Where(e => e.IsActiveAndEnabled).ToList();
         var pixel = camera.PixelRect;
         int vx = (int)pixel.X, vy = (int)pixel.Y, vw = Math.Max((int)pixel.Width, 1), vh = Math.Max((int)pixel.Height, 1);
@@ -169,7 +197,7 @@ internal sealed partial class GpuRenderer : IDisposable
         };
         var camPos = _frame.CameraPosition;
         var points = system.Lights.Where(l => l.IsAlive && l.Type == LightType.Point)
-            .OrderBy(l => Vector3.DistanceSquared(l.Transform.Position, camPos)).Take(4).ToArray();
+            .OrderBy(l => Vector3.DistanceSquared(l.Transform.Position, camPos)).Take(Math.Min(a.PixelLights, 4)).ToArray();
         for (var i = 0; i < points.Length; i++)
         {
             _frame.PointPos[i] = new Vector4(points[i].Transform.Position, points[i].Range);
@@ -214,6 +242,7 @@ internal sealed partial class GpuRenderer : IDisposable
         foreach (var d in _disposables)
             d();
         _disposables.Clear();
+        RenderTexture.ClearPool();
         if (Active == this)
             Active = null;
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 
-namespace Vantorix.Engine.Physics;
+namespace Vantorix.Engine.Core;
 
-/// <summary>An axis-aligned box in world space, given by its centre and full size in metres.</summary>
+/// <summary>An axis-aligned box given by its centre and full size, in metres; shared by physics and rendering.</summary>
 public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 {
     public Vector3 Extents => Size * 0.5f;
@@ -34,4 +34,18 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 
     /// <summary>The smallest box holding this one and <paramref name="point"/>.</summary>
     public Bounds Encapsulate(Vector3 point) => FromMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
+
+    /// <summary>The smallest box holding this one and <paramref name="other"/>.</summary>
+    public Bounds Encapsulate(Bounds other) => FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    /// <summary>The box around this one after <paramref name="m"/> (an affine matrix in System.Numerics' row-vector form).</summary>
+    public Bounds Transformed(Matrix4x4 m)
+    {
+        var c = Vector3.Transform(Center, m);
+        var e = Extents;
+        var ax = new Vector3(MathF.Abs(m.M11), MathF.Abs(m.M12), MathF.Abs(m.M13)) * e.X;
+        var ay = new Vector3(MathF.Abs(m.M21), MathF.Abs(m.M22), MathF.Abs(m.M23)) * e.Y;
+        var az = new Vector3(MathF.Abs(m.M31), MathF.Abs(m.M32), MathF.Abs(m.M33)) * e.Z;
+        return new Bounds(c, (ax + ay + az) * 2f);
+    }
 }

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Vantorix.Engine.Rendering;
+
+namespace Vantorix.Content.Art;
+
+/// <summary>Block capitals and digits drawn as thin bars, for stencilled markings on the aircraft.</summary>
+internal static class StrokeLetters
+{
+    // Each glyph: strokes from (x0, y0) to (x1, y1) in a unit cell, x to the right, y up.
+    private static readonly Dictionary<char, (float, float, float, float)[]> Glyphs = new()
+    {
+        ['N'] = [(0f, 0f, 0f, 1f), (0f, 1f, 1f, 0f), (1f, 0f, 1f, 1f)],
+        ['A'] = [(0f, 0f, 0.5f, 1f), (0.5f, 1f, 1f, 0f), (0.22f, 0.42f, 0.78f, 0.42f)],
+        ['V'] = [(0f, 1f, 0.5f, 0f), (0.5f, 0f, 1f, 1f)],
+        ['Y'] = [(0f, 1f, 0.5f, 0.5f), (1f, 1f, 0.5f, 0.5f), (0.5f, 0.5f, 0.5f, 0f)],
+        ['0'] = [(0f, 0f, 0f, 1f), (0f, 1f, 1f, 1f), (1f, 1f, 1f, 0f), (1f, 0f, 0f, 0f)],
+        ['3'] = [(0f, 1f, 1f, 1f), (1f, 1f, 1f, 0f), (1f, 0f, 0f, 0f), (0.2f, 0.5f, 1f, 0.5f)],
+        ['7'] = [(0f, 1f, 1f, 1f), (1f, 1f, 0.35f, 0f)],
+    };
+
+    /// <summary>
+    /// Writes <paramref name="text"/> on a flat face: <paramref name="origin"/> is the bottom left of the first
+    /// letter, <paramref name="across"/> the reading direction and <paramref name="up"/> the letters' up (both unit,
+    /// at right angles). The bars are thin boxes, so they read from the side where <paramref name="across"/> runs to
+    /// the viewer's right. Letters are <paramref name="height"/> tall.
+    /// </summary>
+    public static void Write(MeshAccumulator acc, string text, Vector3 origin, Vector3 across, Vector3 up, float height, Color color)
+    {
+        var normal = Vector3.Cross(across, up);
+        var width = height * 0.7f;
+        var stroke = height * 0.14f;
+        var rotation = Quaternion.CreateFromRotationMatrix(new Matrix4x4(
+            across.X, across.Y, across.Z, 0f,
+            up.X, up.Y, up.Z, 0f,
+            normal.X, normal.Y, normal.Z, 0f,
+            0f, 0f, 0f, 1f));
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (!Glyphs.TryGetValue(text[i], out var strokes))
+                continue;
+            var cell = origin + across * (i * width * 1.35f);
+            foreach (var (x0, y0, x1, y1) in strokes)
+            {
+                var a = new Vector2(x0 * width, y0 * height);
+                var b = new Vector2(x1 * width, y1 * height);
+                var mid = (a + b) * 0.5f;
+                var d = b - a;
+                var len = d.Length() + stroke;
+                var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(d.Y, d.X));
+                var centre = cell + across * mid.X + up * mid.Y;
+                acc.Box(centre, new Vector3(len, stroke, 0.004f), color, Quaternion.Concatenate(spin, rotation));
+            }
+        }
+    }
+}

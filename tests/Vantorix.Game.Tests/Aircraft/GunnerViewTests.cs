@@ -1,0 +1,40 @@
+using System.Numerics;
+using Vantorix.Game.Aircraft;
+
+namespace Vantorix.Game.Tests.Aircraft;
+
+public sealed class GunnerViewTests : FlightHarness
+{
+    public GunnerViewTests()
+    {
+        FlatGround();
+        Spawn(new Vector3(0f, 60f, 0f));
+        InertLevel().CameraView = 3;
+    }
+
+    [Fact]
+    public void InTheHoverBand_ItHoldsTheHeightItHadWhenTheThrottleLastLeftTheBand()
+    {
+        Fly(0.9f, 40);
+        var held = Heli.PivotAltitude;
+        Assert.True(held > 60f);
+
+        Fly(0.72f, 400);
+
+        Assert.InRange(Heli.Transform.Position.Y, held - 2f, held + 2f);
+    }
+
+    [Fact]
+    public void WithNothingAround_ItOrbitsTheAimPoint()
+    {
+        Heli.PivotAutoPosition = new Vector3(100f, 0f, 0f);
+        var before = Vector3.Distance(Heli.Transform.Position with { Y = 0f }, Heli.PivotAutoPosition);
+        var heading = Heli.Transform.EulerAngles.Y;
+
+        Fly(0.7f, 100);
+
+        var after = Vector3.Distance(Heli.Transform.Position with { Y = 0f }, Heli.PivotAutoPosition);
+        Assert.Equal(before, after, 0);
+        Assert.InRange(FlightMath.DeltaAngle(heading, Heli.Transform.EulerAngles.Y), 8f, 16f);
+    }
+}

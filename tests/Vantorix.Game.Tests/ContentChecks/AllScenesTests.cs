@@ -1,0 +1,49 @@
+using Vantorix.Content;
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Hosting;
+using Vantorix.Engine.Storage;
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Game.Tests.ContentChecks;
+
+/// <summary>Every scene the content registers builds headless and runs a second of frames without a fault.</summary>
+public sealed class AllScenesTests : IDisposable
+{
+    public AllScenesTests()
+    {
+        Log.EchoToConsole = false;
+        Master.ResetForTests(new MemorySettingsStore());
+        Manager.instance = null;
+        Level.ActiveLevel = null;
+        ContentModules.RegisterAll(typeof(ContentAssembly).Assembly);
+    }
+
+    public void Dispose()
+    {
+        Level.ActiveLevel = null;
+        Manager.instance = null;
+        Master.ResetForTests(new MemorySettingsStore());
+        Log.EchoToConsole = true;
+    }
+
+    public static TheoryData<string> SceneNames()
+    {
+        ContentModules.RegisterAll(typeof(ContentAssembly).Assembly);
+        var data = new TheoryData<string>();
+        foreach (var name in Scenes.Names)
+            data.Add(name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void Scene_BuildsAndRuns(string name)
+    {
+        using var host = new HeadlessHost();
+
+        host.LoadScene(name);
+        host.RunFrames(60);
+
+        Assert.True(Scenes.ActiveName.Length > 0);
+    }
+}
