@@ -366,8 +366,10 @@ public sealed partial class Runtime
     {
         if (c.Destroyed)
             return;
-        // Also ends components added to the tree by an OnDestroyed of the first pass.
+        // Also ends components added to the tree by an OnDestroyed of the first pass, and turns off any that an
+        // OnDestroyed turned on again.
         EndComponentHooks(c);
+        Deactivate(c);
         c.Destroyed = true;
         Timers.RemoveOwnedBy(c);
         Routines.StopAll(c);

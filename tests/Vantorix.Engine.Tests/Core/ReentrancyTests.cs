@@ -175,4 +175,33 @@ public sealed class ReentrancyTests : IDisposable
         Assert.True(obj.GetComponent<Named>()!.SpawnedWasSetUp);
         Assert.Same(obj.Transform, obj.FindChild("Wheel(Clone)")!.Transform.Parent);
     }
+
+    private sealed class Revives : Component
+    {
+        public static readonly List<string> Calls = [];
+
+        protected internal override void OnEnabled() => Calls.Add("enabled");
+        protected internal override void OnDisabled() => Calls.Add("disabled");
+
+        protected internal override void OnDestroyed()
+        {
+            Calls.Add("destroyed");
+            SceneObject.SetActive(false);
+            SceneObject.SetActive(true);
+        }
+    }
+
+    [Fact]
+    public void ObjectReactivatedByItsOwnOnDestroyed_EndsDisabledAnyway()
+    {
+        Revives.Calls.Clear();
+        var r = new SceneObject("phoenix").AddComponent<Revives>();
+
+        SceneObject.Destroy(r.SceneObject);
+        _host.Step();
+
+        Assert.False(r.IsAlive);
+        Assert.False(r.IsActiveAndEnabled);
+        Assert.Equal("disabled", Revives.Calls[^1]);
+    }
 }
