@@ -58,7 +58,8 @@ public sealed partial class Runtime
     /// <param name="unscaledSeconds">Real time since the last frame.</param>
     public void Tick(float unscaledSeconds)
     {
-        if (unscaledSeconds < 0f || float.IsNaN(unscaledSeconds))
+        // A clock that jumps backwards or reports nonsense must not poison game time for the rest of the run.
+        if (!float.IsFinite(unscaledSeconds) || unscaledSeconds < 0f)
             unscaledSeconds = 0f;
         _tickDepth++;
         try
@@ -77,7 +78,8 @@ public sealed partial class Runtime
         UnscaledDeltaTime = unscaledSeconds;
         RealTime += unscaledSeconds;
         // The cap is on game time, so a high time scale cannot run more than 16 physics steps in one frame.
-        DeltaTime = MathF.Min(unscaledSeconds * TimeScale, Time.MaximumDeltaTime);
+        var scale = TimeScale > 0f ? TimeScale : 0f; // game time never runs backwards
+        DeltaTime = MathF.Min(unscaledSeconds * scale, Time.MaximumDeltaTime);
 
         FrameStarting?.Invoke();
         foreach (var s in _systemsSnapshot)
