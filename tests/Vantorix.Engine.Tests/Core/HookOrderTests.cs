@@ -171,13 +171,24 @@ public sealed class HookOrderTests : IDisposable
 
         public void Timer() => Spawn(nameof(Timer));
 
+        public void ContactEvent() => Spawn("AfterSimulate");
+
         protected internal override void Frame() => Spawn(nameof(Frame));
         protected internal override void PhysicsStep() => Spawn(nameof(PhysicsStep));
         protected internal override void LateFrame() => Spawn(nameof(LateFrame));
         protected internal override void OnDestroyed() => Spawn(nameof(OnDestroyed));
     }
 
+    private sealed class ContactEvents : RuntimeSystem
+    {
+        public Spawner? Target;
+
+        // Stands for the trigger and collision hooks that the physics layer calls after the simulation.
+        protected internal override void AfterSimulate() => Target?.ContactEvent();
+    }
+
     [Theory]
+    [InlineData("AfterSimulate")]
     [InlineData("PhysicsStep")]
     [InlineData("Frame")]
     [InlineData("LateFrame")]
@@ -192,6 +203,7 @@ public sealed class HookOrderTests : IDisposable
             spawner.Invoke(nameof(Spawner.Timer), 0.01f);
         if (when == "OnDestroyed")
             SceneObject.Destroy(spawner.SceneObject);
+        _host.Runtime.GetSystem<ContactEvents>().Target = spawner;
 
         _host.RunFrames(3);
 
