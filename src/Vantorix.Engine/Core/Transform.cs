@@ -124,7 +124,16 @@ public sealed class Transform
     }
 
     /// <summary>Approximate world scale: the product of the local scales up the chain.</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            var s = _localScale;
+            for (var t = Parent; t is not null; t = t.Parent)
+                s *= t._localScale;
+            return s;
+        }
+    }
 
     public Matrix4x4 LocalToWorldMatrix
     {
