@@ -16,6 +16,9 @@ public class MenuMaster : Component
     /// <summary>Template of the persistent music player.</summary>
     public const string MusicTemplate = "Menu/MenuMusic";
 
+    /// <summary>Template of the shared services object, named "Manager" once made.</summary>
+    public const string ManagerTemplate = "Menu/Manager";
+
     /// <summary>Object name of the view opened on the first frame.</summary>
     public string StartView = "";
     /// <summary>Open <see cref="StartView"/> without the fade (base controller only).</summary>
@@ -155,6 +158,15 @@ public class MenuMaster : Component
     {
         if (ActiveMenuView is { IsAlive: true })
             ActiveMenuView.SendMessage("CrossFadeEnd");
+    }
+
+    /// <summary>Makes the shared services object "Manager" from its template when the scene has none.</summary>
+    public static void EnsureManager()
+    {
+        if (SceneObject.Find("Manager") is not null || Resources.Load<Template>(ManagerTemplate) is not { } template)
+            return;
+        // The copy would be "Manager(Clone)", which the next check would not find.
+        SceneObject.Instantiate(template).Name = "Manager";
     }
 
     /// <summary>Shows the busy indicator and goes through "load" to the selected entry or the menu. The argument is not used.</summary>
