@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 
@@ -20,7 +21,7 @@ public static class MenuAtlas
     {
         lock (Gate)
         {
-            if (UIAtlas.Load(Name) is { Image: not null } existing)
+            if (Resources.Exists(UIAtlas.ResourcePath(Name)) && UIAtlas.Load(Name) is { Image: not null } existing)
                 return existing;
             return Paint().Build().Register();
         }
@@ -42,11 +43,13 @@ public static class MenuAtlas
             .AddSprite("glow", 128, 128, c =>
             {
                 // Stacked faint discs make a soft falloff.
-                for (var r = 63f; r > 4f; r -= 4f)
-                    c.FillCircle(64f, 64f, r, new Color(1f, 1f, 1f, 0.06f));
+                for (var r = 63f; r > 2f; r -= 1f)
+                    c.FillCircle(64f, 64f, r, new Color(1f, 1f, 1f, 0.018f));
             })
             .AddSprite("star", 64, 64, c => c.FillPolygon(StarPoints(32f, 32f, 30f, 12f), Color.White))
             .AddSprite("arrow", 64, 64, c => c.FillPolygon([new Vector2(18f, 8f), new Vector2(50f, 32f), new Vector2(18f, 56f)], Color.White))
+            .AddSprite("gradient", 8, 256, c => c.VerticalGradient(0f, 0f, 8f, 256f, Color.White, new Color(0.35f, 0.35f, 0.35f)))
+            .AddSprite("heli", 512, 200, PaintHelicopter)
             .AddSprite("spinner", 96, 96, c => c.Arc(48f, 48f, 46f, 36f, 0f, 270f, Color.White));
         for (var rank = 0; rank <= 7; rank++)
         {
@@ -59,6 +62,34 @@ public static class MenuAtlas
             atlas.AddSprite(StarRows[i], 320, 64, c => PaintStars(c, halfStars));
         }
         return atlas;
+    }
+
+    private static void PaintHelicopter(UICanvas c)
+    {
+        // A side view of a utility helicopter, nose to the left: cabin, tail boom, fin, rotor, wheels.
+        var w = Color.White;
+        c.FillShape(p =>
+        {
+            var q = (p - new Vector2(170f, 112f)) / new Vector2(120f, 46f);
+            return (q.Length() - 1f) * 40f;
+        }, w);
+        c.FillPolygon([new Vector2(230f, 96f), new Vector2(440f, 104f), new Vector2(440f, 116f), new Vector2(230f, 136f)], w);
+        c.FillPolygon([new Vector2(420f, 104f), new Vector2(452f, 52f), new Vector2(470f, 52f), new Vector2(446f, 116f)], w);
+        c.Line(430f, 118f, 470f, 130f, 6f, w);
+        c.FillRect(150f, 52f, 80f, 20f, w);
+        c.FillRect(184f, 36f, 12f, 20f, w);
+        c.Line(10f, 34f, 380f, 30f, 5f, w);
+        c.Line(380f, 30f, 500f, 28f, 3f, w);
+        c.FillCircle(461f, 52f, 16f, new Color(1f, 1f, 1f, 0.5f));
+        c.Line(120f, 150f, 120f, 170f, 5f, w);
+        c.Line(230f, 150f, 230f, 170f, 5f, w);
+        c.FillCircle(120f, 176f, 10f, w);
+        c.FillCircle(230f, 176f, 10f, w);
+        c.FillShape(p =>
+        {
+            var q = (p - new Vector2(100f, 100f)) / new Vector2(46f, 26f);
+            return (q.Length() - 1f) * 20f;
+        }, new Color(0.2f, 0.25f, 0.35f));
     }
 
     private static void PaintBadge(UICanvas c, int rank)

@@ -15,11 +15,13 @@ public static class MenuRig
     public const int FaderDepth = 100;
 
     /// <summary>Builds the menus of a scene of kind <paramref name="scene"/> with a controller of type <typeparamref name="T"/>.</summary>
-    public static T Build<T>(string scene, string startView, bool startViewImmediate) where T : MenuMaster, new()
+    /// <param name="backdrop">Builds what lies under every view (called first, with the root); null for nothing.</param>
+    public static T Build<T>(string scene, string startView, bool startViewImmediate, Action<Transform>? backdrop = null) where T : MenuMaster, new()
     {
         var rootObject = new SceneObject("MenuRoot");
         rootObject.AddComponent<UIRoot>().DesignHeight = MenuStyle.DesignHeight;
         rootObject.AddComponent<UICamera>();
+        backdrop?.Invoke(rootObject.Transform);
 
         var controllerObject = MenuUi.Child(rootObject, "MenuMaster");
         var controller = controllerObject.AddComponent<T>();
@@ -42,6 +44,10 @@ public static class MenuRig
         controller.CrossFade = BuildFader(rootObject, controllerObject);
         return controller;
     }
+
+    /// <summary>The scene "menu": its controller opens "Home" (or the menu a level asked for) with the fade.</summary>
+    public static MenuMasterMenu BuildMenu() =>
+        Build<MenuMasterMenu>(MenuViewRegistry.Menu, "Home", false, root => HomeContent.BuildBackdrop(root));
 
     /// <summary>The menus of a level scene: a plain controller with no start view (the level opens its views).</summary>
     public static MenuMaster BuildLevel() => Build<MenuMaster>(MenuViewRegistry.Level, "", true);
