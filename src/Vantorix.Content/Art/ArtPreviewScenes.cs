@@ -18,6 +18,7 @@ public sealed class ArtPreviewScenes : IContentModule
         SceneRegistry.Register("arttest-heli", () => Heli(new Vector3(11f, 4.5f, 13f), new Vector3(0f, 1.9f, 0f)));
         SceneRegistry.Register("arttest-heli-side", () => Heli(new Vector3(-19f, 2.5f, -1.5f), new Vector3(0f, 2.2f, -1.5f)));
         SceneRegistry.Register("arttest-heli-top", () => Heli(new Vector3(0.5f, 30f, -1.6f), new Vector3(0f, 0f, -1.5f)));
+        SceneRegistry.Register("arttest-heli-front", () => Heli(new Vector3(-6f, 2.6f, 14f), new Vector3(0f, 2f, 0f)));
         SceneRegistry.Register("arttest-heli-rear", () => Heli(new Vector3(-10f, 6f, -20f), new Vector3(0f, 2.5f, -4f)));
         SceneRegistry.Register("arttest-cockpit", Cockpit);
         SceneRegistry.Register("arttest-carrier", () => Carrier(new Vector3(-120f, 90f, -330f), new Vector3(0f, 20f, 0f)));
@@ -29,6 +30,7 @@ public sealed class ArtPreviewScenes : IContentModule
         SceneRegistry.Register("arttest-scene1-airbase", () => World(Scene1World.AirbasePosition + new Vector3(-120f, 70f, -1500f), Scene1World.AirbasePosition + new Vector3(120f, 0f, -900f)));
         SceneRegistry.Register("arttest-scene1-hangar", () => World(Scene1World.AirbasePosition + new Vector3(220f, 35f, -260f), Scene1World.AirbasePosition + new Vector3(380f, 5f, 0f)));
         SceneRegistry.Register("arttest-scene1-edge", () => World(new Vector3(9000f, 2600f, 6000f), new Vector3(16000f, 1200f, 14000f)));
+        SceneRegistry.Register("arttest-scene1-trees", () => World(new Vector3(-600f, 420f, 2600f), new Vector3(900f, 250f, 3400f)));
         SceneRegistry.Register("arttest-scene1-pad", () => World(Scene1World.Lnd1Position + new Vector3(-120f, 60f, -160f), Scene1World.Lnd1Position));
     }
 

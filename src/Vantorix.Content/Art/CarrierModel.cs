@@ -10,8 +10,8 @@ namespace Vantorix.Content.Art;
 /// <para>Hierarchy: root → "Hull" (the part that rolls and pitches: hull, island, and everything on deck) →
 /// "CAR" (at the hull's origin, unturned: the parent of aircraft on deck, holding the catapult tracks) → "ponte"
 /// (the flight deck, box colliders with their tops at the deck) and a second "ponte" along the angled landing
-/// deck, "over_ponte" trigger zones, "Wire1".."Wire4" (each with "WireEndA", "WireEndB" and the hook's anchor
-/// "cavo" + number), "Iflols" (the glide-slope light facing along the landing direction, with "Meatball" and
+/// deck, "over_ponte" trigger zones, "Wire1".."Wire4" (each with "WireEndA", "WireEndB", the resting cable
+/// "Cable" and the hook's anchor "cavo" + number, an empty point), "Iflols" (the glide-slope light facing along the landing direction, with "Meatball" and
 /// "Alarm") and "Aircrafts" (parked jets). The island is "Island" and the hull's own collider "HullBody".</para>
 /// </summary>
 public static partial class CarrierModel
@@ -176,10 +176,12 @@ public static partial class CarrierModel
             var n = i + 1;
             var wire = SceneParts.Child(car, "Wire" + n, AngledDeckPoint(WireDistances[i], 0f, DeckHeight + 0.12f), AngledRotation);
             var acc = new MeshAccumulator();
-            acc.Box(Vector3.Zero, new Vector3(32f, 0.07f, 0.07f), new Color(0.2f, 0.2f, 0.2f));
             foreach (var x in new[] { -16.5f, 16.5f })
                 acc.Box(new Vector3(x, 0f, 0f), new Vector3(1f, 0.25f, 0.6f), new Color(0.3f, 0.3f, 0.32f));
             SceneParts.Show(wire, acc.Build("Wire" + n), ArtMaterials.VertexColored("Arresting Wire"));
+            // The cable at rest, on a child of its own: a game line drawing the wire stretched can hide it.
+            var cable = SceneParts.Child(wire, "Cable");
+            SceneParts.Show(cable, MeshBuilder.Box(new Vector3(32f, 0.07f, 0.07f)), new Material(ArtMaterials.ShaderOf("Diffuse")) { Name = "Arresting Cable", Color = new Color(0.2f, 0.2f, 0.2f) });
             SceneParts.Child(wire, "WireEndA", new Vector3(-16f, 0f, 0f));
             SceneParts.Child(wire, "WireEndB", new Vector3(16f, 0f, 0f));
             SceneParts.Child(wire, "cavo" + n);

@@ -170,9 +170,9 @@ public static partial class Scene1World
             new TerrainLayer { Diffuse = ArtTextures.Sand, TileSize = new Vector2(18f, 18f) },
             new TerrainLayer { Diffuse = ArtTextures.Snow, TileSize = new Vector2(32f, 32f) },
         ];
-        data.SetAlphamaps(Splat(heights));
+        data.SetAlphamaps(_splat.Value);
         data.TreePrototypes = [new TreePrototype(ConiferMesh(), ArtMaterials.VertexColored("Conifer")), new TreePrototype(BroadleafMesh(), ArtMaterials.VertexColored("Broadleaf"))];
-        PlantTrees(data, heights, lowDetail ? 1500 : 6000);
+        PlantTrees(data, lowDetail ? 2000 : 8000);
         var terrain = o.AddComponent<Terrain>();
         terrain.TerrainData = data;
         terrain.TreeDistance = lowDetail ? 1500f : 3000f;
@@ -181,6 +181,8 @@ public static partial class Scene1World
         collider.HeightScale = TerrainHeight;
         collider.SetHeights(heights);
     }
+
+    private static readonly Lazy<float[,,]> _splat = new(() => Splat(HeightField()));
 
     /// <summary>Layer weights per height sample: sand on beaches and under water, rock on steep slopes and high up, snow above 1500 m, grass elsewhere.</summary>
     private static float[,,] Splat(float[,] heights)
@@ -219,28 +221,48 @@ public static partial class Scene1World
         return w;
     }
 
-    private static void PlantTrees(TerrainData data, float[,] heights, int count)
+    /// <summary>Woods: clusters of about 30 trees round centres on gentle ground between the plain and the tree line.</summary>
+    private static void PlantTrees(TerrainData data, int count)
     {
         var rng = new Random(1104);
         var tries = 0;
-        while (data.TreeInstances.Count < count && tries++ < count * 20)
+        while (data.TreeInstances.Count < count && tries++ < count * 4)
         {
-            var u = (float)rng.NextDouble();
-            var v = (float)rng.NextDouble();
-            var x = -HalfSize + u * 2f * HalfSize;
-            var z = -HalfSize + v * 2f * HalfSize;
-            // Woods grow in patches on gentle ground between the plain and the tree line.
-            if (ArtNoise.Fbm(x / 1500f, z / 1500f, 37, 3) < 0.55f)
+            var cx = -HalfSize + (float)rng.NextDouble() * 2f * HalfSize;
+            var cz = -HalfSize + (float)rng.NextDouble() * 2f * HalfSize;
+            if (ArtNoise.Fbm(cx / 1500f, cz / 1500f, 37, 3) < 0.5f || !TreeGround(data, cx, cz, out _))
                 continue;
-            var h = TerrainBase + data.GetInterpolatedHeight(u, v);
-            if (h < 25f || h > 1250f || data.GetInterpolatedNormal(u, v).Y < 0.93f)
-                continue;
-            if (NearWorks(x, z) || RiverNearest(x, z).Distance < 250f || (h < LakeLevel + 5f && RiverNearest(x, z).Along < RiverLengths[DamIndex] + 200f))
-                continue;
-            var kind = h > 600f || rng.NextDouble() < 0.4 ? 0 : 1;
-            var size = 0.95f + (float)rng.NextDouble() * 0.6f;
-            data.TreeInstances.Add(new TreeInstance(new Vector3(u, 0f, v), kind, size, size * (0.9f + (float)rng.NextDouble() * 0.25f), (float)rng.NextDouble() * 360f));
+            var spread = 25f + (float)rng.NextDouble() * 45f;
+            for (var k = 0; k < 30 && data.TreeInstances.Count < count; k++)
+            {
+                // Gaussian scatter (Box-Muller) thins out towards the wood's edge.
+                var r = spread * MathF.Sqrt(-2f * MathF.Log(1f - (float)rng.NextDouble() * 0.999f));
+                var a = (float)rng.NextDouble() * 2f * MathF.PI;
+                var x = cx + r * MathF.Cos(a);
+                var z = cz + r * MathF.Sin(a);
+                if (!TreeGround(data, x, z, out var h))
+                    continue;
+                var kind = h > 600f || rng.NextDouble() < 0.45 ? 0 : 1;
+                var size = 0.85f + (float)rng.NextDouble() * 0.6f;
+                var pos = new Vector3((x + HalfSize) / (2f * HalfSize), 0f, (z + HalfSize) / (2f * HalfSize));
+                data.TreeInstances.Add(new TreeInstance(pos, kind, size, size * (0.9f + (float)rng.NextDouble() * 0.25f), (float)rng.NextDouble() * 360f));
+            }
         }
+    }
+
+    /// <summary>True where a tree may grow: on the map, on dry gentle ground below the tree line, clear of the works, river and lake.</summary>
+    private static bool TreeGround(TerrainData data, float x, float z, out float h)
+    {
+        h = 0f;
+        if (MathF.Abs(x) > HalfSize - 10f || MathF.Abs(z) > HalfSize - 10f)
+            return false;
+        var u = (x + HalfSize) / (2f * HalfSize);
+        var v = (z + HalfSize) / (2f * HalfSize);
+        h = TerrainBase + data.GetInterpolatedHeight(u, v);
+        if (h < 25f || h > 1250f || data.GetInterpolatedNormal(u, v).Y < 0.93f || NearWorks(x, z))
+            return false;
+        var (dist, along) = RiverNearest(x, z);
+        return dist > 250f && !(h < LakeLevel + 5f && along < RiverLengths[DamIndex] + 200f);
     }
 
     /// <summary>True near the airbase, the pads or the dam, where no tree may stand.</summary>
@@ -255,16 +277,16 @@ public static partial class Scene1World
             || Vector2.Distance(p, new Vector2(DamX, DamZ)) < 600f;
     }
 
-    /// <summary>A fir about 16 m tall: trunk and four stacked cones, its base at the origin.</summary>
+    /// <summary>A fir about 16 m tall: trunk and three stacked cones, its base at the origin; few vertices, as thousands are drawn.</summary>
     private static Mesh ConiferMesh()
     {
         var acc = new MeshAccumulator();
-        acc.Add(MeshBuilder.Cylinder(0.35f, 4f, 6, false), new Vector3(0f, 2f, 0f), new Color(0.3f, 0.22f, 0.15f));
-        for (var i = 0; i < 4; i++)
+        acc.Add(MeshBuilder.Cylinder(0.35f, 4f, 5, false), new Vector3(0f, 2f, 0f), new Color(0.3f, 0.22f, 0.15f));
+        for (var i = 0; i < 3; i++)
         {
-            var r = 3.6f - i * 0.75f;
-            var shade = 0.8f + 0.07f * i;
-            acc.Add(MeshBuilder.Cone(r, 5.5f - i * 0.6f, 9), new Vector3(0f, 5f + i * 2.8f, 0f), new Color(0.13f * shade, 0.27f * shade, 0.14f * shade));
+            var r = 3.6f - i * 1f;
+            var shade = 0.8f + 0.09f * i;
+            acc.Add(MeshBuilder.Cone(r, 6.5f - i * 0.8f, 7, false), new Vector3(0f, 5.5f + i * 3.6f, 0f), new Color(0.13f * shade, 0.27f * shade, 0.14f * shade));
         }
         return acc.Build("Conifer");
     }
@@ -273,10 +295,9 @@ public static partial class Scene1World
     private static Mesh BroadleafMesh()
     {
         var acc = new MeshAccumulator();
-        acc.Add(MeshBuilder.Cylinder(0.4f, 5f, 6, false), new Vector3(0f, 2.5f, 0f), new Color(0.33f, 0.25f, 0.17f));
-        acc.Add(MeshBuilder.Sphere(3.6f, 9, 6), new Vector3(0f, 7.5f, 0f), Quaternion.Identity, new Vector3(1f, 0.85f, 1f), new Color(0.22f, 0.36f, 0.15f));
-        acc.Add(MeshBuilder.Sphere(2.6f, 8, 5), new Vector3(1.6f, 9.2f, 0.8f), new Color(0.26f, 0.4f, 0.17f));
-        acc.Add(MeshBuilder.Sphere(2.4f, 8, 5), new Vector3(-1.4f, 8.8f, -1f), new Color(0.2f, 0.33f, 0.13f));
+        acc.Add(MeshBuilder.Cylinder(0.4f, 5f, 5, false), new Vector3(0f, 2.5f, 0f), new Color(0.33f, 0.25f, 0.17f));
+        acc.Add(MeshBuilder.Sphere(3.6f, 7, 5), new Vector3(0f, 7.5f, 0f), Quaternion.Identity, new Vector3(1f, 0.85f, 1f), new Color(0.22f, 0.36f, 0.15f));
+        acc.Add(MeshBuilder.Sphere(2.6f, 6, 4), new Vector3(1.6f, 9.2f, 0.8f), new Color(0.26f, 0.4f, 0.17f));
         return acc.Build("Broadleaf");
     }
 }

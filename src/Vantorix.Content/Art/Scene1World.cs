@@ -104,7 +104,8 @@ public static partial class Scene1World
         [new(1500f, 1800f), new(6600f, 6700f), new(-5400f, -7600f), new(8500f, -2500f)];
 
     /// <summary>
-    /// Builds the world under <paramref name="root"/>. <paramref name="lowDetail"/> plants a quarter of the trees
+    /// Builds the world under <paramref name="root"/>, and sets the scene's atmosphere (ambient light, haze, sky,
+    /// the sun light). <paramref name="lowDetail"/> plants a quarter of the trees
     /// and leaves out the runway lights (the "low" scene).
     /// </summary>
     public static void Build(SceneObject root, bool lowDetail = false)
@@ -122,6 +123,7 @@ public static partial class Scene1World
         BuildWaypoints(root);
         BuildCarrierRoute(root);
         BuildLights(root);
+        Environment.EnvironmentScene.Dress(root);
     }
 
     /// <summary>The terrain's height in metres at world (<paramref name="x"/>, <paramref name="z"/>), interpolated between its samples as it is drawn.</summary>
@@ -162,9 +164,18 @@ public static partial class Scene1World
         weak.Intensity = 0.3f;
         RenderSettings.Sun = main;
         RenderSettings.AmbientLight = new Color(0.36f, 0.39f, 0.44f);
-        RenderSettings.FogColor = new Color(0.68f, 0.75f, 0.82f);
+        var horizon = new Color(0.68f, 0.75f, 0.82f);
+        RenderSettings.FogColor = horizon;
         RenderSettings.FogMode = FogMode.ExponentialSquared;
         RenderSettings.FogDensity = 0.00008f;
         RenderSettings.Fog = true;
+        // The scene's own sky until a weather preset brings its own: blue overhead, hazy at the horizon like the fog.
+        var sky = new Material(ArtMaterials.ShaderOf("Sky")) { Name = "Hydroelectric Sky" };
+        sky.SetColor("_SkyColor", new Color(0.22f, 0.43f, 0.76f));
+        sky.SetColor("_HorizonColor", horizon);
+        sky.SetColor("_GroundColor", new Color(0.4f, 0.43f, 0.42f));
+        sky.SetColor("_SunColor", new Color(1f, 0.92f, 0.75f));
+        sky.SetFloat("_SunSize", 0.04f);
+        RenderSettings.Skybox = sky;
     }
 }

@@ -21,7 +21,7 @@ public sealed class FreeFlightLevels : IContentModule
             heading: 0f, speed: 0f, throttle: 0.5f, gear: eGearState.DOWN));
         // Over the river below the dam, heading up the valley.
         Resources.RegisterTemplate("Levels/level1freeflight26", root => Set(root.AddComponent<Level_FreeFlight>(),
-            random: false, x: Scene1World.Lnd2X, y: 250f, z: Scene1World.Lnd2Z - 1500f, heading: 0f, speed: 40f, throttle: 0.75f, gear: eGearState.UP));
+            random: false, x: Scene1World.Lnd2X, y: 120f, z: Scene1World.Lnd2Z - 600f, heading: 0f, speed: 30f, throttle: 0.72f, gear: eGearState.UP));
         // Anywhere in the sky.
         Resources.RegisterTemplate("Levels/level1freeflight27", root => Set(root.AddComponent<Level_FreeFlight>(),
             random: true, x: 0f, y: 0f, z: 0f, heading: 0f, speed: 0f, throttle: 0.75f, gear: eGearState.UP));

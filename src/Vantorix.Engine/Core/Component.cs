@@ -9,7 +9,9 @@ namespace Vantorix.Engine.Core;
 /// then <see cref="OnEnabled"/>; <see cref="StartUp"/> once, before the first <see cref="Frame"/> and the first
 /// <see cref="PhysicsStep"/>; each frame: physics steps due (<see cref="PhysicsStep"/>, simulation, trigger and
 /// collision hooks), <see cref="Frame"/>, timers and routines, <see cref="LateFrame"/>, drawing; <see cref="OnDisabled"/>
-/// when disabled or deactivated; <see cref="OnDestroyed"/> at the end of the frame of a destroy.</para>
+/// when disabled or deactivated; <see cref="OnDestroyed"/> at the end of the frame of a destroy (a destroyed tree first
+/// gets every <see cref="OnDisabled"/>, then every <see cref="OnDestroyed"/>, each in hierarchy order, while its objects
+/// are still alive).</para>
 /// <para>Only the hooks a type overrides are scheduled. An exception from a hook is logged with the object's name
 /// and the type; the headless host rethrows it.</para>
 /// </summary>
@@ -73,6 +75,9 @@ public abstract partial class Component
 
     internal bool DestroyPending { get; set; }
 
+    /// <summary>Its <see cref="OnDestroyed"/> has been called (or skipped, never set up).</summary>
+    internal bool Ended { get; set; }
+
     internal HookFlags Hooks { get; private set; }
 
     internal void Attach(SceneObject owner, long creationId)
@@ -90,6 +95,7 @@ public abstract partial class Component
         Started = false;
         Destroyed = false;
         DestroyPending = false;
+        Ended = false;
         OnCloned();
     }
 

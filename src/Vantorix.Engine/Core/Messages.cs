@@ -45,7 +45,7 @@ internal static class Messages
             return [.. found.GroupBy(m => string.Join(",", m.GetParameters().Select(p => p.ParameterType.FullName))).Select(g => g.First())];
         });
 
-    /// <summary>Picks the overload for an argument: one parameter that accepts it, else the parameterless one.</summary>
+    /// <summary>Picks the overload for an argument: the one-parameter method with the narrowest type that accepts it, else the parameterless one.</summary>
     public static MethodInfo? Choose(MethodInfo[] candidates, object? argument, out bool passArgument)
     {
         MethodInfo? none = null;
@@ -60,7 +60,11 @@ internal static class Messages
             }
             var pt = ps[0].ParameterType;
             if (argument is null ? !pt.IsValueType || Nullable.GetUnderlyingType(pt) is not null : pt.IsInstanceOfType(argument))
-                one ??= m;
+            {
+                // The narrowest parameter type wins, as the compiler would pick it; ties keep the most derived class's.
+                if (one is null || (one.GetParameters()[0].ParameterType != pt && one.GetParameters()[0].ParameterType.IsAssignableFrom(pt)))
+                    one = m;
+            }
         }
         if (argument is not null && one is not null)
         {

@@ -125,8 +125,8 @@ internal sealed class RoutineScheduler(Runtime runtime)
         var ready = r.WaitKind switch
         {
             WaitKind.NextFrame => runtime.FrameCount > r.WaitFrame,
-            WaitKind.GameSeconds => runtime.GameTime >= r.WaitUntilTime,
-            WaitKind.RealSeconds => runtime.RealTime >= r.WaitUntilTime,
+            WaitKind.GameSeconds => runtime.GameTime + Runtime.DueTolerance >= r.WaitUntilTime,
+            WaitKind.RealSeconds => runtime.RealTime + Runtime.DueTolerance >= r.WaitUntilTime,
             WaitKind.Condition => Check(r),
             WaitKind.Routine => r.Awaited!.IsDone,
             _ => false,

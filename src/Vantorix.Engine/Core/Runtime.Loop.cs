@@ -18,6 +18,8 @@ public sealed partial class Runtime
     private readonly List<(object Target, double Due)> _delayedDestroys = [];
     private long _fixedSteps;
     private bool _compactNeeded;
+    // Inside Tick the hook lists are being walked by index: removing from them waits for the end of the frame.
+    private int _tickDepth;
 
     public float DeltaTime { get; private set; }
 
@@ -56,12 +58,28 @@ public sealed partial class Runtime
     /// <param name="unscaledSeconds">Real time since the last frame.</param>
     public void Tick(float unscaledSeconds)
     {
-        if (unscaledSeconds < 0f || float.IsNaN(unscaledSeconds))
+        // A clock that jumps backwards or reports nonsense must not poison game time for the rest of the run.
+        if (!float.IsFinite(unscaledSeconds) || unscaledSeconds < 0f)
             unscaledSeconds = 0f;
+        _tickDepth++;
+        try
+        {
+            RunFrame(unscaledSeconds);
+        }
+        finally
+        {
+            _tickDepth--;
+        }
+    }
+
+    private void RunFrame(float unscaledSeconds)
+    {
         FrameCount++;
         UnscaledDeltaTime = unscaledSeconds;
         RealTime += unscaledSeconds;
-        DeltaTime = MathF.Min(unscaledSeconds, Time.MaximumDeltaTime) * TimeScale;
+        // The cap is on game time, so a high time scale cannot run more than 16 physics steps in one frame.
+        var scale = TimeScale > 0f ? TimeScale : 0f; // game time never runs backwards
+        DeltaTime = MathF.Min(unscaledSeconds * scale, Time.MaximumDeltaTime);
 
         FrameStarting?.Invoke();
         foreach (var s in _systemsSnapshot)
@@ -237,7 +255,7 @@ public sealed partial class Runtime
         for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
         {
             var (target, due) = _delayedDestroys[i];
-            if (GameTime >= due)
+            if (GameTime + DueTolerance >= due)
             {
                 _delayedDestroys.RemoveAt(i);
                 Destroy(target, 0f);
@@ -263,6 +281,14 @@ public sealed partial class Runtime
             CompactHookLists();
     }
 
+    private void CompactWhenSafe()
+    {
+        if (_tickDepth > 0)
+            _compactNeeded = true;
+        else
+            CompactHookLists();
+    }
+
     private void DestroyNow(SceneObject o)
     {
         if (!o.IsAlive)
@@ -283,10 +309,26 @@ public sealed partial class Runtime
         _compactNeeded = true;
     }
 
+    // Two passes: every OnDestroyed of the tree runs in hierarchy order while the tree is still whole, so a
+    // parent can still reach its children; then everything is marked dead.
     private void FinishDestroy(SceneObject o)
     {
+        EndTree(o);
+        RetireTree(o);
+    }
+
+    private void EndTree(SceneObject o)
+    {
+        foreach (var c in o.ComponentList.ToArray())
+            EndComponentHooks(c);
         foreach (var child in o.Transform.Children.ToArray())
-            FinishDestroy(child.SceneObject);
+            EndTree(child.SceneObject);
+    }
+
+    private void RetireTree(SceneObject o)
+    {
+        foreach (var child in o.Transform.Children.ToArray())
+            RetireTree(child.SceneObject);
         foreach (var c in o.ComponentList.ToArray())
             EndComponent(c);
         Routines.StopAllOn(o);
@@ -304,10 +346,11 @@ public sealed partial class Runtime
         _compactNeeded = true;
     }
 
-    private void EndComponent(Component c)
+    private void EndComponentHooks(Component c)
     {
-        if (c.Destroyed)
+        if (c.Ended || c.Destroyed)
             return;
+        c.Ended = true;
         Deactivate(c);
         if (c.SetupDone)
         {
@@ -319,9 +362,39 @@ public sealed partial class Runtime
             {
             }
         }
+    }
+
+    private void EndComponent(Component c)
+    {
+        if (c.Destroyed)
+            return;
+        // Also ends components added to the tree by an OnDestroyed of the first pass, and turns off any that an
+        // OnDestroyed turned on again.
+        EndComponentHooks(c);
+        Deactivate(c);
         c.Destroyed = true;
         Timers.RemoveOwnedBy(c);
         Routines.StopAll(c);
+    }
+
+    // Objects made by OnDestroyed hooks while the roots go belong to nothing that stays: they go too, in a few
+    // rounds at most, so a hook that always makes another object cannot hang the load.
+    private void DestroyRoots(bool keepKept)
+    {
+        for (var round = 0; round < 8; round++)
+        {
+            var any = false;
+            foreach (var r in _roots.ToArray())
+            {
+                if (r.IsAlive && !(keepKept && r.KeptAcrossLoads))
+                {
+                    any = true;
+                    DestroyNow(r);
+                }
+            }
+            if (!any)
+                return;
+        }
     }
 
     private void CompactHookLists()
@@ -349,12 +422,8 @@ public sealed partial class Runtime
         }
         foreach (var s in _systemsSnapshot)
             s.SceneUnloading();
-        foreach (var r in _roots.ToArray())
-        {
-            if (!r.KeptAcrossLoads)
-                DestroyNow(r);
-        }
-        CompactHookLists();
+        DestroyRoots(keepKept: true);
+        CompactWhenSafe();
         _delayedDestroys.RemoveAll(d => d.Target is SceneObject { IsAlive: false } or Component { IsAlive: false });
         ActiveSceneName = name;
         SceneStartGameTime = GameTime;
@@ -447,9 +516,19 @@ public sealed partial class Runtime
         map[src.Transform] = o.Transform;
         if (parent is not null)
             o.Transform.SetParent(parent, false);
-        o.Transform.LocalPosition = src.Transform.LocalPosition;
-        o.Transform.LocalRotation = src.Transform.LocalRotation;
-        o.Transform.LocalScale = src.Transform.LocalScale;
+        if (parent is null && src.Transform.Parent is not null)
+        {
+            // The copy of a child starts as a root: it keeps the original's world pose, not its local one.
+            o.Transform.LocalPosition = src.Transform.Position;
+            o.Transform.LocalRotation = src.Transform.Rotation;
+            o.Transform.LocalScale = src.Transform.LossyScale;
+        }
+        else
+        {
+            o.Transform.LocalPosition = src.Transform.LocalPosition;
+            o.Transform.LocalRotation = src.Transform.LocalRotation;
+            o.Transform.LocalScale = src.Transform.LocalScale;
+        }
         o.SetActive(src.ActiveSelf);
         foreach (var c in src.ComponentList)
         {
@@ -475,38 +554,99 @@ public sealed partial class Runtime
         {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (f.IsInitOnly && f.FieldType.IsValueType)
+                if (f.FieldType.IsValueType)
                     continue;
                 var v = f.GetValue(copy);
-                switch (v)
-                {
-                    case null:
-                        continue;
-                    case SceneObject or Component or Transform:
-                        if (map.TryGetValue(v, out var mapped))
-                            f.SetValue(copy, mapped);
-                        break;
-                    case Array arr when !arr.GetType().GetElementType()!.IsValueType:
-                        var newArr = (Array)arr.Clone();
-                        for (var i = 0; i < newArr.Length; i++)
-                        {
-                            var item = newArr.GetValue(i);
-                            if (item is not null && map.TryGetValue(item, out var m))
-                                newArr.SetValue(m, i);
-                        }
-                        f.SetValue(copy, newArr);
-                        break;
-                    case Array arr:
-                        f.SetValue(copy, arr.Clone());
-                        break;
-                    case IList list when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                        var newList = (IList)Activator.CreateInstance(v.GetType())!;
-                        foreach (var item in list)
-                            newList.Add(item is not null && map.TryGetValue(item, out var mi) ? mi : item);
-                        f.SetValue(copy, newList);
-                        break;
-                }
+                var mapped = RemapValue(v, map);
+                if (!ReferenceEquals(mapped, v))
+                    f.SetValue(copy, mapped);
             }
         }
+    }
+
+    /// <summary>
+    /// The copy's value of a field: engine objects of the copied tree become their copies, arrays and the common
+    /// collections become new ones (comparers kept), delegates bound to a copied object are bound to its copy, and
+    /// routine handles are dropped, since a handle belongs to the routine its original started.
+    /// </summary>
+    private static object? RemapValue(object? v, Dictionary<object, object> map)
+    {
+        switch (v)
+        {
+            case null:
+                return null;
+            case SceneObject or Component or Transform:
+                return MapReference(v, map);
+            case RoutineHandle:
+                return null;
+            case Delegate d:
+                return RebindDelegate(d, map);
+            case Array arr:
+                return CopyArray(arr, map);
+        }
+        var type = v.GetType();
+        if (!type.IsGenericType)
+            return v;
+        var def = type.GetGenericTypeDefinition();
+        if (def == typeof(List<>))
+        {
+            var list = (IList)Activator.CreateInstance(type, ((IList)v).Count)!;
+            foreach (var item in (IList)v)
+                list.Add(MapReference(item, map));
+            return list;
+        }
+        if (def == typeof(Dictionary<,>))
+        {
+            var dict = (IDictionary)Activator.CreateInstance(type, type.GetProperty(nameof(Dictionary<int, int>.Comparer))!.GetValue(v))!;
+            foreach (DictionaryEntry e in (IDictionary)v)
+                dict[MapReference(e.Key, map)!] = MapReference(e.Value, map);
+            return dict;
+        }
+        if (def == typeof(HashSet<>))
+        {
+            var set = Activator.CreateInstance(type, type.GetProperty(nameof(HashSet<int>.Comparer))!.GetValue(v))!;
+            var add = type.GetMethod(nameof(HashSet<int>.Add))!;
+            foreach (var item in (IEnumerable)v)
+                add.Invoke(set, [MapReference(item, map)]);
+            return set;
+        }
+        return v;
+    }
+
+    private static object? MapReference(object? v, Dictionary<object, object> map) =>
+        v is not null && map.TryGetValue(v, out var m) ? m : v;
+
+    private static Array CopyArray(Array arr, Dictionary<object, object> map)
+    {
+        var copy = (Array)arr.Clone();
+        if (arr.GetType().GetElementType()!.IsValueType || copy.Length == 0)
+            return copy;
+        var index = new int[copy.Rank];
+        for (var flat = 0; flat < copy.Length; flat++)
+        {
+            // Walk every element of any rank (lower bounds are 0 for C# arrays).
+            var rest = flat;
+            for (var d = copy.Rank - 1; d >= 0; d--)
+            {
+                var len = copy.GetLength(d);
+                index[d] = rest % len;
+                rest /= len;
+            }
+            var item = copy.GetValue(index);
+            var mapped = MapReference(item, map);
+            if (!ReferenceEquals(mapped, item))
+                copy.SetValue(mapped, index);
+        }
+        return copy;
+    }
+
+    private static Delegate? RebindDelegate(Delegate d, Dictionary<object, object> map)
+    {
+        var parts = d.GetInvocationList();
+        if (parts.Length > 1)
+            return Delegate.Combine([.. parts.Select(p => RebindDelegate(p, map))]);
+        if (d.Target is null || !map.TryGetValue(d.Target, out var target))
+            return d;
+        return Delegate.CreateDelegate(d.GetType(), target, d.Method);
     }
 }

@@ -9,6 +9,12 @@ namespace Vantorix.Engine.Core;
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
+    /// <summary>
+    /// Waits and timers fall due this much early: float delays such as 0.1 s are a hair longer than the sum of
+    /// the frames that make them up, and would otherwise slip a whole frame.
+    /// </summary>
+    internal const double DueTolerance = 1e-6;
+
     private static Runtime? _current;
 
     private readonly List<SceneObject> _roots = [];
@@ -287,8 +293,7 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Destroys every object, shuts the systems down and stops being current.</summary>
     public void Dispose()
     {
-        foreach (var r in _roots.ToArray())
-            DestroyNow(r);
+        DestroyRoots(keepKept: false);
         CompactHookLists();
         foreach (var s in _systems.ToArray())
         {

@@ -10,7 +10,7 @@ public static class Time
     /// <summary>The fixed physics step: 0.02 s of game time.</summary>
     public const float FixedStep = 0.02f;
 
-    /// <summary>The most game time one frame may add, so a stall does not run dozens of physics steps.</summary>
+    /// <summary>The most game time (scaled) one frame may add, so a stall or a high time scale does not run dozens of physics steps.</summary>
     public const float MaximumDeltaTime = 0.3333333f;
 
     private static Runtime Rt => Runtime.Current;

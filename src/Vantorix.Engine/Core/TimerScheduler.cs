@@ -78,7 +78,7 @@ internal sealed class TimerScheduler(Runtime runtime)
                     MarkCancelled(e);
                     continue;
                 }
-                var due = e.NextFrame ? runtime.FrameCount > e.CreatedFrame : now >= e.Due;
+                var due = e.NextFrame ? runtime.FrameCount > e.CreatedFrame : now + Runtime.DueTolerance >= e.Due;
                 if (!due)
                     continue;
                 if (!e.Repeat)
@@ -94,7 +94,7 @@ internal sealed class TimerScheduler(Runtime runtime)
                     calls++;
                 }
                 // Catch up when the interval is shorter than a frame, within reason.
-                while (!e.Cancelled && e.Due <= now && calls < 64);
+                while (!e.Cancelled && e.Due <= now + Runtime.DueTolerance && calls < 64);
             }
         }
         finally

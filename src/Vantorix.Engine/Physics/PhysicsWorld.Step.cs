@@ -81,15 +81,6 @@ public sealed partial class PhysicsWorld
         foreach (var b in _bodies)
         {
             ref var d = ref b.Body!.Data;
-            if (!b.IsKinematic && !b.SleepRequested && b.Body.IsActive)
-            {
-                var lin = MathF.Max(0f, 1f - b.Drag * dt);
-                var ang = MathF.Max(0f, 1f - b.AngularDrag * dt);
-                if (lin != 1f)
-                    d.Velocity *= lin;
-                if (ang != 1f)
-                    d.AngularVelocity *= ang;
-            }
             b.VelocityBeforeStep = Conv.ToV(d.Velocity);
             b.AngularVelocityBeforeStep = Conv.ToV(d.AngularVelocity);
             b.CenterBeforeStep = Conv.ToV(d.Position);
@@ -160,6 +151,14 @@ public sealed partial class PhysicsWorld
             if (b.IsKinematic || !body.IsActive)
                 continue;
             ref var d = ref body.Data;
+            // Drag acts on the velocity the solver leaves, gravity and contacts included, so a body held up by a
+            // force equal to its weight stays exactly still.
+            var lin = MathF.Max(0f, 1f - b.Drag * _lastStepSeconds);
+            var ang = MathF.Max(0f, 1f - b.AngularDrag * _lastStepSeconds);
+            if (lin != 1f)
+                d.Velocity *= lin;
+            if (ang != 1f)
+                d.AngularVelocity *= ang;
             var rot = Quaternion.Normalize(Conv.ToQ(d.Orientation));
             var pos = Conv.ToV(d.Position) - Vector3.Transform(b.ComBodyFrame, rot);
             var t = b.Transform;

@@ -75,6 +75,7 @@ public partial class Aircraft
             b.Velocity = Velocity;
         }
         ResetFiltersAtLiftOff();
+        liftOffGrace = LiftOffGraceSeconds;
         Level.ActiveLevel?.Shake();
         UpdateVolo();
     }

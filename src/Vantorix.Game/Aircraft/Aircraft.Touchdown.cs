@@ -10,6 +10,12 @@ public partial class Aircraft
     /// <summary>Speed below which a rolling aircraft counts as stopped on a base, m/s.</summary>
     public const float StoppedSpeed = 2f;
 
+    /// <summary>Seconds after a lift-off from the deck during which the surfaces it rises from are no touchdown.</summary>
+    public const float LiftOffGraceSeconds = 1f;
+
+    /// <summary>Time left of the lift-off grace.</summary>
+    public float liftOffGrace;
+
     /// <summary>Sink rate of the aircraft, m/s: its velocity downward (negative while climbing).</summary>
     public float SinkRate => -Velocity.Y;
 
@@ -45,6 +51,9 @@ public partial class Aircraft
 
     private void TouchdownInFlight(Collider examined, string name, string parent)
     {
+        // Rising off the deck the wheels still touch it for a moment; that is no new landing.
+        if (liftOffGrace > 0f && SinkRate <= 1f && IsLandingSurface(name))
+            return;
         switch (name)
         {
             case "street" or "terrain" or "over_runway":
@@ -151,6 +160,9 @@ public partial class Aircraft
                 break;
         }
     }
+
+    private static bool IsLandingSurface(string name) => name is "street" or "terrain" or "over_runway" or "over_stradaext"
+        or "streettaxi" or "over_street" or "over_stradahangar" or "over_Ocean" or "ponte" or "over_ponte";
 
     private void CrashBySpeed(string name)
     {

@@ -84,6 +84,8 @@ public partial class Aircraft : AircraftBase
         Velocity = (position - lastPosition) / dt;
         Accel = FlightMath.SmoothDamp(Accel, (Velocity - previous) / dt, ref accelChangeVel, 10f * dt, 400f, dt);
         lastPosition = position;
+        if (liftOffGrace > 0f)
+            liftOffGrace -= dt;
     }
 
     /// <summary>Current heading, degrees.</summary>

@@ -101,6 +101,7 @@ public partial class Aircraft_MH60
             body.WakeUp();
         }
         ResetFiltersAtLiftOff();
+        liftOffGrace = LiftOffGraceSeconds;
         UpdateVoloVerticale();
     }
 

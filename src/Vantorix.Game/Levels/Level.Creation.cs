@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Vantorix.Engine.Core;
@@ -285,6 +286,24 @@ public partial class Level
     /// applied by the terrain-detail component that comes with the environment work.
     /// </summary>
     public void LoadTerrain(string scenarioName) => SceneObject.Instantiate(RequireTemplate("Scenarios/" + scenarioName));
+
+    /// <summary>
+    /// A routine that writes <paramref name="texture"/> as a PNG file named <paramref name="imageName"/>
+    /// at the end of the frame. Nothing in the game calls it. Only a plain file name is taken, and the
+    /// file goes into the game's data folder, so no caller can make it write anywhere else.
+    /// </summary>
+    public IEnumerator SaveTexture(Texture2D texture, string imageName)
+    {
+        yield return Wait.EndOfFrame;
+        if (string.IsNullOrWhiteSpace(imageName) || imageName != Path.GetFileName(imageName) || imageName.Contains("..", StringComparison.Ordinal))
+        {
+            Log.Error($"{nameof(SaveTexture)}: '{imageName}' is not a plain file name; nothing is written.", "LEVEL ");
+            yield break;
+        }
+        AppPaths.EnsureDataDirectory();
+        if (!texture.SaveAsPng(Path.Combine(AppPaths.DataDirectory, imageName)))
+            Log.Error($"{nameof(SaveTexture)}: '{imageName}' could not be written.", "LEVEL ");
+    }
 
     /// <summary>An object by slash path: the first segment anywhere in the scene, the rest as direct children.</summary>
     internal static SceneObject? FindPath(string path)

@@ -45,6 +45,33 @@ public sealed class MessageAndSceneTests : IDisposable
         Assert.Equal(["ping", "int 3", "string x", "switch True"], root.Got);
     }
 
+    private class GeneralHits : Component
+    {
+        public readonly List<string> Got = [];
+
+        public void Hit(object value) => Got.Add("object");
+
+        public void Hit(Component value) => Got.Add("component");
+    }
+
+    private sealed class Hits : GeneralHits
+    {
+        public void Hit(float value) => Got.Add("float");
+    }
+
+    [Theory]
+    [InlineData(2f, "float")]
+    [InlineData("text", "object")]
+    [InlineData(null, "component")] // a component argument, made below
+    public void SendMessage_PicksTheMostSpecificOverload_WhateverTheOrderOfDeclaration(object? argument, string expected)
+    {
+        var hits = new SceneObject("hits").AddComponent<Hits>();
+
+        hits.SendMessage("Hit", argument ?? hits);
+
+        Assert.Equal([expected], hits.Got);
+    }
+
     [Fact]
     public void Broadcast_ReachesDescendants_Upwards_ReachesAncestors()
     {

@@ -70,6 +70,8 @@ public sealed class TimeAndTimerTests : IDisposable
     [InlineData(1f / 60f, 60, 0f, 0)]
     [InlineData(1f / 60f, 60, 0.5f, 25)]
     [InlineData(2f, 1, 1f, 16)] // one long frame adds at most a third of a second
+    [InlineData(0.25f, 1, 4f, 16)] // also when the time scale makes it long
+    [InlineData(1f / 60f, 60, 2f, 100)]
     public void PhysicsSteps_AreFixedAtFiftyPerSecondOfGameTime(float frame, int frames, float scale, int expectedSteps)
     {
         _host.FrameSeconds = frame;
@@ -94,6 +96,25 @@ public sealed class TimeAndTimerTests : IDisposable
         Assert.Equal(0f, Time.DeltaTime);
         Assert.Equal(1f / 60f, Time.UnscaledDeltaTime, 5);
         Assert.Equal(120, Time.FrameCount);
+    }
+
+    [Theory]
+    [InlineData(float.PositiveInfinity, 0f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(-1f, 1f)]
+    [InlineData(0.1f, -2f)] // set on the runtime, past the clock's own check
+    [InlineData(0.1f, float.NaN)]
+    public void NonsenseFrameTimesAndScales_NeverMakeGameTimeInvalidOrRunBackwards(float frame, float scale)
+    {
+        _host.Runtime.TimeScale = scale;
+        _host.Runtime.Tick(frame);
+        _host.Runtime.TimeScale = 1f;
+        _host.Runtime.Tick(0.1f);
+
+        Assert.True(double.IsFinite(_host.Runtime.GameTime));
+        Assert.True(_host.Runtime.GameTime >= 0.1 - 1e-6);
+        Assert.True(double.IsFinite(_host.Runtime.RealTime));
     }
 
     [Fact]
@@ -127,12 +148,16 @@ public sealed class TimeAndTimerTests : IDisposable
         Assert.Equal(1, c.Ticks);
     }
 
-    [Fact]
-    public void InvokeRepeating_KeepsRepeatingWhileDisabled_UntilCancelled()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // asked for on a disabled component of an inactive object
+    public void InvokeRepeating_KeepsRepeatingWhileDisabled_UntilCancelled(bool objectInactive)
     {
         var c = new SceneObject("c").AddComponent<Counter>();
-        c.InvokeRepeating(nameof(Counter.Tick), 0.1f, 0.25f);
         c.Enabled = false;
+        if (objectInactive)
+            c.SceneObject.SetActive(false);
+        c.InvokeRepeating(nameof(Counter.Tick), 0.1f, 0.25f);
 
         _host.RunSeconds(1.05f); // calls at 0.1, 0.35, 0.6, 0.85
         Assert.Equal(4, c.Ticks);

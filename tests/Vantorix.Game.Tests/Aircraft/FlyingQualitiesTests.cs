@@ -27,8 +27,8 @@ public sealed class FlyingQualitiesTests : FlightHarness
 
         FlyFor(0.7f, 3f);
 
-        Assert.InRange(Heli.Transform.Position.Y, 98.5f, 101f);
-        Assert.InRange(MathF.Abs(Heli.Body!.Velocity.Y), 0f, 0.5f);
+        Assert.InRange(Heli.Transform.Position.Y, 99.7f, 100.3f);
+        Assert.InRange(MathF.Abs(Heli.Body!.Velocity.Y), 0f, 0.05f);
     }
 
     [Fact]
@@ -78,6 +78,25 @@ public sealed class FlyingQualitiesTests : FlightHarness
 
         Assert.Equal(eAereoState.INVOLO, Heli.Stato);
         Assert.True(Heli.Transform.Position.Y > 3f);
+    }
+
+    [Theory]
+    [InlineData(0.45f, true)]
+    [InlineData(0.4f, true)]
+    [InlineData(0.3f, false)]
+    [InlineData(0.15f, false)]
+    public void ATouchdownAtAFewMetresASecond_Lands_AndAHardOneCrashes(float throttle, bool lands)
+    {
+        Spawn(new Vector3(0f, 25f, 0f));
+        var level = InertLevel();
+
+        FlyFor(throttle, 8f);
+
+        Assert.True(lands == (Heli.Stato == eAereoState.ATERRA), $"{Heli.Stato} {Heli.CollisionName} {level.LandingVerticalSpeed} {Heli.SinkRate}");
+        if (lands)
+            Assert.InRange(level.LandingVerticalSpeed, 1f, Heli.MaxVerticalLandingSpeed);
+        else
+            Assert.True(Heli.IsWreck);
     }
 
     [Fact]

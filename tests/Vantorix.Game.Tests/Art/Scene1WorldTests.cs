@@ -121,6 +121,23 @@ public class Scene1WorldTests
     }
 
     [Fact]
+    public void LowDetail_PlantsFewerTrees_AndLeavesOutTheRunwayLights()
+    {
+        using var host = new HeadlessHost();
+        var full = new SceneObject("full");
+        Scene1World.Build(full);
+        var low = new SceneObject("low");
+        Scene1World.Build(low, lowDetail: true);
+        host.Step();
+
+        int Trees(SceneObject root) => Named(root, "terrain").GetComponent<Terrain>()!.TerrainData!.TreeInstances.Count;
+        Assert.True(Trees(low) * 2 < Trees(full));
+        Assert.NotNull(full.FindDescendant("RunwayLights"));
+        Assert.Equal("LandingLights", full.FindDescendant("RunwayLights")!.Tag);
+        Assert.Null(low.FindDescendant("RunwayLights"));
+    }
+
+    [Fact]
     public void CarrierRoute_LoopsOverDeepWater()
     {
         using var host = new HeadlessHost();

@@ -44,8 +44,8 @@ public sealed class DeckLightsTests : IDisposable
 
         Assert.Equal([0, 1, 2, 0], onAt.Take(4).Select(x => x.light));
         // Each light stays on 0.1 s and the next comes 0.05 s after it goes out.
-        Assert.Equal(0.15f, onAt[1].time - onAt[0].time, 1);
-        Assert.Equal(0.15f, onAt[2].time - onAt[1].time, 1);
+        Assert.Equal(0.15, onAt[1].time - onAt[0].time, 0.02);
+        Assert.Equal(0.15, onAt[2].time - onAt[1].time, 0.02);
     }
 
     [Fact]

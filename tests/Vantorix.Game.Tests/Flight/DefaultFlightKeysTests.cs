@@ -63,4 +63,26 @@ public sealed class DefaultFlightKeysTests : IDisposable
         Assert.True(_world.Level.Steps[0].Accomplished);
         Assert.Contains("Win", _world.Views);
     }
+
+    [Fact]
+    public void ReturnAfterTheEnd_FliesTheEntryAgainThroughLoad()
+    {
+        var loaded = new List<string>();
+        Scenes.Register("load", () => new SceneObject("LoadRoot"));
+        Scenes.Loaded += loaded.Add;
+        try
+        {
+            _world.Level.GameOver("down");
+            Tap(KeyCode.Return);
+        }
+        finally
+        {
+            Scenes.Loaded -= loaded.Add;
+            // The real "load" scene comes back for the tests that follow.
+            ContentModules.RegisterAll(typeof(Vantorix.Content.ContentAssembly).Assembly);
+        }
+
+        Assert.Equal(["load"], loaded);
+        Assert.False(Master.Paused);
+    }
 }

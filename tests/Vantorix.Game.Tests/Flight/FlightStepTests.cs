@@ -206,4 +206,69 @@ public sealed class FlightStepTests : IDisposable
         _world.Run(1f);
         Assert.Equal(["after help"], _world.Messages.Shown);
     }
+
+    [Fact]
+    public void AFlyToStepThatCompletesAsItsCeilingTimerRunsOut_StillFailsTheLevel()
+    {
+        var target = new SceneObject("TGT");
+        var step = new LevelStep_FlyTo { TargetName = "TGT", Distance = 100f, AltLimit = 50f };
+        _world.Level.Steps.Insert(0, step);
+        _world.Level.SetStep(0);
+        var aircraft = _world.Aircraft;
+        aircraft.Transform.SetParent(null);
+        aircraft.Transform.Position = new Vector3(1000f, 0f, 0f);
+        aircraft.Altitude = 80f;
+        while (step.timeLeft >= 0f)
+            step.Update();
+
+        aircraft.Transform.Position = target.Transform.Position;
+        step.Update();
+
+        Assert.True(step.Accomplished);
+        Assert.Equal(eGameState.GAMEOVER, Master.GameState);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, true)]
+    public void TheHighlight_StartsWithAnEmptyMessageOrWhileTheBoxShows(bool emptyMessage, bool boxShowing, bool displayed)
+    {
+        var step = new LevelStep_FreeFlight { Message = emptyMessage ? new TextMessageEntity() : null };
+        _world.Level.Steps.Insert(0, step);
+        _world.Level.SetStep(0);
+        _world.Messages.isShowing = boxShowing;
+
+        step.Update();
+
+        Assert.Equal(displayed, step.Displayed);
+    }
+
+    private sealed class Canopy : Component, ICanopyMover
+    {
+        public List<string> Moves { get; } = [];
+
+        public void Close() => Moves.Add("close");
+
+        public void SetOpen() => Moves.Add("open");
+    }
+
+    [Theory]
+    [InlineData(1, new[] { "open", "close" })]
+    [InlineData(0, new string[0])]
+    public void TheTakeOffStep_MovesTheCanopyOnlyInTheCockpitView(int storedView, string[] moves)
+    {
+        var canopy = _world.Level.Cockpit!.AddComponent<Canopy>();
+        Master.CameraView = storedView;
+        var step = new LevelStep_TakeOff { Distance = 1e6f };
+        _world.Level.Steps.Insert(0, step);
+        _world.Level.SetStep(0);
+
+        step.Update();
+        step.Update();
+        step.Update();
+
+        Assert.Equal(moves, canopy.Moves);
+        Assert.Equal(eAereoState.ATERRA, _world.Aircraft.Stato);
+    }
 }

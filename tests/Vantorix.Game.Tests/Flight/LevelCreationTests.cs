@@ -120,6 +120,27 @@ public sealed class LevelCreationTests : IDisposable
     }
 
     [Fact]
+    public void WithTimeSettings_ThePresetTakesThePlayersWeather()
+    {
+        _world = LevelWorld.Create<Level_Replay>(l => l.UseTimeSettings = true, before: () =>
+        {
+            Settings.SetFloat("weatherwind", 0.5f);
+            Settings.SetFloat("weatherfog", 0.5f);
+            Settings.SetFloat("weatherclouds", 0.6f);
+        });
+        var w = WeatherSet.ActiveWeatherSet!;
+
+        Assert.Equal(10f, w.Wind, 4);
+        Assert.Equal(0.55f, w.WindDuration, 4);
+        Assert.Equal(10f / 30f + 0.01f, w.WindStrenght, 4);
+        Assert.Equal(0.00022f, w.Fog, 6);
+        Assert.Equal(2340f, w.CloudsHeight, 2);
+        Assert.Equal(0.6f, w.CloudsLayerIntensity, 4);
+        Assert.Equal(_world.Level.SettingsWindDirection, w.WindDirection, 3);
+        Assert.False(w.Rain || w.Storm || w.Snow);
+    }
+
+    [Fact]
     public void TheHelicopter_TakesTheWindOfThePreset()
     {
         _world = LevelWorld.Create<Level_Replay>(l => l.UseTimeSettings = true, before: () => Settings.SetFloat("weatherwind", 0.5f));

@@ -284,4 +284,29 @@ public sealed class LevelRunTests : IDisposable
         Assert.Equal(80f, world.Level.SpeedMax);
         Assert.Equal(60f, world.Level.SpeedAvg, 3);
     }
+
+    [Theory]
+    [InlineData("shot.png", true)]
+    [InlineData("../shot.png", false)]
+    [InlineData("/tmp/shot.png", false)]
+    public void SaveTexture_WritesOnlyAPlainFileNameIntoTheDataFolder(string name, bool written)
+    {
+        var world = StartWith(new ScriptedStep());
+        var folder = Path.Combine(Path.GetTempPath(), "vantorix-save-" + Guid.NewGuid().ToString("N"));
+        var before = Vantorix.Engine.Storage.AppPaths.DataDirectory;
+        Vantorix.Engine.Storage.AppPaths.DataDirectory = folder;
+        try
+        {
+            world.Level.StartRoutine(world.Level.SaveTexture(new Vantorix.Engine.Rendering.Texture2D(4, 4), name));
+            world.Host.Step();
+
+            Assert.Equal(written, File.Exists(Path.Combine(folder, "shot.png")));
+        }
+        finally
+        {
+            Vantorix.Engine.Storage.AppPaths.DataDirectory = before;
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, true);
+        }
+    }
 }

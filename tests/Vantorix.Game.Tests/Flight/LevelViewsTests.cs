@@ -160,6 +160,37 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Equal(1, Level.ILSState);
     }
 
+    private sealed class ThreatUnit : Component, IThreatSource
+    {
+        public bool Revealed { get; set; }
+
+        public bool Acquirable { get; set; }
+
+        public bool Acquired { get; set; }
+
+        public bool ShowIls { get; set; }
+    }
+
+    [Theory]
+    [InlineData(false, false, false, false, 0)]
+    [InlineData(true, false, false, false, 1)]
+    [InlineData(true, true, false, false, 1)]
+    [InlineData(true, true, false, true, 2)]
+    [InlineData(false, true, true, true, 3)]
+    [InlineData(false, false, true, false, 0)]
+    public void TheThreatState_FollowsTheEnemyUnits(bool revealed, bool acquirable, bool acquired, bool showIls, int expected)
+    {
+        var unit = new SceneObject("tank").AddComponent<ThreatUnit>();
+        unit.Revealed = revealed;
+        unit.Acquirable = acquirable;
+        unit.Acquired = acquired;
+        unit.ShowIls = showIls;
+
+        Level.Iflols();
+
+        Assert.Equal(expected, Level.ILSState);
+    }
+
     [Theory]
     [InlineData(eGearState.DOWN, -2f, 0, true)]
     [InlineData(eGearState.DOWN, 0f, 1, true)]

@@ -10,8 +10,9 @@ namespace Vantorix.Game.Cockpit.Keys;
 /// Fixed keys for flying in keyboard mode until the rebindable bindings and the on-screen controls
 /// exist: S and X move the throttle, G the gear, F1 the view, R the radar, L the catapult launch; Escape
 /// pauses and resumes, and Backspace while paused leaves the level (a free flight as won, anything
-/// else as failed), as the pause view's exit does. The arrows and the rudder keys are read by the
-/// flight model itself.
+/// else as failed), as the pause view's exit does; once the level is over, Return flies the same entry
+/// again, as the result views' restart does. The arrows and the rudder keys are read by the flight
+/// model itself.
 /// </summary>
 public class DefaultFlightKeys : Component
 {
@@ -25,6 +26,12 @@ public class DefaultFlightKeys : Component
     {
         if (!Master.InputKeyboard || Master.Replay || Level.ActiveLevel is not { Started: true } level)
             return;
+        if (Master.GameState is eGameState.WIN or eGameState.GAMEOVER)
+        {
+            if (Input.GetKeyDown(KeyCode.Return))
+                Restart();
+            return;
+        }
         if (InputManager.ActiveInputManager is not { } hub)
             return;
         if (Input.GetKeyDown(KeyCode.Escape))
@@ -65,6 +72,14 @@ public class DefaultFlightKeys : Component
             hub.NextRadarTarget();
         if (Input.GetKeyDown(KeyCode.L))
             hub.SetLancio();
+    }
+
+    /// <summary>Flies the selected entry again, through "load".</summary>
+    public static void Restart()
+    {
+        Master.Paused = false;
+        Time.TimeScale = 1f;
+        Scenes.Load("load");
     }
 
     /// <summary>The pause view's exit: a current free-flight step is done and the level won; otherwise it fails.</summary>

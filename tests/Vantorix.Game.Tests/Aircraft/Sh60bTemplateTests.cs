@@ -1,0 +1,85 @@
+using System.Numerics;
+using Vantorix.Content.Templates.Aircrafts;
+using Vantorix.Engine.Audio;
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Physics;
+using Vantorix.Game.Aircraft;
+using Vantorix.Game.Levels;
+using EngineAnimation = Vantorix.Engine.Animation.Animation;
+
+namespace Vantorix.Game.Tests.Aircraft;
+
+/// <summary>The names and parts the aircraft code looks up, present on the SH-60B template.</summary>
+public sealed class Sh60bTemplateTests : FlightHarness
+{
+    public Sh60bTemplateTests() => Spawn(new Vector3(0f, 100f, 0f));
+
+    [Theory]
+    [InlineData("centerofmass")]
+    [InlineData("MachineGun")]
+    [InlineData("AircraftMissiles")]
+    [InlineData("AircraftFlares")]
+    [InlineData("FuseCollider")]
+    [InlineData("MainRotor")]
+    [InlineData("TailRotor")]
+    [InlineData("Glass")]
+    public void TheNamedChildren_AreThere(string name) => Assert.NotNull(Master.FindGO(Heli.SceneObject, name));
+
+    [Fact]
+    public void TheGearClip_EndsInTheCallsThatCompleteAGearMovement()
+    {
+        var clip = Heli.goModel!.GetComponent<EngineAnimation>()![AircraftBase.GearClip]!.Clip;
+
+        Assert.Contains(clip.Events, e => e.Time == 0f && e.FunctionName == nameof(AircraftBase.GearDown));
+        Assert.Contains(clip.Events, e => e.Time == clip.Length && e.FunctionName == nameof(AircraftBase.GearUp));
+    }
+
+    [Fact]
+    public void TheWheels_HaveCollidersAndSensors()
+    {
+        foreach (var wheel in new[] { Heli.goWheelFront, Heli.goWheelLeft, Heli.goWheelRight })
+        {
+            Assert.NotNull(wheel!.GetComponent<WheelCollider>());
+            Assert.NotNull(wheel.GetComponent<Wheel>());
+        }
+        Assert.NotNull(Heli.SceneObject.GetComponentInChildren<Collisione>());
+        Assert.True(Heli.SceneObject.GetComponentInChildren<Collisione>()!.GetComponent<BoxCollider>()!.IsTrigger);
+    }
+
+    [Fact]
+    public void TheTenSoundSources_HaveTheirClips()
+    {
+        var sources = new[]
+        {
+            Heli.goAudioCrash, Heli.goAudioExplosion, Heli.goAudioTurbina, Heli.goAudioGear, Heli.goAudioAlarm,
+            Heli.goAudioAlarm2, Heli.goAudioSkid, Heli.goAudioWings, Heli.goAudioMetal, Heli.goAudioMissileAlarm,
+        };
+
+        Assert.All(sources, s => Assert.True(s!.GetComponent<AudioSource>()!.Clip is { Length: > 0f }));
+        Assert.Equal(10, sources.Distinct().Count());
+    }
+
+    [Fact]
+    public void TheRopeEnginesAndEffects_AreWired()
+    {
+        Assert.Equal(Sh60bAircraftTemplate.RopePointCount, Heli.Rope!.RopePoints.Count);
+        Assert.Equal(Heli.Rope.RopePoints.Count, Heli.Rope.RopeMeshes.Count);
+        Assert.Equal(2, Heli.goEngineManager!.engines.Count);
+        Assert.All(Heli.goEngineManager.engines, e => Assert.NotNull(e.FireEffect));
+        Assert.NotNull(Heli.goExplosion);
+        Assert.NotNull(Heli.goSplash);
+        Assert.NotNull(Heli.SealReleaser);
+        Assert.Single(Heli.goRefuels);
+        Assert.Equal(Sh60bAircraftTemplate.Mass, Heli.Body!.Mass);
+    }
+
+    [Fact]
+    public void AReleasedSeal_IsTheStandInFigure()
+    {
+        Heli.ReleaseSeal();
+
+        var seal = Assert.Single(Heli.Seals);
+        Assert.NotNull(seal.GetComponent<Rigidbody>());
+        Assert.Null(seal.Transform.Parent);
+    }
+}
