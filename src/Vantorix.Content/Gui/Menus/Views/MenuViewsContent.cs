@@ -1,42 +1,32 @@
+using Vantorix.Content.Gui.Menus.Framework;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Frontend.Framework;
+using Vantorix.Game.Frontend.InFlight;
 using Vantorix.Game.Frontend.Results;
 
 namespace Vantorix.Content.Gui.Menus.Views;
 
 /// <summary>
-/// The selection, start-panel, briefing, in-flight and result views, for the scene builders to put under their
-/// UI root and into their menu controller's view list. Every view is built closed.
+/// Registers the selection, start-panel, briefing, in-flight and result views with the menu rig, and the
+/// objective row template "Menu/Step". Every view is built closed.
 /// </summary>
 public sealed class MenuViewsContent : IContentModule
 {
-    public void Register() => Resources.RegisterTemplate(Game.Frontend.InFlight.MenuViewPause.StepTemplate, InFlightViews.BuildStepRow);
-
-    /// <summary>The menu scene's "Campaign" and "Challenges".</summary>
-    public static IReadOnlyList<MenuView> BuildMenuViews(Transform parent) =>
-    [
-        SelectionViews.Build(parent, "Campaign", challenges: false),
-        SelectionViews.Build(parent, "Challenges", challenges: true),
-    ];
-
-    /// <summary>A level scene's "InGame", "Pause", "Info", "Win" and "End"; <paramref name="parent"/> also keeps the record from before the flight.</summary>
-    public static IReadOnlyList<MenuView> BuildLevelViews(Transform parent)
+    public void Register()
     {
-        if (parent.SceneObject.GetComponent<FlightRecord>() is null)
-            parent.SceneObject.AddComponent<FlightRecord>();
-        return
-        [
-            InFlightViews.BuildInGame(parent),
-            InFlightViews.BuildPause(parent),
-            InFlightViews.BuildInfo(parent),
-            ResultViews.BuildWin(parent),
-            ResultViews.BuildEnd(parent),
-        ];
+        Resources.RegisterTemplate(MenuViewPause.StepTemplate, InFlightViews.BuildStepRow);
+        MenuViewRegistry.Add(MenuViewRegistry.Menu, "Campaign", parent => SelectionViews.Build(parent, "Campaign", challenges: false));
+        MenuViewRegistry.Add(MenuViewRegistry.Menu, "Challenges", parent => SelectionViews.Build(parent, "Challenges", challenges: true));
+        MenuViewRegistry.Add(MenuViewRegistry.Level, "InGame", parent =>
+        {
+            // The record from before the flight, taken on the level scene's first frame.
+            ViewKit.Node("FlightRecord", parent).AddComponent<FlightRecord>();
+            return InFlightViews.BuildInGame(parent);
+        });
+        MenuViewRegistry.Add(MenuViewRegistry.Level, "Pause", InFlightViews.BuildPause);
+        MenuViewRegistry.Add(MenuViewRegistry.Level, "Info", InFlightViews.BuildInfo);
+        MenuViewRegistry.Add(MenuViewRegistry.Level, "Win", ResultViews.BuildWin);
+        MenuViewRegistry.Add(MenuViewRegistry.Level, "End", ResultViews.BuildEnd);
+        MenuViewRegistry.SetLoadingBuilder(StartPanelViews.BuildLoading);
+        MenuViewRegistry.SetIntroMessageBuilder(StartPanelViews.BuildIntroMessage);
     }
-
-    /// <summary>The start panel for <c>MenuMaster.Loading</c> (menu and level scenes).</summary>
-    public static SceneObject BuildLoading(Transform parent) => StartPanelViews.BuildLoading(parent);
-
-    /// <summary>The briefing screen for <c>MenuMaster.IntroMessage</c> (menu and level scenes).</summary>
-    public static SceneObject BuildIntroMessage(Transform parent) => StartPanelViews.BuildIntroMessage(parent);
 }

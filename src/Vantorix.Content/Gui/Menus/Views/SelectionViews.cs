@@ -89,7 +89,7 @@ internal static class SelectionViews
         for (var k = 0; k < slots.Length; k++)
         {
             var x = -416f + (k % 3) * 416f;
-            var y = -40f - (k / 3) * 222f;
+            var y = -26f - (k / 3) * 192f;
             slots[k] = BuildBox(boxes.Transform, "Btn" + (k + 1), x, y);
         }
         (tabMenu.Btn1, tabMenu.Btn2, tabMenu.Btn3, tabMenu.Btn4, tabMenu.Btn5, tabMenu.Btn6) = (slots[0], slots[1], slots[2], slots[3], slots[4], slots[5]);
@@ -98,26 +98,27 @@ internal static class SelectionViews
 
     private static MissionBox BuildBox(Transform parent, string name, float x, float y)
     {
-        var card = ViewKit.CardAt(name, parent, x, y, 396, 206, ViewKit.Card);
+        var card = ViewKit.CardAt(name, parent, x, y, 396, 178, ViewKit.Card);
         card.SceneObject.AddComponent<UIHitBox>();
         var box = card.SceneObject.AddComponent<MissionBox>();
         var button = card.SceneObject.AddComponent<UIButton>();
+        button.DefaultColor = ViewKit.Card;
         button.HoverColor = ViewKit.CardLight;
         button.PressedColor = new Color(0.06f, 0.07f, 0.09f, 0.96f);
         button.OnClick.Add(new EventBinding(card.SceneObject, nameof(MissionBox.Play)));
         var t = card.Transform;
-        ViewKit.Sprite("Frame", t, "frame", 0f, 0f, 396, 206, new Color(1f, 1f, 1f, 0.08f), 1);
-        box.LblNumber = ViewKit.Label("LblNumber", t, "", -176f, 72f, 90, 44, 38, ViewKit.Accent, UIPivot.Left);
-        box.LblOnline = ViewKit.Label("LblOnline", t, Localization.Get("box_online"), 176f, 78f, 140, 22, 16, ViewKit.Gold, UIPivot.Right);
-        box.LblTitle = ViewKit.Label("LblTitle", t, "", -176f, 30f, 352, 30, 24, pivot: UIPivot.Left);
-        box.LblDescription = ViewKit.Label("LblDescription", t, "", -176f, -18f, 352, 64, 16, ViewKit.Muted, UIPivot.Left);
-        box.SprBronze = ViewKit.Medal("SprBronze", t, -162f, -76f, ViewKit.Bronze);
-        box.SprSilver = ViewKit.Medal("SprSilver", t, -128f, -76f, ViewKit.Silver);
-        box.SprGold = ViewKit.Medal("SprGold", t, -94f, -76f, ViewKit.Gold);
+        ViewKit.Sprite("Frame", t, "frame", 0f, 0f, 396, 178, new Color(1f, 1f, 1f, 0.08f), 1);
+        box.LblNumber = ViewKit.Label("LblNumber", t, "", -176f, 58f, 90, 40, 34, ViewKit.Accent, UIPivot.Left);
+        box.LblOnline = ViewKit.Label("LblOnline", t, Localization.Get("box_online"), 176f, 64f, 140, 22, 16, ViewKit.Gold, UIPivot.Right);
+        box.LblTitle = ViewKit.Label("LblTitle", t, "", -176f, 20f, 352, 28, 22, pivot: UIPivot.Left);
+        box.LblDescription = ViewKit.Label("LblDescription", t, "", -176f, -22f, 352, 50, 16, ViewKit.Muted, UIPivot.Left);
+        box.SprBronze = ViewKit.Medal("SprBronze", t, -162f, -64f, ViewKit.Bronze);
+        box.SprSilver = ViewKit.Medal("SprSilver", t, -128f, -64f, ViewKit.Silver);
+        box.SprGold = ViewKit.Medal("SprGold", t, -94f, -64f, ViewKit.Gold);
         TintMedal(box.SprBronze, ViewKit.Bronze);
         TintMedal(box.SprSilver, ViewKit.Silver);
         TintMedal(box.SprGold, ViewKit.Gold);
-        box.LblScore = ViewKit.Label("LblScore", t, "", 176f, -76f, 200, 26, 20, ViewKit.Text, UIPivot.Right);
+        box.LblScore = ViewKit.Label("LblScore", t, "", 176f, -64f, 200, 26, 20, ViewKit.Text, UIPivot.Right);
         return box;
     }
 

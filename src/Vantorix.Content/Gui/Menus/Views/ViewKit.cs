@@ -138,6 +138,8 @@ internal static class ViewKit
         var bg = CardAt(name, parent, x, y, w, h, color ?? CardLight, depth);
         bg.SceneObject.AddComponent<UIHitBox>();
         var button = bg.SceneObject.AddComponent<UIButton>();
+        // Set before anything switches the button on or off, which would tint it with the white default.
+        button.DefaultColor = bg.Color;
         button.HoverColor = Color.Lerp(bg.Color, Color.White, 0.2f) with { A = bg.Color.A };
         button.PressedColor = Color.Lerp(bg.Color, Color.Black, 0.3f) with { A = bg.Color.A };
         button.DisabledColor = bg.Color with { A = bg.Color.A * 0.35f };
