@@ -28,12 +28,13 @@ internal static class ResultViews
         ViewKit.Fill("Shade", s, new Color(0f, 0f, 0f, 0.45f));
         ViewKit.CardAt("Card", s, 0f, -10f, 1080, 560, ViewKit.Card);
         ViewKit.Label("Heading", s, Localization.Get("result_heading_win"), -500f, 230f, 600, 40, 34, ViewKit.Gold, UIPivot.Left);
-        view.totalStars = ViewKit.Writer("TotalStars", s, 500f, 230f, 260, 36, 28, ViewKit.Gold, UIPivot.Right);
-        ViewKit.Label("StarsTitle", s, Localization.Get("result_stars"), 500f, 200f, 260, 22, 16, ViewKit.Muted, UIPivot.Right);
 
+        // Missions and challenges share this layout; only they show the career's stars.
         var challenge = ViewKit.Node("ChallengeResult", s);
         view.ChallengeResult = challenge;
         var c = challenge.Transform;
+        view.totalStars = ViewKit.Writer("TotalStars", c, 500f, 230f, 260, 36, 28, ViewKit.Gold, UIPivot.Right);
+        ViewKit.Label("StarsTitle", c, Localization.Get("result_stars"), 500f, 200f, 260, 22, 16, ViewKit.Muted, UIPivot.Right);
         view.challengerTitle = ViewKit.Writer("ChallengerTitle", c, -500f, 170f, 600, 34, 26, ViewKit.Accent, UIPivot.Left);
         view.challengerResult = ViewKit.Writer("ChallengerResult", c, -500f, 120f, 560, 80, 30, pivot: UIPivot.TopLeft);
         view.challengerResultDesc = ViewKit.Writer("ChallengerResultDesc", c, -500f, 20f, 560, 170, 20, ViewKit.Muted, UIPivot.TopLeft);
