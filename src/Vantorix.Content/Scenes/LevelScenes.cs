@@ -54,5 +54,6 @@ public sealed class LevelScenes : IContentModule
         // A direct start of a scene flies that scenario's first mission.
         manager.TestLevel = string.Format(CultureInfo.InvariantCulture, "{0:00}01", scenario);
         manager.TestDifficulty = 0;
+        Gui.Menus.Framework.MenuRig.BuildLevel();
     }
 }
