@@ -16,7 +16,8 @@ public partial class AircraftMachineGun
         if (Master.GameState != eGameState.PLAYING || Master.Paused)
             return;
         var dt = Time.DeltaTime;
-        if (timeLeft > 0f)
+        // A hair of float left over from summing frame times does not cost a whole extra frame.
+        if (timeLeft > TimerSlack)
         {
             timeLeft -= dt;
         }

@@ -37,6 +37,8 @@ public partial class AircraftMachineGun : AircraftWeapon
 
     public const float ModeThrottle = 0.7f;
 
+    private const float TimerSlack = 1e-4f;
+
     public SceneObject? GunCamera;
     public Transform? GunBarrell;
     public Transform? P1;
