@@ -4,30 +4,17 @@ using Vantorix.Engine.Input;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Controls;
+using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Tests.Controls;
 
-/// <summary>A weapon that counts what the fire buttons ask of it.</summary>
-internal sealed class FakeWeapon : Component, IWeaponControl
+/// <summary>A missile launcher that counts its shots.</summary>
+internal sealed class FakeWeapon : AircraftWeapon
 {
-    public bool Mode { get; set; }
-
-    public bool Firing { get; private set; }
-
-    public int Ammo { get; set; } = 4;
-
-    public int InitialAmmo { get; set; } = 4;
-
-    public float lastFireTime { get; set; }
-
     public int Shots { get; private set; }
 
-    public void FireStart() => Firing = true;
-
-    public void FireEnd() => Firing = false;
-
-    public void Fire()
+    public override void Fire()
     {
         Shots++;
         Ammo = Math.Max(0, Ammo - 1);
@@ -227,6 +214,7 @@ public sealed class AdapterTests : IDisposable
         heli.SetActive(false);
         var aircraft = heli.AddComponent<Vantorix.Game.Aircraft.Aircraft>();
         var missiles = heli.AddComponent<FakeWeapon>();
+        missiles.Ammo = missiles.InitialAmmo = 4;
         aircraft.AircraftMissiles = missiles;
         level.ActiveAircraft = aircraft;
         Master.GameState = eGameState.PLAYING;

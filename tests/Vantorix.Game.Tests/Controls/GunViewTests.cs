@@ -4,6 +4,7 @@ using Vantorix.Engine.Input;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Controls;
+using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Tests.Controls;
@@ -11,7 +12,7 @@ namespace Vantorix.Game.Tests.Controls;
 public sealed class GunViewTests : IDisposable
 {
     private readonly ControlsWorld _world = new();
-    private readonly FakeWeapon _gun;
+    private readonly AircraftMachineGun _gun;
     private readonly Level _level;
     private readonly GUI_FireView_Vyre _button;
 
@@ -24,7 +25,7 @@ public sealed class GunViewTests : IDisposable
         var aircraft = heli.AddComponent<Vantorix.Game.Aircraft.Aircraft>();
         var gunObject = new SceneObject("MachineGun");
         gunObject.Transform.SetParent(heli.Transform, false);
-        _gun = gunObject.AddComponent<FakeWeapon>();
+        _gun = gunObject.AddComponent<AircraftMachineGun>();
         aircraft.MachineGun = _gun;
         _level.ActiveAircraft = aircraft;
         Master.GameState = eGameState.PLAYING;
@@ -50,7 +51,7 @@ public sealed class GunViewTests : IDisposable
     {
         Press(0.05f);
         Assert.Equal(3, _level.CameraView);
-        Assert.False(_gun.Firing);
+        Assert.False(_gun.IsFiring);
 
         _gun.Transform.LocalEulerAngles = new System.Numerics.Vector3(10f, 50f, 0f);
         _gun.lastFireTime = 5f;
@@ -67,11 +68,11 @@ public sealed class GunViewTests : IDisposable
         _button.SceneObject.SendMessage("OnPress", true);
         _world.Host.RunSeconds(0.4f);
         Assert.Equal(3, _level.CameraView);
-        Assert.True(_gun.Firing);
+        Assert.True(_gun.IsFiring);
         Assert.True(_gun.Mode);
 
         _button.SceneObject.SendMessage("OnPress", false);
-        Assert.False(_gun.Firing);
+        Assert.False(_gun.IsFiring);
         Assert.Equal(1, _level.CameraView);
     }
 }
