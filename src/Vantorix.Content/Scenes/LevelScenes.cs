@@ -47,6 +47,7 @@ public sealed class LevelScenes : IContentModule
         var message = new SceneObject("GUIMessage");
         message.Transform.SetParent(gui.Transform, false);
 
+        Gui.Controls.CockpitControls.Build(controls, gui);
         var manager = new SceneObject("Manager").AddComponent<Manager>();
         manager.ControlsFull = controls;
         manager.GUIMessage = message;
