@@ -30,6 +30,10 @@ public static partial class CockpitInstruments
 
         var root = Child(holder, "Instruments", 0f, 0f);
         root.AddComponent<UIPanel>().Depth = 1;
+        // The layout is drawn for a root 720 units tall; another root height scales it to the same screen size.
+        var uiRoot = UIRoot.Find(root.Transform);
+        var scale = uiRoot is not null ? uiRoot.DesignHeight / (float)DesignHeight : 1f;
+        root.Transform.LocalScale = new Vector3(scale, scale, 1f);
         BuildHud(Child(root, "HUD", 0f, 0f), atlas);
         var numbers = Child(root, "HUDNumbers", 0f, 0f);
         BuildTapes(numbers, atlas);
