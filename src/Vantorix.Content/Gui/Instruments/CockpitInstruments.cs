@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
+using Vantorix.Game.Cockpit.Controls;
 
 namespace Vantorix.Content.Gui.Instruments;
 
@@ -9,7 +10,8 @@ namespace Vantorix.Content.Gui.Instruments;
 /// Builds the flight instruments of the control panel under a level scene's "GUI" object: the head-up
 /// display ("HUD"), the numbers, tapes, gauges and target boxes ("HUDNumbers"), the radar scope with its
 /// compass rose and target readouts ("Radar"), the glide-slope and threat lights ("ILS") and the small
-/// target camera. They go under the control set "ControlsFull" when the scene has one, so the level shows
+/// target camera. The control set's panel manager, when there is one, gets the four panels to show and
+/// hide with the views. They go under the control set "ControlsFull" when the scene has one, so the level shows
 /// and hides them with the controls and the target name reaches its label. Units are those of a UI root
 /// 720 units tall (pixels at 1280 × 720).
 /// </summary>
@@ -34,16 +36,28 @@ public static partial class CockpitInstruments
         var uiRoot = UIRoot.Find(root.Transform);
         var scale = uiRoot is not null ? uiRoot.DesignHeight / (float)DesignHeight : 1f;
         root.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        BuildHud(Child(root, "HUD", 0f, 0f), atlas);
+        var hud = Child(root, "HUD", 0f, 0f);
+        BuildHud(hud, atlas);
         var numbers = Child(root, "HUDNumbers", 0f, 0f);
         BuildTapes(numbers, atlas);
         BuildHeadingTape(numbers, atlas);
         BuildWarnings(numbers, atlas);
         BuildGauges(Child(numbers, "Gauges", 0f, 0f), atlas);
         BuildTargetMarks(numbers, atlas);
-        BuildRadar(Child(root, "Radar", 0f, 0f), atlas);
-        BuildLandingAids(Child(root, "ILS", 0f, 0f), atlas);
+        var radar = Child(root, "Radar", 0f, 0f);
+        BuildRadar(radar, atlas);
+        var ils = Child(root, "ILS", 0f, 0f);
+        BuildLandingAids(ils, atlas);
         BuildTargetCamera(root, atlas);
+
+        // The control panel shows and hides these with the camera views.
+        if (holder.GetComponent<ControlPanelManager>() is { } panel)
+        {
+            panel.HUD = hud;
+            panel.HUDNumbers = numbers;
+            panel.Radar = radar;
+            panel.ILS = ils;
+        }
         return root;
     }
 
