@@ -85,4 +85,13 @@ public sealed class PanelBuildTests : InstrumentWorld
         Host.Step();
         Assert.True(camera.GetComponent<Camera>()!.Enabled);
     }
+
+    [Fact]
+    public void OnATallerRoot_TheLayoutScalesUp_ButTargetBoxesKeepTheRootsUnits()
+    {
+        Root.DesignHeight = 768;
+        var instruments = CockpitInstruments.Build(RootObject);
+        Assert.Equal(768f / 720f, instruments.Transform.LossyScale.X, 4);
+        Assert.Equal(1f, GUITargetMarks.instance!.Transform.LossyScale.X, 4);
+    }
 }

@@ -12,21 +12,28 @@ namespace Vantorix.Content.Gui.Instruments;
 /// compass rose and target readouts ("Radar"), the glide-slope and threat lights ("ILS") and the small
 /// target camera. The control set's panel manager, when there is one, gets the four panels to show and
 /// hide with the views. They go under the control set "ControlsFull" when the scene has one, so the level shows
-/// and hides them with the controls and the target name reaches its label. Units are those of a UI root
-/// 720 units tall (pixels at 1280 × 720).
+/// and hides them with the controls and the target name reaches its label. The layout is drawn in units of a UI
+/// root 720 units tall (pixels at 1280 × 720) and scaled to the root it finds.
 /// </summary>
 public static partial class CockpitInstruments
 {
-    /// <summary>Height of the interface in units; the layout is made for it.</summary>
+    /// <summary>Height in units the layout is drawn for (pixels at 1280 × 720); other root heights scale it.</summary>
     public const int DesignHeight = 720;
+
+    /// <summary>Height of the flight screen's root when this builder makes it, the same as the controls'.</summary>
+    public const int FlightScreenHeight = 768;
 
     /// <summary>Builds everything and returns the "Instruments" object.</summary>
     public static SceneObject Build(SceneObject guiRoot)
     {
         ArgumentNullException.ThrowIfNull(guiRoot);
-        // One root for the whole interface: nested roots would draw their widgets twice.
+        // One root for the whole interface (nested roots would draw their widgets twice), made as the
+        // on-screen controls make it, so either builder may run first.
         if (UIRoot.Find(guiRoot.Transform) is null && guiRoot.GetComponentInChildren<UIRoot>(true) is null)
-            guiRoot.AddComponent<UIRoot>().DesignHeight = DesignHeight;
+        {
+            guiRoot.AddComponent<UIRoot>().DesignHeight = FlightScreenHeight;
+            guiRoot.AddComponent<UICamera>();
+        }
         var holder = guiRoot.Transform.Find("ControlsFull")?.SceneObject ?? guiRoot;
         var atlas = InstrumentAtlas.Atlas;
 
