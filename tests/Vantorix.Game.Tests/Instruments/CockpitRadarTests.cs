@@ -10,7 +10,7 @@ namespace Vantorix.Game.Tests.Instruments;
 
 public sealed class CockpitRadarTests : InstrumentWorld
 {
-    private static Transform Part(string name, SceneObject parent)
+    private static Transform Piece(string name, SceneObject parent)
     {
         var o = new SceneObject(name);
         o.Transform.SetParent(parent.Transform, false);
@@ -22,8 +22,8 @@ public sealed class CockpitRadarTests : InstrumentWorld
     public void HeadingArm_PointsAtTheWaypoint_AndTheSymbolShowsOnlyWithinItsLimit()
     {
         var radar = new SceneObject("Radar3D");
-        var heading = Part("Heading", radar);
-        var target = Part("Target", radar);
+        var heading = Piece("Heading", radar);
+        var target = Piece("Target", radar);
         var arm = radar.AddComponent<GUIRadarHeading>();
         arm.Heading = heading;
         arm.Target = target;
