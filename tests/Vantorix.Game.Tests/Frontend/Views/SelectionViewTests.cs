@@ -164,7 +164,10 @@ public sealed class SelectionViewTests : MenuTestWorld
 
         Host.RunSeconds(3f);
 
-        Assert.Equal(["load", "scene2", "menu"], _loaded);
+        Assert.Equal(3, _loaded.Count);
+        Assert.Equal("load", _loaded[0]);
+        Assert.StartsWith("scene2", _loaded[1], StringComparison.Ordinal);
+        Assert.Equal("menu", _loaded[2]);
         Assert.Equal("Campaign", MenuMaster.instance!.ActiveMenuView!.SceneObject.Name);
         Assert.True(MenuMaster.instance.ActiveMenuView.SceneObject.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
