@@ -95,10 +95,10 @@ public sealed class HomeContent : IContentModule
         var main = MenuUi.Child(o, "Main");
         exit.Main = main;
         MenuUi.FullScreen(main, "Shade", MenuStyle.Shade, 0);
-        MenuUi.Panel(main, "Box", 0f, 0f, 560, 260, 2);
-        MenuUi.LocalLabel(main, "Question", 0f, 60f, 500, 60, MenuStyle.HeadingSize, "exit_question", 6);
-        var back = MenuUi.Button(main, "BtnBack", -130f, -60f, 220, 56, "exit_back", o, nameof(MenuViewExit.Back), depth: 6);
-        var leave = MenuUi.Button(main, "BtnExit", 130f, -60f, 220, 56, "exit_leave", o, nameof(MenuViewExit.Exit), depth: 6);
+        MenuUi.Panel(main, "Box", 0f, 0f, 560, 210, 2);
+        MenuUi.LocalLabel(main, "Question", 0f, 45f, 500, 50, MenuStyle.HeadingSize, "exit_question", 6);
+        var back = MenuUi.Button(main, "BtnBack", -130f, -45f, 220, 56, "exit_back", o, nameof(MenuViewExit.Back), depth: 6);
+        var leave = MenuUi.Button(main, "BtnExit", 130f, -45f, 220, 56, "exit_leave", o, nameof(MenuViewExit.Exit), depth: 6);
         back.GetComponent<UIKeyNavigation>()!.OnRight = leave;
         leave.GetComponent<UIKeyNavigation>()!.OnLeft = back;
         exit.FirstControlFocus = back;
