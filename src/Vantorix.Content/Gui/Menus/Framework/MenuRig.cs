@@ -50,8 +50,8 @@ public static class MenuRig
     public static MenuMasterMenu BuildMenu() =>
         Build<MenuMasterMenu>(MenuViewRegistry.Menu, "Home", false, root => HomeContent.BuildBackdrop(root));
 
-    /// <summary>The menus of a level scene: a plain controller with no start view (the level opens its views).</summary>
-    public static MenuMaster BuildLevel() => Build<MenuMaster>(MenuViewRegistry.Level, "", true);
+    /// <summary>The menus of a level scene: a plain controller that shows the in-flight overlay "InGame" from the first frame.</summary>
+    public static MenuMaster BuildLevel() => Build<MenuMaster>(MenuViewRegistry.Level, "InGame", true);
 
     /// <summary>The overlay fader: a dark full-screen panel that rises over a view switch and disappears.</summary>
     public static MenuCrossFade BuildFader(SceneObject root, SceneObject target)
