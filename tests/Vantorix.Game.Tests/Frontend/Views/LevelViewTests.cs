@@ -36,6 +36,9 @@ public sealed class LevelViewTests : IDisposable
         PlatformServices.Analytics = new OfflineAnalytics();
         MenuMaster.instance = null;
         Time.TimeScale = 1f;
+        MenuViewInfo.currentPage = 1;
+        MenuViewInfo.lastPage = MenuViewInfo.PageCount;
+        MenuViewInfo.resumeImmediate = false;
         BusyIndicator.Hide();
         _world.Dispose();
     }
@@ -181,5 +184,65 @@ public sealed class LevelViewTests : IDisposable
         Assert.Equal(28f, box.record);
         Assert.True(win.BtnNext!.IsEnabled);
         Assert.Equal(string.Format(Master.AppCulture, "{0}/{1}", PlayBox.GetTotalStars(), PlayBox.MaxStars), win.totalStars!.text);
+    }
+
+    [Fact]
+    public void TheGuideFromPause_StartsAtPageOne_WithClose_AndReturnsToPauseAfterTheLastPage()
+    {
+        MenuViewInfo.lastPage = 3;
+        _world.Level.SetPaused();
+        View<MenuViewPause>("Pause").Info();
+        var info = Assert.IsType<MenuViewInfo>(Open);
+
+        Assert.Equal(1, MenuViewInfo.currentPage);
+        Assert.True(info.BtnClose!.ActiveSelf);
+        for (var i = 0; i < MenuViewInfo.PageCount; i++)
+            info.Back();
+        _world.Run(1f);
+
+        Assert.IsType<MenuViewPause>(Open);
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void AHelpStepsGuide_HidesClose_AndResumesAfterItsLastPage()
+    {
+        _world.Level.SetPaused();
+        LevelFrontEnd.Current.ShowHelp(4, 5);
+        var info = Assert.IsType<MenuViewInfo>(Open);
+
+        Assert.False(info.BtnClose!.ActiveSelf);
+        info.Back();
+        Assert.Equal(5, MenuViewInfo.currentPage);
+        info.Back();
+        _world.Run(1f);
+
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.IsType<MenuViewInGame>(Open);
+    }
+
+    [Fact]
+    public void TheMap_LightsTheSceneFlat_AndLeavingItBringsThePresetsLightBack()
+    {
+        var weather = Vantorix.Game.Environment.WeatherSet.ActiveWeatherSet!;
+        weather.AmbientLightColor = new Engine.Rendering.Color(0.3f, 0.2f, 0.1f);
+        _world.Level.SetPaused();
+        View<MenuViewPause>("Pause").Map();
+        var map = Assert.IsType<MenuViewMap>(Open);
+
+        Assert.True(map.MapCamera!.SceneObject.ActiveSelf);
+        Assert.False(Engine.Rendering.RenderSettings.Fog);
+        Assert.Equal(Engine.Rendering.Color.White, Engine.Rendering.RenderSettings.AmbientLight);
+        var p = _world.Aircraft.Transform.Position;
+        Assert.Equal(p.X, map.MapCamera.Position.X, 2);
+        Assert.Equal(p.Z, map.MapCamera.Position.Z, 2);
+
+        map.Back();
+        _world.Run(1f);
+
+        Assert.IsType<MenuViewPause>(Open);
+        Assert.False(map.MapCamera.SceneObject.ActiveSelf);
+        Assert.True(Engine.Rendering.RenderSettings.Fog);
+        Assert.Equal(weather.AmbientLightColor, Engine.Rendering.RenderSettings.AmbientLight);
     }
 }
