@@ -44,12 +44,12 @@ public sealed class HomeContent : IContentModule
         sun.Type = LightType.Directional;
         sun.Transform.LocalEulerAngles = new Vector3(40f, 30f, 0f);
 
-        var title = MenuUi.Label(main, "Title", -380f, 280f, 460, 64, 56, "VANTORIX");
+        var title = MenuUi.Label(main, "Title", -360f, 280f, 460, 64, 56, "VANTORIX");
         title.Alignment = UITextAlignment.Left;
         title.Effect = UILabelEffect.Shadow;
         title.EffectDistance = new Vector2(2f, 2f);
-        MenuUi.Sprite(main, "Underline", "bar", -530f, 240f, 160, 6, MenuStyle.Accent, 5);
-        var sub = MenuUi.LocalLabel(main, "Subtitle", -380f, 212f, 460, 30, MenuStyle.SmallSize, "home_subtitle");
+        MenuUi.Sprite(main, "Underline", "bar", -510f, 240f, 160, 6, MenuStyle.Accent, 5);
+        var sub = MenuUi.LocalLabel(main, "Subtitle", -360f, 212f, 460, 30, MenuStyle.SmallSize, "home_subtitle");
         sub.Alignment = UITextAlignment.Left;
         sub.Color = MenuStyle.InkDim;
 
@@ -74,7 +74,7 @@ public sealed class HomeContent : IContentModule
         for (var i = 0; i < ways.Length; i++)
         {
             var y = 120f - i * 72f - (i == ways.Length - 1 ? 16f : 0f);
-            buttons[i] = MenuUi.Button(main, "Btn" + ways[i].Method, -460f, y, 300, 56, ways[i].Key, o, ways[i].Method);
+            buttons[i] = MenuUi.Button(main, "Btn" + ways[i].Method, -440f, y, 300, 56, ways[i].Key, o, ways[i].Method);
         }
         buttons[0].GetComponent<UISprite>()!.Color = MenuStyle.AccentDark;
         buttons[0].GetComponent<UIButton>()!.DefaultColor = MenuStyle.AccentDark;
