@@ -209,4 +209,19 @@ public sealed class SelectionViewTests : MenuTestWorld
         Assert.Equal(panel.successCheckColor, panel.silverCheck!.Color);
         Assert.Equal(panel.failCheckColor, panel.goldCheck!.Color);
     }
+
+    [Fact]
+    public void InKeyboardMode_ReturnOnAFocusedBox_PlaysIt()
+    {
+        Engine.Input.InputSystem.Scripted.Reset();
+        Engine.UI.UICamera.SelectedObject = Tabs.Btn4!.SceneObject;
+
+        Engine.Input.InputSystem.Scripted.PressKey(Engine.Input.KeyCode.Return);
+        Host.Step();
+        Engine.Input.InputSystem.Scripted.ReleaseKey(Engine.Input.KeyCode.Return);
+        Host.Step();
+
+        Assert.Equal("0104", Master.SelectedPlayBox?.ID);
+        Assert.True(MenuMaster.instance!.Loading!.ActiveSelf);
+    }
 }

@@ -147,6 +147,8 @@ internal static class ViewKit
         button.OnClick.Add(new EventBinding(target, method));
         if (caption.Length > 0)
             Label("Caption", bg.Transform, caption, 0f, 0f, w - 16, h - 8, size, depth: depth + 3);
+        // Keyboard mode: the arrows move to the nearest control, Return presses it.
+        bg.SceneObject.AddComponent<UIKeyNavigation>();
         return button;
     }
 
