@@ -245,4 +245,27 @@ public sealed class LevelViewTests : IDisposable
         Assert.True(Engine.Rendering.RenderSettings.Fog);
         Assert.Equal(weather.AmbientLightColor, Engine.Rendering.RenderSettings.AmbientLight);
     }
+
+    [Fact]
+    public void Next_OpensTheNextEntrysStartPanelOverTheWin_AndItsBackGoesToTheMenusCampaign()
+    {
+        var entry = PlayBox.PlayBoxes.Find(p => p.ID == "0107")!;
+        Master.SelectedPlayBox = entry;
+        _world.Level.Win();
+        _world.Run(5.5f);
+
+        View<MenuViewWin>("Win").Next();
+        _world.Host.Step();
+
+        var loading = MenuMaster.instance!.Loading!;
+        Assert.True(loading.ActiveSelf);
+        Assert.Equal(entry.nextID, Master.SelectedPlayBox?.ID);
+        Assert.False(MenuMaster.instance.GetView("Win")!.SceneObject.ActiveSelf);
+
+        loading.GetComponent<Vantorix.Game.Frontend.Briefing.Loading>()!.Back();
+        _world.Host.Step();
+        Assert.Equal("Campaign", Master.ActiveMenu);
+        Assert.Null(Master.SelectedPlayBox);
+        Assert.Equal("load", _loaded[0]);
+    }
 }
