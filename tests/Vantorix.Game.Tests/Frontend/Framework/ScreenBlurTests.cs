@@ -82,4 +82,18 @@ public sealed class ScreenBlurTests : MenuTestWorld
         Assert.Equal(2, target.Count);
         Assert.NotSame(first, blur.GetBlurredTexture());
     }
+
+    [Fact]
+    public void TheBlurEffect_WorksOnAQuarterSizeBuffer_WithTheContentsShader_AndSwitchesOnAndOff()
+    {
+        ContentModules.RegisterAll(typeof(Vantorix.Content.ContentAssembly).Assembly);
+        var blur = new SceneObject("Camera").AddComponent<UIBlur>();
+
+        Assert.Equal((320, 180), blur.BufferSize(1280, 720));
+        Assert.Equal(UIBlur.ShaderName, blur.material?.Shader.Name);
+        blur.StopEffect();
+        Assert.False(blur.Enabled);
+        blur.StartEffect();
+        Assert.True(blur.Enabled);
+    }
 }
