@@ -4,6 +4,7 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.InFlight;
+using Vantorix.Game.Frontend.Widgets;
 
 namespace Vantorix.Content.Gui.Menus.Views;
 
@@ -37,7 +38,16 @@ internal static class InFlightViews
         view.Main = main;
         var m = main.Transform;
         main.AddComponent<UIPanel>().Depth = 10;
-        ViewKit.Fill("Shade", m, new Color(0.02f, 0.025f, 0.035f, 0.86f));
+        // The flight as it was when the pause began, blurred, under a dark shade.
+        var background = ViewKit.Node("Background", m).AddComponent<UITexture>();
+        background.SetDimensions(1280, 720);
+        background.Depth = -12;
+        background.SceneObject.AddComponent<UIStretch>().Style = UIStretchStyle.Both;
+        var blur = background.SceneObject.AddComponent<ScreenBlurInGame>();
+        blur.AtEndTargetObject = root;
+        blur.AtEndTargetMessage = nameof(MenuViewPause.endblur);
+        view.Background = background;
+        ViewKit.Fill("Shade", m, new Color(0.02f, 0.025f, 0.035f, 0.72f));
         ViewKit.Label("Heading", m, Localization.Get("pause_heading"), -560f, 300f, 500, 40, 34, pivot: UIPivot.Left);
         view.LblDescription = ViewKit.Label("LblDescription", m, "", -560f, 260f, 700, 28, 22, ViewKit.Accent, UIPivot.Left);
         ViewKit.CardAt("ObjectivesCard", m, -150f, 10f, 820, 440);
