@@ -268,4 +268,26 @@ public sealed class LevelViewTests : IDisposable
         Assert.Null(Master.SelectedPlayBox);
         Assert.Equal("load", _loaded[0]);
     }
+
+    [Theory]
+    [InlineData("0106", true, Vantorix.Game.Frontend.Briefing.IntroMessage.ConnectionOn)]
+    [InlineData("0506", true, Vantorix.Game.Frontend.Briefing.IntroMessage.ConnectionError)]
+    [InlineData("0103", false, "")]
+    public void AfterAWin_OnlyAScenariosSixthMissionTellsItsStoryBeforeWin(string id, bool story, string connection)
+    {
+        Master.SelectedPlayBox = PlayBox.PlayBoxes.Find(p => p.ID == id);
+        Master.GameState = eGameState.WIN;
+
+        LevelFrontEnd.Current.ShowWinStory();
+
+        var briefing = MenuMaster.instance!.IntroMessage!;
+        Assert.Equal(story, briefing.ActiveSelf);
+        if (story)
+        {
+            var intro = briefing.GetComponent<Vantorix.Game.Frontend.Briefing.IntroMessage>()!;
+            Assert.Equal(connection, intro.Connection!.Text);
+            intro.Next();
+        }
+        Assert.IsType<MenuViewWin>(Open);
+    }
 }
