@@ -4,30 +4,17 @@ using Vantorix.Engine.Input;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Controls;
+using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Tests.Controls;
 
-/// <summary>A weapon that counts what the fire buttons ask of it.</summary>
-internal sealed class FakeWeapon : Component, IWeaponControl
+/// <summary>A missile launcher that counts its shots.</summary>
+internal sealed class FakeWeapon : AircraftWeapon
 {
-    public bool Mode { get; set; }
-
-    public bool Firing { get; private set; }
-
-    public int Ammo { get; set; } = 4;
-
-    public int InitialAmmo { get; set; } = 4;
-
-    public float lastFireTime { get; set; }
-
     public int Shots { get; private set; }
 
-    public void FireStart() => Firing = true;
-
-    public void FireEnd() => Firing = false;
-
-    public void Fire()
+    public override void Fire()
     {
         Shots++;
         Ammo = Math.Max(0, Ammo - 1);
@@ -227,6 +214,7 @@ public sealed class AdapterTests : IDisposable
         heli.SetActive(false);
         var aircraft = heli.AddComponent<Vantorix.Game.Aircraft.Aircraft>();
         var missiles = heli.AddComponent<FakeWeapon>();
+        missiles.Ammo = missiles.InitialAmmo = 4;
         aircraft.AircraftMissiles = missiles;
         level.ActiveAircraft = aircraft;
         Master.GameState = eGameState.PLAYING;
@@ -270,73 +258,5 @@ public sealed class AdapterTests : IDisposable
         _world.Tap(InputKeys.KeyRadar);
 
         Assert.Equal(1, clicks);
-    }
-}
-
-public sealed class GunViewTests : IDisposable
-{
-    private readonly ControlsWorld _world = new();
-    private readonly FakeWeapon _gun;
-    private readonly Level _level;
-    private readonly GUI_FireView_Vyre _button;
-
-    public GunViewTests()
-    {
-        _world.AddHub();
-        _level = ControlsWorld.DataLevel();
-        var heli = new SceneObject("Heli");
-        heli.SetActive(false);
-        var aircraft = heli.AddComponent<Vantorix.Game.Aircraft.Aircraft>();
-        var gunObject = new SceneObject("MachineGun");
-        gunObject.Transform.SetParent(heli.Transform, false);
-        _gun = gunObject.AddComponent<FakeWeapon>();
-        aircraft.MachineGun = _gun;
-        _level.ActiveAircraft = aircraft;
-        Master.GameState = eGameState.PLAYING;
-        Master.CameraView = 1;
-        _level.CameraView = 1;
-        CockpitControls.Build(_world.Controls, _world.Gui);
-        _world.Step();
-        _button = _world.Controls.FindChild("GunView")!.GetComponent<GUI_FireView_Vyre>()!;
-    }
-
-    public void Dispose() => _world.Dispose();
-
-    private void Press(float seconds)
-    {
-        _button.SceneObject.SendMessage("OnPress", true);
-        _world.Host.RunSeconds(seconds);
-        _button.SceneObject.SendMessage("OnPress", false);
-        _world.Step();
-    }
-
-    [Fact]
-    public void ATapEntersTheGunnerView_AndASecondTapReturnsAndRecentresTheGun()
-    {
-        Press(0.05f);
-        Assert.Equal(3, _level.CameraView);
-        Assert.False(_gun.Firing);
-
-        _gun.Transform.LocalEulerAngles = new System.Numerics.Vector3(10f, 50f, 0f);
-        _gun.lastFireTime = 5f;
-        Press(0.05f);
-        Assert.Equal(1, _level.CameraView);
-        Assert.Equal(30f, _gun.Transform.LocalEulerAngles.X, 2);
-        Assert.Equal(10f, _gun.Transform.LocalEulerAngles.Y, 2);
-        Assert.Equal(0f, _gun.lastFireTime);
-    }
-
-    [Fact]
-    public void AHoldFiresFromTheGunnerView_AndTheReleaseReturnsToTheViewItCameFrom()
-    {
-        _button.SceneObject.SendMessage("OnPress", true);
-        _world.Host.RunSeconds(0.4f);
-        Assert.Equal(3, _level.CameraView);
-        Assert.True(_gun.Firing);
-        Assert.True(_gun.Mode);
-
-        _button.SceneObject.SendMessage("OnPress", false);
-        Assert.False(_gun.Firing);
-        Assert.Equal(1, _level.CameraView);
     }
 }

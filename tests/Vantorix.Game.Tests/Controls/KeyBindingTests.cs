@@ -105,4 +105,16 @@ public sealed class KeyBindingTests : IDisposable
         Assert.Equal("PRESS...", text.LblKey!.Text);
         Assert.Equal(KeyCode.R, InputKeys.KeyRadar);
     }
+
+    [Fact]
+    public void ACaptureForAKeyThatIsNoBinding_StoresNothing()
+    {
+        var text = KeyText("Sensitivity");
+        text.changeClick();
+        ControlsWorld.Input.PressKey(KeyCode.B);
+        _world.Step();
+
+        Assert.False(text.changing);
+        Assert.False(Settings.HasKey("Sensitivity") && Settings.GetInt("Sensitivity") == (int)KeyCode.B);
+    }
 }

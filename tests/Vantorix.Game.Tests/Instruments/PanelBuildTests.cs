@@ -1,6 +1,9 @@
 using Vantorix.Content.Gui.Instruments;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
+using Vantorix.Game.Cockpit.Controls;
+using Vantorix.Game.Levels;
 using Vantorix.Game.Cockpit.Instruments;
 
 namespace Vantorix.Game.Tests.Instruments;
@@ -54,5 +57,41 @@ public sealed class PanelBuildTests : InstrumentWorld
         Host.RunSeconds(2f);
         var alt = RootObject.GetComponentInChildren<GUI_CurrentAltidute_Label>()!.GetComponent<UILabel>()!;
         Assert.Equal("984", alt.Text);
+    }
+
+    [Fact]
+    public void Build_HandsItsPanelsToTheControlPanel()
+    {
+        var controls = Ui("ControlsFull");
+        var panel = controls.AddComponent<ControlPanelManager>();
+        var instruments = CockpitInstruments.Build(RootObject);
+        Assert.Same(instruments.Transform.Find("HUD")!.SceneObject, panel.HUD);
+        Assert.Same(instruments.Transform.Find("HUDNumbers")!.SceneObject, panel.HUDNumbers);
+        Assert.Same(instruments.Transform.Find("Radar")!.SceneObject, panel.Radar);
+        Assert.Same(instruments.Transform.Find("ILS")!.SceneObject, panel.ILS);
+        panel.SetPanels(true, false);
+        Assert.False(panel.HUD!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TargetCameraWindow_OpensOnlyWhileTheStepHasATarget()
+    {
+        CockpitInstruments.Build(RootObject);
+        var camera = RootObject.GetComponentInChildren<GUITargetCamera>(true)!;
+        Host.Step();
+        Assert.False(camera.GetComponent<Camera>()!.Enabled);
+
+        Level.CurrentStep = new LevelStep { TargetGO = new SceneObject("WPT1") };
+        Host.Step();
+        Assert.True(camera.GetComponent<Camera>()!.Enabled);
+    }
+
+    [Fact]
+    public void OnATallerRoot_TheLayoutScalesUp_ButTargetBoxesKeepTheRootsUnits()
+    {
+        Root.DesignHeight = 768;
+        var instruments = CockpitInstruments.Build(RootObject);
+        Assert.Equal(768f / 720f, instruments.Transform.LossyScale.X, 4);
+        Assert.Equal(1f, GUITargetMarks.instance!.Transform.LossyScale.X, 4);
     }
 }

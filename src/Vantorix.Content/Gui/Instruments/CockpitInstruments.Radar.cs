@@ -74,7 +74,7 @@ public static partial class CockpitInstruments
         var frame = Sprite(root, "TargetCameraFrame", atlas, "frame", 531f, 240f, 198, 198, 1, InstrumentAtlas.Edge);
         frame.Type = UISpriteType.Sliced;
         frame.FillCenter = false;
-        frame.SceneObject.AddComponent<TargetCameraFrame>();
+        var window = frame.SceneObject.AddComponent<TargetCameraFrame>();
         var camera = Child(root, "TargetCamera", 0f, 0f);
         var c = camera.AddComponent<Camera>();
         c.Depth = 10f;
@@ -82,6 +82,6 @@ public static partial class CockpitInstruments
         c.NearClipPlane = 1f;
         c.FarClipPlane = 20000f;
         c.ClearFlags = CameraClearFlags.Skybox;
-        camera.AddComponent<GUITargetCamera>();
+        window.targetCamera = camera.AddComponent<GUITargetCamera>();
     }
 }

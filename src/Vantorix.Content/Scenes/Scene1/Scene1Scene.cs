@@ -100,14 +100,14 @@ public sealed class Scene1Scene : IContentModule
         }
     }
 
-    /// <summary>The replay's fixed spots: the airbase tower and runway, the dam, the two pads.</summary>
+    /// <summary>The replay's fixed spots: the airbase tower and runway, the dam, above the two pads.</summary>
     private static readonly ReplayCameraSet.Spot[] ReplaySpots =
     [
         new("tower", new Vector3(Scene1World.AirbaseX + 120f, Scene1World.AirbaseY + 25f, Scene1World.AirbaseZ)),
         new("runway", new Vector3(Scene1World.AirbaseX - 80f, Scene1World.AirbaseY + 6f, Scene1World.AirbaseZ + Scene1World.RunwayLength * 0.6f), Zoom: true),
         new("dam", new Vector3(Scene1World.DamX - 300f, Scene1World.LakeLevel + 60f, Scene1World.DamZ - 400f)),
-        new("pad1", new Vector3(Scene1World.Lnd1X + 150f, Scene1World.Lnd1Y + 40f, Scene1World.Lnd1Z + 150f)),
-        new("pad2", new Vector3(Scene1World.Lnd2X - 150f, Scene1World.Lnd2Y + 40f, Scene1World.Lnd2Z - 150f)),
+        new("pad1", new Vector3(Scene1World.Lnd1X, Scene1World.Lnd1Y + 60f, Scene1World.Lnd1Z)),
+        new("pad2", new Vector3(Scene1World.Lnd2X, Scene1World.Lnd2Y + 60f, Scene1World.Lnd2Z)),
     ];
 
     private static void BuildCameras()
