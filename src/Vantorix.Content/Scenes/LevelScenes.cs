@@ -47,6 +47,9 @@ public sealed class LevelScenes : IContentModule
         var message = new SceneObject("GUIMessage");
         message.Transform.SetParent(gui.Transform, false);
 
+        // Controls first: the instruments hand their panels to the controls' panel manager.
+        Gui.Controls.CockpitControls.Build(controls, gui);
+        Gui.Instruments.CockpitInstruments.Build(gui);
         var manager = new SceneObject("Manager").AddComponent<Manager>();
         manager.ControlsFull = controls;
         manager.GUIMessage = message;
@@ -54,5 +57,6 @@ public sealed class LevelScenes : IContentModule
         // A direct start of a scene flies that scenario's first mission.
         manager.TestLevel = string.Format(CultureInfo.InvariantCulture, "{0:00}01", scenario);
         manager.TestDifficulty = 0;
+        Gui.Menus.Framework.MenuRig.BuildLevel();
     }
 }

@@ -27,8 +27,8 @@ public sealed class FlyingQualitiesTests : FlightHarness
 
         FlyFor(0.7f, 3f);
 
-        Assert.InRange(Heli.Transform.Position.Y, 98.5f, 101f);
-        Assert.InRange(MathF.Abs(Heli.Body!.Velocity.Y), 0f, 0.5f);
+        Assert.InRange(Heli.Transform.Position.Y, 99.7f, 100.3f);
+        Assert.InRange(MathF.Abs(Heli.Body!.Velocity.Y), 0f, 0.05f);
     }
 
     [Fact]
