@@ -82,7 +82,8 @@ public sealed class WaterTests : IDisposable
         var p = _world.Aircraft.Transform.Position;
         Assert.Equal(WaterWaves.WaterMapOffset(Vector2.One, p).X, material.GetTextureOffset("_WaterMap").X, 4);
 
-        water.ReplayUpdate(new Vector3(0f, 0f, 200f), 0.5f);
+        // As the helicopter's replay frame sends it.
+        water.SceneObject.SendMessage("ReplayUpdate", (new Vector3(0f, 0f, 200f), 0.5f), requireReceiver: true);
 
         Assert.Equal(before.Y + 0.1f, water.offset4.Y, 5);
         Assert.Equal(before.W + 0.1f, water.offset4.W, 5);
