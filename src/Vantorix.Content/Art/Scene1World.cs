@@ -123,6 +123,7 @@ public static partial class Scene1World
         BuildWaypoints(root);
         BuildCarrierRoute(root);
         BuildLights(root);
+        Environment.EnvironmentScene.Dress(root);
     }
 
     /// <summary>The terrain's height in metres at world (<paramref name="x"/>, <paramref name="z"/>), interpolated between its samples as it is drawn.</summary>

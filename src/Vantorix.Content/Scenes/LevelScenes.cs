@@ -47,6 +47,7 @@ public sealed class LevelScenes : IContentModule
         var message = new SceneObject("GUIMessage");
         message.Transform.SetParent(gui.Transform, false);
 
+        Gui.Controls.CockpitControls.Build(controls, gui);
         var manager = new SceneObject("Manager").AddComponent<Manager>();
         manager.ControlsFull = controls;
         manager.GUIMessage = message;
@@ -54,5 +55,6 @@ public sealed class LevelScenes : IContentModule
         // A direct start of a scene flies that scenario's first mission.
         manager.TestLevel = string.Format(CultureInfo.InvariantCulture, "{0:00}01", scenario);
         manager.TestDifficulty = 0;
+        Gui.Menus.Framework.MenuRig.BuildLevel();
     }
 }

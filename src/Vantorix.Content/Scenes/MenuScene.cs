@@ -4,8 +4,7 @@ using SceneRegistry = Vantorix.Engine.Core.Scenes;
 namespace Vantorix.Content.Scenes;
 
 /// <summary>
-/// The scene "menu". Its menu controller and views are built with the front end; until then the scene is
-/// registered so that the scene chain ("load" with no entry, a level's way out) has somewhere to go.
+/// The scene "menu": the menu controller with the views registered for it (see MenuRig).
 /// </summary>
 public sealed class MenuScene : IContentModule
 {
@@ -13,8 +12,5 @@ public sealed class MenuScene : IContentModule
 
     public void Register() => SceneRegistry.Register(Name, Build);
 
-    private static void Build()
-    {
-        // The front end adds the menu controller, its views and the menu music here.
-    }
+    private static void Build() => Gui.Menus.Framework.MenuRig.BuildMenu();
 }

@@ -58,7 +58,8 @@ public sealed partial class Runtime
     /// <param name="unscaledSeconds">Real time since the last frame.</param>
     public void Tick(float unscaledSeconds)
     {
-        if (unscaledSeconds < 0f || float.IsNaN(unscaledSeconds))
+        // A clock that jumps backwards or reports nonsense must not poison game time for the rest of the run.
+        if (!float.IsFinite(unscaledSeconds) || unscaledSeconds < 0f)
             unscaledSeconds = 0f;
         _tickDepth++;
         try
@@ -77,7 +78,8 @@ public sealed partial class Runtime
         UnscaledDeltaTime = unscaledSeconds;
         RealTime += unscaledSeconds;
         // The cap is on game time, so a high time scale cannot run more than 16 physics steps in one frame.
-        DeltaTime = MathF.Min(unscaledSeconds * TimeScale, Time.MaximumDeltaTime);
+        var scale = TimeScale > 0f ? TimeScale : 0f; // game time never runs backwards
+        DeltaTime = MathF.Min(unscaledSeconds * scale, Time.MaximumDeltaTime);
 
         FrameStarting?.Invoke();
         foreach (var s in _systemsSnapshot)
@@ -366,11 +368,33 @@ public sealed partial class Runtime
     {
         if (c.Destroyed)
             return;
-        // Also ends components added to the tree by an OnDestroyed of the first pass.
+        // Also ends components added to the tree by an OnDestroyed of the first pass, and turns off any that an
+        // OnDestroyed turned on again.
         EndComponentHooks(c);
+        Deactivate(c);
         c.Destroyed = true;
         Timers.RemoveOwnedBy(c);
         Routines.StopAll(c);
+    }
+
+    // Objects made by OnDestroyed hooks while the roots go belong to nothing that stays: they go too, in a few
+    // rounds at most, so a hook that always makes another object cannot hang the load.
+    private void DestroyRoots(bool keepKept)
+    {
+        for (var round = 0; round < 8; round++)
+        {
+            var any = false;
+            foreach (var r in _roots.ToArray())
+            {
+                if (r.IsAlive && !(keepKept && r.KeptAcrossLoads))
+                {
+                    any = true;
+                    DestroyNow(r);
+                }
+            }
+            if (!any)
+                return;
+        }
     }
 
     private void CompactHookLists()
@@ -398,11 +422,7 @@ public sealed partial class Runtime
         }
         foreach (var s in _systemsSnapshot)
             s.SceneUnloading();
-        foreach (var r in _roots.ToArray())
-        {
-            if (!r.KeptAcrossLoads)
-                DestroyNow(r);
-        }
+        DestroyRoots(keepKept: true);
         CompactWhenSafe();
         _delayedDestroys.RemoveAll(d => d.Target is SceneObject { IsAlive: false } or Component { IsAlive: false });
         ActiveSceneName = name;

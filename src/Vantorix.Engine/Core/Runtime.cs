@@ -293,8 +293,7 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Destroys every object, shuts the systems down and stops being current.</summary>
     public void Dispose()
     {
-        foreach (var r in _roots.ToArray())
-            DestroyNow(r);
+        DestroyRoots(keepKept: false);
         CompactHookLists();
         foreach (var s in _systems.ToArray())
         {

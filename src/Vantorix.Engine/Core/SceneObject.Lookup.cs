@@ -128,16 +128,13 @@ public sealed partial class SceneObject
         var rt = Runtime.Current;
         if (name.Contains('/'))
         {
-            var trimmed = name.TrimStart('/');
-            var slash = trimmed.IndexOf('/');
-            var rootName = slash < 0 ? trimmed : trimmed[..slash];
+            var parts = name.Split('/', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0)
+                return null;
             foreach (var root in rt.LiveRoots())
             {
-                if (root.Name != rootName || !root.ActiveInHierarchy)
-                    continue;
-                var found = slash < 0 ? root.Transform : root.Transform.Find(trimmed[(slash + 1)..]);
-                if (found is not null && found.SceneObject.ActiveInHierarchy)
-                    return found.SceneObject;
+                if (root.Name == parts[0] && root.ActiveInHierarchy && FindActivePath(root, parts, 1) is { } found)
+                    return found;
             }
             return null;
         }
@@ -150,6 +147,20 @@ public sealed partial class SceneObject
             var d = root.FindDescendant(name);
             if (d is not null)
                 return d;
+        }
+        return null;
+    }
+
+    // Only active objects count, so an inactive namesake earlier in the hierarchy does not hide an active one.
+    private static SceneObject? FindActivePath(SceneObject at, string[] parts, int index)
+    {
+        if (index == parts.Length)
+            return at;
+        foreach (var child in at.Transform.Children)
+        {
+            var o = child.SceneObject;
+            if (o.IsAlive && o.ActiveInHierarchy && o.Name == parts[index] && FindActivePath(o, parts, index + 1) is { } found)
+                return found;
         }
         return null;
     }
@@ -200,6 +211,6 @@ public sealed partial class SceneObject
         return [.. list];
     }
 
-    /// <summary>Every live root object of the scene, in creation order.</summary>
+    /// <summary>Every live root object of the scene, in hierarchy order: creation order, with an object moved to the top level placed last.</summary>
     public static SceneObject[] GetRootObjects() => [.. Runtime.Current.LiveRoots()];
 }

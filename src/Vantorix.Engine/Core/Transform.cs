@@ -124,7 +124,16 @@ public sealed class Transform
     }
 
     /// <summary>Approximate world scale: the product of the local scales up the chain.</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            var s = _localScale;
+            for (var t = Parent; t is not null; t = t.Parent)
+                s *= t._localScale;
+            return s;
+        }
+    }
 
     public Matrix4x4 LocalToWorldMatrix
     {
@@ -310,31 +319,73 @@ public sealed class Transform
         MarkDirty();
     }
 
+    // Invariant: a dirty transform has only dirty descendants, so marking can stop at one that is already dirty.
     private void MarkDirty()
     {
         if (_dirty)
             return;
         _dirty = true;
+        if (_children.Count == 0)
+            return;
+        // Without recursion, like Refresh: a long chain below must not exhaust the stack.
+        var pending = _markPending ??= new Stack<Transform>();
+        var bottom = pending.Count;
         foreach (var c in _children)
-            c.MarkDirty();
+            pending.Push(c);
+        while (pending.Count > bottom)
+        {
+            var t = pending.Pop();
+            if (t._dirty)
+                continue;
+            t._dirty = true;
+            foreach (var c in t._children)
+                pending.Push(c);
+        }
     }
+
+    [ThreadStatic]
+    private static Stack<Transform>? _markPending;
 
     private void Refresh()
     {
         if (!_dirty)
             return;
-        var local = Matrix4x4.CreateScale(_localScale)
-            * Matrix4x4.CreateFromQuaternion(_localRotation)
-            * Matrix4x4.CreateTranslation(_localPosition);
-        if (Parent is null)
+        if (Parent is null || !Parent._dirty)
         {
-            _world = local;
+            Compute();
+            return;
+        }
+        // Refresh the dirty ancestors top-down without recursion, so a deep chain cannot exhaust the stack.
+        var path = _refreshPath ??= [];
+        var start = path.Count;
+        for (var t = this; t is not null && t._dirty; t = t.Parent)
+            path.Add(t);
+        for (var i = path.Count - 1; i >= start; i--)
+            path[i].Compute();
+        path.RemoveRange(start, path.Count - start);
+    }
+
+    [ThreadStatic]
+    private static List<Transform>? _refreshPath;
+
+    private void Compute()
+    {
+        // Scale × rotation × translation, built directly rather than by multiplying three matrices.
+        var m = Matrix4x4.CreateFromQuaternion(_localRotation);
+        m.M11 *= _localScale.X; m.M12 *= _localScale.X; m.M13 *= _localScale.X;
+        m.M21 *= _localScale.Y; m.M22 *= _localScale.Y; m.M23 *= _localScale.Y;
+        m.M31 *= _localScale.Z; m.M32 *= _localScale.Z; m.M33 *= _localScale.Z;
+        m.M41 = _localPosition.X; m.M42 = _localPosition.Y; m.M43 = _localPosition.Z;
+        var p = Parent;
+        if (p is null)
+        {
+            _world = m;
             _worldRotation = _localRotation;
         }
         else
         {
-            _world = local * Parent.LocalToWorldMatrix;
-            _worldRotation = Quaternion.Normalize(Quaternion.Concatenate(_localRotation, Parent.Rotation));
+            _world = m * p._world;
+            _worldRotation = Quaternion.Normalize(Quaternion.Concatenate(_localRotation, p._worldRotation));
         }
         _dirty = false;
     }

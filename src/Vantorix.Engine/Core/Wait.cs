@@ -1,8 +1,8 @@
 namespace Vantorix.Engine.Core;
 
 /// <summary>What a routine can yield. Yielding <c>null</c> waits for the next frame; yielding an
-/// <see cref="System.Collections.IEnumerator"/> runs it as a child routine and waits for it; yielding a
-/// <see cref="RoutineHandle"/> waits for that routine.</summary>
+/// <see cref="System.Collections.IEnumerator"/> runs it as a child routine and waits for it (stopping the parent stops
+/// the child); yielding a <see cref="RoutineHandle"/> waits for that routine, which goes on if the waiting one stops.</summary>
 public abstract class Wait
 {
     private protected Wait() { }

@@ -8,15 +8,16 @@ namespace Vantorix.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    private float _frameSeconds;
+
     /// <param name="frameSeconds">Real time each frame lasts; 1/60 s unless a test needs another.</param>
     /// <param name="strict">Rethrow exceptions from game code (tests) or log them and go on (the program's --headless run).</param>
     public HeadlessHost(float frameSeconds = 1f / 60f, bool strict = true)
     {
-        if (frameSeconds <= 0f)
-            throw new ArgumentOutOfRangeException(nameof(frameSeconds), frameSeconds, "a frame must last more than 0 s");
+        CheckFrameSeconds(frameSeconds, nameof(frameSeconds));
         if (Runtime.HasCurrent)
             Runtime.Current.Dispose();
-        FrameSeconds = frameSeconds;
+        _frameSeconds = frameSeconds;
         Runtime = new Runtime(strict);
         Created?.Invoke(this);
     }
@@ -26,7 +27,12 @@ public sealed class HeadlessHost : IDisposable
 
     public Runtime Runtime { get; }
 
-    public float FrameSeconds { get; set; }
+    /// <summary>Real time each frame lasts, in seconds; must be finite and greater than 0.</summary>
+    public float FrameSeconds
+    {
+        get => _frameSeconds;
+        set => _frameSeconds = CheckFrameSeconds(value, nameof(value));
+    }
 
     /// <summary>Runs one frame.</summary>
     public void Step() => Runtime.Tick(FrameSeconds);
@@ -60,4 +66,10 @@ public sealed class HeadlessHost : IDisposable
     public void LoadScene(string name) => Runtime.LoadSceneNow(name);
 
     public void Dispose() => Runtime.Dispose();
+
+    // A zero or endless frame would make RunSeconds run no frame or never stop.
+    private static float CheckFrameSeconds(float seconds, string name) =>
+        float.IsFinite(seconds) && seconds > 0f
+            ? seconds
+            : throw new ArgumentOutOfRangeException(name, seconds, "a frame must last a finite time of more than 0 s");
 }

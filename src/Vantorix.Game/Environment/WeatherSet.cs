@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Levels;
@@ -5,16 +6,39 @@ using Vantorix.Game.Levels;
 namespace Vantorix.Game.Environment;
 
 /// <summary>
-/// A weather preset ("WeatherSets/DAY", "DAWN", "NIGHT", "OVERCAST"): the ranges from which wind, gusts,
-/// fog, cloud height and cover are drawn at its creation, its precipitation and night-light flags. It
-/// becomes <see cref="ActiveWeatherSet"/> when instantiated. Sun, fog, cloud layers, precipitation and
-/// materials are applied by the environment work that follows; this holds what level creation reads.
+/// A weather preset ("WeatherSets/DAY", "DAWN", "NIGHT", "OVERCAST"): sun, ambient light, fog, sky, water and
+/// cloud materials, precipitation and the ranges from which wind, gusts, fog, cloud height and cover are drawn.
+/// It applies itself at its creation (inside the instantiation call) and becomes <see cref="ActiveWeatherSet"/>.
 /// </summary>
-public class WeatherSet : Component
+public partial class WeatherSet : Component
 {
+    /// <summary>The preset's name.</summary>
     public new string Name = "";
+    /// <summary>World rotation of the sun lights, Euler degrees.</summary>
+    public Vector3 SunDirection = Vector3.Zero;
+    public float SunIntensity = 0.5f;
+    /// <summary>Materials whose "_IFactor" follows <see cref="Lights"/>.</summary>
+    public Material[] IlluminMaterials = [];
+    public Material? SkyboxMaterial;
     /// <summary>The ships' wake material.</summary>
     public Material? BoatTrailMaterial;
+    public Material? CloudsMaterial;
+    /// <summary>Medium cover (layer 1 and 2).</summary>
+    public Material? CloudsLayer1Material;
+    /// <summary>Heavy cover (layer 1 and 2).</summary>
+    public Material? CloudsLayer2Material;
+    public Material? CloudsLayer1aMaterial;
+    public Material? CloudsLayer2aMaterial;
+    /// <summary>Water at ocean quality 0.</summary>
+    public Material? OceanMateriallow;
+    /// <summary>Water at the higher ocean qualities.</summary>
+    public Material? OceanMaterial;
+    public Color AmbientLightColor = new(0.2f, 0.2f, 0.2f);
+    public Color FogColor = new(0.5f, 0.5f, 0.5f);
+    public Color SunColor = Color.White;
+    /// <summary>Flare of "Sun1" at the highest light quality.</summary>
+    public Flare? SunFlare;
+    /// <summary>Fog density range, per metre.</summary>
     public float FogMin;
     public float FogMax;
     /// <summary>Wind speed range, m/s.</summary>
@@ -34,6 +58,9 @@ public class WeatherSet : Component
     /// <summary>Cloud cover range, 0 to 1.</summary>
     public float CloudsLayerIntensityMin;
     public float CloudsLayerIntensityMax;
+    public List<CloudsSetting> CloudsSettings = [];
+    /// <summary>The second cloud layer sits just above the first instead of at twice the height.</summary>
+    public bool CloudsLayerDouble;
     /// <summary>Night lighting: lit materials glow and the landing lights stay on.</summary>
     public bool Lights;
     public bool RandomRain;
@@ -76,6 +103,17 @@ public class WeatherSet : Component
         WindStrenght = Draw(WindStrenghtMin, WindStrenghtMax);
         Wind = Draw(WindMin, WindMax);
         WindDirection = Draw(WindDirectionMin, WindDirectionMax);
+
+        ApplySun();
+        ApplyAtmosphere();
+        ApplyWater();
+        ApplyClouds();
+        ApplyCloudLayers();
+        ApplyPrecipitation(Master.SelectedPlayBox?.sceneName ?? Scenes.ActiveName);
+        // There are no baked lightmaps: lighting is real time, so the lightmap list is left alone.
+        if (SkyboxMaterial is not null)
+            RenderSettings.Skybox = SkyboxMaterial;
+        ApplyIllumination();
     }
 
     /// <summary>Collapses the ranges to the level's own weather settings.</summary>
@@ -91,9 +129,30 @@ public class WeatherSet : Component
         FogMin = FogMax = level.SettingsFog * 0.0003f + 0.00007f;
         CloudsHeightMin = CloudsHeightMax = level.SettingsCloudsHeight * 1200f + 1500f;
         CloudsLayerIntensityMin = CloudsLayerIntensityMax = level.SettingsClouds;
+        CloudsSettings.Clear();
+        CloudsSettings.Add(new CloudsSetting
+        {
+            ActiveFromQualityLevel = 1,
+            CloudsQuantityMin = (int)MathF.Floor(level.SettingsClouds * 7f),
+            CloudsQuantityMax = (int)MathF.Floor(level.SettingsClouds * 7f),
+            HalfSideWidth = 6000f,
+        });
+        CloudsSettings.Add(new CloudsSetting
+        {
+            ActiveFromQualityLevel = 3,
+            CloudsQuantityMin = (int)MathF.Floor(level.SettingsClouds * 40f),
+            CloudsQuantityMax = (int)MathF.Floor(level.SettingsClouds * 40f),
+            HalfSideWidth = 10000f,
+        });
     }
 
-    private static float Draw(float min, float max) => min + (float)Random.NextDouble() * (max - min);
+    /// <summary>Uniform in [min, max], both ends included.</summary>
+    private static float Draw(float min, float max) => min + (float)(Random.Next(0, int.MaxValue) / (double)(int.MaxValue - 1)) * (max - min);
+
+    /// <summary>Does nothing; nothing calls it.</summary>
+    public void EnableCloudsLayers(bool Enabled)
+    {
+    }
 
     protected override void OnDestroyed()
     {

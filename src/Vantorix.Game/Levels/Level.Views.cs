@@ -62,7 +62,7 @@ public partial class Level
                 AdditionalCameras[mount].Init();
         }
         currentView = view;
-        // The target marks take the new camera once the instruments exist.
+        Vantorix.Game.Cockpit.Instruments.GUITargetMarks.instance?.InitCamera();
     }
 
     /// <summary>Shows or hides the controls, the cockpit and the panels that belong to the current view.</summary>
@@ -208,7 +208,9 @@ public partial class Level
             else
                 NextRadarTarget();
         }
-        // The target marks refresh their lists here once the instruments exist.
+        Vantorix.Game.Cockpit.Instruments.GUITargetMarks.instance?.SearchTargets();
+        Vantorix.Game.Cockpit.Instruments.GUIRadarTargetMarks.instance?.SearchTargets();
+        Vantorix.Game.Cockpit.Instruments.GUIRadarMissileMarks.instance?.SearchTargets();
     }
 
     /// <summary>Points the radar at <paramref name="Target"/> (or at nothing) and finds its landing aid.</summary>

@@ -156,6 +156,64 @@ public sealed class HookOrderTests : IDisposable
         Assert.Equal(["parent.OnDisabled", "child.PhysicsStep", "child.Frame", "child.LateFrame"], Calls);
     }
 
+    private sealed class Spawner : Component
+    {
+        public string When = "";
+        private bool _done;
+
+        private void Spawn(string when)
+        {
+            if (_done || When != when)
+                return;
+            _done = true;
+            new SceneObject("spawned").AddComponent(new Recorder { Label = "new" });
+        }
+
+        public void Timer() => Spawn(nameof(Timer));
+
+        public void ContactEvent() => Spawn("AfterSimulate");
+
+        protected internal override void Frame() => Spawn(nameof(Frame));
+        protected internal override void PhysicsStep() => Spawn(nameof(PhysicsStep));
+        protected internal override void LateFrame() => Spawn(nameof(LateFrame));
+        protected internal override void OnDestroyed() => Spawn(nameof(OnDestroyed));
+    }
+
+    private sealed class ContactEvents : RuntimeSystem
+    {
+        public Spawner? Target;
+
+        // Stands for the trigger and collision hooks that the physics layer calls after the simulation.
+        protected internal override void AfterSimulate() => Target?.ContactEvent();
+    }
+
+    [Theory]
+    [InlineData("AfterSimulate")]
+    [InlineData("PhysicsStep")]
+    [InlineData("Frame")]
+    [InlineData("LateFrame")]
+    [InlineData("Timer")]
+    [InlineData("OnDestroyed")]
+    public void ComponentCreatedByAHook_StartsUpBeforeItsFirstPhysicsStepAndFrame(string when)
+    {
+        _host.FrameSeconds = 0.04f; // two physics steps a frame
+        var spawner = new SceneObject("spawner").AddComponent<Spawner>();
+        spawner.When = when;
+        if (when == "Timer")
+            spawner.Invoke(nameof(Spawner.Timer), 0.01f);
+        if (when == "OnDestroyed")
+            SceneObject.Destroy(spawner.SceneObject);
+        _host.Runtime.GetSystem<ContactEvents>().Target = spawner;
+
+        _host.RunFrames(3);
+
+        var calls = Calls.Where(c => c.StartsWith("new.", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["new.Setup", "new.OnEnabled", "new.StartUp"], calls.Take(3));
+        Assert.Contains("new.PhysicsStep", calls);
+        Assert.Contains("new.Frame", calls);
+        Assert.Single(calls, "new.StartUp");
+    }
+
     private sealed class FrameOnly : Component
     {
         protected internal override void Frame() { }

@@ -107,6 +107,19 @@ public sealed class LookupTests : IDisposable
         Assert.False(CTarget.Alive());
     }
 
+    [Fact]
+    public void FindByPath_SkipsAnInactiveNamesake_ForTheActiveOne()
+    {
+        var top = new SceneObject("top");
+        var hidden = Child(top, "Group");
+        Child(hidden, "Item");
+        hidden.SetActive(false);
+        var shown = Child(Child(top, "Group"), "Item");
+
+        Assert.Same(shown, SceneObject.Find("top/Group/Item"));
+        Assert.Same(shown, SceneObject.Find("/top/Group/Item"));
+    }
+
     private sealed class Holder : Component
     {
         public SceneObject? Partner;

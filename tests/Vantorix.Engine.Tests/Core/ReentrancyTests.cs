@@ -118,4 +118,90 @@ public sealed class ReentrancyTests : IDisposable
         Assert.False(loader.IsAlive);
         Assert.Equal(1, counter.Frames);
     }
+
+    private sealed class LeavesDebris : Component
+    {
+        protected internal override void OnDestroyed() => new SceneObject("debris").AddComponent<Counter>();
+    }
+
+    [Fact]
+    public void ObjectsMadeByOnDestroyedDuringASceneLoad_DoNotSurviveIntoTheNewScene()
+    {
+        Scenes.Register("Tests/AfterDebris", () => new SceneObject("fresh"));
+        new SceneObject("wreck").AddComponent<LeavesDebris>();
+
+        Scenes.Load("Tests/AfterDebris");
+        _host.Step();
+
+        Assert.Null(SceneObject.Find("debris"));
+        Assert.NotNull(SceneObject.Find("fresh"));
+    }
+
+    private sealed class Named : Component
+    {
+        public static readonly List<string> Setups = [];
+        public Template? SpawnInSetup;
+        public SceneObject? Spawned;
+        public bool SpawnedWasSetUp;
+
+        protected internal override void Setup()
+        {
+            Setups.Add(Name);
+            if (SpawnInSetup is not null)
+            {
+                Spawned = SceneObject.Instantiate(SpawnInSetup);
+                SpawnedWasSetUp = Setups.Contains(Spawned.Name);
+            }
+        }
+    }
+
+    [Fact]
+    public void InstantiateInsideABuilderAndInsideSetup_SetsEveryObjectUpOnce_InHierarchyOrder()
+    {
+        Named.Setups.Clear();
+        var wheel = Resources.RegisterTemplate("Tests/Reentrant/Wheel", root => root.AddComponent<Named>());
+        var spark = Resources.RegisterTemplate("Tests/Reentrant/Spark", root => root.AddComponent<Named>());
+        var car = Resources.RegisterTemplate("Tests/Reentrant/Car", root =>
+        {
+            root.AddComponent<Named>().SpawnInSetup = spark;
+            var w = SceneObject.Instantiate(wheel);
+            w.Transform.SetParent(root.Transform, false);
+            Assert.Empty(Named.Setups); // nothing is set up before the outer builder returns
+        });
+
+        var obj = SceneObject.Instantiate(car);
+
+        Assert.Equal(["Car(Clone)", "Spark(Clone)", "Wheel(Clone)"], Named.Setups);
+        Assert.True(obj.GetComponent<Named>()!.SpawnedWasSetUp);
+        Assert.Same(obj.Transform, obj.FindChild("Wheel(Clone)")!.Transform.Parent);
+    }
+
+    private sealed class Revives : Component
+    {
+        public static readonly List<string> Calls = [];
+
+        protected internal override void OnEnabled() => Calls.Add("enabled");
+        protected internal override void OnDisabled() => Calls.Add("disabled");
+
+        protected internal override void OnDestroyed()
+        {
+            Calls.Add("destroyed");
+            SceneObject.SetActive(false);
+            SceneObject.SetActive(true);
+        }
+    }
+
+    [Fact]
+    public void ObjectReactivatedByItsOwnOnDestroyed_EndsDisabledAnyway()
+    {
+        Revives.Calls.Clear();
+        var r = new SceneObject("phoenix").AddComponent<Revives>();
+
+        SceneObject.Destroy(r.SceneObject);
+        _host.Step();
+
+        Assert.False(r.IsAlive);
+        Assert.False(r.IsActiveAndEnabled);
+        Assert.Equal("disabled", Revives.Calls[^1]);
+    }
 }

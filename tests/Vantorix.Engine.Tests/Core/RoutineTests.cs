@@ -20,6 +20,12 @@ public sealed class RoutineTests : IDisposable
             Marks.Add(mark);
         }
 
+        public IEnumerator AwaitThen(RoutineHandle other, string mark)
+        {
+            yield return other;
+            Marks.Add(mark);
+        }
+
         public IEnumerator Frames(int n)
         {
             for (var i = 0; i < n; i++)
@@ -162,6 +168,90 @@ public sealed class RoutineTests : IDisposable
         _host.RunSeconds(0.5f);
 
         Assert.Equal(["f0"], r.Marks);
+    }
+
+    private sealed class FadesOnDisable : Component
+    {
+        public int Steps;
+
+        public IEnumerator Fade()
+        {
+            while (true)
+            {
+                Steps++;
+                yield return null;
+            }
+        }
+
+        protected internal override void OnDisabled() => StartRoutine(Fade());
+    }
+
+    [Theory]
+    [InlineData("component disabled", true)]
+    [InlineData("object deactivated", false)]
+    [InlineData("component destroyed", false)]
+    [InlineData("object destroyed", false)]
+    public void RoutineStartedInOnDisabled_RunsOnlyWhileItsObjectStaysActiveAndAlive(string how, bool keepsRunning)
+    {
+        using var log = new LogCapture();
+        var f = new SceneObject("fader").AddComponent<FadesOnDisable>();
+        _host.Step();
+
+        switch (how)
+        {
+            case "component disabled": f.Enabled = false; break;
+            case "object deactivated": f.SceneObject.SetActive(false); break;
+            case "component destroyed": SceneObject.Destroy(f); break;
+            default: SceneObject.Destroy(f.SceneObject); break;
+        }
+        _host.Step();
+        var after = f.Steps;
+        _host.RunFrames(3);
+
+        Assert.Equal(keepsRunning ? after + 3 : after, f.Steps);
+    }
+
+    private sealed class Messaged : Component
+    {
+        public int Steps;
+
+        public IEnumerator Countdown(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                Steps++;
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void RoutineReturnedByAMessageHandler_RunsAsARoutine_AndStopsWithItsObject()
+    {
+        var m = new SceneObject("messaged").AddComponent<Messaged>();
+
+        m.SendMessage(nameof(Messaged.Countdown), 10);
+        Assert.Equal(1, m.Steps);
+        _host.RunFrames(2);
+        Assert.Equal(3, m.Steps);
+
+        m.SceneObject.SetActive(false);
+        m.SceneObject.SetActive(true);
+        _host.RunFrames(2);
+        Assert.Equal(3, m.Steps);
+    }
+
+    [Fact]
+    public void YieldingAFinishedHandle_ResumesWithoutWaitingForever()
+    {
+        var r = NewRunner();
+        var done = r.StartRoutine(r.Frames(0));
+        Assert.True(done.IsDone);
+
+        r.StartRoutine(r.AwaitThen(done, "after"));
+        _host.Step();
+
+        Assert.Equal(["after"], r.Marks);
     }
 
     [Theory]

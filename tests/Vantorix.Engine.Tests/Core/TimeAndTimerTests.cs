@@ -98,6 +98,25 @@ public sealed class TimeAndTimerTests : IDisposable
         Assert.Equal(120, Time.FrameCount);
     }
 
+    [Theory]
+    [InlineData(float.PositiveInfinity, 0f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(-1f, 1f)]
+    [InlineData(0.1f, -2f)] // set on the runtime, past the clock's own check
+    [InlineData(0.1f, float.NaN)]
+    public void NonsenseFrameTimesAndScales_NeverMakeGameTimeInvalidOrRunBackwards(float frame, float scale)
+    {
+        _host.Runtime.TimeScale = scale;
+        _host.Runtime.Tick(frame);
+        _host.Runtime.TimeScale = 1f;
+        _host.Runtime.Tick(0.1f);
+
+        Assert.True(double.IsFinite(_host.Runtime.GameTime));
+        Assert.True(_host.Runtime.GameTime >= 0.1 - 1e-6);
+        Assert.True(double.IsFinite(_host.Runtime.RealTime));
+    }
+
     [Fact]
     public void Invoke_WaitsForGameTime_AndStandsStillWhilePaused()
     {
@@ -129,12 +148,16 @@ public sealed class TimeAndTimerTests : IDisposable
         Assert.Equal(1, c.Ticks);
     }
 
-    [Fact]
-    public void InvokeRepeating_KeepsRepeatingWhileDisabled_UntilCancelled()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // asked for on a disabled component of an inactive object
+    public void InvokeRepeating_KeepsRepeatingWhileDisabled_UntilCancelled(bool objectInactive)
     {
         var c = new SceneObject("c").AddComponent<Counter>();
-        c.InvokeRepeating(nameof(Counter.Tick), 0.1f, 0.25f);
         c.Enabled = false;
+        if (objectInactive)
+            c.SceneObject.SetActive(false);
+        c.InvokeRepeating(nameof(Counter.Tick), 0.1f, 0.25f);
 
         _host.RunSeconds(1.05f); // calls at 0.1, 0.35, 0.6, 0.85
         Assert.Equal(4, c.Ticks);

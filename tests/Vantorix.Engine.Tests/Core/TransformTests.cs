@@ -114,6 +114,43 @@ public sealed class TransformTests : IDisposable
         Near(new Vector3(0f, 0f, 2f), parent.InverseTransformPoint(child.Position));
     }
 
+    private static Matrix4x4 Local(Transform t) =>
+        Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+
+    [Fact]
+    public void CachedWorldMatrices_FollowEveryChangeUpADeepChain()
+    {
+        var chain = new List<Transform>();
+        Transform? parent = null;
+        for (var i = 0; i < 40; i++)
+        {
+            var t = new SceneObject("link" + i).Transform;
+            t.SetParent(parent, false);
+            t.LocalPosition = new Vector3(i * 0.1f, 1f, -0.5f);
+            t.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.1f * i, 0.05f, -0.02f * i);
+            t.LocalScale = new Vector3(1f + 0.01f * i, 0.99f, 1.02f);
+            chain.Add(t);
+            parent = t;
+        }
+        var leaf = chain[^1];
+        _ = leaf.Position; // fill the cache
+
+        // A change halfway up, then at the root, must reach the leaf.
+        chain[20].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f);
+        _ = chain[30].Position;
+        chain[0].LocalPosition = new Vector3(5f, -2f, 7f);
+
+        var expected = Matrix4x4.Identity;
+        for (var i = chain.Count - 1; i >= 0; i--)
+            expected *= Local(chain[i]);
+        var actual = leaf.LocalToWorldMatrix;
+        for (var r = 0; r < 4; r++)
+        {
+            for (var c = 0; c < 4; c++)
+                Assert.Equal(expected[r, c], actual[r, c], 3);
+        }
+    }
+
     [Fact]
     public void LookAt_AndRotateAround()
     {

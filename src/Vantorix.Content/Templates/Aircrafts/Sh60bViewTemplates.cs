@@ -10,8 +10,7 @@ namespace Vantorix.Content.Templates.Aircrafts;
 /// <summary>
 /// The SH-60B's shadow ("Aircrafts/SH60B/Shadow") and cockpit ("Aircrafts/SH60B/Cockpit") with the
 /// objects level creation looks up: "innercockpitcamera" with its look gestures and "CockpitCamera"
-/// under it, "glassfront" and "glasscanopy". The shadow's follower and the cockpit's followers come with
-/// the environment and cosmetic work.
+/// under it, "glassfront" and "glasscanopy". The cockpit's followers come with the cosmetic work.
 /// </summary>
 public sealed class Sh60bViewTemplates : IContentModule
 {
@@ -24,7 +23,9 @@ public sealed class Sh60bViewTemplates : IContentModule
         Resources.RegisterTemplate(CockpitPath, BuildCockpit);
     }
 
-    private static void BuildShadow(SceneObject root) => Sh60bModel.BuildShadow(root);
+    /// <summary>The shadow holder: the silhouette as a blob projector and, on better quality, a 22 m sharp shadow.</summary>
+    private static void BuildShadow(SceneObject root) =>
+        Environment.ShadowTemplates.BuildHolder(root, ArtTextures.HelicopterSilhouette, Sh60bModel.ShadowSize, hdSize: 11f);
 
     /// <summary>The cockpit model with the pilot's eye at the root; the cameras sit at the eye.</summary>
     private static void BuildCockpit(SceneObject root)

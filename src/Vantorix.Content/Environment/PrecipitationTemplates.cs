@@ -1,0 +1,48 @@
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Rendering;
+using Vantorix.Game.Environment;
+
+namespace Vantorix.Content.Environment;
+
+/// <summary>
+/// "Scene/Rain", "Scene/Storm" and "Scene/Snow": particle curtains that <see cref="RainFollow"/> keeps ahead of
+/// the helicopter. They emit along their +Z, which the follower turns downwards.
+/// </summary>
+public sealed class PrecipitationTemplates : IContentModule
+{
+    public void Register()
+    {
+        Resources.RegisterTemplate(WeatherSet.RainTemplate, root => Build(root, storm: false, rate: 700f, speed: 38f, life: 2.2f,
+            size: (0.12f, 0.2f), radius: 45f, new Color(0.72f, 0.76f, 0.82f, 0.45f), "Rain"));
+        Resources.RegisterTemplate(WeatherSet.StormTemplate, root => Build(root, storm: true, rate: 1100f, speed: 45f, life: 2f,
+            size: (0.14f, 0.24f), radius: 45f, new Color(0.7f, 0.74f, 0.8f, 0.5f), "Storm Rain"));
+        Resources.RegisterTemplate(WeatherSet.SnowTemplate, root => Build(root, storm: false, rate: 350f, speed: 7f, life: 9f,
+            size: (0.25f, 0.45f), radius: 60f, new Color(1f, 1f, 1f, 0.85f), "Snow"));
+    }
+
+    private static void Build(SceneObject root, bool storm, float rate, float speed, float life, (float, float) size, float radius, Color tint, string name)
+    {
+        var ps = root.AddComponent<ParticleSystem>();
+        ps.PlayOnAwake = false;
+        ps.Loop = true;
+        ps.Duration = 5f;
+        ps.SimulationSpace = ParticleSimulationSpace.World;
+        ps.RateOverTime = rate;
+        ps.StartSpeed = speed;
+        ps.StartSpeedMax = speed * 1.15f;
+        ps.StartLifetime = life;
+        ps.StartSize = size.Item1;
+        ps.StartSizeMax = size.Item2;
+        ps.StartColor = tint;
+        ps.EndColor = tint;
+        ps.ShapeRadius = radius;
+        ps.ShapeAngle = storm ? 8f : 4f;
+        ps.MaxParticles = (int)(rate * life * 1.2f);
+        ps.MinParticleSize = 0.0015f;
+        ps.MaxParticleSize = 0.02f;
+        ps.SharedMaterial = EnvironmentMaterials.Precipitation(Color.White, name);
+        var follow = root.AddComponent<RainFollow>();
+        follow.Storm = storm;
+        follow.AngleForVelocity = 45f;
+    }
+}

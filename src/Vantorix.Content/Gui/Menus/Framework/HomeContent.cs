@@ -1,0 +1,107 @@
+using System.Numerics;
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Rendering;
+using Vantorix.Engine.UI;
+using Vantorix.Game.Frontend.Intro;
+
+namespace Vantorix.Content.Gui.Menus.Framework;
+
+/// <summary>
+/// The menu's backdrop and its views "Home" (title, career card, the column of ways on) and "Exit" (the leave
+/// question), registered for the scene "menu".
+/// </summary>
+public sealed class HomeContent : IContentModule
+{
+    public void Register()
+    {
+        MenuViewRegistry.Add(MenuViewRegistry.Menu, "Home", BuildHome);
+        MenuViewRegistry.Add(MenuViewRegistry.Menu, "Exit", BuildExit);
+    }
+
+    /// <summary>The menu scene's backdrop: a dark gradient, a soft glow and a helicopter silhouette, under every view.</summary>
+    public static SceneObject BuildBackdrop(Transform root)
+    {
+        var o = MenuUi.Child(root.SceneObject, "Backdrop");
+        o.AddComponent<UIPanel>().Depth = -10;
+        var sky = MenuUi.FullScreen(o, "Sky", MenuStyle.BackdropTop, 0);
+        sky.SpriteName = "gradient";
+        MenuUi.Sprite(o, "Glow", "glow", 330f, 60f, 900, 900, new Color(0.35f, 0.55f, 0.85f, 0.55f), 1);
+        MenuUi.Sprite(o, "Silhouette", "heli", 300f, 20f, 640, 250, new Color(0.02f, 0.03f, 0.05f, 0.85f), 2);
+        for (var i = 0; i < 6; i++)
+            MenuUi.Sprite(o, "Line" + i, "white", 0f, -250f - i * 18f, 2000, 1, new Color(0.4f, 0.55f, 0.75f, 0.12f - i * 0.015f), 3);
+        return o;
+    }
+
+    private static MenuViewHome BuildHome(Transform root)
+    {
+        var o = MenuUi.Child(root.SceneObject, "Home");
+        o.AddComponent<UIPanel>().Depth = 10;
+        var home = o.AddComponent<MenuViewHome>();
+        var main = MenuUi.Child(o, "Main");
+        home.Main = main;
+
+        var sun = MenuUi.Child(main, "Sun").AddComponent<Light>();
+        sun.Type = LightType.Directional;
+        sun.Transform.LocalEulerAngles = new Vector3(40f, 30f, 0f);
+
+        var title = MenuUi.Label(main, "Title", -380f, 280f, 460, 64, 56, "VANTORIX");
+        title.Alignment = UITextAlignment.Left;
+        title.Effect = UILabelEffect.Shadow;
+        title.EffectDistance = new Vector2(2f, 2f);
+        MenuUi.Sprite(main, "Underline", "bar", -530f, 240f, 160, 6, MenuStyle.Accent, 5);
+        var sub = MenuUi.LocalLabel(main, "Subtitle", -380f, 212f, 460, 30, MenuStyle.SmallSize, "home_subtitle");
+        sub.Alignment = UITextAlignment.Left;
+        sub.Color = MenuStyle.InkDim;
+
+        var card = MenuUi.Panel(main, "Career", 370f, 262f, 460, 120, 0);
+        var medal = MenuUi.Sprite(card.SceneObject, "Medal", "m0", -170f, 0f, 92, 92, Color.White, 3);
+        home.SprMedal = medal;
+        var career = MenuUi.Label(card.SceneObject, "CareerText", 50f, 0f, 320, 100, MenuStyle.SmallSize, "", 4);
+        career.Alignment = UITextAlignment.Left;
+        career.Overflow = UILabelOverflow.ShrinkContent;
+        home.LblCareerText = career;
+
+        (string Key, string Method)[] ways =
+        [
+            ("home_campaign", nameof(MenuViewHome.Campaign)),
+            ("home_challenges", nameof(MenuViewHome.Challenges)),
+            ("home_aircraft", nameof(MenuViewHome.Aircraft)),
+            ("home_settings", nameof(MenuViewHome.Settings)),
+            ("home_more", nameof(MenuViewHome.More)),
+            ("home_exit", nameof(MenuViewHome.Exit)),
+        ];
+        var buttons = new SceneObject[ways.Length];
+        for (var i = 0; i < ways.Length; i++)
+        {
+            var y = 120f - i * 72f - (i == ways.Length - 1 ? 16f : 0f);
+            buttons[i] = MenuUi.Button(main, "Btn" + ways[i].Method, -460f, y, 300, 56, ways[i].Key, o, ways[i].Method);
+        }
+        buttons[0].GetComponent<UISprite>()!.Color = MenuStyle.AccentDark;
+        buttons[0].GetComponent<UIButton>()!.DefaultColor = MenuStyle.AccentDark;
+        buttons[0].GetComponent<UIButton>()!.HoverColor = MenuStyle.Accent;
+        MenuUi.LinkVertical(buttons);
+        home.FirstControlFocus = buttons[0];
+
+        var foot = MenuUi.LocalLabel(main, "Footer", 0f, -330f, 1200, 24, 16, "home_footer");
+        foot.Color = MenuStyle.InkDim;
+        return home;
+    }
+
+    private static MenuViewExit BuildExit(Transform root)
+    {
+        var o = MenuUi.Child(root.SceneObject, "Exit");
+        o.AddComponent<UIPanel>().Depth = 20;
+        var exit = o.AddComponent<MenuViewExit>();
+        var main = MenuUi.Child(o, "Main");
+        exit.Main = main;
+        MenuUi.FullScreen(main, "Shade", MenuStyle.Shade, 0);
+        MenuUi.Panel(main, "Box", 0f, 0f, 560, 260, 2);
+        MenuUi.LocalLabel(main, "Question", 0f, 60f, 500, 60, MenuStyle.HeadingSize, "exit_question", 6);
+        var back = MenuUi.Button(main, "BtnBack", -130f, -60f, 220, 56, "exit_back", o, nameof(MenuViewExit.Back), depth: 6);
+        var leave = MenuUi.Button(main, "BtnExit", 130f, -60f, 220, 56, "exit_leave", o, nameof(MenuViewExit.Exit), depth: 6);
+        back.GetComponent<UIKeyNavigation>()!.OnRight = leave;
+        leave.GetComponent<UIKeyNavigation>()!.OnLeft = back;
+        exit.FirstControlFocus = back;
+        return exit;
+    }
+}

@@ -1,0 +1,70 @@
+using Vantorix.Engine.Core;
+using Vantorix.Engine.UI;
+using Vantorix.Game.Frontend.Framework;
+
+namespace Vantorix.Content.Gui.Menus.Framework;
+
+/// <summary>
+/// Builds a scene's menus: the UI root "MenuRoot" (720 units high) with its camera, the controller on the object
+/// "MenuMaster", the registered views (closed), the start panel and briefing object when registered, the popup
+/// "Popup" (hidden) and the controller's cross-fade overlay "CrossFade" on top.
+/// </summary>
+public static class MenuRig
+{
+    /// <summary>Depth of the fader's panel: above every view.</summary>
+    public const int FaderDepth = 100;
+
+    /// <summary>Builds the menus of a scene of kind <paramref name="scene"/> with a controller of type <typeparamref name="T"/>.</summary>
+    /// <param name="backdrop">Builds what lies under every view (called first, with the root); null for nothing.</param>
+    public static T Build<T>(string scene, string startView, bool startViewImmediate, Action<Transform>? backdrop = null) where T : MenuMaster, new()
+    {
+        var rootObject = new SceneObject("MenuRoot");
+        rootObject.AddComponent<UIRoot>().DesignHeight = MenuStyle.DesignHeight;
+        rootObject.AddComponent<UICamera>();
+        backdrop?.Invoke(rootObject.Transform);
+
+        var controllerObject = MenuUi.Child(rootObject, "MenuMaster");
+        var controller = controllerObject.AddComponent<T>();
+        controller.StartView = startView;
+        controller.StartViewImmediate = startViewImmediate;
+
+        var views = new List<MenuView?>();
+        foreach (var build in MenuViewRegistry.For(scene))
+        {
+            var view = build(rootObject.Transform);
+            view.SceneObject.SetActive(false);
+            views.Add(view);
+        }
+        controller.Views = [.. views];
+        if (MenuViewRegistry.LoadingBuilder is { } loading)
+            controller.Loading = loading(rootObject.Transform);
+        if (MenuViewRegistry.IntroMessageBuilder is { } intro)
+            controller.IntroMessage = intro(rootObject.Transform);
+
+        PopupContent.Build(rootObject.Transform);
+        controller.CrossFade = BuildFader(rootObject, controllerObject);
+        return controller;
+    }
+
+    /// <summary>The scene "menu": its controller opens "Home" (or the menu a level asked for) with the fade.</summary>
+    public static MenuMasterMenu BuildMenu() =>
+        Build<MenuMasterMenu>(MenuViewRegistry.Menu, "Home", false, root => HomeContent.BuildBackdrop(root));
+
+    /// <summary>The menus of a level scene: a plain controller with no start view (the level opens its views).</summary>
+    public static MenuMaster BuildLevel() => Build<MenuMaster>(MenuViewRegistry.Level, "", true);
+
+    /// <summary>The overlay fader: a dark full-screen panel that rises over a view switch and disappears.</summary>
+    public static MenuCrossFade BuildFader(SceneObject root, SceneObject target)
+    {
+        var o = MenuUi.Child(root, "CrossFade");
+        var panel = o.AddComponent<UIPanel>();
+        panel.Depth = FaderDepth;
+        panel.Alpha = 0f;
+        MenuUi.FullScreen(o, "Shade", MenuStyle.Backdrop, 0);
+        var fader = o.AddComponent<MenuCrossFade>();
+        fader.Target = target;
+        fader.ModeIn = false;
+        o.SetActive(false);
+        return fader;
+    }
+}

@@ -1,0 +1,49 @@
+using Vantorix.Engine.Core;
+
+namespace Vantorix.Game.Cockpit.Controls;
+
+/// <summary>
+/// The cockpit panel: holds the panel parts the level and the hub show and hide (head-up display, its numbers,
+/// radar, landing aid, launch button, wing and hover switches) and runs the radar and launch buttons.
+/// </summary>
+public class ControlPanelManager : Component
+{
+    public static ControlPanelManager? instance;
+
+    public SceneObject? HUD;
+    public SceneObject? HUDNumbers;
+    public SceneObject? Radar;
+    public SceneObject? LaunchButton;
+    public SceneObject? ILS;
+    public SceneObject? ControlsWings;
+    public SceneObject? ControlsVertical;
+
+    protected override void Setup() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    /// <summary>The radar button: next target.</summary>
+    public void RadarClick() => ControlInput.Hub?.NextRadarTarget();
+
+    /// <summary>The launch button: fire the catapult.</summary>
+    public void LaunchClick() => ControlInput.Hub?.SetLancio();
+
+    /// <summary>Shows the catapult launch button.</summary>
+    public void ShowLaunchButton() => LaunchButton?.SetActive(true);
+
+    /// <summary>Hides the launch button (the hub broadcasts this after a launch).</summary>
+    public void HideLaunchButton() => LaunchButton?.SetActive(false);
+
+    /// <summary>Radar, landing aid and head-up numbers together; the full head-up display on its own.</summary>
+    public void SetPanels(bool radarAndNumbers, bool fullHud)
+    {
+        Radar?.SetActive(radarAndNumbers);
+        ILS?.SetActive(radarAndNumbers);
+        HUDNumbers?.SetActive(radarAndNumbers);
+        HUD?.SetActive(fullHud);
+    }
+}

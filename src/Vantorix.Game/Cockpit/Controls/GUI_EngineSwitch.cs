@@ -1,0 +1,12 @@
+using Vantorix.Engine.Core;
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Game.Cockpit.Controls;
+
+/// <summary>An engine switch: sets engine <see cref="engineIndex"/> of the helicopter on fire (the switch value is not used).</summary>
+public class GUI_EngineSwitch : Component
+{
+    public int engineIndex = 1;
+
+    public void OnSwitch(bool value) => Level.ActiveLevel?.ActiveAircraft?.goEngineManager?[engineIndex]?.FireEngine();
+}

@@ -1,0 +1,39 @@
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Input;
+using Vantorix.Engine.UI;
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Game.Cockpit.Controls;
+
+/// <summary>The flare button "FireFlares": a click or the fire-flare key throws a salvo; the ammo sprite shows what is left.</summary>
+public class GUI_Fire_Flares_Vyre : Component
+{
+    public UISprite? AmmoSprite;
+    public float MaxAmmoSpriteValue = 1f;
+
+    protected override void StartUp() => ShowAmmo();
+
+    public void OnClick()
+    {
+        if (ControlInput.WeaponsLive)
+            Shoot();
+    }
+
+    protected override void Frame()
+    {
+        if (!Master.Paused && Input.GetKeyDown(InputKeys.KeyFireFlare) && ControlInput.WeaponsLive)
+            Shoot();
+    }
+
+    private void Shoot()
+    {
+        ControlInput.Flares?.Fire();
+        ShowAmmo();
+    }
+
+    private void ShowAmmo()
+    {
+        if (AmmoSprite is not null)
+            AmmoSprite.FillAmount = MaxAmmoSpriteValue * ControlInput.AmmoFraction(ControlInput.Flares);
+    }
+}

@@ -1,0 +1,37 @@
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Input;
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Game.Cockpit.Controls;
+
+/// <summary>The gun button: held (or the fire-gun key held) the gun fires.</summary>
+public class GUI_Fire_Vyre : Component
+{
+    public float MaxAmmoSpriteValue;
+    public bool Zoom = true;
+    public SingleControlManager? control;
+    public bool firing;
+
+    protected override void Setup() => control ??= GetComponent<SingleControlManager>();
+
+    protected override void Frame()
+    {
+        if (Master.Paused)
+            return;
+        var key = InputKeys.KeyFireGun;
+        var pressed = control?.isCurrentlyPressed ?? false;
+        if (!firing && (Input.GetKeyDown(key) || pressed))
+        {
+            if (!ControlInput.WeaponsLive || ControlInput.Gun is not { } gun)
+                return;
+            gun.Mode = Zoom;
+            gun.FireStart();
+            firing = true;
+        }
+        else if (firing && (Input.GetKeyUp(key) || (!Input.GetKey(key) && !pressed)))
+        {
+            ControlInput.Gun?.FireEnd();
+            firing = false;
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using Vantorix.Engine.Core;
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Game.Cockpit.Instruments;
+
+/// <summary>The radar scope's parent of target blips: one child per target tag, named after it.</summary>
+public class GUIRadarTargetMarks : Component
+{
+    public static GUIRadarTargetMarks? instance;
+
+    protected override void Setup() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    /// <summary>Brings the blips in line with the level's target tags (hidden targets get none).</summary>
+    public void SearchTargets()
+    {
+        if (Level.ActiveLevel is not { } level)
+            return;
+        var tags = level.TargetTags;
+        MarkSync.RemoveStale(Transform, tags.Where(t => t.IsAlive).Select(t => t.Name).ToHashSet(StringComparer.Ordinal));
+        foreach (var tag in tags)
+        {
+            if (!tag.IsAlive || !tag.Enabled || tag.Name.Contains(InstrumentTemplates.HiddenMarker, StringComparison.Ordinal))
+                continue;
+            if (MarkSync.Ensure(Transform, tag.Name, InstrumentTemplates.RadarTargetMark, true)?.GetComponent<GUIRadarTargetMark>() is { } blip)
+                blip.targetTag = tag;
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Vantorix.Engine.Core;
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Game.Cockpit.Instruments;
+
+/// <summary>A second scope parent that nothing drives: it would keep one blip per enabled target tag.</summary>
+public class GUIRadarTargets : Component
+{
+    public GUIRadarTargets? instance;
+
+    protected override void Setup() => instance = this;
+
+    public void SearchTargets()
+    {
+        if (Level.ActiveLevel is not { } level)
+            return;
+        MarkSync.RemoveStale(Transform, level.TargetTags.Where(t => t.IsAlive).Select(t => t.Name).ToHashSet(StringComparer.Ordinal));
+        foreach (var tag in level.TargetTags)
+        {
+            if (!tag.IsAlive || !tag.Enabled)
+                continue;
+            MarkSync.Ensure(Transform, tag.Name, InstrumentTemplates.RadarTargetMark, true)?.GetComponent<GUITargetMark>()?.SetTargetTag(tag);
+        }
+    }
+}

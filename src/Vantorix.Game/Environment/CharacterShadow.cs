@@ -1,0 +1,209 @@
+using System.Numerics;
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Rendering;
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Game.Environment;
+
+/// <summary>
+/// The sharp shadow ("Aircrafts/Shared/BlobShadowHD"): a small orthographic camera renders the helicopter's
+/// silhouette from the sun into a texture that a projector casts on the ground, sharper below 50 m, coarser
+/// above 55 m, fading out up to 300 m.
+/// </summary>
+public class CharacterShadow : Component
+{
+    public enum ShadowState
+    {
+        Disable = 0,
+        Low = 1,
+        High = 2,
+    }
+
+    public const string ChildName = "ChildCamProjector";
+
+    public SceneObject? target;
+    /// <summary>Far plane of the projector, metres.</summary>
+    public float castingDistance = 10f;
+    public float lightness = 0.3f;
+    public int textureSize = 256;
+    /// <summary>Orthographic half size of the camera and the projector, metres.</summary>
+    public float Size = 12f;
+    public int ignorelayers;
+    public Texture? FallOff;
+    public Material? ShaderRef;
+    internal Camera? childCamera;
+    internal RenderTexture? shadowmapHD;
+    internal RenderTexture? shadowmapSD;
+    internal SceneObject? child;
+    internal Projector? proj;
+    public static int targetLayer = 8;
+    public Material? m_ProjectorMaterial;
+    internal Vector3 lastAngle = Vector3.Zero;
+    internal int lastFrame = -1;
+    internal ShadowState currentState;
+    internal bool needRender = true;
+
+    public Material? projectorMaterial => m_ProjectorMaterial;
+
+    /// <summary>Renders of the silhouette so far (tests).</summary>
+    internal int RenderCount { get; private set; }
+
+    /// <summary>Fade of the last frame.</summary>
+    internal float Fade { get; private set; }
+
+    /// <summary>Sharp map side for a global quality level: level 1 halves it, level 0 quarters it.</summary>
+    public static int SharpMapSize(int textureSize, int globalLevel) =>
+        globalLevel >= 2 ? textureSize : globalLevel == 1 ? textureSize / 2 : textureSize / 4;
+
+    /// <summary>Frames allowed between two renders: 10, 5, 3, 2 for levels 0 to 3.</summary>
+    public static int RenderInterval(int globalLevel) => 10 / (globalLevel + 1);
+
+    /// <summary>
+    /// The sun factor for the sun's |Euler x| <paramref name="a"/> (degrees): 0.4 near the horizon, 1 high up,
+    /// easing between 10° and 20° (and 340° to 350°). <paramref name="followSun"/> is false near the horizon.
+    /// </summary>
+    public static float SunFactor(float a, out bool followSun)
+    {
+        followSun = !(a < 10f || a > 350f);
+        if (!followSun)
+            return 0.4f;
+        if (a < 20f)
+            return 1f - (20f - a) / 10f * 0.4f;
+        if (a > 340f)
+            return 1f - (a - 340f) / 10f * 0.4f;
+        return 1f;
+    }
+
+    /// <summary>The map state for height <paramref name="h"/> after <paramref name="current"/> (50/55 m hysteresis).</summary>
+    public static ShadowState NextState(ShadowState current, float h) =>
+        h < 50f ? ShadowState.High : h > 55f ? ShadowState.Low : current;
+
+    protected override void StartUp()
+    {
+        var side = SharpMapSize(textureSize, QualitySet.GlobalLevel);
+        shadowmapHD = new RenderTexture(side, side, 0, RenderTextureFormat.RGB565) { Name = "ShadowMapHD", WrapMode = TextureWrapMode.Clamp };
+        shadowmapSD = new RenderTexture(side / 4, side / 4, 0, RenderTextureFormat.RGB565) { Name = "ShadowMapSD", WrapMode = TextureWrapMode.Clamp };
+        if (target is null)
+        {
+            Log.Info("No target assigned! Disabling CharacterShadow script");
+            Enabled = false;
+            return;
+        }
+
+        child = new SceneObject(ChildName);
+        childCamera = child.AddComponent<Camera>();
+        // Cleared to white without alpha: the projector darkens only where the silhouette wrote alpha.
+        childCamera.ClearFlags = CameraClearFlags.SolidColor;
+        childCamera.BackgroundColor = new Color(1f, 1f, 1f, 0f);
+        childCamera.UseOcclusionCulling = false;
+        if (ShaderRef is not null)
+            childCamera.SetReplacementShader(ShaderRef.Shader);
+        childCamera.CullingMask = 1 << targetLayer;
+        childCamera.Orthographic = true;
+        childCamera.OrthographicSize = Size;
+        childCamera.NearClipPlane = 0.1f;
+        childCamera.FarClipPlane = 100f;
+        childCamera.Enabled = false;
+        proj = child.AddComponent<Projector>();
+        proj.Orthographic = true;
+        proj.IgnoreLayers = ignorelayers;
+        if (m_ProjectorMaterial is not null)
+        {
+            proj.Material = new Material(m_ProjectorMaterial);
+            proj.Material.SetTexture("_FalloffTex", FallOff);
+        }
+        proj.OrthographicSize = Size;
+        proj.NearClipPlane = 1f;
+        proj.FarClipPlane = castingDistance;
+
+        child.Transform.SetParent(Transform, false);
+        child.Transform.LocalPosition = Vector3.Zero;
+        child.Transform.LocalRotation = Quaternion.Identity;
+        child.SetActive(false);
+        child.SetActive(true);
+        proj.Enabled = false;
+        currentState = ShadowState.Disable;
+    }
+
+    protected override void LateFrame()
+    {
+        if (target is not { IsAlive: true } || proj is null || childCamera is null)
+            return;
+        var h = Level.ActiveLevel?.ActiveAircraft?.Altitude ?? target.Transform.Position.Y;
+        if (h >= 300f)
+        {
+            proj.Enabled = false;
+            currentState = ShadowState.Disable;
+            return;
+        }
+
+        float f;
+        if (Sun() is { } sun)
+        {
+            f = SunFactor(MathF.Abs(sun.Transform.EulerAngles.X), out var followSun);
+            if (followSun)
+                Transform.Rotation = sun.Transform.Rotation;
+            else
+                Transform.LocalRotation = Quaternion.Identity;
+        }
+        else
+        {
+            // No sun on the default layer: straight down, as for a sun on the horizon.
+            Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0f, MathF.PI / 2f, 0f);
+            f = 0.4f;
+        }
+        Transform.Position = target.Transform.Position - Transform.Forward * 50f;
+
+        var next = NextState(currentState, h);
+        if (next != currentState && next != ShadowState.Disable)
+        {
+            currentState = next;
+            var map = next == ShadowState.High ? shadowmapHD : shadowmapSD;
+            childCamera.TargetTexture = map;
+            proj.Material?.SetTexture("_ShadowTex", map);
+            needRender = true;
+        }
+        else if (currentState == ShadowState.Disable)
+        {
+            // Coming down from 300 m between 50 and 55 m keeps no map yet: take the coarse one.
+            currentState = ShadowState.Low;
+            childCamera.TargetTexture = shadowmapSD;
+            proj.Material?.SetTexture("_ShadowTex", shadowmapSD);
+            needRender = true;
+        }
+
+        var relative = Transform.EulerAngles - target.Transform.EulerAngles;
+        if (Vector3.Distance(relative, lastAngle) > 0.1f || Time.FrameCount - lastFrame > RenderInterval(QualitySet.GlobalLevel))
+            needRender = true;
+        if (needRender)
+        {
+            lastFrame = Time.FrameCount;
+            lastAngle = relative;
+            needRender = false;
+            childCamera.Render();
+            RenderCount++;
+        }
+
+        // A negative altitude must not push the fade past full.
+        Fade = Math.Clamp(f * (1f - h / 300f), 0f, 1f);
+        proj.Material?.SetFloat("_Fade", Fade);
+        proj.Enabled = true;
+    }
+
+    /// <summary>The first directional light on the layer "Default" (0).</summary>
+    private static Light? Sun()
+    {
+        foreach (var l in Light.GetLights(LightType.Directional))
+        {
+            if (l.SceneObject.Layer == 0 && l.IsActiveAndEnabled)
+                return l;
+        }
+        return null;
+    }
+
+    protected override void OnDestroyed()
+    {
+        shadowmapHD?.Release();
+        shadowmapSD?.Release();
+    }
+}

@@ -1,0 +1,71 @@
+using System.Collections;
+using Vantorix.Engine.Audio;
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Platform;
+using Vantorix.Engine.UI;
+using Vantorix.Game.Frontend.Framework;
+using Vantorix.Game.Levels;
+using Vantorix.Game.Services;
+
+namespace Vantorix.Game.Frontend.Intro;
+
+/// <summary>
+/// The view of the scene "intro": reports the network state, makes sure the global state, the quality levels and
+/// the services object exist, keeps its panel up while its sound plays (fading it over the sound's last second
+/// when the sound is long enough) and then goes on to the scene "menu".
+/// </summary>
+public class MenuViewIntro : MenuView
+{
+    /// <summary>The scene the intro hands over to.</summary>
+    public const string NextScene = "menu";
+
+    /// <summary>The panel's fading alpha: above 1 (fully shown) for the first 2.5 s of the sound.</summary>
+    public float al = 3.5f;
+
+    /// <summary>The analytics parts sent as "ONLINE" for each network state.</summary>
+    public static string[] OnlineEvent(NetworkReachability reachability) => reachability switch
+    {
+        NetworkReachability.None => ["Offline"],
+        NetworkReachability.Carrier => ["Online", "Carrier"],
+        NetworkReachability.Local => ["Online", "Local"],
+        _ => ["Unknow"],
+    };
+
+    public override void InitView()
+    {
+        var online = OnlineEvent(Network.Reachability);
+        QAnalytics.DesignEvents("ONLINE", online[0], online.Length > 1 ? online[1] : null);
+        // Touching the global state makes it initialise now rather than in the middle of the menu.
+        _ = Master.Version;
+        base.InitView();
+        Time.TimeScale = 1f;
+        Device.KeepScreenAwake = false;
+        QualitySet.Init();
+        MenuMaster.EnsureManager();
+        // The advertising front is not built yet; its initialisation belongs here once it is.
+        StartRoutine(Fade());
+    }
+
+    private IEnumerator Fade()
+    {
+        var source = GetComponent<AudioSource>();
+        var panel = GetComponent<UIPanel>();
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            if (source is { IsPlaying: true })
+            {
+                al -= Time.DeltaTime;
+                if (panel is not null)
+                    panel.Alpha = al;
+                continue;
+            }
+            BusyIndicator.Show();
+            // The update prompt and the first interstitial ("menu_firsttime") are not built yet; each would show
+            // itself here when due and then continue. Without them the intro goes straight on to the menu.
+            Scenes.Load(NextScene);
+            SceneObject.SetActive(false);
+            yield break;
+        }
+    }
+}
