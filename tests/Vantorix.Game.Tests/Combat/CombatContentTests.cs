@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vantorix.Content.Templates.Combat;
 using Vantorix.Content.Templates.Explosions;
 using Vantorix.Engine.Core;
@@ -51,5 +52,49 @@ public sealed class CombatContentTests : CombatHarness
 
         Assert.True(Localization.Has("msg_trainingerror"));
         Assert.True(Localization.Has("msg_vulcanofailure"));
+    }
+
+    [Theory]
+    [InlineData(CombatUnitTemplates.TrainingTarget, typeof(DestroyableTraining))]
+    [InlineData(CombatUnitTemplates.Tank, typeof(Tank))]
+    [InlineData(CombatUnitTemplates.GunSite, typeof(StationGUN))]
+    [InlineData(CombatUnitTemplates.SamSite, typeof(StationSAM))]
+    public void EachUnitTemplate_IsADestructibleWithItsBehaviour_AsleepBehindARadarTaggedTrigger(string path, Type kind)
+    {
+        new CombatUnitTemplates().Register();
+        var o = SceneObject.Instantiate(Resources.Load<Template>(path)!);
+        Host.Step();
+
+        var element = o.GetComponent<DestroyableElement>()!;
+        Assert.NotNull(element);
+        Assert.All(element.DestroyedGameObjects, w => Assert.False(w.ActiveSelf));
+        Assert.NotNull(o.GetComponentInChildren<Vantorix.Game.Levels.TargetTag>());
+        if (kind.IsInstanceOfType(element))
+            return;
+        var unit = o.GetComponentInChildren<EnBase>(true)!;
+        Assert.IsType(kind, unit);
+        Assert.False(unit.Enabled);
+        Assert.Equal("Radar", unit.SceneObject.Tag);
+        Assert.True(unit.GetComponent<SphereCollider>()!.IsTrigger);
+        Assert.NotNull(unit.GetComponent<EnBaseSensor>());
+    }
+
+    [Fact]
+    public void AHelicopterFlyingIntoASamSitesSphere_WakesIt_AndIsShotAt()
+    {
+        new CombatUnitTemplates().Register();
+        var site = SceneObject.Instantiate(Resources.Load<Template>(CombatUnitTemplates.SamSite)!);
+        var heli = SpawnHelicopter(new Vector3(0f, 400f, 6000f));
+        heli.Altitude = 400f;
+        Host.Step();
+        var unit = site.GetComponentInChildren<StationSAM>(true)!;
+        Assert.False(unit.Revealed);
+
+        heli.Transform.Position = new Vector3(0f, 400f, 3000f);
+        Host.RunSeconds(4f);
+
+        Assert.True(unit.Revealed);
+        Assert.True(unit.Acquired);
+        Assert.Equal(1, unit.Launched);
     }
 }
