@@ -42,26 +42,9 @@ internal static class KindsWorld
 
     private static void RegisterHelicopter()
     {
-        Resources.RegisterTemplate("Aircrafts/SH60B/Aircraft", root =>
-        {
-            var heli = root.AddComponent<Aircraft_MH60>();
-            // The tests set the flight state themselves.
-            heli.Enabled = false;
-            var holder = new SceneObject("Rope");
-            holder.Transform.SetParent(root.Transform, false);
-            var rope = holder.AddComponent<Rope>();
-            for (var i = 0; i < 4; i++)
-            {
-                var point = new SceneObject("RopePoint" + i);
-                point.Transform.SetParent(holder.Transform, false);
-                point.Transform.LocalPosition = new Vector3(0f, -2f * (i + 1), 0f);
-                rope.RopePoints.Add(point.Transform);
-                var mesh = new SceneObject("RopeMesh" + i);
-                mesh.Transform.SetParent(holder.Transform, false);
-                rope.RopeMeshes.Add(mesh.Transform);
-            }
-            heli.Rope = rope;
-        });
+        // The kinds that keep the player's choice fly the test helicopter: the same one.
+        Resources.RegisterTemplate("Aircrafts/SH60B/Aircraft", BuildHelicopter);
+        Resources.RegisterTemplate($"Aircrafts/{LevelWorld.AircraftId}/Aircraft", BuildHelicopter);
         Resources.RegisterTemplate("Aircrafts/SH60B/Shadow", _ => { });
         Resources.RegisterTemplate("Aircrafts/SH60B/Cockpit", _ => { });
         Resources.RegisterTemplate("Carriers/CarrierE", root =>
@@ -72,5 +55,26 @@ internal static class KindsWorld
             car.Transform.SetParent(root.Transform, false);
         });
         Resources.RegisterTemplate("Aircrafts/Shared/Seal", _ => { });
+    }
+
+    private static void BuildHelicopter(SceneObject root)
+    {
+        var heli = root.AddComponent<Aircraft_MH60>();
+        // The tests set the flight state themselves.
+        heli.Enabled = false;
+        var holder = new SceneObject("Rope");
+        holder.Transform.SetParent(root.Transform, false);
+        var rope = holder.AddComponent<Rope>();
+        for (var i = 0; i < 4; i++)
+        {
+            var point = new SceneObject("RopePoint" + i);
+            point.Transform.SetParent(holder.Transform, false);
+            point.Transform.LocalPosition = new Vector3(0f, -2f * (i + 1), 0f);
+            rope.RopePoints.Add(point.Transform);
+            var mesh = new SceneObject("RopeMesh" + i);
+            mesh.Transform.SetParent(holder.Transform, false);
+            rope.RopeMeshes.Add(mesh.Transform);
+        }
+        heli.Rope = rope;
     }
 }
