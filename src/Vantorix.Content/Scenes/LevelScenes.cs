@@ -47,6 +47,9 @@ public sealed class LevelScenes : IContentModule
         var message = new SceneObject("GUIMessage");
         message.Transform.SetParent(gui.Transform, false);
 
+        // Controls first: the instruments hand their panels to the controls' panel manager.
+        Gui.Controls.CockpitControls.Build(controls, gui);
+        Gui.Instruments.CockpitInstruments.Build(gui);
         var manager = new SceneObject("Manager").AddComponent<Manager>();
         manager.ControlsFull = controls;
         manager.GUIMessage = message;

@@ -104,6 +104,11 @@ internal static class CombatKit
         return Vector3.DistanceSquared(nearest, centre) <= radius * radius;
     }
 
+    private static int _lastInstanceId;
+
+    /// <summary>A whole number no other spawned weapon object has had in this run (missiles are named by it).</summary>
+    public static int NextInstanceId() => Interlocked.Increment(ref _lastInstanceId);
+
     /// <summary>Yaw in degrees of the horizontal bearing from <paramref name="from"/> to <paramref name="to"/>.</summary>
     public static float Bearing(Vector3 from, Vector3 to) =>
         MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;

@@ -1,3 +1,4 @@
+using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Engine.Core;
 
 namespace Vantorix.Game.Levels;

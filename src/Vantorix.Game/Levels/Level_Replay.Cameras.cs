@@ -3,6 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
+using Vantorix.Game.Environment;
 using Vantorix.Game.Levels.Replay;
 
 namespace Vantorix.Game.Levels;
@@ -65,7 +66,7 @@ public partial class Level_Replay
         if (Index < 0)
         {
             if (QualitySet.RealtimeShadows)
-                Shadow?.SendMessage("SetLowShadow", false);
+                Shadow?.GetComponentInChildren<ShadowFollow>(true)?.SetLowShadow(false);
             if (MainCamera is not null && CameraGroup is not null)
             {
                 MainCamera.Transform.SetParent(CameraGroup.Transform, false);
@@ -88,7 +89,7 @@ public partial class Level_Replay
             var chosen = replayCameras[Index];
             chosen.Enabled = true;
             if (QualitySet.RealtimeShadows)
-                Shadow?.SendMessage("SetLowShadow", chosen.UseLowShadows);
+                Shadow?.GetComponentInChildren<ShadowFollow>(true)?.SetLowShadow(chosen.UseLowShadows);
         }
         if (SceneObject.Find("Sun")?.GetComponent<Light>() is { } sun)
         {

@@ -224,9 +224,11 @@ public partial class Level_Replay : Level
         {
             if (SceneObject.Find(live) is not { } o)
                 continue;
+            // Without its copy the live one stays: some precipitation beats none.
+            if (Resources.Load<Template>(copy) is not { } template)
+                continue;
             SceneObject.Destroy(o);
-            if (Resources.Load<Template>(copy) is { } template)
-                SceneObject.Instantiate(template);
+            SceneObject.Instantiate(template);
         }
     }
 }

@@ -27,6 +27,8 @@ public sealed class GunnerViewTests : FlightHarness
     [Fact]
     public void WithNothingAround_ItOrbitsTheAimPoint()
     {
+        // The gun's aim ray would move the pivot to the ground it points at.
+        Heli.MachineGun!.Enabled = false;
         Heli.PivotAutoPosition = new Vector3(100f, 0f, 0f);
         var before = Vector3.Distance(Heli.Transform.Position with { Y = 0f }, Heli.PivotAutoPosition);
         var heading = Heli.Transform.EulerAngles.Y;

@@ -32,7 +32,18 @@ public abstract class CombatHarness : GameTestState
         Master.GameState = eGameState.PLAYING;
         Master.Replay = false;
         Master.InputKeyboard = true;
+        Master.Paused = false;
     }
+
+    /// <summary>Registers the real weapon and explosion templates.</summary>
+    protected static void RegisterWeapons()
+    {
+        new Vantorix.Content.Templates.Combat.WeaponTemplates().Register();
+        new Vantorix.Content.Templates.Explosions.ExplosionTemplates().Register();
+    }
+
+    /// <summary>Live objects named <paramref name="name"/> carrying a <typeparamref name="T"/>.</summary>
+    protected static List<T> Live<T>() where T : Component => [.. SceneObject.FindObjectsOfType<T>()];
 
     public override void Dispose()
     {

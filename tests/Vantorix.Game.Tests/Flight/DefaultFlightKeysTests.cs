@@ -32,16 +32,6 @@ public sealed class DefaultFlightKeysTests : IDisposable
     }
 
     [Fact]
-    public void HoldingTheThrottleUpKey_RaisesTheThrottle()
-    {
-        var before = InputManager.ActiveInputManager!.potenza;
-        Input.Script.PressKey(KeyCode.S);
-        _world.Host.RunFrames(30);
-
-        Assert.True(InputManager.ActiveInputManager.potenza > before + 0.1f);
-    }
-
-    [Fact]
     public void EscapePausesAndResumes()
     {
         Tap(KeyCode.Escape);

@@ -225,11 +225,13 @@ public sealed class ReplayCameraTests : IDisposable
     }
 
     [Fact]
-    public void WithAReplayCameraChosen_ThePanChangesNothing()
+    public void WithAReplayCameraChosen_NeitherThePanNorTheFollowViewsGroundClearanceMovesIt()
     {
         var a = Record();
         var controller = _world.CameraGroup.GetComponent<CameraGroupReplayController>()!;
         var spot = ReplayWorld.AddCamera<ReplayCameraLookAt>("spot", a + new Vector3(50f, 0f, 0f), c => c.Important = true);
+        // Ground rising 10 m above the spot: the follow view's clearance would lift the camera onto it.
+        ReplayWorld.AddWall(spot.Transform.Position, new Vector3(10f, 20f, 10f));
         _world.OpenReplay();
 
         InputManager.ActiveInputManager!.PanAngle = new Vector2(1f, 1f);

@@ -184,9 +184,7 @@ public static partial class CockpitControls
         var label = o.AddComponent<GUI_Score_Label>();
         label.ScoreLabel = value;
         label.DeltaLabel = delta;
-        HitOver(o, null);
-        o.GetComponent<UIHitBox>()!.Enabled = false;
-        return Finish(o, control, Side.TopLeft, new Vector2(30f, -24f), 40);
+        return Finish(o, control, Side.TopLeft, new Vector2(30f, -24f), 40, touchable: false);
     }
 
     private static void Health(SceneObject root, UIAtlas atlas, SingleControlManager score)
@@ -201,9 +199,7 @@ public static partial class CockpitControls
         var control = o.AddComponent<SingleControlManager_Sprite>();
         control.alphaOffAmount = 0.6f;
         o.AddComponent<GUI_Health_Vyre>().HealthSprite = fill;
-        HitOver(o, null);
-        o.GetComponent<UIHitBox>()!.Enabled = false;
-        Finish(o, control, Side.BottomLeft, new Vector2(0f, -52f), 14, score);
+        Finish(o, control, Side.BottomLeft, new Vector2(0f, -52f), 14, score, touchable: false);
         bg.Color = new Color(0f, 0f, 0f, 0.55f);
     }
 
@@ -217,9 +213,7 @@ public static partial class CockpitControls
         Hidden(Sprite(o, "right", atlas, "arrow_right", 70f, 0f, 96, 96, 6));
         Hidden(Sprite(o, "click", atlas, "finger_up", 0f, -40f, 192, 192, 7));
         var control = o.AddComponent<SingleControlManager_Sprite>();
-        HitOver(o, null);
-        o.GetComponent<UIHitBox>()!.Enabled = false;
-        Finish(o, control, Side.Center, new Vector2(0f, 40f), 240);
+        Finish(o, control, Side.Center, new Vector2(0f, 40f), 240, touchable: false);
     }
 
     private static void Tutorial(SceneObject root, UIAtlas atlas)
@@ -229,9 +223,7 @@ public static partial class CockpitControls
         Sprite(o, "rotate_help", atlas, "hint_rotate", 0f, 0f, 160, 160, 6);
         Sprite(o, "pitch_help", atlas, "hint_pitch", 0f, 0f, 160, 160, 6);
         var control = o.AddComponent<SingleControlManager_TutorialIndicators>();
-        HitOver(o, null);
-        o.GetComponent<UIHitBox>()!.Enabled = false;
-        Finish(o, control, Side.Center, new Vector2(0f, -140f), 200);
+        Finish(o, control, Side.Center, new Vector2(0f, -140f), 200, touchable: false);
     }
 
     private static void MessageBox(SceneObject guiRoot, UIAtlas atlas)

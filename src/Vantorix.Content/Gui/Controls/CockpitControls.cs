@@ -41,7 +41,7 @@ public static partial class CockpitControls
         Rudder(controlsRoot, atlas, "RudderRight", "arrow_right", 1f, 150f);
         var gun = Gun(controlsRoot, atlas);
         var missile = AmmoButton<GUI_Fire_Missile_Vyre>(controlsRoot, atlas, "FireMissile", "icon_missile", gun, SingleControlManager.Side.Left, UIPivot.Right, new Vector2(-22f, 46f));
-        AmmoButton<GUI_Fire_Flares_Vyre>(controlsRoot, atlas, "FireFlares", "icon_flare", gun, SingleControlManager.Side.Top, UIPivot.Bottom, new Vector2(-46f, 22f));
+        AmmoButton<GUI_Fire_Flares_Vyre>(controlsRoot, atlas, "FireFlares", "icon_flare", gun, SingleControlManager.Side.Top, UIPivot.Bottom, new Vector2(-30f, 24f));
         GunView(controlsRoot, atlas, missile);
         RadarButton(controlsRoot, atlas, panel);
         var launch = LaunchButton(controlsRoot, atlas, panel);
@@ -67,16 +67,16 @@ public static partial class CockpitControls
 
     // Lays the control out from its Background at scale 1 and switches it on.
     private static T Finish<T>(SceneObject o, T control, SingleControlManager.Side side, Vector2 offset, int height, SingleControlManager? relativeTo = null,
-        bool startActive = true) where T : SingleControlManager
+        bool touchable = true) where T : SingleControlManager
     {
         control.side = side;
         control.relativeTo = relativeTo;
         control.phonePosition = control.tabletPosition = offset;
         control.phoneHeight = control.tabletHeight = height / (float)DesignHeight;
-        if (o.GetComponent<UIHitBox>() is null)
+        // Display-only controls take no touches, so the screen under them stays free for the camera gestures.
+        if (touchable && o.GetComponent<UIHitBox>() is null)
             HitOver(o, o.FindChild("Background")?.GetComponent<UIWidget>());
-        if (startActive)
-            o.SetActive(true);
+        o.SetActive(true);
         return control;
     }
 

@@ -41,8 +41,14 @@ public sealed class ControlsTestScene : IContentModule
 /// <summary>Plays the test scene: a message, a score change and two highlights.</summary>
 internal sealed class ControlsTestDriver : Component
 {
-    protected override void StartUp()
+    private bool _shown;
+
+    // After the first frame, once the controls have mirrored the (absent) helicopter.
+    protected override void Frame()
     {
+        if (_shown)
+            return;
+        _shown = true;
         var controls = SceneObject.FindChild("ControlsFull")!;
         if (SceneObject.FindChild("GUIMessage")?.GetComponent<GUIMessage>() is { } box)
             box.DisplayMessage(Localization.Get("controls_test_message"), 8f);
@@ -56,6 +62,13 @@ internal sealed class ControlsTestDriver : Component
                 delta.SceneObject.SetActive(true);
             }
         }
+        // No helicopter here: show the rings and the gear as in flight.
+        if (controls.FindChild("FireMissile")?.FindChild("Ammo")?.GetComponent<UISprite>() is { } missiles)
+            missiles.FillAmount = 0.75f;
+        if (controls.FindChild("FireFlares")?.FindChild("Ammo")?.GetComponent<UISprite>() is { } flares)
+            flares.FillAmount = 1f;
+        if (controls.FindChild("Gear")?.GetComponent<SingleControlManager_SwitchGear>() is { } gear)
+            gear.Checked = true;
         controls.FindChild("Throttle")?.GetComponent<SingleControlManager>()?.Evidence("up");
         controls.FindChild("Help")?.GetComponent<SingleControlManager>()?.Evidence("up");
     }

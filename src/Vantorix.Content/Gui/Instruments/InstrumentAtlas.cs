@@ -189,48 +189,7 @@ public static class InstrumentAtlas
             c.FillPolygon([new(6f, 0f), new(10f, 60f), new(2f, 60f)], Color.White);
             c.FillCircle(6f, 64f, 5f, Color.White);
         });
-        a.AddSprite("needle_short", 14, 48, c =>
-        {
-            c.FillPolygon([new(7f, 0f), new(12f, 38f), new(2f, 38f)], Color.White);
-            c.FillCircle(7f, 41f, 6f, Color.White);
-        });
         a.AddSprite("hub", 16, 16, c => c.FillCircle(8f, 8f, 6f, new Color(0.2f, 0.22f, 0.25f)));
-        a.AddSprite("dial_speed", 200, 200, c =>
-        {
-            const float m = 100f;
-            c.FillCircle(m, m, 98f, Face);
-            c.Ring(m, m, 98f, 96f, Edge);
-            c.Arc(m, m, 90f, 84f, InstrumentMath.AnalogSpeedAngle(40f), InstrumentMath.AnalogSpeedAngle(150f), new Color(0.3f, 0.9f, 0.4f, 0.9f));
-            c.Arc(m, m, 90f, 84f, InstrumentMath.AnalogSpeedAngle(150f), InstrumentMath.AnalogSpeedAngle(180f), Amber);
-            // Fine steps up to 180 kt, where the scale tightens; coarse steps on to 500 kt.
-            int[] steps = [.. Enumerable.Range(2, 17).Select(i => i * 10), 200, 250, 300, 350, 400, 450, 500];
-            foreach (var k in steps)
-            {
-                var major = k is 40 or 80 or 120 or 160 or 250 or 350 or 500;
-                Tick(c, m, m, InstrumentMath.AnalogSpeedAngle(k), major ? 72f : 80f, 90f, major ? 2.5f : 1.5f, Ink);
-                if (major)
-                {
-                    var p = new Vector2(m, m) + Direction(InstrumentMath.AnalogSpeedAngle(k)) * 58f;
-                    Text(c, k.ToString(CultureInfo.InvariantCulture), p.X, p.Y, 15f, Ink);
-                }
-            }
-            Text(c, "KNOTS", m, m + 34f, 11f, Edge);
-        });
-        a.AddSprite("dial_alt", 200, 200, c =>
-        {
-            const float m = 100f;
-            c.FillCircle(m, m, 98f, Face);
-            c.Ring(m, m, 98f, 96f, Edge);
-            for (var i = 0; i < 50; i++)
-                Tick(c, m, m, i * 7.2f, i % 5 == 0 ? 74f : 82f, 90f, i % 5 == 0 ? 2.5f : 1.5f, Ink);
-            for (var i = 0; i < 10; i++)
-            {
-                var p = new Vector2(m, m) + Direction(i * 36f) * 60f;
-                Text(c, i.ToString(CultureInfo.InvariantCulture), p.X, p.Y, 20f, Ink);
-            }
-            Text(c, "ALT", m, m - 30f, 12f, Edge);
-            Text(c, "100 FT", m, m + 32f, 11f, Edge);
-        });
         a.AddSprite("vs_scale", 24, 232, c =>
         {
             c.FillRoundedRect(0f, 0f, 24f, 232f, 6f, Face);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Content.Gui.Controls;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
@@ -7,7 +8,7 @@ using SceneRegistry = Vantorix.Engine.Core.Scenes;
 namespace Vantorix.Content.Gui.Instruments;
 
 /// <summary>
-/// The scene "instrumentstest": the flight instruments over a plain sky, fed by a made-up flight that
+/// The scene "instrumentstest": the flight instruments over a plain sky, with the on-screen controls, fed by a made-up flight that
 /// climbs, turns and banks, with a waypoint, two radar contacts and the landing-aid lights cycling.
 /// </summary>
 public sealed class InstrumentsTestScene : IContentModule
@@ -26,6 +27,10 @@ public sealed class InstrumentsTestScene : IContentModule
 
         new SceneObject("StateManager").AddComponent<StateManager>();
         var gui = new SceneObject("GUI");
+        // The flight screen as a level scene would build it: the on-screen controls, then the instruments.
+        var controls = new SceneObject("ControlsFull");
+        controls.Transform.SetParent(gui.Transform, false);
+        CockpitControls.Build(controls, gui);
         CockpitInstruments.Build(gui);
         gui.AddComponent<InstrumentsTestFlight>();
     }

@@ -3,16 +3,26 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Instruments;
+using Vantorix.Game.Levels;
 
 namespace Vantorix.Content.Gui.Instruments;
 
-/// <summary>Keeps the frame of the target camera's window over that window whatever the screen's shape.</summary>
+/// <summary>
+/// Opens the target camera's window only while the level's current step has a target to look at, and
+/// keeps its frame over that window whatever the screen's shape.
+/// </summary>
 public sealed class TargetCameraFrame : Component
 {
+    public GUITargetCamera? targetCamera;
+
     protected override void LateFrame()
     {
         if (GetComponent<UIWidget>() is not { } frame || UIRoot.Find(Transform) is not { } root)
             return;
+        var open = Level.ActiveLevel?.CurrentStep?.TargetGO is { IsAlive: true };
+        if (targetCamera is { IsAlive: true } && targetCamera.Enabled != open)
+            targetCamera.Enabled = open;
+        frame.Enabled = open;
         var screen = UIRoot.ScreenSize;
         var r = GUITargetCamera.WindowRect(screen.X, screen.Y);
         var min = root.ScreenToUI(new Vector2(r.X * screen.X, r.Y * screen.Y));

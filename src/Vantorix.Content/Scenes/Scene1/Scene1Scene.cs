@@ -2,12 +2,14 @@ using System.Globalization;
 using System.Numerics;
 using Vantorix.Content.Art;
 using Vantorix.Content.Templates.Carriers;
+using Vantorix.Content.Templates.Replay;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Cockpit.Keys;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Missions.Traffic;
 
 namespace Vantorix.Content.Scenes.Scene1;
@@ -35,6 +37,7 @@ public sealed class Scene1Scene : IContentModule
         SmokeOnPads(world);
         TurnAtEachRoutePoint(world);
         BuildCameras();
+        ReplayCameraSet.Build(ReplaySpots);
         var hub = new SceneObject("InputManager");
         hub.AddComponent<InputManager>();
         hub.AddComponent<DefaultFlightKeys>();
@@ -97,12 +100,23 @@ public sealed class Scene1Scene : IContentModule
         }
     }
 
+    /// <summary>The replay's fixed spots: the airbase tower and runway, the dam, above the two pads.</summary>
+    private static readonly ReplayCameraSet.Spot[] ReplaySpots =
+    [
+        new("tower", new Vector3(Scene1World.AirbaseX + 120f, Scene1World.AirbaseY + 25f, Scene1World.AirbaseZ)),
+        new("runway", new Vector3(Scene1World.AirbaseX - 80f, Scene1World.AirbaseY + 6f, Scene1World.AirbaseZ + Scene1World.RunwayLength * 0.6f), Zoom: true),
+        new("dam", new Vector3(Scene1World.DamX - 300f, Scene1World.LakeLevel + 60f, Scene1World.DamZ - 400f)),
+        new("pad1", new Vector3(Scene1World.Lnd1X, Scene1World.Lnd1Y + 60f, Scene1World.Lnd1Z)),
+        new("pad2", new Vector3(Scene1World.Lnd2X, Scene1World.Lnd2Y + 60f, Scene1World.Lnd2Z)),
+    ];
+
     private static void BuildCameras()
     {
         var group = new SceneObject("CameraGroup");
         group.AddComponent<CameraSmooth>();
         group.AddComponent<CameraTouch>();
         group.AddComponent<RotateAR2>().Enabled = false;
+        group.AddComponent<CameraGroupReplayController>();
         var main = new SceneObject("MainCamera") { Tag = "MainCamera" };
         main.Transform.SetParent(group.Transform, false);
         var camera = main.AddComponent<Camera>();

@@ -56,6 +56,7 @@ public sealed class Sh60bAircraftTemplate : IContentModule
 
         var model = Child(root, "Model", Vector3.Zero);
         BuildModel(model);
+        Combat.Sh60bWeapons.Attach(model);
         var wreck = Child(root, "ModelDestroyed", Vector3.Zero);
         BuildWreck(wreck);
 

@@ -1,5 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Game.Aircraft;
+using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Cockpit.Controls;
@@ -9,11 +10,11 @@ internal static class ControlInput
 {
     public static InputManager? Hub => InputManager.ActiveInputManager;
 
-    public static IWeaponControl? Gun => Level.ActiveLevel?.ActiveAircraft?.MachineGun as IWeaponControl;
+    public static AircraftWeapon? Gun => Level.ActiveLevel?.ActiveAircraft?.MachineGun as AircraftWeapon;
 
-    public static IWeaponControl? Missiles => Level.ActiveLevel?.ActiveAircraft?.AircraftMissiles as IWeaponControl;
+    public static AircraftWeapon? Missiles => Level.ActiveLevel?.ActiveAircraft?.AircraftMissiles as AircraftWeapon;
 
-    public static IWeaponControl? Flares => Level.ActiveLevel?.ActiveAircraft?.AircraftFlares as IWeaponControl;
+    public static AircraftWeapon? Flares => Level.ActiveLevel?.ActiveAircraft?.AircraftFlares as AircraftWeapon;
 
     /// <summary>The gun's transform, whose local angles aim it.</summary>
     public static Transform? GunTransform => Level.ActiveLevel?.ActiveAircraft?.MachineGun?.Transform;
@@ -22,5 +23,5 @@ internal static class ControlInput
     public static bool WeaponsLive => Master.GameState == eGameState.PLAYING && !Master.Paused;
 
     /// <summary>Rounds left as a fraction of the start, 0 when the weapon had none.</summary>
-    public static float AmmoFraction(IWeaponControl? w) => w is { InitialAmmo: > 0 } ? (float)w.Ammo / w.InitialAmmo : 0f;
+    public static float AmmoFraction(AircraftWeapon? w) => w is { InitialAmmo: > 0 } ? (float)w.Ammo / w.InitialAmmo : 0f;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
+using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Cockpit.Controls;
@@ -22,8 +23,6 @@ public class GUI_FireView_Vyre : Component
     public bool _pressed;
     public float timeToStart;
 
-    private bool _firing;
-
     protected override void Setup() => control ??= GetComponent<SingleControlManager>();
 
     public void OnPress(bool isPressed)
@@ -36,10 +35,9 @@ public class GUI_FireView_Vyre : Component
             if (level?.CameraView == 3 && ControlInput.GunTransform is { } gunT)
                 lastPosition = gunT.LocalEulerAngles;
         }
-        else if (_firing)
+        else if (ControlInput.Gun is { IsFiring: true } firing)
         {
-            _firing = false;
-            ControlInput.Gun?.FireEnd();
+            firing.FireEnd();
             hub?.SetView(originalView);
             if (level?.CameraView != 3)
                 Recentre();
@@ -80,7 +78,6 @@ public class GUI_FireView_Vyre : Component
         {
             gun.Mode = true;
             gun.FireStart();
-            _firing = true;
         }
     }
 
@@ -93,7 +90,7 @@ public class GUI_FireView_Vyre : Component
     private static void Recentre()
     {
         Aim(RestAim);
-        if (ControlInput.Gun is { } gun)
+        if (ControlInput.Gun is AircraftMachineGun gun)
             gun.lastFireTime = 0f;
     }
 }

@@ -1,18 +1,15 @@
-using Vantorix.Engine.Core;
 using Vantorix.Engine.UI;
+using Vantorix.Game.Cockpit.Instruments;
 using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
 /// <summary>The health bar: every 0.2 s of play the sprite fills to the helicopter's health over its initial health.</summary>
-public class GUI_Health_Vyre : Component
+public class GUI_Health_Vyre : GUI_UpdateEvery
 {
     public UISprite? HealthSprite;
-    public float updateEvery = 0.2f;
 
-    protected override void StartUp() => InvokeRepeating(nameof(UpdateEvery), updateEvery, updateEvery);
-
-    public void UpdateEvery()
+    public override void UpdateEvery()
     {
         if (Master.GameState != eGameState.PLAYING || Master.Paused || Level.ActiveLevel?.ActiveAircraft is not { } heli || HealthSprite is null)
             return;

@@ -26,8 +26,14 @@ public class hudfpm : Component
             var s = camera.WorldToScreenPoint(aircraft.Transform.Position + Vector3.Normalize(aircraft.Velocity) * 30000f);
             point = new Vector2(s.X, s.Y);
         }
-        var unitsPerPixel = UIRoot.Find(Transform)?.UnitsPerPixel ?? 1f;
-        var goal = new Vector3((point - screen * 0.5f) * unitsPerPixel, 0f);
+        // Screen pixels become the parent's own units, whatever the root's height and the panels' scale.
+        var goal = new Vector3(point - screen * 0.5f, 0f);
+        if (UIRoot.Find(Transform) is { } root)
+        {
+            var world = root.ScreenToWorld(point);
+            goal = Transform.Parent is { } parent ? parent.InverseTransformPoint(world) : world;
+            goal.Z = 0f;
+        }
         Transform.LocalPosition = Vector3.Lerp(Transform.LocalPosition, goal, Math.Clamp(5f * Time.FixedDeltaTime, 0f, 1f));
     }
 }

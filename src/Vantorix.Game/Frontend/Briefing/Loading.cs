@@ -60,7 +60,10 @@ public class Loading : Component
             startPanelManager.init(true);
         }
         if (SldDifficulty is not null)
+        {
             SldDifficulty.Value = Settings.GetInt("Difficulty", 0) * 0.5f;
+            SldDifficulty.ForceUpdate();
+        }
         showMenuUnder(false);
     }
 

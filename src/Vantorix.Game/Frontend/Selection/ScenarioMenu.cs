@@ -30,6 +30,8 @@ public class ScenarioMenu : Component
         _ = withoutAnimation;
         currentTabSelected = tab;
         Settings.SetInt(ScenarioID + ScenarioTabMenu.TabKeySuffix, tab);
+        if (tabsOns.Length != tabs.Length)
+            tabsOns = ScenarioTabs.FindMarkers(tabs);
         ScenarioTabs.Show(tabs, tabsOns, tab);
     }
 }

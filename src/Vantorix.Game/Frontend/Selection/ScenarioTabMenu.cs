@@ -55,6 +55,8 @@ public class ScenarioTabMenu : Component
         _ = withoutAnimation;
         currentTabSelected = tab;
         Settings.SetInt(Master.Scenario + TabKeySuffix, tab);
+        if (tabsOns.Length != tabs.Length)
+            tabsOns = ScenarioTabs.FindMarkers(tabs);
         ScenarioTabs.Show(tabs, tabsOns, tab);
         if (CrossFade is not null && CrossFade.SceneObject.ActiveInHierarchy)
             CrossFade.CrossFade();

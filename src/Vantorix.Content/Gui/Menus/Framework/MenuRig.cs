@@ -6,8 +6,8 @@ namespace Vantorix.Content.Gui.Menus.Framework;
 
 /// <summary>
 /// Builds a scene's menus: the UI root "MenuRoot" (720 units high) with its camera, the controller on the object
-/// "MenuMaster", the registered views (closed), the start panel and briefing object when registered, and the
-/// controller's cross-fade overlay "CrossFade" on top.
+/// "MenuMaster", the registered views (closed), the start panel and briefing object when registered, the popup
+/// "Popup" (hidden) and the controller's cross-fade overlay "CrossFade" on top.
 /// </summary>
 public static class MenuRig
 {
@@ -41,6 +41,7 @@ public static class MenuRig
         if (MenuViewRegistry.IntroMessageBuilder is { } intro)
             controller.IntroMessage = intro(rootObject.Transform);
 
+        PopupContent.Build(rootObject.Transform);
         controller.CrossFade = BuildFader(rootObject, controllerObject);
         return controller;
     }

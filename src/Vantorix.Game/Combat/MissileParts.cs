@@ -1,0 +1,81 @@
+using System.Numerics;
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Physics;
+using Vantorix.Engine.Rendering;
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Game.Combat;
+
+/// <summary>What the player's two missiles share: turning their parts on, moving, trail jitter and the contact rules.</summary>
+internal static class MissileParts
+{
+    public const int DirectDamage = 500;
+    public const int SplashDamage = 400;
+    public const float SplashRadius = 10f;
+    public const float GroundSplashRadius = 15f;
+
+    /// <summary>Trails, meshes and particle systems on.</summary>
+    public static void TurnOn(SceneObject missile)
+    {
+        foreach (var r in missile.GetComponentsInChildren<Renderer>(true))
+            r.Enabled = true;
+    }
+
+    /// <summary>Moves the missile by its transform, its body following at once.</summary>
+    public static void Place(Component missile, Vector3 position, Quaternion rotation)
+    {
+        if (missile.GetComponent<Rigidbody>() is { IsKinematic: false } body)
+        {
+            body.Velocity = Vector3.Zero;
+            body.MoveRotation(rotation);
+            body.MovePosition(position);
+            return;
+        }
+        missile.Transform.Rotation = rotation;
+        missile.Transform.Position = position;
+    }
+
+    /// <summary>A trail's local position becomes (x + r, r', its z) with r, r' in [−spread, spread].</summary>
+    public static void Jitter(Transform? trail, float x, float spread)
+    {
+        if (trail is null)
+            return;
+        var z = trail.LocalPosition.Z;
+        trail.LocalPosition = new Vector3(x + RandomGen.Range(-spread, spread), RandomGen.Range(-spread, spread), z);
+    }
+
+    /// <summary>The contact of either player missile: direct hit, ground or sea strike, splash, then the missile goes.</summary>
+    public static void Contact(Component missile, Collider other)
+    {
+        if (other.Tag is "Trajectory" or "Radar" or "Bullet" or "EnemyMissile" || Master.GameState != eGameState.PLAYING
+            || !missile.Enabled)
+            return;
+        // Spent: no second burst from another contact in the same step.
+        missile.Enabled = false;
+        var position = missile.Transform.Position;
+        var atSeaLevel = new Vector3(position.X, 1f, position.Z);
+        var element = other.SceneObject.GetComponent<DestroyableElement>();
+        float radius;
+        if (element is null || element.Destroyed)
+        {
+            var name = other.SceneObject.Name;
+            if (name == "Ocean")
+                CombatKit.Spawn("Explosions/WaterMissileStrike", atSeaLevel, Quaternion.Identity);
+            else if (name.Contains("terrain", StringComparison.OrdinalIgnoreCase))
+                CombatKit.Spawn("Explosions/ArtilleryStrike", position, Quaternion.Identity);
+            radius = GroundSplashRadius;
+        }
+        else
+        {
+            if (!element.Hit(DirectDamage))
+                CombatKit.Spawn("Explosions/BasicExplosion", atSeaLevel, Quaternion.Identity);
+            radius = SplashRadius;
+        }
+        foreach (var near in CombatKit.DestructiblesNear(position, radius))
+        {
+            if (!near.Destroyed)
+                near.Hit(SplashDamage);
+        }
+        SceneObject.Destroy(missile.SceneObject);
+    }
+}

@@ -1,0 +1,111 @@
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Hosting;
+using Vantorix.Engine.Platform;
+using Vantorix.Engine.UI;
+using Vantorix.Game.Frontend.Framework;
+using Vantorix.Game.Levels;
+using Vantorix.Game.Tests.Levels;
+
+namespace Vantorix.Game.Tests.Frontend.Framework;
+
+/// <summary>A headless 1280 × 720 world with a fresh game state, torn down after each test.</summary>
+public abstract class MenuTestWorld : GameTestState
+{
+    private readonly ILevelFrontEnd _frontEnd;
+
+    protected MenuTestWorld()
+    {
+        _frontEnd = LevelFrontEnd.Current;
+        Host = new HeadlessHost();
+        Engine.Rendering.Screen.SetResolution(1280, 720, false);
+        MenuMaster.instance = null;
+        MenuMusic.instance = null;
+        Analytics = new RecordingAnalytics();
+        PlatformServices.Analytics = Analytics;
+        Master.MusicEnabled = true;
+        Master.MusicVolume = 1f;
+    }
+
+    protected HeadlessHost Host { get; }
+
+    protected RecordingAnalytics Analytics { get; }
+
+    protected void Step(int frames = 1) => Host.RunFrames(frames);
+
+    /// <summary>A view object named <paramref name="name"/> with a counting view, its content child, closed.</summary>
+    protected static CountingView AddView(SceneObject parent, string name)
+    {
+        var o = new SceneObject(name);
+        o.Transform.SetParent(parent.Transform, false);
+        var main = new SceneObject("Main");
+        main.Transform.SetParent(o.Transform, false);
+        var view = o.AddComponent<CountingView>();
+        view.Main = main;
+        o.SetActive(false);
+        return view;
+    }
+
+    /// <summary>A controller with an overlay fader and the given views (closed); nothing opens until asked.</summary>
+    protected static MenuMaster AddController(out CountingView[] views, params string[] names)
+    {
+        var root = new SceneObject("MenuRoot");
+        root.AddComponent<UIRoot>().DesignHeight = 720;
+        var controllerObject = new SceneObject("MenuMaster");
+        controllerObject.Transform.SetParent(root.Transform, false);
+        var controller = controllerObject.AddComponent<MenuMaster>();
+        views = [.. names.Select(n => AddView(root, n))];
+        controller.Views = [.. views];
+        var faderObject = new SceneObject("CrossFade");
+        faderObject.Transform.SetParent(root.Transform, false);
+        faderObject.AddComponent<UIPanel>().Alpha = 0f;
+        var fader = faderObject.AddComponent<MenuCrossFade>();
+        fader.Target = controllerObject;
+        faderObject.SetActive(false);
+        controller.CrossFade = fader;
+        return controller;
+    }
+
+    public override void Dispose()
+    {
+        Engine.Core.Time.TimeScale = 1f;
+        Host.Dispose();
+        MenuMaster.instance = null;
+        MenuMusic.instance = null;
+        LevelFrontEnd.Current = _frontEnd;
+        PlatformServices.Analytics = new OfflineAnalytics();
+        BusyIndicator.Hide();
+        base.Dispose();
+    }
+}
+
+/// <summary>A view that counts its opening and closing.</summary>
+public sealed class CountingView : MenuView
+{
+    public int Inits { get; private set; }
+
+    public int Closes { get; private set; }
+
+    public override void InitView()
+    {
+        Inits++;
+        base.InitView();
+    }
+
+    public override void CloseView()
+    {
+        Closes++;
+        base.CloseView();
+    }
+}
+
+/// <summary>Keeps the design events sent.</summary>
+public sealed class RecordingAnalytics : IAnalytics
+{
+    public List<string> Events { get; } = [];
+
+    public void Initialize()
+    {
+    }
+
+    public void DesignEvent(string eventId) => Events.Add(eventId);
+}
