@@ -1,4 +1,4 @@
-using Vantorix.Engine.Core;
+using Vantorix.Game.Combat;
 
 namespace Vantorix.Game.Levels;
 
@@ -9,19 +9,11 @@ internal static class HelicopterLoadout
     {
         if (level.ActiveAircraft is not { } aircraft)
             return;
-        // The helicopter fills its health from this at its first frame.
+        // The helicopter fills its health from this at its first frame; the weapons filled theirs at creation.
         aircraft.InitialHealth = health;
-        SetAmmo(aircraft.AircraftFlares, flares);
-        SetAmmo(aircraft.AircraftMissiles, missiles);
-    }
-
-    /// <summary>
-    /// The weapons keep their count in their own <c>Ammo</c>; they are not in the game yet, so the count goes
-    /// through this one place, which sets it once the weapons are here.
-    /// </summary>
-    private static void SetAmmo(Component? weapon, int ammo)
-    {
-        _ = weapon;
-        _ = ammo;
+        if (aircraft.AircraftFlares is AircraftWeapon flareDispenser)
+            flareDispenser.Ammo = flares;
+        if (aircraft.AircraftMissiles is AircraftWeapon launcher)
+            launcher.Ammo = missiles;
     }
 }

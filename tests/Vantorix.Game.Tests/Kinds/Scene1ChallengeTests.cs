@@ -75,6 +75,10 @@ public sealed class Scene1ChallengeTests : IDisposable
         Assert.Equal(eGameState.PLAYING, Master.GameState);
         Assert.Same(level.Steps[0], level.CurrentStep);
         Assert.Equal(eAereoState.INVOLO, level.ActiveAircraft!.Stato);
+        // A challenge's template keeps the defaults: no flares, no missiles, 5000 health.
+        Assert.Equal(0, Assert.IsAssignableFrom<Vantorix.Game.Combat.AircraftWeapon>(level.ActiveAircraft.AircraftFlares).Ammo);
+        Assert.Equal(0, Assert.IsAssignableFrom<Vantorix.Game.Combat.AircraftWeapon>(level.ActiveAircraft.AircraftMissiles).Ammo);
+        Assert.Equal(5000, level.ActiveAircraft.Health);
         Assert.Equal(Master.SelectedPlayBox.weatherCondition.getWeatherSetString(), Vantorix.Game.Environment.WeatherSet.ActiveWeatherSet!.Name);
     }
 }
