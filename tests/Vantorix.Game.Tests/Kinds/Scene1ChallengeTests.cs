@@ -1,0 +1,84 @@
+using Vantorix.Content;
+using Vantorix.Content.Levels;
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Hosting;
+using Vantorix.Engine.Storage;
+using Vantorix.Game.Aircraft;
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Game.Tests.Kinds;
+
+/// <summary>Builds scene1 with each of its challenge templates headless and flies the first seconds.</summary>
+public sealed class Scene1ChallengeTests : IDisposable
+{
+    private readonly HeadlessHost _host;
+    private readonly List<string> _errors = [];
+
+    public Scene1ChallengeTests()
+    {
+        Log.EchoToConsole = false;
+        Master.ResetForTests(new MemorySettingsStore());
+        QualitySet.ResetForTests();
+        Manager.instance = null;
+        Level.ActiveLevel = null;
+        ContentModules.RegisterAll(typeof(ContentAssembly).Assembly);
+        Log.Logged += OnLog;
+        _host = new HeadlessHost();
+    }
+
+    public void Dispose()
+    {
+        Log.Logged -= OnLog;
+        _host.Dispose();
+        Level.ActiveLevel = null;
+        Manager.instance = null;
+        Master.ResetForTests(new MemorySettingsStore());
+        Log.EchoToConsole = true;
+    }
+
+    private void OnLog(LogEntry e)
+    {
+        if (e.Level == LogLevel.Error)
+            _errors.Add(e.Message);
+    }
+
+    public static TheoryData<string, Type> Entries => new()
+    {
+        { "0107", typeof(Level_FastCarrierLanding) },
+        { "0108", typeof(Level_LandingPoint) },
+        { "0110", typeof(Level_ReleaseSeals) },
+        { "0114", typeof(Level_LandingPoint) },
+        { "0115", typeof(Level_ReleaseSeals) },
+        { "0116", typeof(Level_FastCarrierLanding) },
+        { "0117", typeof(Level_FastCarrierLanding) },
+        { "0119", typeof(Level_LandingPoint) },
+        { "0120", typeof(Level_FastCarrierLanding) },
+        { "0122", typeof(Level_ReleaseSeals) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Entries))]
+    public void AChallengeOfScenario1_BuildsAndFliesItsFirstSeconds(string id, Type kind)
+    {
+        Assert.Contains(id, Scenario1Challenges.Entries);
+        Master.SelectedPlayBox = PlayBox.PlayBoxes.Find(p => p.ID == id);
+        Assert.NotNull(Master.SelectedPlayBox);
+
+        _host.LoadScene("scene1");
+        _host.RunSeconds(3f);
+
+        var level = Level.ActiveLevel!;
+        Assert.IsType(kind, level);
+        Assert.False(level.BuildFailed);
+        Assert.Empty(_errors);
+        Assert.All(level.Steps, s => Assert.True(s.TargetGO is { IsAlive: true }, s.GetType().Name + " has no target"));
+        Assert.Equal(eGameState.PLAYING, Master.GameState);
+        Assert.Same(level.Steps[0], level.CurrentStep);
+        Assert.Equal(eAereoState.INVOLO, level.ActiveAircraft!.Stato);
+        // A challenge's template keeps the defaults: no flares, no missiles, 5000 health.
+        Assert.Equal(0, Assert.IsAssignableFrom<Vantorix.Game.Combat.AircraftWeapon>(level.ActiveAircraft.AircraftFlares).Ammo);
+        Assert.Equal(0, Assert.IsAssignableFrom<Vantorix.Game.Combat.AircraftWeapon>(level.ActiveAircraft.AircraftMissiles).Ammo);
+        Assert.Equal(5000, level.ActiveAircraft.Health);
+        Assert.Equal(Master.SelectedPlayBox.weatherCondition.getWeatherSetString(), Vantorix.Game.Environment.WeatherSet.ActiveWeatherSet!.Name);
+    }
+}
