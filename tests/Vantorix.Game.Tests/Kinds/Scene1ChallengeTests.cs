@@ -106,4 +106,29 @@ public sealed class Scene1ChallengeTests : IDisposable
         Assert.Equal(level.LevelTime, Settings.GetFloat(PlayBox.ScoreKeyPrefix + "level1challenge09"));
         Assert.Equal(0f, level.Score);
     }
+
+    [Fact]
+    public void ASoldierDrop_HoveringLowOverThePad_LandsThreeAndWinsWithTheTime()
+    {
+        Master.SelectedPlayBox = PlayBox.PlayBoxes.Find(p => p.ID == "0110");
+        _host.LoadScene("scene1");
+        _host.RunSeconds(0.5f);
+        var level = Level.ActiveLevel!;
+        var heli = (Aircraft_MH60)level.ActiveAircraft!;
+
+        // Brought to a level hover 8 m over the pad (the circle of 20 m counts in three dimensions); the flight
+        // model holds it at hover power.
+        heli.SetPosition(Vantorix.Content.Art.Scene1World.Lnd1Position + new System.Numerics.Vector3(3f, 8f, 0f));
+        heli.Transform.EulerAngles = new System.Numerics.Vector3(0f, heli.Transform.EulerAngles.Y, 0f);
+        heli.Velocita = 0f;
+        if (heli.Body is { } body)
+            body.Velocity = System.Numerics.Vector3.Zero;
+        InputManager.ActiveInputManager!.potenza = Aircraft_MH60.HoverThrottle;
+        _host.RunSeconds(8f);
+
+        Assert.Equal(eGameState.WIN, Master.GameState);
+        Assert.All(level.Steps, s => Assert.True(s.Accomplished));
+        Assert.Empty(heli.Seals);
+        Assert.Equal(level.LevelTime, Settings.GetFloat(PlayBox.ScoreKeyPrefix + "level1challenge10"));
+    }
 }
