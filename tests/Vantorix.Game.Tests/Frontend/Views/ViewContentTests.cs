@@ -88,6 +88,6 @@ public sealed class ViewContentTests : MenuTestWorld
         }).Concat(["mission_result_success", "mission_stats", "mission_relayscore", "result_newtrophy", "freeflight_result",
             "mission_result_fail", "EASY", "MEDIUM", "HARD", "challenge_perfect", "challenge_retry", "RANDOM", "COMPLETED"]);
 
-        Assert.Empty(keys.Where(k => !Localization.Has(k)));
+        Assert.All(keys, k => Assert.True(Localization.Has(k), k));
     }
 }
