@@ -1,0 +1,220 @@
+using System.Globalization;
+using System.Numerics;
+using Vantorix.Content.Art;
+using Vantorix.Content.Templates.Combat;
+using Vantorix.Content.Templates.OtherAircraft;
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Physics;
+using Vantorix.Game.Aircraft;
+using Vantorix.Game.Combat;
+using Vantorix.Game.Levels;
+using Vantorix.Game.Missions.Aircraft;
+using Vantorix.Game.Missions.Campaign;
+using Vantorix.Game.Missions.Traffic;
+
+namespace Vantorix.Content.Levels.Campaign1;
+
+/// <summary>
+/// The six missions of scenario 1 ("level1mission01".."level1mission06") in scene1. The enemy group of each
+/// goes onto the world's "WPT1" (which becomes its <see cref="DestroyableGroup"/>); the pads are the world's
+/// "LND1" and "LND2". The follow missions bring "DEL7" with its own route, whose triggers send
+/// "FollowCompleted" (and "MissileWarning" in 1-2).
+/// </summary>
+public sealed class Campaign1Missions : IContentModule
+{
+    public static readonly string[] Entries = ["0101", "0102", "0103", "0104", "0105", "0106"];
+
+    /// <summary>Cruise height of "DEL7"'s route over the ground, metres.</summary>
+    private const float RouteHeight = 250f;
+    /// <summary>Speed that each route trigger gives "DEL7", m/s.</summary>
+    private const float CruiseSpeed = 45f;
+
+    private static Vector2 Wpt1 => Scene1World.Waypoints[0];
+    private static Vector2 Lnd1 => new(Scene1World.Lnd1X, Scene1World.Lnd1Z);
+    private static Vector2 Lnd2 => new(Scene1World.Lnd2X, Scene1World.Lnd2Z);
+
+    public void Register()
+    {
+        Resources.RegisterTemplate("Levels/level1mission01", Mission01);
+        Resources.RegisterTemplate("Levels/level1mission02", Mission02);
+        Resources.RegisterTemplate("Levels/level1mission03", root => CarrierStrike<Level1_Mission03>(root, [CombatUnitTemplates.Tank, CombatUnitTemplates.GunSite, CombatUnitTemplates.Tank]));
+        Resources.RegisterTemplate("Levels/level1mission04", root => CarrierStrike<Level1_Mission04>(root, [CombatUnitTemplates.GunSite, CombatUnitTemplates.SamSite, CombatUnitTemplates.Tank, CombatUnitTemplates.Tank]));
+        Resources.RegisterTemplate("Levels/level1mission05", Mission05);
+        Resources.RegisterTemplate("Levels/level1mission06", Mission06);
+    }
+
+    /// <summary>1-1: airborne south of "WPT1" behind "DEL7", which leads to the target and then shuttles to "LND1".</summary>
+    private static void Mission01(SceneObject root)
+    {
+        var level = root.AddComponent<Level1_Mission01>();
+        var start = new Vector2(0f, -2500f);
+        Airborne(level, start, 200f, Heading(start, Wpt1), 35f);
+        Enemies(root, [CombatUnitTemplates.Tank, CombatUnitTemplates.Tank, CombatUnitTemplates.GunSite]);
+        var ahead = start + Vector2.Normalize(Wpt1 - start) * 400f;
+        level.DEL7 = Del7(root, [ahead, new(800f, -300f), new(1300f, 800f), new(2100f, 2300f), new(2600f, -2500f), new(2200f, -6000f), new(900f, -2000f)],
+            completeAt: 2, warnAt: -1, speed: 45f);
+        Place(level.DEL7, ahead, Scene1World.GroundHeight(start.X, start.Y) + 200f, Heading(start, Wpt1));
+    }
+
+    /// <summary>1-2: on "LND1"; "DEL7" waits beside the pad, sets off 8 s in toward "WPT1", then shuttles to "LND2".</summary>
+    private static void Mission02(SceneObject root)
+    {
+        var level = root.AddComponent<Level1_Mission02>();
+        Grounded(level, Lnd1, Heading(Lnd1, Wpt1));
+        Enemies(root, [CombatUnitTemplates.Tank, CombatUnitTemplates.GunSite, CombatUnitTemplates.SamSite]);
+        var park = new SceneObject("DEL7Park");
+        park.Transform.SetParent(root.Transform, false);
+        var parkAt = Lnd1 + new Vector2(120f, 60f);
+        park.Transform.Position = new Vector3(parkAt.X, Scene1World.GroundHeight(parkAt.X, parkAt.Y) + 3f, parkAt.Y);
+        var del7 = Del7(root, [parkAt, new(2200f, -3500f), new(1600f, 600f), new(2600f, 2600f), Lnd2, new(5200f, 2600f)],
+            completeAt: 2, warnAt: 1, speed: 0f);
+        del7.Transform.SetParent(park.Transform, false);
+        del7.Transform.LocalPosition = Vector3.Zero;
+        del7.Transform.LocalEulerAngles = new Vector3(0f, Heading(Lnd1, Wpt1), 0f);
+        del7.GetComponent<TrajectoryControllerAircraft>()!.initialized = true;
+        del7.GetComponent<Aircraft2>()!.LandingGearState = eGearState.DOWN;
+        level.DEL7 = del7;
+    }
+
+    /// <summary>1-5: airborne high north-east of "WPT1", near where the mission puts "DEL7".</summary>
+    private static void Mission05(SceneObject root)
+    {
+        var level = root.AddComponent<Level1_Mission05>();
+        var start = new Vector2(4800f, 2000f);
+        var target = new Vector2(Level1_Mission05.Del7Start.X, Level1_Mission05.Del7Start.Z);
+        Airborne(level, start, MathF.Max(150f, Level1_Mission05.Del7Start.Y - 50f - Scene1World.GroundHeight(start.X, start.Y)), Heading(start, target), 45f);
+        Enemies(root, [CombatUnitTemplates.Tank, CombatUnitTemplates.GunSite, CombatUnitTemplates.GunSite, CombatUnitTemplates.SamSite]);
+        level.DEL7 = Del7(root, [new(4300f, 4300f), new(2600f, 3400f), new(1800f, 2500f), new(1000f, 600f), new(2000f, -3000f), new(2400f, -6000f), new(1200f, -1500f)],
+            completeAt: 2, warnAt: -1, speed: 0f);
+    }
+
+    /// <summary>1-6: airborne south of "WPT1"; after "LND1" the flight ends on the carrier.</summary>
+    private static void Mission06(SceneObject root)
+    {
+        var level = root.AddComponent<Level1_Mission06>();
+        var start = new Vector2(-500f, -2200f);
+        Airborne(level, start, 200f, Heading(start, Wpt1), 35f);
+        Enemies(root, [CombatUnitTemplates.Tank, CombatUnitTemplates.Tank, CombatUnitTemplates.GunSite, CombatUnitTemplates.SamSite]);
+    }
+
+    /// <summary>1-3 and 1-4: a take-off from the carrier's deck (the first step parks the helicopter there).</summary>
+    private static void CarrierStrike<T>(SceneObject root, string[] units) where T : Level, new()
+    {
+        var level = root.AddComponent<T>();
+        Airborne(level, new Vector2(Scene1World.CarrierLoopX, Scene1World.CarrierLoopZ), 50f, 90f, 0f);
+        level.RandomStartCarrier = false;
+        level.CarrierStartFromPoint = 0;
+        Enemies(root, units);
+    }
+
+    private static void Airborne(Level level, Vector2 at, float height, float heading, float speed)
+    {
+        level.RandomStart = false;
+        level.StartX = at.X;
+        level.StartY = height;
+        level.StartZ = at.Y;
+        level.StartRotationY = heading;
+        level.StartSpeed = speed;
+        level.StartPotenza = 0.72f;
+        level.StartCarrello = eGearState.UP;
+        level.UseTimeSettings = false;
+        level.LevelAvailableTime = 0f;
+    }
+
+    private static void Grounded(Level level, Vector2 at, float heading)
+    {
+        Airborne(level, at, 1.5f, heading, 0f);
+        level.StartPotenza = 0f;
+        level.StartCarrello = eGearState.DOWN;
+    }
+
+    /// <summary>Heading from <paramref name="from"/> to <paramref name="to"/> (x, z), degrees in [0, 360).</summary>
+    private static float Heading(Vector2 from, Vector2 to)
+    {
+        var d = MathF.Atan2(to.X - from.X, to.Y - from.Y) * 180f / MathF.PI;
+        return d < 0f ? d + 360f : d;
+    }
+
+    /// <summary>
+    /// The enemy group on the world's "WPT1" (made under the level when the world has none): the units in a
+    /// ring round it, each a member of the group.
+    /// </summary>
+    private static void Enemies(SceneObject root, string[] units)
+    {
+        var centre = Wpt1;
+        var place = SceneObject.Find("WPT1");
+        if (place is null)
+        {
+            place = new SceneObject("WPT1");
+            place.Transform.SetParent(root.Transform, false);
+            place.Transform.Position = new Vector3(centre.X, MathF.Max(Scene1World.GroundHeight(centre.X, centre.Y), Scene1World.SeaLevel), centre.Y);
+        }
+        var group = place.GetComponent<DestroyableGroup>() ?? place.AddComponent<DestroyableGroup>();
+        group.DestroyableElements.Clear();
+        for (var i = 0; i < units.Length; i++)
+        {
+            if (Resources.Load<Template>(units[i]) is not { } template)
+                continue;
+            var angle = i * MathF.Tau / units.Length;
+            var at = centre + new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 180f;
+            var position = new Vector3(at.X, Scene1World.GroundHeight(at.X, at.Y), at.Y);
+            var unit = SceneObject.Instantiate(template, position, Quaternion.CreateFromYawPitchRoll(angle + MathF.PI, 0f, 0f), place.Transform);
+            unit.Name = "WPT1_" + (i + 1).ToString(CultureInfo.InvariantCulture);
+            if (unit.GetComponent<DestroyableElement>() is { } element)
+                group.DestroyableElements.Add(element);
+        }
+    }
+
+    /// <summary>
+    /// "DEL7" with its route "TrajectoryDEL7": waypoints <paramref name="route"/> (x, z) at cruise height, each
+    /// but the first with a trigger that sends it on to the next (the last back to the second) at the cruise speed, the trigger at
+    /// <paramref name="completeAt"/> sending "FollowCompleted" and the one at <paramref name="warnAt"/> "MissileWarning".
+    /// </summary>
+    private static SceneObject Del7(SceneObject root, Vector2[] route, int completeAt, int warnAt, float speed)
+    {
+        var path = new SceneObject("TrajectoryDEL7");
+        path.Transform.SetParent(root.Transform, false);
+        var points = new Transform[route.Length];
+        for (var i = 0; i < route.Length; i++)
+        {
+            var p = route[i];
+            var point = new SceneObject("WP" + i.ToString(CultureInfo.InvariantCulture));
+            point.Transform.SetParent(path.Transform, false);
+            point.Transform.Position = new Vector3(p.X, MathF.Max(Scene1World.GroundHeight(p.X, p.Y), Scene1World.SeaLevel) + RouteHeight, p.Y);
+            points[i] = point.Transform;
+        }
+        // None on the first point: the aircraft starts there, and a parked one must keep its speed 0 until set off.
+        for (var i = 1; i < points.Length; i++)
+        {
+            var zone = new SceneObject("Trigger" + i.ToString(CultureInfo.InvariantCulture));
+            zone.Transform.SetParent(points[i], false);
+            // Tagged so that the helicopter flies through the route's zones.
+            zone.Tag = "Trajectory";
+            var box = zone.AddComponent<BoxCollider>();
+            box.Size = new Vector3(400f, 600f, 400f);
+            box.IsTrigger = true;
+            var trigger = zone.AddComponent<TrajectoryTrigger>();
+            trigger.TriggerColliderName = OtherAircraftTemplates.Del7SensorName;
+            trigger.NextTarget = points[i + 1 < points.Length ? i + 1 : 1];
+            // Whatever speed a mission sets it off with, the route settles it at one a helicopter can keep up with.
+            trigger.OverridesSpeed = true;
+            trigger.TargetSpeed = CruiseSpeed;
+            trigger.Message = i == completeAt ? "FollowCompleted" : i == warnAt ? "MissileWarning" : "";
+        }
+        var template = Resources.Load<Template>(OtherAircraftTemplates.Del7Path)!;
+        var del7 = SceneObject.Instantiate(template, points[0].Position, Quaternion.Identity, root.Transform);
+        del7.Name = "DEL7";
+        var controller = del7.GetComponent<TrajectoryControllerAircraft>()!;
+        controller.Trajectory = path.Transform;
+        controller.TargetSpeed = speed;
+        return del7;
+    }
+
+    /// <summary>Puts "DEL7" in the air at (x, z) <paramref name="at"/>, <paramref name="height"/> up, heading <paramref name="heading"/>; its start-up keeps the pose.</summary>
+    private static void Place(SceneObject del7, Vector2 at, float height, float heading)
+    {
+        del7.Transform.Position = new Vector3(at.X, height, at.Y);
+        del7.Transform.EulerAngles = new Vector3(0f, heading, 0f);
+        del7.GetComponent<TrajectoryControllerAircraft>()!.initialized = true;
+    }
+}
