@@ -1,0 +1,117 @@
+using System.Numerics;
+using Vantorix.Content;
+using Vantorix.Content.Levels.Campaign1;
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Hosting;
+using Vantorix.Engine.Storage;
+using Vantorix.Game.Combat;
+using Vantorix.Game.Levels;
+using Vantorix.Game.Missions.Aircraft;
+using Vantorix.Game.Missions.Campaign;
+
+namespace Vantorix.Game.Tests.Campaign1;
+
+/// <summary>Builds scene1 with each scenario-1 mission headless and plays its first seconds.</summary>
+public sealed class Scene1MissionTests : IDisposable
+{
+    private readonly HeadlessHost _host;
+    private readonly List<string> _errors = [];
+
+    public Scene1MissionTests()
+    {
+        Log.EchoToConsole = false;
+        Master.ResetForTests(new MemorySettingsStore());
+        QualitySet.ResetForTests();
+        Manager.instance = null;
+        Level.ActiveLevel = null;
+        ContentModules.RegisterAll(typeof(ContentAssembly).Assembly);
+        Log.Logged += OnLog;
+        _host = new HeadlessHost();
+    }
+
+    public void Dispose()
+    {
+        Log.Logged -= OnLog;
+        _host.Dispose();
+        Level.ActiveLevel = null;
+        Manager.instance = null;
+        Master.ResetForTests(new MemorySettingsStore());
+        Log.EchoToConsole = true;
+    }
+
+    private void OnLog(LogEntry e)
+    {
+        if (e.Level == LogLevel.Error)
+            _errors.Add(e.Message);
+    }
+
+    public static TheoryData<string, Type> Entries => new()
+    {
+        { "0101", typeof(Level1_Mission01) },
+        { "0102", typeof(Level1_Mission02) },
+        { "0103", typeof(Level1_Mission03) },
+        { "0104", typeof(Level1_Mission04) },
+        { "0105", typeof(Level1_Mission05) },
+        { "0106", typeof(Level1_Mission06) },
+    };
+
+    private Level Play(string id, float seconds)
+    {
+        Assert.Contains(id, Campaign1Missions.Entries);
+        Master.SelectedPlayBox = PlayBox.PlayBoxes.Find(p => p.ID == id);
+        Assert.NotNull(Master.SelectedPlayBox);
+        _host.LoadScene("scene1");
+        _host.RunSeconds(seconds);
+        // The first mission opens over its paused help pages; play on as leaving them would.
+        Master.Paused = false;
+        Time.TimeScale = 1f;
+        _host.RunSeconds(seconds);
+        return Level.ActiveLevel!;
+    }
+
+    [Theory]
+    [MemberData(nameof(Entries))]
+    public void AMissionOfScenario1_BuildsAndPlaysItsFirstSeconds(string id, Type kind)
+    {
+        var level = Play(id, 2f);
+
+        Assert.IsType(kind, level);
+        Assert.False(level.BuildFailed);
+        Assert.Empty(_errors);
+        Assert.True(Master.GameState == eGameState.PLAYING, level.EndMessage + " " + level.ActiveAircraft?.Stato);
+        Assert.NotNull(level.CurrentStep);
+        var group = SceneObject.Find("WPT1")!.GetComponent<DestroyableGroup>()!;
+        Assert.NotEmpty(group.DestroyableElements);
+        Assert.All(level.Steps.Where(s => s.TargetName.Length > 0),
+            s => Assert.True(s.TargetGO is { IsAlive: true }, s.GetType().Name + " has no target"));
+    }
+
+    [Theory]
+    [InlineData("0101")]
+    [InlineData("0105")]
+    public void AFollowMission_StartsWithDel7InRange_AndFlying(string id)
+    {
+        var level = Play(id, 2f);
+
+        var del7 = SceneObject.FindObjectOfType<Aircraft2>()!.SceneObject;
+        Assert.Equal("DEL7", del7.Name);
+        Assert.InRange(Vector3.Distance(del7.Transform.Position, level.ActiveAircraft!.Transform.Position), 0f, 2000f);
+        var before = del7.Transform.Position;
+        _host.RunSeconds(1f);
+        Assert.True(Vector3.Distance(before, del7.Transform.Position) > 20f);
+    }
+
+    [Fact]
+    public void Mission1_2_Del7WaitsByThePad_ThenSetsOff()
+    {
+        Play("0102", 3f);
+        var del7 = SceneObject.FindObjectOfType<Aircraft2>()!.SceneObject;
+        var parked = del7.Transform.Position;
+        Assert.NotNull(del7.Transform.Parent);
+
+        _host.RunSeconds(4f);
+
+        Assert.Null(del7.Transform.Parent);
+        Assert.True(Vector3.Distance(parked, del7.Transform.Position) > 20f);
+    }
+}
