@@ -58,7 +58,7 @@ public sealed record WeatherLook
         SkySun = new Color(1f, 0.62f, 0.3f),
         SunSize = 0.06f,
         SeaDeep = new Color(0.05f, 0.1f, 0.17f),
-        SeaHorizon = new Color(0.85f, 0.62f, 0.5f),
+        SeaHorizon = new Color(0.6f, 0.48f, 0.46f),
         Clouds = new Color(1f, 0.78f, 0.7f, 0.95f),
         Flare = true,
     };
