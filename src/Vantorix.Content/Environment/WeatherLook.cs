@@ -47,7 +47,7 @@ public sealed record WeatherLook
     public static readonly WeatherLook Dawn = new()
     {
         Name = "DAWN",
-        SunDirection = new Vector3(9f, 300f, 0f),
+        SunDirection = new Vector3(14f, 300f, 0f),
         SunIntensity = 0.95f,
         SunColor = new Color(1f, 0.66f, 0.4f),
         Ambient = new Color(0.31f, 0.3f, 0.36f),
