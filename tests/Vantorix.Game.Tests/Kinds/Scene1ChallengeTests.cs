@@ -46,13 +46,16 @@ public sealed class Scene1ChallengeTests : IDisposable
     {
         { "0107", typeof(Level_FastCarrierLanding) },
         { "0108", typeof(Level_LandingPoint) },
+        { "0109", typeof(Level_TrainingDestroy) },
         { "0110", typeof(Level_ReleaseSeals) },
+        { "0113", typeof(Level_TrainingDestroy) },
         { "0114", typeof(Level_LandingPoint) },
         { "0115", typeof(Level_ReleaseSeals) },
         { "0116", typeof(Level_FastCarrierLanding) },
         { "0117", typeof(Level_FastCarrierLanding) },
         { "0119", typeof(Level_LandingPoint) },
         { "0120", typeof(Level_FastCarrierLanding) },
+        { "0121", typeof(Level_TrainingDestroy) },
         { "0122", typeof(Level_ReleaseSeals) },
     };
 
@@ -60,7 +63,7 @@ public sealed class Scene1ChallengeTests : IDisposable
     [MemberData(nameof(Entries))]
     public void AChallengeOfScenario1_BuildsAndFliesItsFirstSeconds(string id, Type kind)
     {
-        Assert.Contains(id, Scenario1Challenges.Entries);
+        Assert.Contains(id, Scenario1Challenges.Entries.Concat(Scenario1Training.Entries));
         Master.SelectedPlayBox = PlayBox.PlayBoxes.Find(p => p.ID == id);
         Assert.NotNull(Master.SelectedPlayBox);
 
@@ -80,5 +83,52 @@ public sealed class Scene1ChallengeTests : IDisposable
         Assert.Equal(0, Assert.IsAssignableFrom<Vantorix.Game.Combat.AircraftWeapon>(level.ActiveAircraft.AircraftMissiles).Ammo);
         Assert.Equal(5000, level.ActiveAircraft.Health);
         Assert.Equal(Master.SelectedPlayBox.weatherCondition.getWeatherSetString(), Vantorix.Game.Environment.WeatherSet.ActiveWeatherSet!.Name);
+    }
+
+    [Fact]
+    public void AGunneryTraining_MovesOnAsEachBoardFalls_AndWinsWithTheTime()
+    {
+        Master.SelectedPlayBox = PlayBox.PlayBoxes.Find(p => p.ID == "0109");
+        _host.LoadScene("scene1");
+        _host.RunSeconds(1f);
+        var level = Level.ActiveLevel!;
+
+        foreach (var step in level.Steps)
+        {
+            Assert.Same(step, level.CurrentStep);
+            Assert.True(step.TargetGO!.GetComponent<Vantorix.Game.Combat.DestroyableTraining>()!.Hit(50));
+            _host.RunSeconds(0.1f);
+            Assert.True(step.Accomplished);
+        }
+        _host.RunSeconds(2.5f);
+
+        Assert.Equal(eGameState.WIN, Master.GameState);
+        Assert.Equal(level.LevelTime, Settings.GetFloat(PlayBox.ScoreKeyPrefix + "level1challenge09"));
+        Assert.Equal(0f, level.Score);
+    }
+
+    [Fact]
+    public void ASoldierDrop_HoveringLowOverThePad_LandsThreeAndWinsWithTheTime()
+    {
+        Master.SelectedPlayBox = PlayBox.PlayBoxes.Find(p => p.ID == "0110");
+        _host.LoadScene("scene1");
+        _host.RunSeconds(0.5f);
+        var level = Level.ActiveLevel!;
+        var heli = (Aircraft_MH60)level.ActiveAircraft!;
+
+        // Brought to a level hover 8 m over the pad (the circle of 20 m counts in three dimensions); the flight
+        // model holds it at hover power.
+        heli.SetPosition(Vantorix.Content.Art.Scene1World.Lnd1Position + new System.Numerics.Vector3(3f, 8f, 0f));
+        heli.Transform.EulerAngles = new System.Numerics.Vector3(0f, heli.Transform.EulerAngles.Y, 0f);
+        heli.Velocita = 0f;
+        if (heli.Body is { } body)
+            body.Velocity = System.Numerics.Vector3.Zero;
+        InputManager.ActiveInputManager!.potenza = Aircraft_MH60.HoverThrottle;
+        _host.RunSeconds(8f);
+
+        Assert.Equal(eGameState.WIN, Master.GameState);
+        Assert.All(level.Steps, s => Assert.True(s.Accomplished));
+        Assert.Empty(heli.Seals);
+        Assert.Equal(level.LevelTime, Settings.GetFloat(PlayBox.ScoreKeyPrefix + "level1challenge10"));
     }
 }

@@ -110,11 +110,3 @@ public sealed class WidgetUtilityTests : MenuTestWorld
         Assert.Equal(0f, tween.alpha);
     }
 }
-
-/// <summary>Counts the end messages it receives.</summary>
-public sealed class EndCounter : Component
-{
-    public int Count { get; private set; }
-
-    public void FadeDone() => Count++;
-}

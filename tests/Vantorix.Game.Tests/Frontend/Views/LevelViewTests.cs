@@ -290,4 +290,41 @@ public sealed class LevelViewTests : IDisposable
         }
         Assert.IsType<MenuViewWin>(Open);
     }
+
+    [Fact]
+    public void TheReplayButtonBeforeFourSeconds_FillsTheSummary_AndReopeningShowsItAtOnce()
+    {
+        _world.Level.Win();
+        var win = View<MenuViewWin>("Win");
+        _world.Run(1f);
+
+        win.Replay();
+        Assert.True(win.SummaryGo!.ActiveSelf);
+        Assert.Equal(1f, win.SummaryPanel!.Alpha);
+
+        MenuMaster.instance!.LoadViewImmediate("Win");
+        _world.Run(0.1f);
+        Assert.True(win.SummaryGo.ActiveSelf);
+        Assert.Equal(1f, win.SummaryPanel.Alpha);
+    }
+
+    [Fact]
+    public void InALevelScene_TheResultCountsUpFromJustPastBronze_ForALowerIsBetterKind()
+    {
+        var box = new PlayBox("0107", LevelWorld.SceneName, 1, "views-test-countup", "", PlayBox.PlayBoxType.Challenge,
+            new ChallengerWeatherCondition(), PlayBox.ChallengerType.Slalom, 50f, 40f, 30f, "");
+        Master.SelectedPlayBox = box;
+        FlightRecord.Take();
+        box.SaveScore(20f);
+        _world.Level.Win();
+        var label = View<MenuViewWin>("Win").challengerResultManager!.currentRecordLabel!.label!;
+
+        _world.Run(4.05f);
+        var early = label.Text;
+        _world.Run(1.5f);
+
+        Assert.NotEqual(box.formatValue(20f), early);
+        Assert.Equal(box.formatValue(20f), label.Text);
+        Assert.Equal(52.5f, Vantorix.Game.Frontend.Selection.ChallengerResultManager.CountStart(box), 3);
+    }
 }

@@ -18,9 +18,11 @@ internal static class InFlightViews
         var view = root.AddComponent<MenuViewInGame>();
         var main = ViewKit.Node("Main", root.Transform);
         view.Main = main;
-        var pause = ViewKit.Button("BtnPause", main.Transform, "II", -596f, 316f, 64, 64, root, nameof(MenuViewInGame.Pause), ViewKit.Card, 26);
-        _ = pause;
-        var viewButton = ViewKit.Button("BtnView", main.Transform, Localization.Get("button_view"), -506f, 316f, 96, 64, root, nameof(MenuViewInGame.Pause), ViewKit.Card, 20);
+        // Top right, clear of the cockpit controls' score in the top left corner.
+        var corner = ViewKit.Node("Corner", main.Transform);
+        corner.AddComponent<UIAnchor>().Side = UIPivot.TopRight;
+        ViewKit.Button("BtnPause", corner.Transform, "II", -52f, -48f, 64, 64, root, nameof(MenuViewInGame.Pause), ViewKit.Card, 26);
+        var viewButton = ViewKit.Button("BtnView", corner.Transform, Localization.Get("button_view"), -142f, -48f, 96, 64, root, nameof(MenuViewInGame.Pause), ViewKit.Card, 20);
         // The view button acts on press and release, not on click.
         viewButton.OnClick.Clear();
         viewButton.OnPress.Add(new EventBinding(root, nameof(MenuViewInGame.OnViewPress), true));
