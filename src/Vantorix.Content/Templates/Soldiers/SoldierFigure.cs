@@ -16,9 +16,9 @@ public static class SoldierFigure
     public const string Figure = "Figure";
     public const string LegL = Figure + "/LegL";
     public const string LegR = Figure + "/LegR";
-    public const string ArmL = Figure + "/ArmL";
-    public const string ArmR = Figure + "/ArmR";
     public const string Torso = Figure + "/Torso";
+    public const string ArmL = Torso + "/ArmL";
+    public const string ArmR = Torso + "/ArmR";
 
     /// <summary>Builds the figure under <paramref name="root"/> and returns its model root ("Figure").</summary>
     public static SceneObject Build(SceneObject root)
