@@ -43,6 +43,23 @@ public sealed class DroppedSoldierTests : SoldierHarness
     }
 
     [Fact]
+    public void DroppedFromHigh_HeFallsOnPastHisWalk_AndStandsOnceHeHasLanded()
+    {
+        var ground = Ground();
+        var seal = Drop(new Vector3(0f, 30f, 0f));
+        Host.RunSeconds(2.2f);
+        var y = seal.Transform.Position.Y;
+        Host.RunSeconds(0.1f);
+        Assert.True(seal.Transform.Position.Y < y - 0.5f);
+        Assert.True(seal.Enabled);
+
+        Host.RunSeconds(2f);
+        Assert.False(seal.Enabled);
+        Assert.Same(ground.Transform, seal.Transform.Parent);
+        Assert.InRange(seal.Transform.Position.Y, -0.5f, 0.5f);
+    }
+
+    [Fact]
     public void TheHelicopterDropsTheRealSoldier()
     {
         var heli = SpawnHelicopter(new Vector3(0f, 30f, 0f));

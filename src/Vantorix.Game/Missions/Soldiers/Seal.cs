@@ -9,12 +9,15 @@ namespace Vantorix.Game.Missions.Soldiers;
 
 /// <summary>
 /// A soldier dropped by the helicopter: he walks forward for <see cref="timeLeft"/> seconds, then stands where he
-/// is, colliders off, riding along with whatever he landed on.
+/// is, colliders off, riding along with whatever he landed on. One still in the air then falls on until he lands.
 /// </summary>
 public class Seal : Component
 {
     /// <summary>Walking speed, metres per second.</summary>
     public const float WalkSpeed = 4f;
+
+    /// <summary>Below this speed, metres per second, a landed soldier has come to rest.</summary>
+    public const float SettledSpeed = 0.5f;
 
     public const string ClipWalk = "walk";
     public const string ClipStand = "stand";
@@ -23,6 +26,8 @@ public class Seal : Component
 
     /// <summary>Seconds of walking left.</summary>
     public float timeLeft = 2f;
+
+    private bool _landed;
 
     protected override void StartUp()
     {
@@ -38,10 +43,14 @@ public class Seal : Component
             Transform.Translate(Vector3.UnitZ * WalkSpeed * Time.DeltaTime);
             return;
         }
+        // Frozen in mid-air he would hang there: his body keeps falling until he stands on something.
+        var body = GetComponent<Rigidbody>();
+        if (!_landed || body is { IsKinematic: false } && body.Velocity.LengthSquared() > SettledSpeed * SettledSpeed)
+            return;
         SoldierAnimation?.Play(ClipStand);
         foreach (var c in GetComponentsInChildren<Collider>(true))
             c.Enabled = false;
-        if (GetComponent<Rigidbody>() is { } body)
+        if (body is not null)
             body.IsKinematic = true;
         Enabled = false;
     }
@@ -56,5 +65,6 @@ public class Seal : Component
             || carrier.GetComponentInParent<DestroyableElement>() is not null)
             return;
         Transform.SetParent(carrier.Transform, true);
+        _landed = true;
     }
 }
