@@ -70,4 +70,14 @@ public sealed class DroppedSoldierTests : SoldierHarness
         Host.RunSeconds(0.5f);
         Assert.Null(seal.Transform.Parent);
     }
+
+    [Fact]
+    public void LandingOnTheHelicopter_HeDoesNotRideOnIt()
+    {
+        var heli = SpawnHelicopter(Vector3.Zero);
+        var seal = Drop(new Vector3(0f, 3f, 0f));
+        Host.RunSeconds(1f);
+        Assert.Null(seal.Transform.Parent);
+        Assert.False(seal.Transform.IsChildOf(heli.Transform));
+    }
 }

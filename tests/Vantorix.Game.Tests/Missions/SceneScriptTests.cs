@@ -110,4 +110,25 @@ public sealed class SceneScriptTests : MissionHarness
         rect.OnRectHit(EventArgs.Empty);
         Assert.Same(rect, sender);
     }
+
+    [Fact]
+    public void RandomMusic_PlaysTheChosenClip_AndIgnoresAnIndexOutsideItsList()
+    {
+        TestClip("tune0", 1f);
+        TestClip("tune1", 1f);
+        var o = new SceneObject("Jukebox");
+        var source = o.AddComponent<Vantorix.Engine.Audio.AudioSource>();
+        source.PlayOnAwake = false;
+        var music = o.AddComponent<RandomMusic>();
+        music.ClipResources = ["Audio/tune0", "Audio/tune1"];
+
+        music.PlayClip(1);
+        Assert.Equal("tune1", source.Clip!.Name);
+        Assert.True(source.IsPlaying);
+        music.PlayClip(5);
+        Assert.Equal(1, music.index);
+
+        music.Play();
+        Assert.Contains(source.Clip!.Name, new[] { "tune0", "tune1" });
+    }
 }
