@@ -10,9 +10,9 @@ namespace Vantorix.Game.Tests.Missions;
 public sealed class GroundRescueTests : SoldierHarness
 {
     [Fact]
-    public void ASoldierRunsToTheLandedHelicopterAndBoardsIt()
+    public void ASoldierRunsToTheLandedHelicopterAndBoardsIt_WithoutBumpingIt()
     {
-        LandedHelicopter();
+        var heli = LandedHelicopter();
         var step = Current(new LevelStep_RescueSeals(1));
         var soldier = Soldier(new Vector3(60f, 0f, 20f));
 
@@ -23,6 +23,8 @@ public sealed class GroundRescueTests : SoldierHarness
         Assert.False(soldier.Visible);
         Assert.All(soldier.GetComponentsInChildren<Vantorix.Engine.Rendering.Renderer>(true), r => Assert.False(r.Enabled));
         Assert.All(soldier.GetComponents<Vantorix.Engine.Physics.Collider>(), c => Assert.False(c.Enabled));
+        Assert.Equal(eAereoState.ATERRA, heli.Stato);
+        Assert.Equal("", heli.CollisionName);
     }
 
     [Theory]

@@ -46,7 +46,7 @@ public sealed class MissionWorldContentTests : SoldierHarness
     [Fact]
     public void TheWaitingSoldierHasHisClipsTriggerAndCarriedBody()
     {
-        var soldier = SoldierTemplates.PlaceSealRescue("S", default, null)!;
+        var soldier = SoldierTemplates.PlaceSealRescue(default, null)!;
         foreach (var clip in new[] { SealRescue.ClipStand, SealRescue.ClipRun, SealRescue.ClipClimb, SealRescue.ClipDying })
             Assert.NotNull(soldier.SoldierAnimation![clip]);
         Assert.True(soldier.GetComponent<SphereCollider>()!.IsTrigger);

@@ -21,7 +21,7 @@ public abstract class SoldierHarness : MissionHarness
             home.Transform.Position = position;
             center = home.Transform;
         }
-        return SoldierTemplates.PlaceSealRescue("Seal1", position, center, range)!;
+        return SoldierTemplates.PlaceSealRescue(position, center, range)!;
     }
 
     /// <summary>The helicopter standing on the ground at the origin.</summary>

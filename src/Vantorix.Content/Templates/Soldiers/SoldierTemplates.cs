@@ -13,6 +13,9 @@ public sealed class SoldierTemplates : IContentModule
 {
     public const string SealRescuePath = "Soldiers/SealRescue";
 
+    /// <summary>The name every placed soldier carries (see the helicopter's sensor's ignore list).</summary>
+    public const string SoldierName = "Seal";
+
     /// <summary>Radius of the soldier's contact sphere, metres: wide enough to meet the fuselage's sensor from the ground.</summary>
     public const float ContactRadius = 1f;
 
@@ -62,15 +65,16 @@ public sealed class SoldierTemplates : IContentModule
     }
 
     /// <summary>
-    /// A waiting soldier named <paramref name="name"/> at <paramref name="position"/> facing <paramref name="headingDegrees"/>,
-    /// leashed within <paramref name="range"/> metres of <paramref name="center"/>.
+    /// A waiting soldier at <paramref name="position"/> facing <paramref name="headingDegrees"/>, leashed within
+    /// <paramref name="range"/> metres of <paramref name="center"/>. He is named <see cref="SoldierName"/>, a name the
+    /// helicopter's fuselage sensor ignores, so boarding is not a collision.
     /// </summary>
-    public static SealRescue? PlaceSealRescue(string name, Vector3 position, Transform? center, float range = 100f, float headingDegrees = 0f)
+    public static SealRescue? PlaceSealRescue(Vector3 position, Transform? center, float range = 100f, float headingDegrees = 0f)
     {
         if (Resources.Load<Template>(SealRescuePath) is not { } template)
             return null;
         var o = SceneObject.Instantiate(template, position, Quaternion.CreateFromYawPitchRoll(headingDegrees * MathF.PI / 180f, 0f, 0f));
-        o.Name = name;
+        o.Name = SoldierName;
         var soldier = o.GetComponent<SealRescue>()!;
         soldier.Center = center;
         soldier.Range = range;
