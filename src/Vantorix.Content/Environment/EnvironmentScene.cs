@@ -28,9 +28,15 @@ public static class EnvironmentScene
             Deck(ocean, "CloudsLayer1", 2400f);
             Deck(ocean, "CloudsLayer2", 3300f);
         }
+        // The lake and the river take the preset's water too, so they darken at night with the sea.
+        foreach (var name in new[] { "Lake", "River" })
+        {
+            if (root.FindChild(name) is { } inland)
+                inland.Tag = "Water";
+        }
         var system = SceneParts.Child(root, "CloudsSystem", new Vector3(0f, 1700f, 0f));
-        Field(system, "Clouds1", "Cloud1", radius: 7000f, size: (500f, 1000f));
-        Field(system, "Clouds2", "Cloud2", radius: 12000f, size: (700f, 1300f));
+        Field(system, "Clouds1", "Cloud1", radius: 7000f, size: (350f, 650f));
+        Field(system, "Clouds2", "Cloud2", radius: 12000f, size: (450f, 800f));
     }
 
     private static void Deck(SceneObject ocean, string name, float height)
@@ -60,7 +66,7 @@ public static class EnvironmentScene
         ps.ShapeRadius = radius;
         ps.ShapeAngle = 0f;
         ps.MaxParticles = 40;
-        ps.MaxParticleSize = 0.8f;
+        ps.MaxParticleSize = 0.3f;
         ps.SharedMaterial = new Material(ArtMaterials.ShaderOf("Particles/Alpha")) { Name = name, MainTexture = EnvironmentTextures.CloudPuff };
         SceneParts.Child(o, rendererName);
     }

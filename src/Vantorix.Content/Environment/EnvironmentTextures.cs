@@ -52,14 +52,19 @@ public static class EnvironmentTextures
 
     private static Color PuffPixel(float u, float v)
     {
-        var dx = u * 2f - 1f;
-        var dy = v * 2f - 1f;
-        var r = MathF.Sqrt(dx * dx + dy * dy);
-        var n = ArtNoise.Fbm(u * 5f, v * 5f, 51, 4);
-        var a = Math.Clamp((1f - r) * 1.6f + (n - 0.5f) * 0.9f, 0f, 1f);
+        // A few overlapping lobes over a flatter base, broken up by noise.
+        ReadOnlySpan<(float X, float Y, float R)> lobes = [(0.5f, 0.45f, 0.3f), (0.3f, 0.55f, 0.22f), (0.7f, 0.55f, 0.22f), (0.42f, 0.32f, 0.2f), (0.6f, 0.35f, 0.18f)];
+        var a = 0f;
+        foreach (var (x, y, r) in lobes)
+        {
+            var d = MathF.Sqrt((u - x) * (u - x) + (v - y) * (v - y)) / r;
+            a = MathF.Max(a, 1f - d);
+        }
+        var n = ArtNoise.Fbm(u * 6f, v * 6f, 51, 4);
+        a = Math.Clamp(a * 2.2f + (n - 0.5f) * 0.8f, 0f, 1f) * (1f - ArtNoise.SmoothStep(0.62f, 0.75f, v));
         // Lit tops, greyer bellies.
-        var shade = 0.8f + 0.2f * Math.Clamp(1f - v, 0f, 1f);
-        return new Color(shade, shade, shade, a);
+        var shade = 0.72f + 0.28f * Math.Clamp(1.1f - v * 1.4f, 0f, 1f);
+        return new Color(shade, shade, shade * 1.02f, a);
     }
 
     private static Texture2D Draw(string name, int size, Func<float, float, Color> pixel, bool clamp = false)

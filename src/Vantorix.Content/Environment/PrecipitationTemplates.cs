@@ -12,10 +12,10 @@ public sealed class PrecipitationTemplates : IContentModule
 {
     public void Register()
     {
-        Resources.RegisterTemplate(WeatherSet.RainTemplate, root => Build(root, storm: false, rate: 700f, speed: 38f, life: 2.2f,
-            size: (0.12f, 0.2f), radius: 45f, new Color(0.72f, 0.76f, 0.82f, 0.45f), "Rain"));
-        Resources.RegisterTemplate(WeatherSet.StormTemplate, root => Build(root, storm: true, rate: 1100f, speed: 45f, life: 2f,
-            size: (0.14f, 0.24f), radius: 45f, new Color(0.7f, 0.74f, 0.8f, 0.5f), "Storm Rain"));
+        Resources.RegisterTemplate(WeatherSet.RainTemplate, root => Build(root, storm: false, rate: 1000f, speed: 38f, life: 2.2f,
+            size: (0.3f, 0.45f), radius: 45f, new Color(0.72f, 0.76f, 0.82f, 0.45f), "Rain"));
+        Resources.RegisterTemplate(WeatherSet.StormTemplate, root => Build(root, storm: true, rate: 1500f, speed: 45f, life: 2f,
+            size: (0.35f, 0.5f), radius: 45f, new Color(0.7f, 0.74f, 0.8f, 0.5f), "Storm Rain"));
         Resources.RegisterTemplate(WeatherSet.SnowTemplate, root => Build(root, storm: false, rate: 350f, speed: 7f, life: 9f,
             size: (0.25f, 0.45f), radius: 60f, new Color(1f, 1f, 1f, 0.85f), "Snow"));
     }
@@ -38,8 +38,8 @@ public sealed class PrecipitationTemplates : IContentModule
         ps.ShapeRadius = radius;
         ps.ShapeAngle = storm ? 8f : 4f;
         ps.MaxParticles = (int)(rate * life * 1.2f);
-        ps.MinParticleSize = 0.0015f;
-        ps.MaxParticleSize = 0.02f;
+        ps.MinParticleSize = 0.002f;
+        ps.MaxParticleSize = 0.012f;
         ps.SharedMaterial = EnvironmentMaterials.Precipitation(Color.White, name);
         var follow = root.AddComponent<RainFollow>();
         follow.Storm = storm;

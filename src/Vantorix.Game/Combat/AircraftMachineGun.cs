@@ -3,6 +3,7 @@ using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Aircraft;
+using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Combat;
@@ -91,7 +92,7 @@ public partial class AircraftMachineGun : AircraftWeapon
         var level = Level.ActiveLevel;
         if (Master.Replay)
         {
-            level?.SendMessage("SetReplayCamera", "gun");
+            (level as Level_Replay)?.SetReplayCamera("gun");
             if (GunCamera is not null && P2 is not null)
                 GunCamera.Transform.Position = P2.Position;
         }
@@ -121,7 +122,7 @@ public partial class AircraftMachineGun : AircraftWeapon
             return;
         if (Master.Replay)
         {
-            Level.ActiveLevel?.SendMessage("SetReplayCamera", "cinema");
+            (Level.ActiveLevel as Level_Replay)?.SetReplayCamera("cinema");
         }
         else
         {
@@ -165,7 +166,7 @@ public partial class AircraftMachineGun : AircraftWeapon
     private void RefreshThrottleControl()
     {
         if (Level.ActiveLevel?.SingleControls.TryGetValue("Throttle", out var control) == true && control is Component c)
-            c.SendMessage("setByCurrentState");
+            c.GetComponent<GUI_ThrottleSlider_Vyre>()?.setByCurrentState();
     }
 
     private void PlayOnce(AudioClip? clip)

@@ -91,6 +91,26 @@ public class Bullet : Component
             heli.Hit(Source, Damage);
     }
 
+    /// <summary>Once armed, what lies on the path of the coming step is struck as if touched.</summary>
+    protected override void PhysicsStep()
+    {
+        if (_spent || !Armed || GetComponent<Rigidbody>() is not { IsKinematic: false } body)
+            return;
+        var from = Transform.Position;
+        if (!CombatKit.Sweep(from, from + body.Velocity * Time.FixedDeltaTime, out var hit))
+            return;
+        Transform.Position = hit.Point;
+        if (CombatKit.HelicopterOf(hit.Collider) is { } heli && Master.GameState == eGameState.PLAYING)
+        {
+            // The solid hull lies inside the sensors: a shot that reaches it went through them.
+            _spent = true;
+            heli.Hit(Source, Damage);
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+        Contact(hit.Collider);
+    }
+
     protected override void OnTriggerEnter(Collider other) => Contact(other);
 
     /// <summary>The contact rules: helicopter sensors, destructibles, ground and water, the splash, then the bullet goes.</summary>

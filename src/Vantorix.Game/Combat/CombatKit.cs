@@ -104,6 +104,18 @@ internal static class CombatKit
         return Vector3.DistanceSquared(nearest, centre) <= radius * radius;
     }
 
+    /// <summary>
+    /// The first solid collider on the straight path from <paramref name="from"/> to <paramref name="to"/>: a fast
+    /// projectile moves tens of metres a step, past anything thinner than that between two overlap tests.
+    /// </summary>
+    public static bool Sweep(Vector3 from, Vector3 to, out RaycastHit hit)
+    {
+        hit = default;
+        var path = to - from;
+        var length = path.Length();
+        return length > 1e-4f && Physics.Raycast(from, path / length, out hit, length);
+    }
+
     private static int _lastInstanceId;
 
     /// <summary>A whole number no other spawned weapon object has had in this run (missiles are named by it).</summary>

@@ -112,6 +112,40 @@ public class EnBase : ReplayObject, IThreatSource
         AcquiredChanged();
     }
 
+    /// <summary>Shell speed (m/s) the lead is computed for.</summary>
+    public const float ShellSpeed = 1500f;
+
+    /// <summary>
+    /// The unit's shot is live only in a running level: not in a replay (which replays the recorded shots)
+    /// and not once the outcome is decided.
+    /// </summary>
+    protected static bool LiveFire => !Master.Replay && Master.GameState == eGameState.PLAYING;
+
+    /// <summary>
+    /// One shell of <paramref name="weapon"/> ("Weapons/{0}") at the helicopter with a lead on its motion, from
+    /// <paramref name="from"/>: ammunition, aim into <paramref name="pointTo"/>, event word and muzzle effects.
+    /// </summary>
+    protected void FireShell(string weapon, Vector3 from, ref Quaternion pointTo)
+    {
+        if (CombatKit.ActiveHelicopter is not { } heli)
+            return;
+        Ammo--;
+        var target = heli.Transform.Position;
+        var t = Vector3.Distance(from, target) / ShellSpeed;
+        var aim = target + heli.Transform.Forward * (t * heli.Velocita);
+        pointTo = Transform.LookRotation(aim - from, Vector3.UnitY);
+        LaunchShell(weapon, from, pointTo);
+        AddPendingReplayEvents("fire");
+    }
+
+    /// <summary>A shell along <paramref name="rotation"/> with the unit's source, and the muzzle effects.</summary>
+    protected void LaunchShell(string weapon, Vector3 from, Quaternion rotation)
+    {
+        if (CombatKit.Spawn("Weapons/" + weapon, from, rotation) is { } o)
+            o.GetComponent<Bullet>()?.Launch(SourceName);
+        CombatKit.PlayParticles(SceneObject);
+    }
+
     /// <summary>The shooter's name the projectiles carry: the unit object's parent's, or its own at the top of the scene.</summary>
     protected string SourceName => Transform.Parent?.SceneObject.Name ?? SceneObject.Name;
 

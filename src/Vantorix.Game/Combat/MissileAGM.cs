@@ -111,6 +111,8 @@ public class MissileAGM : Component
         Speed += (MaxSpeed - Speed) * MathF.Min(0.5f * dt, 1f);
         VSpeed += (0f - VSpeed) * MathF.Min(dt, 1f);
         var position = Transform.Position + Vector3.Transform(new Vector3(0f, VSpeed, Speed) * dt, rotation);
+        if (Armed && MissileParts.SweepContact(this, Transform.Position, position))
+            return;
         MissileParts.Place(this, position, rotation);
         MissileParts.Jitter(trail1, 2f, 0.2f);
         MissileParts.Jitter(trail2, -2f, 0.2f);

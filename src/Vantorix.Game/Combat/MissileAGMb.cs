@@ -55,6 +55,9 @@ public class MissileAGMb : Component
     {
         if (GetComponent<Rigidbody>() is not { IsKinematic: false } body)
             return;
+        var from = Transform.Position;
+        if (Armed && MissileParts.SweepContact(this, from, from + body.Velocity * Time.FixedDeltaTime))
+            return;
         var a = Math.Clamp(elapsed, 0f, 2f) * 45f * MathF.PI / 180f;
         body.AddForce(Transform.Forward * (Force * MathF.Cos(a)));
         body.AddForce(-Vector3.UnitY * (0.3f * Force * MathF.Sin(a)));

@@ -44,6 +44,16 @@ internal static class MissileParts
         trail.LocalPosition = new Vector3(x + RandomGen.Range(-spread, spread), RandomGen.Range(-spread, spread), z);
     }
 
+    /// <summary>Strikes the first solid collider on the step's path, if any; true when the missile burst.</summary>
+    public static bool SweepContact(Component missile, Vector3 from, Vector3 to)
+    {
+        if (!missile.Enabled || !CombatKit.Sweep(from, to, out var hit))
+            return false;
+        missile.Transform.Position = hit.Point;
+        Contact(missile, hit.Collider);
+        return !missile.Enabled;
+    }
+
     /// <summary>The contact of either player missile: direct hit, ground or sea strike, splash, then the missile goes.</summary>
     public static void Contact(Component missile, Collider other)
     {

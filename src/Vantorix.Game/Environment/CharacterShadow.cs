@@ -21,6 +21,8 @@ public class CharacterShadow : Component
 
     public const string ChildName = "ChildCamProjector";
 
+    private static readonly Quaternion StraightDown = Quaternion.CreateFromYawPitchRoll(0f, MathF.PI / 2f, 0f);
+
     public SceneObject? target;
     /// <summary>Far plane of the projector, metres.</summary>
     public float castingDistance = 10f;
@@ -137,21 +139,18 @@ public class CharacterShadow : Component
             return;
         }
 
-        float f;
+        // A sun near the horizon, or none on the default layer, casts straight down: a level look would
+        // throw the shadow sideways across the landscape.
+        var f = 0.4f;
+        var followSun = false;
         if (Sun() is { } sun)
         {
-            f = SunFactor(MathF.Abs(sun.Transform.EulerAngles.X), out var followSun);
+            f = SunFactor(MathF.Abs(sun.Transform.EulerAngles.X), out followSun);
             if (followSun)
                 Transform.Rotation = sun.Transform.Rotation;
-            else
-                Transform.LocalRotation = Quaternion.Identity;
         }
-        else
-        {
-            // No sun on the default layer: straight down, as for a sun on the horizon.
-            Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0f, MathF.PI / 2f, 0f);
-            f = 0.4f;
-        }
+        if (!followSun)
+            Transform.Rotation = StraightDown;
         Transform.Position = target.Transform.Position - Transform.Forward * 50f;
 
         var next = NextState(currentState, h);
@@ -193,9 +192,9 @@ public class CharacterShadow : Component
     /// <summary>The first directional light on the layer "Default" (0).</summary>
     private static Light? Sun()
     {
-        foreach (var l in Light.GetLights(LightType.Directional))
+        foreach (var l in SceneObject.FindObjectsOfType<Light>())
         {
-            if (l.SceneObject.Layer == 0 && l.IsActiveAndEnabled)
+            if (l.Type == LightType.Directional && l.SceneObject.Layer == 0 && l.Enabled)
                 return l;
         }
         return null;

@@ -80,6 +80,9 @@ public class QuelvoWater : Component, IWillRenderObject
         WriteMatrices();
     }
 
+    /// <summary>The replay's message form: the recorded velocity and time as one pair.</summary>
+    public void ReplayUpdate((Vector3 Velocita, float LocalDeltaTime) frame) => ReplayUpdate(frame.Velocita, frame.LocalDeltaTime);
+
     private void Advance(Vector3 v, float dt)
     {
         var k = dt / 1000f;

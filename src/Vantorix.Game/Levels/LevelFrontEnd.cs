@@ -1,5 +1,6 @@
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Engine.Core;
+using Vantorix.Game.Missions.Radio;
 
 namespace Vantorix.Game.Levels;
 
@@ -15,7 +16,14 @@ public class LevelFrontEnd : ILevelFrontEnd
     /// <summary>Every request in order, as "Verb:argument".</summary>
     public List<string> Requests { get; } = [];
 
-    public bool RadioBackgroundPlaying { get; set; }
+    private bool _radioBackgroundPlaying;
+
+    /// <summary>The cockpit radio's chatter plays (the stand-in's own flag while the level has no radio).</summary>
+    public bool RadioBackgroundPlaying
+    {
+        get => AudioRadio.Find(false) is { } radio ? radio.BackgroundPlaying : _radioBackgroundPlaying;
+        set => _radioBackgroundPlaying = value;
+    }
 
     public virtual void LoadViewImmediate(string view) => Note("View:" + view);
 
@@ -35,26 +43,37 @@ public class LevelFrontEnd : ILevelFrontEnd
 
     public virtual void MusicPlayClips(string first, string then) => Note($"Music:{first}+{then}");
 
-    public virtual void RadioAddAudioMessage(string clip) => Note("Radio:" + clip);
+    public virtual void RadioAddAudioMessage(string clip)
+    {
+        Note("Radio:" + clip);
+        AudioRadio.Find()?.AddAudioMessage(clip);
+    }
 
-    public virtual void RadioAddAudioOkMessage() => Note("RadioOk");
+    public virtual void RadioAddAudioOkMessage()
+    {
+        Note("RadioOk");
+        AudioRadio.Find()?.AddAudioOkMessage();
+    }
 
     public virtual void RadioSetBackground(bool on, float delaySeconds)
     {
         RadioBackgroundPlaying = on;
         Note($"RadioBackground:{on}");
+        AudioRadio.Find()?.SetBackgroundRadio(on, delaySeconds);
     }
 
     public virtual void RadioPause()
     {
         RadioBackgroundPlaying = false;
         Note("RadioPause");
+        AudioRadio.Find(false)?.Pause();
     }
 
     public virtual void RadioStop()
     {
         RadioBackgroundPlaying = false;
         Note("RadioStop");
+        AudioRadio.Find(false)?.Stop();
     }
 
     public virtual void ShowLaunchButton() => Note("LaunchButton");

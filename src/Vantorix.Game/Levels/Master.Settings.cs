@@ -139,9 +139,7 @@ public sealed partial class Master
     {
         // Without a running engine there is no scene, so no music object either.
         var music = Runtime.HasCurrent ? SceneObject.Find("MenuMusic") : null;
-        if (music is null)
-            return;
-        // Setting the source's volume waits for the audio layer's audio source.
+        music?.GetComponent<Frontend.Framework.MenuMusic>()?.ApplyVolume();
     }
 
     /// <summary>Clears the sound flag and silences the master volume without storing anything.</summary>

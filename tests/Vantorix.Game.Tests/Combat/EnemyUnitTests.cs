@@ -59,4 +59,25 @@ public sealed class EnemyUnitTests : CombatHarness
         Assert.False(unit.Acquired);
         Assert.False(unit.Acquirable);
     }
+
+    [Theory]
+    // revealed, acquirable, acquired, show, threat
+    [InlineData(true, false, false, true, 1)]
+    [InlineData(true, true, false, true, 2)]
+    [InlineData(true, true, true, true, 3)]
+    [InlineData(true, true, true, false, 1)]
+    public void TheLevelsThreatState_ReadsTheAwakeUnits(bool revealed, bool acquirable, bool acquired, bool show, int threat)
+    {
+        SpawnHelicopter(new Vector3(0f, 300f, 0f));
+        var unit = new SceneObject("Unit").AddComponent<EnBase>();
+        Host.Step();
+        unit.Revealed = revealed;
+        unit.Acquirable = acquirable;
+        unit.Acquired = acquired;
+        unit.ShowIls = show;
+
+        Level.Iflols();
+
+        Assert.Equal(threat, Level.ILSState);
+    }
 }

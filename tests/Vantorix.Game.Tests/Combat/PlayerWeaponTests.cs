@@ -107,6 +107,9 @@ public sealed class PlayerWeaponTests : CombatHarness
         Assert.Equal(120f, AircraftMachineGun.ClampAngle(_gun.Transform.LocalEulerAngles.Y, -1000f, 1000f), 0.01f);
         Assert.Equal(-20f, AircraftMachineGun.ClampAngle(_gun.Transform.LocalEulerAngles.X, -1000f, 1000f), 0.01f);
         Assert.Equal(120f, _gun.lastPointer.Y, 0.01f);
+        var camera = _gun.GunCamera!.Transform;
+        Assert.True(Vector3.Distance(_gun.Transform.Forward, camera.Forward) < 1e-3f);
+        Assert.True(Vector3.Distance(_gun.P2!.Position, camera.Position) < 0.05f);
     }
 
     [Theory]

@@ -195,4 +195,36 @@ public sealed class ProjectileTests : CombatHarness
         sam.ComputeAim();
         Assert.True(Vector3.Distance(plain, sam.AimPoint) < 0.01f);
     }
+
+    [Fact]
+    public void AGuidedMissileThatHasPassedItsTargetWithin1000m_KeepsItsHeading()
+    {
+        var target = new SceneObject("Target");
+        target.Transform.Position = new Vector3(0f, 0f, 500f);
+        var missile = Spawn<MissileAGM>(WeaponTemplates.Aim9Path, Vector3.Zero);
+        missile.Launch(target, 300f);
+        var aimed = missile.lookRotation;
+
+        missile.Transform.Position = new Vector3(0f, 0f, 1100f);
+        missile.ComputeAim();
+
+        Assert.Equal(aimed, missile.lookRotation);
+        Assert.Equal(500f, missile.lastDistance, 0.01f);
+    }
+
+    [Fact]
+    public void AShellClimbingAboveItsBurstHeight_DamagesAFuselageWithin60m()
+    {
+        var heli = SpawnHelicopter(new Vector3(0f, 300f, 0f));
+        Host.Step();
+        var health = heli.Health;
+        var shell = Spawn<Bullet>(WeaponTemplates.ShellPath, new Vector3(0f, 330f, 20f), Transform.LookRotation(Vector3.UnitY, Vector3.UnitZ));
+        shell.Launch("Flak", 320f);
+
+        Host.Step();
+
+        Assert.False(shell.IsAlive);
+        Assert.Equal(health - shell.Damage, heli.Health);
+        Assert.Equal(1, Strikes("Explosions/Strike"));
+    }
 }

@@ -13,6 +13,9 @@ public sealed class WeatherSetTemplates : IContentModule
 {
     public static readonly string[] Names = ["DAY", "DAWN", "NIGHT", "OVERCAST"];
 
+    /// <summary>Changes the next presets' template values before they apply (tests).</summary>
+    internal static Action<WeatherSet>? Adjust { get; set; }
+
     public void Register()
     {
         Resources.RegisterTemplate("WeatherSets/DAY", root => Fill(root.AddComponent<WeatherSet>(), WeatherLook.Day,
@@ -58,5 +61,6 @@ public sealed class WeatherSetTemplates : IContentModule
         w.CloudsLayerDouble = look.Name == "OVERCAST";
         w.Lights = lights;
         w.RandomRain = randomRain;
+        Adjust?.Invoke(w);
     }
 }

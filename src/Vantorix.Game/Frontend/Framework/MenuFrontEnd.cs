@@ -1,11 +1,12 @@
+using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Frontend.Framework;
 
 /// <summary>
 /// The level's front end once the scene has a menu controller: views go to <see cref="MenuMaster.instance"/>,
-/// music to <see cref="MenuMusic.instance"/>. What has no menu side (radio, control panel), and every request
-/// made while no controller is alive, goes to the front end that was in place before.
+/// music to <see cref="MenuMusic.instance"/>, the launch button and panels to the scene's control panel. The radio,
+/// and every request made while its receiver is missing, goes to the front end that was in place before.
 /// </summary>
 public sealed class MenuFrontEnd : ILevelFrontEnd
 {
@@ -22,6 +23,8 @@ public sealed class MenuFrontEnd : ILevelFrontEnd
     }
 
     private static MenuMaster? Menu => MenuMaster.instance is { IsAlive: true } m ? m : null;
+
+    private static ControlPanelManager? Panel => ControlPanelManager.instance is { IsAlive: true } p ? p : null;
 
     private static MenuMusic? Music => MenuMusic.instance is { IsAlive: true } m ? m : null;
 
@@ -103,7 +106,19 @@ public sealed class MenuFrontEnd : ILevelFrontEnd
 
     public void RadioStop() => Fallback.RadioStop();
 
-    public void ShowLaunchButton() => Fallback.ShowLaunchButton();
+    public void ShowLaunchButton()
+    {
+        if (Panel is { } panel)
+            panel.ShowLaunchButton();
+        else
+            Fallback.ShowLaunchButton();
+    }
 
-    public void SetPanels(bool radarAndNumbers, bool fullHud) => Fallback.SetPanels(radarAndNumbers, fullHud);
+    public void SetPanels(bool radarAndNumbers, bool fullHud)
+    {
+        if (Panel is { } panel)
+            panel.SetPanels(radarAndNumbers, fullHud);
+        else
+            Fallback.SetPanels(radarAndNumbers, fullHud);
+    }
 }

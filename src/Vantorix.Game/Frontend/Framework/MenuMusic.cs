@@ -75,11 +75,11 @@ public class MenuMusic : Component
         }
     }
 
-    /// <summary>Sets the source's volume from the fade and the player's music volume.</summary>
+    /// <summary>Sets the source's volume from the fade and the player's music volume (silent while music is off).</summary>
     public void ApplyVolume()
     {
         if (_source is not null)
-            _source.Volume = factor * Master.MusicVolume;
+            _source.Volume = (Master.MusicEnabled ? factor : 0f) * Master.MusicVolume;
     }
 
     private void Start(List<AudioClip?> clips, bool atRandom)

@@ -23,6 +23,8 @@ public class MenuViewEnd : MenuView
     public bool activated;
 
     private readonly SummaryTimer _timer = new();
+    // Set by the first way out, so a second press (or a press on another way out) starts no second load.
+    private bool _leaving;
 
     private static bool IsLandingCompetition =>
         Master.SelectedPlayBox?.levelName.Contains("LandingCompetition", StringComparison.Ordinal) == true;
@@ -81,6 +83,9 @@ public class MenuViewEnd : MenuView
     /// <summary>Back to the menu's "Campaign" view (a landing competition to the menu's start view).</summary>
     public void Home()
     {
+        if (_leaving)
+            return;
+        _leaving = true;
         if (!ResultButtons.Report("ResultsMenu", "_Menu"))
             return;
         ResultButtons.DisableButtons(this);
@@ -90,6 +95,9 @@ public class MenuViewEnd : MenuView
     /// <summary>The same entry again; a landing competition picks a new helicopter and scenario.</summary>
     public void Restart()
     {
+        if (_leaving)
+            return;
+        _leaving = true;
         if (!ResultButtons.Report("ResultsRestart", "_Retry"))
             return;
         ResultButtons.DisableButtons(this);

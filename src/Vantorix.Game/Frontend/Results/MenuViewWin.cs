@@ -36,6 +36,8 @@ public class MenuViewWin : MenuView
     public bool activated;
 
     private readonly SummaryTimer _timer = new();
+    // Set by the first way out, so a second press (or a press on another way out) starts no second load.
+    private bool _leaving;
 
     /// <summary>Opens the view: time runs at scale 1 behind it; Next only when the entry has one.</summary>
     public override void InitView()
@@ -172,6 +174,9 @@ public class MenuViewWin : MenuView
     /// <summary>Back to the menu's "Campaign" view.</summary>
     public void Home()
     {
+        if (_leaving)
+            return;
+        _leaving = true;
         if (!ResultButtons.Report("ResultsMenu", "_Menu"))
             return;
         ResultButtons.DisableButtons(this);
@@ -181,6 +186,9 @@ public class MenuViewWin : MenuView
     /// <summary>The same entry again.</summary>
     public void Restart()
     {
+        if (_leaving)
+            return;
+        _leaving = true;
         if (!ResultButtons.Report("ResultsRestart", "_Retry"))
             return;
         ResultButtons.DisableButtons(this);
@@ -190,6 +198,9 @@ public class MenuViewWin : MenuView
     /// <summary>On to what the entry's next ID names (the next entry's start panel, or the menu).</summary>
     public void Next()
     {
+        if (_leaving)
+            return;
+        _leaving = true;
         if (!ResultButtons.Report("ResultsNext", "_Next"))
             return;
         ResultButtons.DisableButtons(this);

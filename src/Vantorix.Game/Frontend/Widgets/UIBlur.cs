@@ -5,7 +5,7 @@ namespace Vantorix.Game.Frontend.Widgets;
 /// <summary>
 /// A full-screen blur with darkening on its camera, made in four passes on a quarter-size buffer; the popup
 /// switches it on as its backdrop on fast devices. The material's shader is scene data: it reads "_Pass" to know
-/// the pass, and "_OrigTex", "_LerpFactor" and "_DarkenFactor".
+/// the pass, and "_OrigTex", "_LerpFactor" and "_DarkenFactor" (the content's "UI/Blur").
 /// </summary>
 public class UIBlur : ImageEffect
 {
@@ -13,8 +13,17 @@ public class UIBlur : ImageEffect
     public float m_darkenFactor = 0.6f;
     public float m_lerpFactor;
 
-    /// <summary>The effect's material; without one the image passes through unchanged.</summary>
+    /// <summary>The shader the effect's material is made from when none is set.</summary>
+    public const string ShaderName = "UI/Blur";
+
+    /// <summary>The effect's material; without one (and without the shader) the image passes through unchanged.</summary>
     public Material? material;
+
+    protected override void Setup()
+    {
+        if (material is null && Shader.Names.Contains(ShaderName) && Shader.Find(ShaderName) is { } shader)
+            material = new Material(shader);
+    }
 
     /// <summary>The size of the two working buffers for a screen of <paramref name="width"/> × <paramref name="height"/>.</summary>
     public (int Width, int Height) BufferSize(int width, int height) =>

@@ -41,7 +41,8 @@ public class UIPopup : MenuView
     public Action? OnFinishCancelHide;
     public bool m_closeOnBGClick = true;
 
-    protected override void Setup()
+    // Set at construction, so a popup that starts hidden is already the instance.
+    public UIPopup()
     {
         Instance = this;
         OnFinishConfirmHide = () => FinishHide(OnFinishConfirmHide!, ConfirmCallback);

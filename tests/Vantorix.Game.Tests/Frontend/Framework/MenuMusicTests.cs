@@ -144,4 +144,18 @@ public sealed class MenuMusicTests : MenuTestWorld
         Assert.Same(_menuClip, _source.Clip);
         Assert.True(_source.IsPlaying);
     }
+
+    [Fact]
+    public void ChangingTheSettings_ReachesAnIdlePlayer()
+    {
+        PlayMenuAtFullVolume();
+        Assert.False(_music.Enabled);
+
+        Master.MusicVolume = 0.5f;
+        Assert.Equal(0.5f, _source.Volume);
+        Master.MusicEnabled = false;
+        Assert.Equal(0f, _source.Volume);
+        Master.MusicEnabled = true;
+        Assert.Equal(0.5f, _source.Volume);
+    }
 }

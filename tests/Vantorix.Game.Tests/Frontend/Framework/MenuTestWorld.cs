@@ -77,35 +77,3 @@ public abstract class MenuTestWorld : GameTestState
         base.Dispose();
     }
 }
-
-/// <summary>A view that counts its opening and closing.</summary>
-public sealed class CountingView : MenuView
-{
-    public int Inits { get; private set; }
-
-    public int Closes { get; private set; }
-
-    public override void InitView()
-    {
-        Inits++;
-        base.InitView();
-    }
-
-    public override void CloseView()
-    {
-        Closes++;
-        base.CloseView();
-    }
-}
-
-/// <summary>Keeps the design events sent.</summary>
-public sealed class RecordingAnalytics : IAnalytics
-{
-    public List<string> Events { get; } = [];
-
-    public void Initialize()
-    {
-    }
-
-    public void DesignEvent(string eventId) => Events.Add(eventId);
-}

@@ -44,12 +44,12 @@ public sealed class HomeContent : IContentModule
         sun.Type = LightType.Directional;
         sun.Transform.LocalEulerAngles = new Vector3(40f, 30f, 0f);
 
-        var title = MenuUi.Label(main, "Title", -380f, 280f, 460, 64, 56, "VANTORIX");
+        var title = MenuUi.Label(main, "Title", -360f, 280f, 460, 64, 56, "VANTORIX");
         title.Alignment = UITextAlignment.Left;
         title.Effect = UILabelEffect.Shadow;
         title.EffectDistance = new Vector2(2f, 2f);
-        MenuUi.Sprite(main, "Underline", "bar", -530f, 240f, 160, 6, MenuStyle.Accent, 5);
-        var sub = MenuUi.LocalLabel(main, "Subtitle", -380f, 212f, 460, 30, MenuStyle.SmallSize, "home_subtitle");
+        MenuUi.Sprite(main, "Underline", "bar", -510f, 240f, 160, 6, MenuStyle.Accent, 5);
+        var sub = MenuUi.LocalLabel(main, "Subtitle", -360f, 212f, 460, 30, MenuStyle.SmallSize, "home_subtitle");
         sub.Alignment = UITextAlignment.Left;
         sub.Color = MenuStyle.InkDim;
 
@@ -74,7 +74,7 @@ public sealed class HomeContent : IContentModule
         for (var i = 0; i < ways.Length; i++)
         {
             var y = 120f - i * 72f - (i == ways.Length - 1 ? 16f : 0f);
-            buttons[i] = MenuUi.Button(main, "Btn" + ways[i].Method, -460f, y, 300, 56, ways[i].Key, o, ways[i].Method);
+            buttons[i] = MenuUi.Button(main, "Btn" + ways[i].Method, -440f, y, 300, 56, ways[i].Key, o, ways[i].Method);
         }
         buttons[0].GetComponent<UISprite>()!.Color = MenuStyle.AccentDark;
         buttons[0].GetComponent<UIButton>()!.DefaultColor = MenuStyle.AccentDark;
@@ -95,10 +95,10 @@ public sealed class HomeContent : IContentModule
         var main = MenuUi.Child(o, "Main");
         exit.Main = main;
         MenuUi.FullScreen(main, "Shade", MenuStyle.Shade, 0);
-        MenuUi.Panel(main, "Box", 0f, 0f, 560, 260, 2);
-        MenuUi.LocalLabel(main, "Question", 0f, 60f, 500, 60, MenuStyle.HeadingSize, "exit_question", 6);
-        var back = MenuUi.Button(main, "BtnBack", -130f, -60f, 220, 56, "exit_back", o, nameof(MenuViewExit.Back), depth: 6);
-        var leave = MenuUi.Button(main, "BtnExit", 130f, -60f, 220, 56, "exit_leave", o, nameof(MenuViewExit.Exit), depth: 6);
+        MenuUi.Panel(main, "Box", 0f, 0f, 560, 210, 2);
+        MenuUi.LocalLabel(main, "Question", 0f, 45f, 500, 50, MenuStyle.HeadingSize, "exit_question", 6);
+        var back = MenuUi.Button(main, "BtnBack", -130f, -45f, 220, 56, "exit_back", o, nameof(MenuViewExit.Back), depth: 6);
+        var leave = MenuUi.Button(main, "BtnExit", 130f, -45f, 220, 56, "exit_leave", o, nameof(MenuViewExit.Exit), depth: 6);
         back.GetComponent<UIKeyNavigation>()!.OnRight = leave;
         leave.GetComponent<UIKeyNavigation>()!.OnLeft = back;
         exit.FirstControlFocus = back;

@@ -1,6 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
+using Vantorix.Game.Frontend.Widgets;
 
 namespace Vantorix.Content.Gui.Menus.Framework;
 
@@ -42,6 +43,7 @@ public static class MenuRig
             controller.IntroMessage = intro(rootObject.Transform);
 
         PopupContent.Build(rootObject.Transform);
+        BuildFocusMarker(rootObject);
         controller.CrossFade = BuildFader(rootObject, controllerObject);
         return controller;
     }
@@ -50,8 +52,18 @@ public static class MenuRig
     public static MenuMasterMenu BuildMenu() =>
         Build<MenuMasterMenu>(MenuViewRegistry.Menu, "Home", false, root => HomeContent.BuildBackdrop(root));
 
-    /// <summary>The menus of a level scene: a plain controller with no start view (the level opens its views).</summary>
-    public static MenuMaster BuildLevel() => Build<MenuMaster>(MenuViewRegistry.Level, "", true);
+    /// <summary>The menus of a level scene: a plain controller that shows the in-flight overlay "InGame" from the first frame.</summary>
+    public static MenuMaster BuildLevel() => Build<MenuMaster>(MenuViewRegistry.Level, "InGame", true);
+
+    /// <summary>The accent arrow that marks the control the keys act on.</summary>
+    public static MenuFocusMarker BuildFocusMarker(SceneObject root)
+    {
+        var o = MenuUi.Child(root, "FocusMarker");
+        o.AddComponent<UIPanel>().Depth = PopupContent.Depth + 5;
+        var arrow = MenuUi.Sprite(o, "Arrow", "arrow", 0f, 0f, 22, 22, MenuStyle.Accent, 0);
+        arrow.Alpha = 0f;
+        return arrow.SceneObject.AddComponent<MenuFocusMarker>();
+    }
 
     /// <summary>The overlay fader: a dark full-screen panel that rises over a view switch and disappears.</summary>
     public static MenuCrossFade BuildFader(SceneObject root, SceneObject target)

@@ -20,7 +20,10 @@ public static class PopupContent
 
         var shade = MenuUi.FullScreen(o, "Shade", MenuStyle.Shade, 0);
         shade.SceneObject.AddComponent<UIHitBox>();
-        shade.SceneObject.AddComponent<UIButton>().OnClick.Add(new EventBinding(o, nameof(UIPopup.OnCancelButtonPressed)));
+        var shadeButton = shade.SceneObject.AddComponent<UIButton>();
+        // The backdrop only listens; it does not light up under the pointer.
+        shadeButton.DefaultColor = shadeButton.HoverColor = shadeButton.PressedColor = MenuStyle.Shade;
+        shadeButton.OnClick.Add(new EventBinding(o, nameof(UIPopup.OnCancelButtonPressed)));
         popup.m_bgForSlowDevices = shade.SceneObject;
 
         var box = MenuUi.Child(o, "Box");

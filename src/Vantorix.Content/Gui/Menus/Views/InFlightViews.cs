@@ -4,6 +4,7 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.InFlight;
+using Vantorix.Game.Frontend.Widgets;
 
 namespace Vantorix.Content.Gui.Menus.Views;
 
@@ -17,9 +18,11 @@ internal static class InFlightViews
         var view = root.AddComponent<MenuViewInGame>();
         var main = ViewKit.Node("Main", root.Transform);
         view.Main = main;
-        var pause = ViewKit.Button("BtnPause", main.Transform, "II", -596f, 316f, 64, 64, root, nameof(MenuViewInGame.Pause), ViewKit.Card, 26);
-        _ = pause;
-        var viewButton = ViewKit.Button("BtnView", main.Transform, Localization.Get("button_view"), -506f, 316f, 96, 64, root, nameof(MenuViewInGame.Pause), ViewKit.Card, 20);
+        // Top right, clear of the cockpit controls' score in the top left corner.
+        var corner = ViewKit.Node("Corner", main.Transform);
+        corner.AddComponent<UIAnchor>().Side = UIPivot.TopRight;
+        ViewKit.Button("BtnPause", corner.Transform, "II", -52f, -48f, 64, 64, root, nameof(MenuViewInGame.Pause), ViewKit.Card, 26);
+        var viewButton = ViewKit.Button("BtnView", corner.Transform, Localization.Get("button_view"), -142f, -48f, 96, 64, root, nameof(MenuViewInGame.Pause), ViewKit.Card, 20);
         // The view button acts on press and release, not on click.
         viewButton.OnClick.Clear();
         viewButton.OnPress.Add(new EventBinding(root, nameof(MenuViewInGame.OnViewPress), true));
@@ -37,7 +40,16 @@ internal static class InFlightViews
         view.Main = main;
         var m = main.Transform;
         main.AddComponent<UIPanel>().Depth = 10;
-        ViewKit.Fill("Shade", m, new Color(0.02f, 0.025f, 0.035f, 0.86f));
+        // The flight as it was when the pause began, blurred, under a dark shade.
+        var background = ViewKit.Node("Background", m).AddComponent<UITexture>();
+        background.SetDimensions(1280, 720);
+        background.Depth = -12;
+        background.SceneObject.AddComponent<UIStretch>().Style = UIStretchStyle.Both;
+        var blur = background.SceneObject.AddComponent<ScreenBlurInGame>();
+        blur.AtEndTargetObject = root;
+        blur.AtEndTargetMessage = nameof(MenuViewPause.endblur);
+        view.Background = background;
+        ViewKit.Fill("Shade", m, new Color(0.02f, 0.025f, 0.035f, 0.72f));
         ViewKit.Label("Heading", m, Localization.Get("pause_heading"), -560f, 300f, 500, 40, 34, pivot: UIPivot.Left);
         view.LblDescription = ViewKit.Label("LblDescription", m, "", -560f, 260f, 700, 28, 22, ViewKit.Accent, UIPivot.Left);
         ViewKit.CardAt("ObjectivesCard", m, -150f, 10f, 820, 440);
@@ -50,11 +62,11 @@ internal static class InFlightViews
         view.Grid = grid.Transform;
         view.LblText = ViewKit.Label("LblText", m, "", -540f, 180f, 760, 370, 22, pivot: UIPivot.TopLeft);
 
-        string[] captions = ["button_resume", "button_restart", "button_calibrate", "button_guide", "button_leave"];
-        string[] methods = [nameof(MenuViewPause.Resume), nameof(MenuViewPause.Restart), nameof(MenuViewPause.Calibrate), nameof(MenuViewPause.Info), nameof(MenuViewPause.Exit)];
+        string[] captions = ["button_resume", "button_restart", "button_calibrate", "button_guide", "button_map", "button_leave"];
+        string[] methods = [nameof(MenuViewPause.Resume), nameof(MenuViewPause.Restart), nameof(MenuViewPause.Calibrate), nameof(MenuViewPause.Info), nameof(MenuViewPause.Map), nameof(MenuViewPause.Exit)];
         for (var i = 0; i < captions.Length; i++)
         {
-            var b = ViewKit.Button("Btn" + methods[i], m, Localization.Get(captions[i]), 440f, 180f - i * 84f, 300, 64, root, methods[i], i == 0 ? ViewKit.Accent : null, 24);
+            var b = ViewKit.Button("Btn" + methods[i], m, Localization.Get(captions[i]), 440f, 190f - i * 76f, 300, 60, root, methods[i], i == 0 ? ViewKit.Accent : null, 24);
             if (i == 0)
                 view.FirstControlFocus = b.SceneObject;
         }
@@ -81,6 +93,41 @@ internal static class InFlightViews
         var next = ViewKit.Button("BtnNext", m, Localization.Get("button_next_page"), 440f, -290f, 260, 60, root, nameof(MenuViewInfo.Back), ViewKit.Accent, 24);
         view.FirstControlFocus = next.SceneObject;
         view.BtnClose = ViewKit.Button("BtnClose", m, Localization.Get("button_close"), -440f, -290f, 220, 60, root, nameof(MenuViewInfo.Close)).SceneObject;
+        return view;
+    }
+
+    public static MenuView BuildMap(Transform parent)
+    {
+        var root = ViewKit.Node("Map", parent);
+        root.SetActive(false);
+        var view = root.AddComponent<MenuViewMap>();
+        var main = ViewKit.Node("Main", root.Transform);
+        view.Main = main;
+        var m = main.Transform;
+
+        // Straight down from high over the helicopter, drawn over the flight cameras.
+        var cameraObject = ViewKit.Node("MapCamera", root.Transform);
+        cameraObject.Transform.Position = new System.Numerics.Vector3(0f, 4000f, 0f);
+        cameraObject.Transform.EulerAngles = new System.Numerics.Vector3(90f, 0f, 0f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 2500f;
+        camera.NearClipPlane = 10f;
+        camera.FarClipPlane = 8000f;
+        camera.Depth = 50f;
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = new Color(0.05f, 0.08f, 0.12f, 1f);
+        var grid = ViewKit.Node("Grid", cameraObject.Transform);
+        grid.AddComponent<MapLines>().RefCamera = camera;
+        cameraObject.SetActive(false);
+        view.MapCamera = cameraObject.Transform;
+
+        ViewKit.Sprite("TitleBar", m, "white", 0f, 300f, 2600, 80, new Color(0.02f, 0.025f, 0.035f, 0.8f), 1);
+        ViewKit.Label("Heading", m, Localization.Get("map_heading"), -560f, 300f, 500, 40, 34, pivot: UIPivot.Left);
+        view.SpriteAircraft = ViewKit.Sprite("SpriteAircraft", m, "heading_mark", 0f, 0f, 40, 40, ViewKit.Gold, 6);
+        ViewKit.Button("BtnBack", m, Localization.Get("button_back"), -440f, -290f, 220, 60, root, nameof(MenuViewMap.Back));
+        var resume = ViewKit.Button("BtnResume", m, Localization.Get("button_resume"), 440f, -290f, 260, 60, root, nameof(MenuViewMap.Resume), ViewKit.Accent, 24);
+        view.FirstControlFocus = resume.SceneObject;
         return view;
     }
 

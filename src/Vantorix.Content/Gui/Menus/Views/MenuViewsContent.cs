@@ -24,6 +24,7 @@ public sealed class MenuViewsContent : IContentModule
         });
         MenuViewRegistry.Add(MenuViewRegistry.Level, "Pause", InFlightViews.BuildPause);
         MenuViewRegistry.Add(MenuViewRegistry.Level, "Info", InFlightViews.BuildInfo);
+        MenuViewRegistry.Add(MenuViewRegistry.Level, "Map", InFlightViews.BuildMap);
         MenuViewRegistry.Add(MenuViewRegistry.Level, "Win", ResultViews.BuildWin);
         MenuViewRegistry.Add(MenuViewRegistry.Level, "End", ResultViews.BuildEnd);
         MenuViewRegistry.SetLoadingBuilder(StartPanelViews.BuildLoading);

@@ -106,6 +106,7 @@ internal static class SelectionViews
         button.HoverColor = ViewKit.CardLight;
         button.PressedColor = new Color(0.06f, 0.07f, 0.09f, 0.96f);
         button.OnClick.Add(new EventBinding(card.SceneObject, nameof(MissionBox.Play)));
+        card.SceneObject.AddComponent<UIKeyNavigation>();
         var t = card.Transform;
         ViewKit.Sprite("Frame", t, "frame", 0f, 0f, 396, 178, new Color(1f, 1f, 1f, 0.08f), 1);
         box.LblNumber = ViewKit.Label("LblNumber", t, "", -176f, 58f, 90, 40, 34, ViewKit.Accent, UIPivot.Left);

@@ -55,6 +55,7 @@ internal static class ViewKit
         });
         atlas.AddSprite("arrow_left", 48, 48, c => c.FillPolygon([new(34, 6), new(34, 42), new(12, 24)], Color.White));
         atlas.AddSprite("arrow_right", 48, 48, c => c.FillPolygon([new(14, 6), new(14, 42), new(36, 24)], Color.White));
+        atlas.AddSprite("heading_mark", 48, 48, c => c.FillPolygon([new(24, 4), new(40, 44), new(24, 34), new(8, 44)], Color.White));
         atlas.AddSprite("spinner", 48, 48, c => c.Arc(24, 24, 22, 16, 0, 270, Color.White));
         foreach (var logo in new[] { "logo_navy", "logo_alert" })
         {
@@ -146,6 +147,8 @@ internal static class ViewKit
         button.OnClick.Add(new EventBinding(target, method));
         if (caption.Length > 0)
             Label("Caption", bg.Transform, caption, 0f, 0f, w - 16, h - 8, size, depth: depth + 3);
+        // Keyboard mode: the arrows move to the nearest control, Return presses it.
+        bg.SceneObject.AddComponent<UIKeyNavigation>();
         return button;
     }
 

@@ -1,0 +1,16 @@
+using Vantorix.Engine.Text;
+
+namespace Vantorix.Game.Levels;
+
+/// <summary>Find the carrier and land on its deck; stores nothing.</summary>
+public class Level_CarrierLanding : Level_Replay
+{
+    protected override void Setup()
+    {
+        base.Setup();
+        if (BuildFailed)
+            return;
+        BriefingText = Localization.Get("carrierlandingdesc");
+        KindSteps.CarrierLanding(this, 3000f);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Physics;
+using Vantorix.Game.Aircraft;
+using Vantorix.Game.Combat;
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Game.Tests.Combat;
+
+/// <summary>Shots that fly through the physics world to their target.</summary>
+public sealed class LiveFireTests : CombatHarness
+{
+    private readonly Aircraft_MH60 _heli;
+
+    public LiveFireTests()
+    {
+        RegisterWeapons();
+        _heli = SpawnHelicopter(new Vector3(0f, 50f, 0f));
+        Host.Step();
+    }
+
+    private static DestroyableElement Block(string name, Vector3 at, float size, int health)
+    {
+        var e = Destructible(name, at, health: health, score: 100);
+        e.GetComponent<BoxCollider>()!.Size = new Vector3(size);
+        return e;
+    }
+
+    [Fact]
+    public void GunBullets_ReachATarget300mDownTheAimLine_AndDestroyIt()
+    {
+        var gun = (AircraftMachineGun)_heli.MachineGun!;
+        // Fire start puts the gun at its firing angles; the target lies on that line.
+        gun.FireStart();
+        var target = Block("Jeep", gun.Transform.Position + gun.Transform.Forward * 300f, 3f, 40);
+
+        Host.RunSeconds(1.5f);
+
+        Assert.True(target.Destroyed);
+        Assert.Equal(100f, Level.Score);
+    }
+
+    [Fact]
+    public void AGuidedMissile_FliesToItsRadarTarget_AndDestroysIt()
+    {
+        var target = Block("Radar", new Vector3(30f, 40f, 800f), 8f, 300);
+        var tag = Child(target.SceneObject, "Tag").AddComponent<TargetTag>();
+        tag.IsAcquirable = true;
+        Level.RadarCurrentTarget = tag;
+        _heli.Transform.LookAt(new Vector3(0f, 50f, 100f));
+        Host.Step();
+
+        ((AircraftMissile)_heli.AircraftMissiles!).Fire();
+        Host.RunSeconds(6f);
+
+        Assert.True(target.Destroyed);
+    }
+}

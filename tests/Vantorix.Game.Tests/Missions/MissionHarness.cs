@@ -1,0 +1,59 @@
+using Vantorix.Engine.Audio;
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Hosting;
+using Vantorix.Game.Levels;
+using Vantorix.Game.Tests.Levels;
+
+namespace Vantorix.Game.Tests.Missions;
+
+/// <summary>
+/// Headless bench for the mission world: a bare level that is PLAYING, with an interface object "GUI", a
+/// recorded-object list and a logging front end; helpers for test clips and for making a step current.
+/// </summary>
+public abstract class MissionHarness : GameTestState
+{
+    protected const float Step = 0.02f;
+
+    protected readonly HeadlessHost Host = new(Step);
+    protected readonly MissionTestLevel Level;
+    protected readonly LevelFrontEnd FrontEnd = new();
+    protected readonly List<SceneObject> Recorded = [];
+
+    protected MissionHarness()
+    {
+        Log.EchoToConsole = false;
+        Vantorix.Game.Levels.Level.ActiveLevel = null;
+        LevelFrontEnd.Current = FrontEnd;
+        ReplayObject.ActiveReplayObjectList = () => Recorded;
+        Level = new SceneObject("Level").AddComponent<MissionTestLevel>();
+        Level.Gui = new SceneObject("GUI");
+        Master.GameState = eGameState.PLAYING;
+        Master.Replay = false;
+        Master.Paused = false;
+    }
+
+    /// <summary>A silent mono clip of <paramref name="seconds"/> registered at "Audio/{name}".</summary>
+    protected static AudioClip TestClip(string name, float seconds)
+    {
+        var clip = AudioClip.Create(name, new float[(int)(seconds * 100f)], 1, 100);
+        Resources.Register("Audio/" + name, clip);
+        return clip;
+    }
+
+    /// <summary>Makes <paramref name="step"/> the level's current step without running its start.</summary>
+    protected T Current<T>(T step) where T : LevelStep
+    {
+        Level.CurrentStep = step;
+        return step;
+    }
+
+    public override void Dispose()
+    {
+        Vantorix.Game.Levels.Level.ActiveLevel = null;
+        ReplayObject.ActiveReplayObjectList = static () => null;
+        LevelFrontEnd.Current = new LevelFrontEnd();
+        Host.Dispose();
+        base.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
