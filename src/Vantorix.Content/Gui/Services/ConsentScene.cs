@@ -8,7 +8,8 @@ namespace Vantorix.Content.Gui.Services;
 
 /// <summary>
 /// The scene "config", first of the chain: the remote-configuration download and the privacy consent screen
-/// (hidden until the stored values ask for it), then the scene "intro".
+/// (hidden until the stored values ask for it), then the scene "intro". It also starts the services kept for
+/// the whole run (analytics, sign-in, push).
 /// </summary>
 public sealed class ConsentScene : IContentModule
 {
@@ -56,6 +57,19 @@ public sealed class ConsentScene : IContentModule
         MenuUi.LinkVertical(rc.goAcceptButton, rc.goLinkButton);
 
         rc.webView = WebViewContent.Build(root);
+        BuildServices();
         return rc;
+    }
+
+    /// <summary>The start-up services, kept for the whole run: analytics, the game-service sign-in and push.</summary>
+    private static void BuildServices()
+    {
+        if (SceneObject.Find("Services") is not null)
+            return;
+        var services = new SceneObject("Services");
+        SceneObject.KeepAcrossLoads(services);
+        services.AddComponent<QAnalytics>();
+        services.AddComponent<GamecenterStartup>();
+        services.AddComponent<OneSignalScript>();
     }
 }
