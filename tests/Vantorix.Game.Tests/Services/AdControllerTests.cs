@@ -69,13 +69,16 @@ public sealed class AdControllerTests : MenuTestWorld
         Assert.Equal(["AD:game_end_old:NotAvailable"], Analytics.Events);
     }
 
-    [Fact]
-    public void Init_PassesTheRealConsent_AndRaisesInitialisedOnce()
+    [Theory]
+    [InlineData("2", "1", false)]
+    [InlineData("2", "2", true)]
+    [InlineData("", "", false)]
+    public void Init_PassesTheRealConsent_AndRaisesInitialisedOnce(string remote, string accepted, bool consent)
     {
         var fake = new FakeAdvertising();
         PlatformServices.Advertising = fake;
-        Settings.SetString("PRIVACY_REMOTE_VER", "2");
-        Settings.SetString("PRIVACY_VER", "1");
+        Settings.SetString("PRIVACY_REMOTE_VER", remote);
+        Settings.SetString("PRIVACY_VER", accepted);
         var raised = 0;
         AdMobAd.Instance.OnInitialized += () => raised++;
 
@@ -83,7 +86,7 @@ public sealed class AdControllerTests : MenuTestWorld
         AdController.Instance.Init();
         Step(3);
 
-        Assert.False(fake.Consent);
+        Assert.Equal(consent, fake.Consent);
         Assert.Equal(1, raised);
         Assert.True(AdMobAd.Instance.Initialized);
     }

@@ -74,6 +74,21 @@ public sealed class RemoteIntroAdsTests : MenuTestWorld
         Assert.Equal(opens, _opened.Count);
     }
 
+    [Fact]
+    public void BannerContent_AClickOnTheShownPictureOpensTheLink()
+    {
+        Settings.SetString("Remote_Banner", "https://remote.example/go;");
+        var banner = Vantorix.Content.Gui.Services.BannerContent.Build(new SceneObject("Root"), 0f, 0f);
+        banner.SceneObject.SendMessage("OnClick");
+        Assert.Empty(_opened);
+        banner.Widget!.MainTexture = new Texture2D(4, 4);
+        banner.Widget.Enabled = true;
+
+        banner.SceneObject.SendMessage("OnClick");
+
+        Assert.Equal(["https://remote.example/go"], _opened);
+    }
+
     private sealed class RefusingHandler : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
