@@ -39,7 +39,8 @@ internal static class CampaignWorld
         Protected("OIL1");
         KindsWorld.Place("FOR", new Vector3(0f, 0f, -20000f));
         var del7 = KindsWorld.Place("DEL7", new Vector3(-20000f, 300f, 0f));
-        del7.AddComponent<TrajectoryControllerAircraft>();
+        // Parked until the mission sends it off.
+        del7.AddComponent<TrajectoryControllerAircraft>().TargetSpeed = 0f;
     }
 
     private static void Protected(string name) =>
