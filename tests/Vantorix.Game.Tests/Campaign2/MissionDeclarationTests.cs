@@ -1,6 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Game.Levels;
-using Vantorix.Game.Missions.Campaign;
+using Vantorix.Engine.Tests;
 
 namespace Vantorix.Game.Tests.Campaign2;
 
@@ -10,34 +10,11 @@ public sealed class MissionDeclarationTests
         $"{s.GetType().Name.Replace("LevelStep_", "", StringComparison.Ordinal)} {s.TargetName}>{s.TargetGO?.Name ?? "-"} {s.Distance} " +
         $"[{s.MessageBriefing}] [{s.Message?.text}] [{s.AudioClipName}]"));
 
-    private static string Built<T>(Action<T>? configure = null) where T : Level, new()
+    private static string Declared(string mission)
     {
-        using var world = CampaignWorld.Create(configure);
+        using var world = CampaignWorld.Mission(mission);
         return $"{world.Level.BriefingText} | {Signature(world.Level)}";
     }
-
-    private static string Declared(string mission) => mission switch
-    {
-        "0301" => Built<Level3_Mission01>(),
-        "0302" => Built<Level3_Mission02>(),
-        "0303" => Built<Level3_Mission03>(l => l.DEL7 = SceneObject.Find("DEL7")),
-        "0304" => Built<Level3_Mission04>(l => l.RES = CampaignWorld.Element("RES")),
-        "0305" => Built<Level3_Mission05>(),
-        "0306" => Built<Level3_Mission06>(),
-        "0401" => Built<Level4_Mission01>(),
-        "0402" => Built<Level4_Mission02>(),
-        "0403" => Built<Level4_Mission03>(),
-        "0404" => Built<Level4_Mission04>(),
-        "0405" => Built<Level4_Mission05>(),
-        "0406" => Built<Level4_Mission06>(),
-        "0501" => Built<Level5_Mission01>(),
-        "0502" => Built<Level5_Mission02>(),
-        "0503" => Built<Level5_Mission03>(l => l.OIL1 = CampaignWorld.Element("OIL1")),
-        "0504" => Built<Level5_Mission04>(),
-        "0505" => Built<Level5_Mission05>(l => { l.OIL1 = CampaignWorld.Element("OIL1"); l.FOR = SceneObject.Find("FOR"); }),
-        "0506" => Built<Level5_Mission06>(),
-        _ => throw new ArgumentOutOfRangeException(nameof(mission)),
-    };
 
     // With only "msg_destroytarget" loaded, every other key reads as itself: the lines show which key each part uses,
     // and "a>b" is the label a over the object b the step targets.
@@ -67,4 +44,22 @@ public sealed class MissionDeclarationTests
     [MemberData(nameof(Missions))]
     public void EachMission_DeclaresItsBriefingAndSteps(string mission, string expected) =>
         Assert.Equal(expected, Declared(mission));
+}
+
+public sealed class MissionTextTests
+{
+    [Theory]
+    [MemberData(nameof(MissionDeclarationTests.Missions), MemberType = typeof(MissionDeclarationTests))]
+    public void EveryTextAMissionShows_IsShipped(string mission, string declaration)
+    {
+        _ = declaration;
+        using var log = new LogCapture();
+        using var world = CampaignWorld.Mission(mission, shippedTexts: true);
+
+        // Only the mission texts count; the borrowed briefings of scenario 1 ship with those missions.
+        var missing = log.Entries.Where(e => e.Message.StartsWith("no text for the key 'msg_", StringComparison.Ordinal)
+            && !e.Message.Contains("msg_level1mission", StringComparison.Ordinal)).Select(e => e.Message);
+        Assert.Empty(missing);
+        Assert.All(world.Level.Steps.Where(s => s.TargetName.Length > 0), s => Assert.DoesNotContain("msg_", s.MessageBriefing + s.Message?.text, StringComparison.Ordinal));
+    }
 }

@@ -2,22 +2,13 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
-using Vantorix.Game.Missions.Campaign;
 using Vantorix.Game.Tests.Flight;
 
 namespace Vantorix.Game.Tests.Campaign2;
 
 public sealed class MissionFailureTests
 {
-    private static LevelWorld Started(string mission) => mission switch
-    {
-        "0303" => CampaignWorld.Started<Level3_Mission03>(l => l.DEL7 = SceneObject.Find("DEL7")),
-        "0304" => CampaignWorld.Started<Level3_Mission04>(l => l.RES = CampaignWorld.Element("RES")),
-        "0404" => CampaignWorld.Started<Level4_Mission04>(),
-        "0503" => CampaignWorld.Started<Level5_Mission03>(l => l.OIL1 = CampaignWorld.Element("OIL1")),
-        "0505" => CampaignWorld.Started<Level5_Mission05>(l => { l.OIL1 = CampaignWorld.Element("OIL1"); l.FOR = SceneObject.Find("FOR"); }),
-        _ => throw new ArgumentOutOfRangeException(nameof(mission)),
-    };
+    private static LevelWorld Started(string mission) => CampaignWorld.Started(mission);
 
     private static void Apply(LevelWorld world, string condition)
     {
