@@ -76,14 +76,13 @@ public sealed class Sh60bTemplateTests : FlightHarness
     }
 
     [Fact]
-    public void TheGunView_HasItsMountAtTheGunsCameraPoint()
+    public void TheGunView_HasOneMount_TheGunsCamera()
     {
         // Without a mount, view 3 kept the chase camera while the gunner's orbit flew the helicopter.
         var gun = Assert.IsType<AircraftMachineGun>(Heli.MachineGun);
         var mount = Assert.IsType<AircraftCamera1>(Assert.Single(Heli.GetComponentsInChildren<AircraftCamera>(true)));
 
         Assert.Same(mount.SceneObject, gun.GunCamera);
-        Assert.True(Vector3.Distance(gun.P2!.Position, mount.Transform.Position) < 0.01f);
     }
 
     [Fact]

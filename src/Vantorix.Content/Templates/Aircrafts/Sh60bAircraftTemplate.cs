@@ -6,8 +6,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Cockpit.Cameras;
-using Vantorix.Game.Combat;
 using Animation = Vantorix.Engine.Animation.Animation;
 using AircraftEngine = Vantorix.Game.Aircraft.Engine;
 
@@ -59,7 +57,6 @@ public sealed class Sh60bAircraftTemplate : IContentModule
         var model = Child(root, "Model", Vector3.Zero);
         BuildModel(model);
         Combat.Sh60bWeapons.Attach(model);
-        AddGunCamera(model);
         var wreck = Child(root, "ModelDestroyed", Vector3.Zero);
         BuildWreck(wreck);
 
@@ -130,21 +127,6 @@ public sealed class Sh60bAircraftTemplate : IContentModule
         heli.AltitudeUpdateInterval = 0.2f;
         heli.ForceInputMobile = false;
         heli.LandingGearState = eGearState.DOWN;
-    }
-
-    /// <summary>
-    /// The gun view's camera mount (view 3) beside the door gun, at the gun's camera point: the gun turns it with
-    /// its aim, and the mount takes the main camera when the view is entered.
-    /// </summary>
-    private static void AddGunCamera(SceneObject model)
-    {
-        if (Master(model, "MachineGun") is not { } point || point.GetComponent<AircraftMachineGun>() is not { } gun
-            || point.Transform.Parent is not { } parent)
-            return;
-        var mount = Child(parent.SceneObject, "GunCamera", parent.InverseTransformPoint(gun.P2?.Position ?? point.Transform.Position));
-        mount.Transform.LocalRotation = point.Transform.LocalRotation;
-        mount.AddComponent<AircraftCamera1>().Enabled = false;
-        gun.GunCamera = mount;
     }
 
     /// <summary>Clip "gear": 0 is down, the end is folded; the ends call GearDown and GearUp on the aircraft.</summary>
