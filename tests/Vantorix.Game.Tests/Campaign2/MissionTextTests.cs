@@ -12,10 +12,10 @@ public sealed class MissionTextTests
         using var log = new LogCapture();
         using var world = CampaignWorld.Mission(mission, shippedTexts: true);
 
-        // Only the mission texts count; the borrowed briefings of scenario 1 ship with those missions.
-        var missing = log.Entries.Where(e => e.Message.StartsWith("no text for the key 'msg_", StringComparison.Ordinal)
-            && !e.Message.Contains("msg_level1mission", StringComparison.Ordinal)).Select(e => e.Message);
+        // Only the mission texts count, the borrowed briefings of scenario 1 among them.
+        var missing = log.Entries.Where(e => e.Message.StartsWith("no text for the key 'msg_", StringComparison.Ordinal)).Select(e => e.Message);
         Assert.Empty(missing);
+        Assert.DoesNotContain("msg_", world.Level.BriefingText, StringComparison.Ordinal);
         Assert.All(world.Level.Steps.Where(s => s.TargetName.Length > 0), s => Assert.DoesNotContain("msg_", s.MessageBriefing + s.Message?.text, StringComparison.Ordinal));
     }
 }
