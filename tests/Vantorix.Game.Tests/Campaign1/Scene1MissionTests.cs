@@ -101,6 +101,18 @@ public sealed class Scene1MissionTests : IDisposable
         Assert.True(Vector3.Distance(before, del7.Transform.Position) > 20f);
     }
 
+    [Theory]
+    [InlineData("0103")]
+    [InlineData("0106")]
+    public void ARescueMission_HasThreeSoldiersWaitingByLnd1(string id)
+    {
+        Play(id, 1f);
+
+        var soldiers = SceneObject.FindObjectsOfType<Vantorix.Game.Missions.Soldiers.SealRescue>();
+        Assert.Equal(3, soldiers.Count());
+        Assert.All(soldiers, s => Assert.InRange(Vector3.Distance(s.Transform.Position, Vantorix.Content.Art.Scene1World.Lnd1Position), 0f, 100f));
+    }
+
     [Fact]
     public void Mission1_2_Del7WaitsByThePad_ThenSetsOff()
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 using Vantorix.Content.Art;
 using Vantorix.Content.Templates.Combat;
 using Vantorix.Content.Templates.OtherAircraft;
+using Vantorix.Content.Templates.Soldiers;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Aircraft;
@@ -37,7 +38,11 @@ public sealed class Campaign1Missions : IContentModule
     {
         Resources.RegisterTemplate("Levels/level1mission01", Mission01);
         Resources.RegisterTemplate("Levels/level1mission02", Mission02);
-        Resources.RegisterTemplate("Levels/level1mission03", root => CarrierStrike<Level1_Mission03>(root, [CombatUnitTemplates.Tank, CombatUnitTemplates.GunSite, CombatUnitTemplates.Tank]));
+        Resources.RegisterTemplate("Levels/level1mission03", root =>
+        {
+            CarrierStrike<Level1_Mission03>(root, [CombatUnitTemplates.Tank, CombatUnitTemplates.GunSite, CombatUnitTemplates.Tank]);
+            SoldiersAtLnd1();
+        });
         Resources.RegisterTemplate("Levels/level1mission04", root => CarrierStrike<Level1_Mission04>(root, [CombatUnitTemplates.GunSite, CombatUnitTemplates.SamSite, CombatUnitTemplates.Tank, CombatUnitTemplates.Tank]));
         Resources.RegisterTemplate("Levels/level1mission05", Mission05);
         Resources.RegisterTemplate("Levels/level1mission06", Mission06);
@@ -95,6 +100,20 @@ public sealed class Campaign1Missions : IContentModule
         var start = new Vector2(-500f, -2200f);
         Airborne(level, start, 200f, Heading(start, Wpt1), 35f);
         Enemies(root, [CombatUnitTemplates.Tank, CombatUnitTemplates.Tank, CombatUnitTemplates.GunSite, CombatUnitTemplates.SamSite]);
+        SoldiersAtLnd1();
+    }
+
+    /// <summary>The three soldiers that wait at the edge of "LND1" for the helicopter to land (the rescue step's count).</summary>
+    private static void SoldiersAtLnd1()
+    {
+        var pad = SceneObject.Find("LND1")?.Transform;
+        for (var i = 0; i < 3; i++)
+        {
+            var angle = (i * 40f - 40f) * MathF.PI / 180f;
+            var at = Lnd1 + new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 35f;
+            var position = new Vector3(at.X, Scene1World.GroundHeight(at.X, at.Y), at.Y);
+            SoldierTemplates.PlaceSealRescue(position, pad, 100f, 180f + i * 40f - 40f);
+        }
     }
 
     /// <summary>1-3 and 1-4: a take-off from the carrier's deck (the first step parks the helicopter there).</summary>
