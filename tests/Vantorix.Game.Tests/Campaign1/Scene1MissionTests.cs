@@ -114,6 +114,21 @@ public sealed class Scene1MissionTests : IDisposable
     }
 
     [Fact]
+    public void Mission1_6_ClearingWpt1_MovesOnToTheLanding()
+    {
+        var level = Play("0106", 1f);
+        Assert.IsType<Vantorix.Game.Levels.Steps.LevelStep_DestroyGroup>(level.CurrentStep);
+        var group = SceneObject.Find("WPT1")!.GetComponent<DestroyableGroup>()!;
+
+        foreach (var unit in group.DestroyableElements.ToArray())
+            unit.Hit(100000);
+        _host.RunSeconds(1f);
+
+        Assert.Equal(eGameState.PLAYING, Master.GameState);
+        Assert.IsType<Vantorix.Game.Levels.Steps.LevelStep_LandingNear>(level.CurrentStep);
+    }
+
+    [Fact]
     public void Mission1_2_Del7WaitsByThePad_ThenSetsOff()
     {
         Play("0102", 3f);
