@@ -36,6 +36,9 @@ internal static class StartPanelViews
         ViewKit.CardAt("WeatherCard", p, 390f, 130f, 300, 120);
         ViewKit.Label("WeatherTitle", p, Localization.Get("panel_weather"), 260f, 170f, 260, 26, 18, ViewKit.Muted, UIPivot.Left);
         manager.weatherLabel = ViewKit.Writer("WeatherText", p, 260f, 148f, 260, 80, 22, pivot: UIPivot.TopLeft);
+        var meteo = root.AddComponent<Vantorix.Game.Frontend.Choice.StartPanelMeteo>();
+        meteo.BtnMeteo = ViewKit.Button("BtnMeteo", p, Localization.Get("panel_weather_change"), 480f, 170f, 100, 30, root,
+            nameof(Vantorix.Game.Frontend.Choice.StartPanelMeteo.Meteo), size: 16).SceneObject;
 
         // Missions: the difficulty; challenges: the title and the medal thresholds.
         var missionBox = ViewKit.Node("MissionInfoBox", p);

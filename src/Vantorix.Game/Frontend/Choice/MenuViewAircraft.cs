@@ -1,0 +1,67 @@
+using System.Numerics;
+using Vantorix.Engine.Core;
+using Vantorix.Engine.UI;
+using Vantorix.Game.Cockpit.Showcase;
+using Vantorix.Game.Frontend.Framework;
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Game.Frontend.Choice;
+
+/// <summary>
+/// The view "Aircraft": the chosen helicopter turning in the showcase, with its name and technical details.
+/// The model is created each time the view opens and destroyed when the player leaves.
+/// </summary>
+public class MenuViewAircraft : MenuView
+{
+    /// <summary>The showcase model's template, by aircraft ID.</summary>
+    public const string MenuTemplate = "Aircrafts/{0}/AircraftMenu";
+
+    public UILabel? LblAircraftTitle;
+    public UILabel? LblAircraftDetails;
+    /// <summary>One slot per helicopter, each named by its aircraft ID.</summary>
+    public SceneObject[] Aircrafts = [];
+    /// <summary>The showcase model made at opening; null while the view is closed.</summary>
+    public SceneObject? aircraft;
+
+    public override void InitView()
+    {
+        base.InitView();
+        if (Main?.GetComponentInChildren<RotateAR1>(true) is { } showcase)
+        {
+            showcase.Reset();
+            showcase.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        }
+        if (Master.Aircrafts.FirstOrDefault(a => a.ID == Master.Aircraft) is { } item)
+        {
+            if (LblAircraftTitle is not null)
+                LblAircraftTitle.Text = item.Name ?? "";
+            if (LblAircraftDetails is not null)
+                LblAircraftDetails.Text = item.Details ?? "";
+        }
+        var slot = Aircrafts.FirstOrDefault(s => s is not null && s.IsAlive && s.Name == Master.Aircraft);
+        if (slot is null)
+            return;
+        // A second opening without a Home in between must not stack two models.
+        if (aircraft is { IsAlive: true })
+            SceneObject.Destroy(aircraft);
+        var template = Resources.Load<Template>(string.Format(MenuTemplate, Master.Aircraft));
+        if (template is null)
+            return;
+        aircraft = SceneObject.Instantiate(template, parent: slot.Transform);
+        aircraft.Transform.LocalPosition = Vector3.Zero;
+        aircraft.Transform.LocalRotation = Quaternion.Identity;
+        aircraft.FindDescendant("Shadow")?.SetActive(false);
+    }
+
+    /// <summary>Back to "Home", dropping the showcase model.</summary>
+    public void Home()
+    {
+        if (aircraft is not null)
+        {
+            if (aircraft.IsAlive)
+                SceneObject.Destroy(aircraft);
+            aircraft = null;
+        }
+        MenuMaster.instance?.LoadView("Home");
+    }
+}
