@@ -73,7 +73,7 @@ public static class Sh60bEffects
     private static void AddDust(SceneObject root)
     {
         var dust = SceneParts.Child(root, "VerticalDust", new Vector3(0f, -30f, 0f));
-        var p = Particles(dust, new Color(0.78f, 0.72f, 0.6f, 0.8f), 2f, 1.6f, 6f, 40f);
+        var p = Particles(dust, new Color(0.72f, 0.64f, 0.5f, 0.8f), 2f, 1.4f, 6f, 18f);
         // A flat ring blown outwards from under the rotor.
         dust.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
         p.ShapeAngle = 85f;
