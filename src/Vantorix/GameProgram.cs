@@ -93,7 +93,7 @@ public static class GameProgram
             Console.Error.WriteLine($"vantorix: --entry '{o.Entry}' names no catalogue entry.");
             return UsageError;
         }
-        var first = o.Scene ?? (o.Entry is not null ? "load" : "intro");
+        var first = o.Scene ?? (o.Entry is not null ? "load" : "config");
         if (!Scenes.Exists(first))
         {
             Console.Error.WriteLine($"vantorix: no scene is registered as '{first}'.");

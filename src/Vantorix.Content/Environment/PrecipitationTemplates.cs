@@ -13,15 +13,16 @@ public sealed class PrecipitationTemplates : IContentModule
     public void Register()
     {
         Resources.RegisterTemplate(WeatherSet.RainTemplate, root => Build(root, storm: false, rate: 1000f, speed: 38f, life: 2.2f,
-            size: (0.3f, 0.45f), radius: 45f, new Color(0.72f, 0.76f, 0.82f, 0.45f), "Rain"));
+            size: (0.2f, 0.3f), radius: 45f, new Color(0.85f, 0.88f, 0.92f, 0.55f), "Rain"));
         Resources.RegisterTemplate(WeatherSet.StormTemplate, root => Build(root, storm: true, rate: 1500f, speed: 45f, life: 2f,
-            size: (0.35f, 0.5f), radius: 45f, new Color(0.7f, 0.74f, 0.8f, 0.5f), "Storm Rain"));
+            size: (0.22f, 0.32f), radius: 45f, new Color(0.82f, 0.85f, 0.9f, 0.6f), "Storm Rain"));
         Resources.RegisterTemplate(WeatherSet.SnowTemplate, root => Build(root, storm: false, rate: 350f, speed: 7f, life: 9f,
             size: (0.25f, 0.45f), radius: 60f, new Color(1f, 1f, 1f, 0.85f), "Snow"));
     }
 
     private static void Build(SceneObject root, bool storm, float rate, float speed, float life, (float, float) size, float radius, Color tint, string name)
     {
+        var snowy = speed < 10f;
         var ps = root.AddComponent<ParticleSystem>();
         ps.PlayOnAwake = false;
         ps.Loop = true;
@@ -39,7 +40,7 @@ public sealed class PrecipitationTemplates : IContentModule
         ps.ShapeAngle = storm ? 8f : 4f;
         ps.MaxParticles = (int)(rate * life * 1.2f);
         ps.MinParticleSize = 0.002f;
-        ps.MaxParticleSize = 0.012f;
+        ps.MaxParticleSize = snowy ? 0.012f : 0.006f;
         ps.SharedMaterial = EnvironmentMaterials.Precipitation(Color.White, name);
         var follow = root.AddComponent<RainFollow>();
         follow.Storm = storm;

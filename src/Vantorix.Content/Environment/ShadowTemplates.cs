@@ -42,9 +42,11 @@ public sealed class ShadowTemplates : IContentModule
         var blob = root.AddComponent<Projector>();
         Configure(blob, size * 0.5f, ProjectorMaterial("Blob Shadow", new Color(0.2f, 0.22f, 0.25f, 0.7f), silhouette));
         var low = SceneParts.Child(root, "LowShadow").AddComponent<Projector>();
-        Configure(low, size * 0.6f, ProjectorMaterial("Low Shadow", new Color(0.25f, 0.27f, 0.3f, 0.5f), EnvironmentTextures.SoftBlob));
+        Configure(low, size * 0.4f, ProjectorMaterial("Low Shadow", new Color(0.25f, 0.27f, 0.3f, 0.4f), EnvironmentTextures.SoftBlob));
         var follow = root.AddComponent<ShadowFollow>();
-        follow.Offset = Vector3.Zero;
+        // The holder looks down, so its own forward is down: start 5 m above the helicopter's origin, which
+        // sits at its wheels, or the ground under a parked helicopter falls before the near plane.
+        follow.Offset = new Vector3(0f, 0f, -5f);
         follow.LowShadowProjector = low;
         follow.BlobShadowHDSize = hdSize;
         return follow;

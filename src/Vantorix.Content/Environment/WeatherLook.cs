@@ -47,7 +47,7 @@ public sealed record WeatherLook
     public static readonly WeatherLook Dawn = new()
     {
         Name = "DAWN",
-        SunDirection = new Vector3(9f, 300f, 0f),
+        SunDirection = new Vector3(14f, 300f, 0f),
         SunIntensity = 0.95f,
         SunColor = new Color(1f, 0.66f, 0.4f),
         Ambient = new Color(0.31f, 0.3f, 0.36f),
@@ -58,7 +58,7 @@ public sealed record WeatherLook
         SkySun = new Color(1f, 0.62f, 0.3f),
         SunSize = 0.06f,
         SeaDeep = new Color(0.05f, 0.1f, 0.17f),
-        SeaHorizon = new Color(0.85f, 0.62f, 0.5f),
+        SeaHorizon = new Color(0.6f, 0.48f, 0.46f),
         Clouds = new Color(1f, 0.78f, 0.7f, 0.95f),
         Flare = true,
     };

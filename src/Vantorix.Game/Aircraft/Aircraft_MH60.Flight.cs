@@ -13,6 +13,8 @@ public partial class Aircraft_MH60
     /// <summary>Forward speed above which the speed lock engages, m/s.</summary>
     public const float SpeedLockSpeed = 100f;
 
+    private bool inGunnerOrbit;
+
     /// <summary>
     /// Upward acceleration the rotor gives at lift throttle <paramref name="m"/>, m/s² (gravity not included):
     /// 9.81 at 0.7, and 35 m/s² of net climb at 1, 35 of net sink at 0.
@@ -54,9 +56,14 @@ public partial class Aircraft_MH60
         {
             if ((Level.ActiveLevel?.CameraView ?? 0) == 3)
             {
+                // Entering the gun view holds the height it is entered at (firing sets it too), not a stale one.
+                if (!inGunnerOrbit)
+                    PivotAltitude = Altitude;
+                inGunnerOrbit = true;
                 GunnerOrbit(dt, body, v);
                 return;
             }
+            inGunnerOrbit = false;
             PilotCommands(dt, hub);
         }
 

@@ -76,9 +76,14 @@ public partial class Aircraft_MH60 : Aircraft
         altitudeTimeLeft = AltitudeUpdateInterval;
         var p = Transform.Position;
         Altitude = p.Y;
-        if (Physics.Raycast(p - new Vector3(0f, 2f, 0f), -Vector3.UnitY, out var hit, 10000f, AltitudeMask))
+        // The helicopter's origin is at its wheels: a ray begun 2 m below it starts under the ground when flying
+        // low and reads the sea far below, so it starts just above the origin (the mask skips the helicopter).
+        if (Physics.Raycast(p + new Vector3(0f, AltitudeRayLift, 0f), -Vector3.UnitY, out var hit, 10000f, AltitudeMask))
             Altitude = p.Y - MathF.Max(0f, hit.Point.Y);
     }
+
+    /// <summary>Height above the helicopter's origin the altitude ray starts at, metres.</summary>
+    public const float AltitudeRayLift = 0.5f;
 
     private void RunState()
     {

@@ -51,11 +51,12 @@ public class RainFollow : Component
         var at = aircraft.Transform;
         if (at.Position.Y < weather.CloudsHeight + 800f)
         {
-            if (_particles.IsStopped || !_particles.IsPlaying)
+            if (!_particles.IsPlaying)
             {
-                var wasStopped = !_particles.IsPlaying;
                 _particles.Play();
-                if (wasStopped && Storm)
+                // The follower's own flag, not the level's custom-weather one: a storm preset drawn at
+                // random flashes too, and the snow that replaces a storm in the mountains does not.
+                if (Storm)
                     ScheduleThunder();
             }
             IsRaining = true;

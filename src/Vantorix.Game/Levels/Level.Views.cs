@@ -76,16 +76,33 @@ public partial class Level
         }
         if (CameraView == 2)
         {
-            Cockpit?.SetActive(false);
+            ShowCockpit(active: true, model: false);
             FrontEnd.SetPanels(true, QualitySet.GlobalLevel > 1);
         }
         else
         {
-            Cockpit?.SetActive(CameraView == 1);
+            ShowCockpit(active: CameraView == 1, model: true);
             FrontEnd.SetPanels(CameraView != 1, false);
         }
         if (StateManager.ActiveStateManager is { } mirror)
             mirror.SetTargetName(mirror.TargetName);
+    }
+
+    /// <summary>
+    /// The head-up view looks through the cockpit camera, which lives in the cockpit: there the cockpit stays
+    /// active (its seat keeps it at the helicopter) and only the model around the camera is hidden.
+    /// </summary>
+    private void ShowCockpit(bool active, bool model)
+    {
+        if (Cockpit is null)
+            return;
+        var cameras = InnerCockpitCamera?.Transform ?? CockpitCamera?.Transform;
+        foreach (var child in Cockpit.Transform.Children.ToList())
+        {
+            if (cameras is null || !cameras.IsChildOf(child))
+                child.SceneObject.SetActive(model);
+        }
+        Cockpit.SetActive(active);
     }
 
     /// <summary>The view button: 0, 1, 2 and back to 0; only while playing, not paused, not in a replay.</summary>

@@ -24,9 +24,6 @@ public sealed partial class RemoteConfig : Component
     /// <summary>Seconds of frame (game) time after which a download is abandoned.</summary>
     public const float timeout = 5f;
 
-    /// <summary>Real-time limit of the request itself; the frame-time limit above normally ends it first.</summary>
-    public const float RequestSeconds = 30f;
-
     /// <summary>Hours between downloads; 0 (or less) downloads at every start.</summary>
     public float CheckHoursInterval = 24f;
 
@@ -104,33 +101,29 @@ public sealed partial class RemoteConfig : Component
     {
         Log.Info("RC _________________________________");
         Log.Info(string.Format(CultureInfo.InvariantCulture, "RC start at {0}", Time.RealTime));
-        // Before the request, so a failed or hanging download also waits out the interval.
-        Settings.SetTicks(Keys.LAST_DOWNLOAD, DateTime.UtcNow.Ticks);
         var url = RemoteConfigFile.Address(ConfigUrlPrefix, Master.Market);
         Log.Info("RC " + url);
-        var w = Network.GetText(url, RequestSeconds);
-        var elapsed = 0f;
-        while (!w.IsDone && elapsed < timeout)
+        // The attempt is stored before the request, so a failed or hanging download also waits out the interval.
+        var fetch = RemoteConfigFetch.Run(Keys.LAST_DOWNLOAD, url, timeout, (outcome, text) =>
         {
-            elapsed += Time.DeltaTime;
-            yield return null;
-        }
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "RC w.isDone {0}", w.IsDone));
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "RC duration {0}", elapsed));
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "RC w.error {0}", w.Error));
-        if (!w.IsDone)
-        {
-            w.Abort();
-            Log.Info("RC timout");
-            QAnalytics.DesignEvents(QAnalytics.Events.RemoteConfig.EVENT_NAME, QAnalytics.Events.RemoteConfig.Timeout);
-        }
-        else if (w.Error is null)
-            Apply(w.Text);
-        else
-        {
-            Log.Info("RC download error " + w.Error);
-            QAnalytics.DesignEvents(QAnalytics.Events.RemoteConfig.EVENT_NAME, QAnalytics.Events.RemoteConfig.DownloadError);
-        }
+            switch (outcome)
+            {
+                case RemoteConfigFetch.Outcome.Timeout:
+                    Log.Info("RC timout");
+                    QAnalytics.DesignEvents(QAnalytics.Events.RemoteConfig.EVENT_NAME, QAnalytics.Events.RemoteConfig.Timeout);
+                    break;
+                case RemoteConfigFetch.Outcome.DownloadError:
+                    Log.Info("RC download error " + text);
+                    QAnalytics.DesignEvents(QAnalytics.Events.RemoteConfig.EVENT_NAME, QAnalytics.Events.RemoteConfig.DownloadError);
+                    break;
+                default:
+                    Apply(text);
+                    break;
+            }
+        });
+        // Stepped here rather than nested, so the time-out counts exactly the frames of this routine.
+        while (fetch.MoveNext())
+            yield return fetch.Current;
         Log.Info(string.Format(CultureInfo.InvariantCulture, "RC end at {0}", Time.RealTime));
         Log.Info("RC _________________________________");
         CheckPrivacyUpdate();

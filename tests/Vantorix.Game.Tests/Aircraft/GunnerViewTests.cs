@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Game.Aircraft;
+using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Tests.Aircraft;
 
@@ -22,6 +23,21 @@ public sealed class GunnerViewTests : FlightHarness
         Fly(0.72f, 400);
 
         Assert.InRange(Heli.Transform.Position.Y, held - 2f, held + 2f);
+    }
+
+    [Fact]
+    public void EnteredInTheHoverBand_ItHoldsTheHeightItWasEnteredAt()
+    {
+        // A stale height from an earlier gun view would pull it to the ground.
+        Heli.PivotAltitude = 0f;
+        Level.ActiveLevel!.CameraView = 0;
+        Fly(0.7f, 5);
+        var entered = Heli.Transform.Position.Y;
+
+        Level.ActiveLevel.CameraView = 3;
+        Fly(0.7f, 400);
+
+        Assert.InRange(Heli.Transform.Position.Y, entered - 2f, entered + 2f);
     }
 
     [Fact]

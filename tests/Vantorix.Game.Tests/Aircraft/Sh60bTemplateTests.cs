@@ -4,6 +4,8 @@ using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Aircraft;
+using Vantorix.Game.Cockpit.Cameras;
+using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
 using EngineAnimation = Vantorix.Engine.Animation.Animation;
 
@@ -71,6 +73,16 @@ public sealed class Sh60bTemplateTests : FlightHarness
         Assert.NotNull(Heli.SealReleaser);
         Assert.Single(Heli.goRefuels);
         Assert.Equal(Sh60bAircraftTemplate.Mass, Heli.Body!.Mass);
+    }
+
+    [Fact]
+    public void TheGunView_HasOneMount_TheGunsCamera()
+    {
+        // Without a mount, view 3 kept the chase camera while the gunner's orbit flew the helicopter.
+        var gun = Assert.IsType<AircraftMachineGun>(Heli.MachineGun);
+        var mount = Assert.IsType<AircraftCamera1>(Assert.Single(Heli.GetComponentsInChildren<AircraftCamera>(true)));
+
+        Assert.Same(mount.SceneObject, gun.GunCamera);
     }
 
     [Fact]

@@ -55,9 +55,11 @@ public sealed class ShadowTests : IDisposable
         Create(blobShadowLevel: 0);
 
         Fly(new Vector3(50f, 120f, -30f), new Vector3(0f, 70f, roll), 100f);
+        _world!.Host.Step();
 
         var holder = Holder;
-        Assert.True(Vector3.Distance(new Vector3(50f, 120f, -30f), holder.Transform.Position) < 1e-3f);
+        // The template lifts the holder 5 m along its own forward, which points down.
+        Assert.True(Vector3.Distance(new Vector3(50f, 125f, -30f), holder.Transform.Position) < 1e-3f, $"holder at {holder.Transform.Position}");
         Assert.True(Vector3.Distance(-Vector3.UnitY, holder.Transform.Forward) < 1e-3f, $"forward {holder.Transform.Forward}");
         Assert.Equal(70f, holder.Transform.EulerAngles.Y, 2);
         Assert.Equal(aspect, holder.projector!.AspectRatio, 3);

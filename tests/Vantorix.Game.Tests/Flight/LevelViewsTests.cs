@@ -227,8 +227,9 @@ public sealed class LevelViewsTests : IDisposable
 
         Assert.Equal(expected, Level.CameraView);
         Assert.Equal(expected, Master.CameraView);
-        Assert.Equal(expected == 1, Level.Cockpit!.ActiveSelf);
-        Assert.Equal(expected != 0, Level.CockpitCamera!.GetComponent<Camera>()!.Enabled);
+        Assert.Equal(expected == 1, Level.Cockpit!.FindChild("glassfront")!.ActiveInHierarchy);
+        // The head-up view draws through the cockpit camera: it must be live, not just enabled.
+        Assert.Equal(expected != 0, Level.CockpitCamera!.ActiveInHierarchy && Level.CockpitCamera.GetComponent<Camera>()!.Enabled);
         Assert.Equal(expected == 0, Level.MainCamera!.GetComponent<Camera>()!.Enabled);
     }
 

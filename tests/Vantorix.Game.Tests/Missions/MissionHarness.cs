@@ -1,6 +1,9 @@
+using System.Numerics;
+using Vantorix.Content.Templates.Aircrafts;
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Hosting;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Tests.Levels;
 
@@ -38,6 +41,18 @@ public abstract class MissionHarness : GameTestState
         var clip = AudioClip.Create(name, new float[(int)(seconds * 100f)], 1, 100);
         Resources.Register("Audio/" + name, clip);
         return clip;
+    }
+
+    /// <summary>The SH-60B at <paramref name="position"/>, held still (kinematic, no flight model), as the level's helicopter.</summary>
+    protected Aircraft_MH60 SpawnHelicopter(Vector3 position)
+    {
+        new Sh60bAircraftTemplate().Register();
+        var o = SceneObject.Instantiate(Resources.Load<Template>(Sh60bAircraftTemplate.Path)!, position);
+        var heli = o.GetComponent<Aircraft_MH60>()!;
+        heli.Enabled = false;
+        heli.Body!.IsKinematic = true;
+        Level.ActiveAircraft = heli;
+        return heli;
     }
 
     /// <summary>Makes <paramref name="step"/> the level's current step without running its start.</summary>

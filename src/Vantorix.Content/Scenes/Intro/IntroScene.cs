@@ -28,7 +28,7 @@ public sealed class IntroScene : IContentModule
         MenuViewRegistry.Add(Kind, "Intro", BuildIntroView);
     }
 
-    private static void Build() => MenuRig.Build<MenuMaster>(Kind, "Intro", true);
+    private static void Build() => Gui.Services.UpdatePanelContent.Build(MenuRig.Build<MenuMaster>(Kind, "Intro", true).Transform.Root);
 
     private static MenuViewIntro BuildIntroView(Transform root)
     {

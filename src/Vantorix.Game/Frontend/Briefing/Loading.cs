@@ -93,8 +93,8 @@ public class Loading : Component
         QAnalytics.DesignEvents("PLAY", "StartAirplane", Master.Aircraft, kind, box?.levelName ?? "");
         if (SldDifficulty is not null)
             Settings.SetInt("Difficulty", DifficultyOf(SldDifficulty.Value));
-        // Advertising is not built yet: the "game_start" placement would show here, and the launch follows when it closes.
-        StartRoutine(StartPlay());
+        // The launch follows when the "game_start" placement is over or not shown.
+        AdController.Instance.ShowInterstitial(AdController.GAME_START, () => StartRoutine(StartPlay()));
     }
 
     /// <summary>The back button: in the menu the panel fades away; in a level scene back to the menu's "Campaign".</summary>

@@ -42,7 +42,7 @@ public class MenuViewIntro : MenuView
         Device.KeepScreenAwake = false;
         QualitySet.Init();
         MenuMaster.EnsureManager();
-        // The advertising front is not built yet; its initialisation belongs here once it is.
+        AdController.Instance.Init();
         StartRoutine(Fade());
     }
 
@@ -60,10 +60,16 @@ public class MenuViewIntro : MenuView
                     panel.Alpha = al;
                 continue;
             }
-            BusyIndicator.Show();
-            // The update prompt and the first interstitial ("menu_firsttime") are not built yet; each would show
-            // itself here when due and then continue. Without them the intro goes straight on to the menu.
-            Scenes.Load(NextScene);
+            void GoOn()
+            {
+                BusyIndicator.Show();
+                AdController.Instance.ShowInterstitial(AdController.MENU_FIRSTTIME, () => Scenes.Load(NextScene));
+            }
+            // The update prompt shows itself when the remote configuration asks for a newer version, and goes on when postponed.
+            if (SceneObject.FindObjectOfType<UpdatePopupScript>(includeInactive: true) is { } prompt)
+                prompt.Init(GoOn);
+            else
+                GoOn();
             SceneObject.SetActive(false);
             yield break;
         }

@@ -4,6 +4,7 @@ using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Services;
 
 namespace Vantorix.Game.Frontend.Results;
 
@@ -47,8 +48,9 @@ public class MenuViewEnd : MenuView
 
     protected override void Frame()
     {
-        // The "game_end_old" placement would be requested when the timer ends; advertising is not built yet.
-        _timer.Step(ref timeElapsed, Time.DeltaTime, activated, activate, SummaryPanel);
+        // The "game_end_old" placement is requested when the timer ends.
+        if (_timer.Step(ref timeElapsed, Time.DeltaTime, activated, activate, SummaryPanel))
+            AdController.Instance.ShowInterstitial(AdController.GAME_END_OLD, null);
     }
 
     /// <summary>Fills and shows the failure summary (each call).</summary>

@@ -6,6 +6,7 @@ using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Selection;
 using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Services;
 
 namespace Vantorix.Game.Frontend.Results;
 
@@ -59,8 +60,9 @@ public class MenuViewWin : MenuView
 
     protected override void Frame()
     {
-        // The "game_end_old" placement would be requested when the timer ends; advertising is not built yet.
-        _timer.Step(ref timeElapsed, Time.DeltaTime, activated, activate, SummaryPanel);
+        // The "game_end_old" placement is requested when the timer ends.
+        if (_timer.Step(ref timeElapsed, Time.DeltaTime, activated, activate, SummaryPanel))
+            AdController.Instance.ShowInterstitial(AdController.GAME_END_OLD, null);
     }
 
     /// <summary>Fills and shows the summary, once per level.</summary>
@@ -204,12 +206,14 @@ public class MenuViewWin : MenuView
         if (!ResultButtons.Report("ResultsNext", "_Next"))
             return;
         ResultButtons.DisableButtons(this);
-        // Advertising is not built yet: the "game_end" placement would show here, and this runs when it closes.
-        Time.TimeScale = 1f;
-        if (Level.ActiveLevel is { } level)
-            level.LoadNextLevel();
-        else
-            ResultButtons.Home("Campaign");
+        AdController.Instance.ShowInterstitial(AdController.GAME_END, () =>
+        {
+            Time.TimeScale = 1f;
+            if (Level.ActiveLevel is { } level)
+                level.LoadNextLevel();
+            else
+                ResultButtons.Home("Campaign");
+        });
     }
 
     /// <summary>The recorded flight: the summary is filled now, so it shows at once on the way back.</summary>

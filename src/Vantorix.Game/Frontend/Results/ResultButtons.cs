@@ -34,19 +34,23 @@ internal static class ResultButtons
     /// <summary>Back to the menus through "load", which opens <paramref name="activeMenu"/> there.</summary>
     public static void Home(string activeMenu)
     {
-        // Advertising is not built yet: the "game_end" placement would show here, and this runs when it closes.
-        Master.ActiveMenu = activeMenu;
-        Master.SelectedPlayBox = null;
-        MenuMaster.PlaySceneLevel("");
+        AdController.Instance.ShowInterstitial(AdController.GAME_END, () =>
+        {
+            Master.ActiveMenu = activeMenu;
+            Master.SelectedPlayBox = null;
+            MenuMaster.PlaySceneLevel("");
+        });
     }
 
     /// <summary>The same entry again through "load", with the tilt taken as neutral.</summary>
     public static void Restart(Action? beforeLoad = null)
     {
-        // Advertising is not built yet: the "game_end" placement would show here, and this runs when it closes.
-        Time.TimeScale = 1f;
-        InputManager.ActiveInputManager?.SetCalibration();
-        beforeLoad?.Invoke();
-        MenuMaster.PlaySceneLevel(Master.SelectedPlayBox?.sceneName ?? "");
+        AdController.Instance.ShowInterstitial(AdController.GAME_END, () =>
+        {
+            Time.TimeScale = 1f;
+            InputManager.ActiveInputManager?.SetCalibration();
+            beforeLoad?.Invoke();
+            MenuMaster.PlaySceneLevel(Master.SelectedPlayBox?.sceneName ?? "");
+        });
     }
 }

@@ -52,8 +52,9 @@ internal static class ResultViews
         mission.SetActive(false);
 
         var buttons = summary.Transform;
-        ViewKit.Button("BtnHome", buttons, Localization.Get("button_menu"), -380f, -220f, 240, 64, root, nameof(MenuViewWin.Home));
-        ViewKit.Button("BtnRestart", buttons, Localization.Get("button_restart"), -110f, -220f, 240, 64, root, nameof(MenuViewWin.Restart));
+        ViewKit.Button("BtnHome", buttons, Localization.Get("button_menu"), -420f, -220f, 220, 64, root, nameof(MenuViewWin.Home));
+        ViewKit.Button("BtnRestart", buttons, Localization.Get("button_restart"), -180f, -220f, 220, 64, root, nameof(MenuViewWin.Restart));
+        ViewKit.Button("BtnReplay", buttons, Localization.Get("replay_open"), 60f, -220f, 220, 64, root, nameof(MenuViewWin.Replay));
         view.BtnNext = ViewKit.Button("BtnNext", buttons, Localization.Get("button_next"), 330f, -220f, 300, 64, root, nameof(MenuViewWin.Next), ViewKit.Accent, 26);
         view.FirstControlFocus = view.BtnNext.SceneObject;
         return view;
@@ -82,7 +83,8 @@ internal static class ResultViews
         view.debrifingTitle = ViewKit.Label("DebriefingTitle", debriefing.Transform, "", -400f, 76f, 800, 26, 20, ViewKit.Muted, UIPivot.Left);
         view.debrifing = ViewKit.Writer("Debriefing", debriefing.Transform, -400f, 50f, 800, 130, 24, pivot: UIPivot.TopLeft);
         ViewKit.Button("BtnHome", s, Localization.Get("button_menu"), -250f, -180f, 260, 64, root, nameof(MenuViewEnd.Home));
-        var restart = ViewKit.Button("BtnRestart", s, Localization.Get("button_restart"), 250f, -180f, 300, 64, root, nameof(MenuViewEnd.Restart), ViewKit.Accent, 26);
+        ViewKit.Button("BtnReplay", s, Localization.Get("replay_open"), 0f, -180f, 200, 64, root, nameof(MenuViewEnd.Replay));
+        var restart = ViewKit.Button("BtnRestart", s, Localization.Get("button_restart"), 270f, -180f, 300, 64, root, nameof(MenuViewEnd.Restart), ViewKit.Accent, 26);
         view.FirstControlFocus = restart.SceneObject;
         return view;
     }

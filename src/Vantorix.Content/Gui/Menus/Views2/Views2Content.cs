@@ -1,0 +1,20 @@
+using Vantorix.Content.Gui.Menus.Framework;
+using Vantorix.Engine.Core;
+
+namespace Vantorix.Content.Gui.Menus.Views2;
+
+/// <summary>
+/// Registers the settings, reset, key-binding and developer views of the menu scene and the replay view of every
+/// level scene. The developer view is built only when the program runs with --developer.
+/// </summary>
+public sealed class Views2Content : IContentModule
+{
+    public void Register()
+    {
+        MenuViewRegistry.Add(MenuViewRegistry.Menu, "Settings", SettingsLayout.BuildSettings);
+        MenuViewRegistry.Add(MenuViewRegistry.Menu, "Reset", SettingsLayout.BuildReset);
+        MenuViewRegistry.Add(MenuViewRegistry.Menu, "Keys", SettingsLayout.BuildKeys);
+        MenuViewRegistry.Add(MenuViewRegistry.Menu, "Debug", SettingsLayout.BuildDebug);
+        MenuViewRegistry.Add(MenuViewRegistry.Level, "Replay", ReplayLayout.Build);
+    }
+}

@@ -1,0 +1,24 @@
+using Vantorix.Engine.UI;
+using Vantorix.Game.Frontend.Framework;
+
+namespace Vantorix.Game.Frontend.Remote;
+
+/// <summary>Remote-control mode (dormant): the won flight.</summary>
+public class MenuViewWinRemote : MenuView
+{
+    public UITexture? Background;
+
+    public override void InitView()
+    {
+        base.InitView();
+        RemoteViews.ShowLoadingTexture(Background);
+    }
+
+    public void Home() => RemoteViews.Home();
+
+    public void Restart() => RemoteViews.ReloadScene();
+
+    public void Replay()
+    {
+    }
+}

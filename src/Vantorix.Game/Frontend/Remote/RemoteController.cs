@@ -1,0 +1,43 @@
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Platform;
+using Vantorix.Game.Cockpit.Controls;
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Game.Frontend.Remote;
+
+/// <summary>
+/// Remote-control mode (dormant: no scene holds it): gathers the on-screen controls under <see cref="Controls"/> by
+/// object name and starts the controller's flight on its first frame.
+/// </summary>
+public class RemoteController : Component
+{
+    public static RemoteController? instance;
+
+    public SceneObject? Controls;
+    public Dictionary<string, SingleControlManager> SingleControls = [];
+
+    protected override void Setup()
+    {
+        instance = this;
+        if (SceneObject.Find("Manager") is null && Resources.Load<Template>("Menu/Manager") is { } manager)
+            SceneObject.Instantiate(manager);
+        if (Controls is null)
+            return;
+        foreach (var control in Controls.GetComponentsInChildren<SingleControlManager>(includeInactive: true))
+            SingleControls[control.SceneObject.Name] = control;
+    }
+
+    protected override void StartUp()
+    {
+        BusyIndicator.Hide();
+        Master.Paused = false;
+        Device.KeepScreenAwake = true;
+        Master.GameState = eGameState.PLAYING;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+}

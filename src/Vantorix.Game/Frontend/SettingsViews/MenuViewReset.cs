@@ -1,0 +1,20 @@
+using Vantorix.Game.Cockpit.Controls;
+using Vantorix.Game.Frontend.Framework;
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Game.Frontend.SettingsViews;
+
+/// <summary>The question before erasing all progress and settings; either answer returns to "Settings".</summary>
+public class MenuViewReset : MenuView
+{
+    public void Back() => MenuMaster.instance?.LoadView("Settings");
+
+    /// <summary>Erases the store, writes the defaults again (key bindings included), then "Settings".</summary>
+    public void Reset()
+    {
+        Master.ResetPrefs();
+        // The bindings live in memory too: reload them so the defaults are used and stored again.
+        InputKeys.Load();
+        MenuMaster.instance?.LoadView("Settings");
+    }
+}

@@ -1,0 +1,24 @@
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Text;
+using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Steps;
+
+namespace Vantorix.Game.Missions.Campaign;
+
+/// <summary>Mission 2-6: with the bridge "BDG" gone, lift two soldiers out of "RES" by rope, destroy "WPT1" and land on the carrier.</summary>
+public class Level2_Mission06 : Level_Mission
+{
+    protected override void Setup()
+    {
+        base.Setup();
+        if (BuildFailed)
+            return;
+        BriefingText = Localization.Get("msg_level2mission06_00");
+        SceneObject.Find("BDG")?.SetActive(false);
+        CampaignSteps.Add(this, new LevelStep_FlyTo(), "RES", 1000f, "msg_flytotarget", "msg_level2mission06_01", "flytotarget");
+        CampaignSteps.Add(this, new LevelStep_RopeRescueSeals(2), "RES", 0f, "msg_roperescue", "msg_level2mission06_02", "rescue");
+        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_level2mission06_03", "msg_level2mission06_03", "destroytargets");
+        CampaignSteps.AddCarrier(this, new LevelStep_FlyTo(), 1000f, "msg_flytocarrier", "msg_level2mission06_04", "flycarrier");
+        CampaignSteps.AddCarrier(this, new LevelStep_LandingCarrier(), 0f, "msg_landoncarrier", "msg_landoncarrier", "land");
+    }
+}

@@ -1,0 +1,40 @@
+using Vantorix.Engine.Text;
+using Vantorix.Game.Combat;
+using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Steps;
+
+namespace Vantorix.Game.Missions.Campaign;
+
+/// <summary>
+/// Mission 3-4: clear "WPT1", then lift two soldiers out at "RES" on the rope; <see cref="RES"/> must not be
+/// destroyed at any time.
+/// </summary>
+public class Level3_Mission04 : Level_Mission
+{
+    /// <summary>The place to protect (and where the soldiers wait).</summary>
+    public DestroyableElement? RES;
+
+    protected override void Setup()
+    {
+        base.Setup();
+        if (BuildFailed)
+            return;
+        BriefingText = Localization.Get("msg_level3mission04_00");
+        if (RES is null)
+            Vantorix.Engine.Core.Log.Error("Level3_Mission04: the protected object RES is not set; it cannot be watched.", "LEVEL ");
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT1", 800f, "msg_flytotarget", "msg_flytotarget", "flytotarget"));
+        Steps.Add(new LevelStep_PlayMusic("action1"));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level3mission04_01", "destroytargets"));
+        Steps.Add(KindSteps.Set(new LevelStep_RopeRescueSeals(2), "RES", 0f, "msg_roperescue", "msg_level3mission04_02", "rescue"));
+    }
+
+    protected override void PhysicsStep()
+    {
+        base.PhysicsStep();
+        if (Watching && RES is { Destroyed: true })
+            GameOver(Localization.Get("msg_level3mission04_03"));
+    }
+
+    // While a step runs in live play: a replay or the wait for the win after the last step is not judged again.
+    private bool Watching => !Master.Replay && Master.GameState == eGameState.PLAYING && CurrentStep is not null;
+}

@@ -1,0 +1,24 @@
+using Vantorix.Engine.Text;
+using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Steps;
+
+namespace Vantorix.Game.Missions.Campaign;
+
+/// <summary>Mission 4-1: off the carrier, clear the enemies at "WPT1" and then at "WPT2".</summary>
+public class Level4_Mission01 : Level_Mission
+{
+    protected override void Setup()
+    {
+        base.Setup();
+        if (BuildFailed)
+            return;
+        BriefingText = Localization.Get("msg_level4mission01_00");
+        Steps.Add(KindSteps.Set(new LevelStep_TakeOffCarrier(), "WPT1", 500f, "msg_takeoffcarrier", "msg_level4mission01_01", "takeoff"));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT1", 1500f, null, "msg_flytotarget", "flynextwaypoint"));
+        Steps.Add(new LevelStep_PlayMusic("action2"));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level4mission01_02", "destroytargets"));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT2", 1500f, null, "msg_level4mission01_03", "flytotarget"));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT2", 0f, "msg_destroy", "msg_level4mission01_04", "destroytargets"));
+        Steps.Add(new LevelStep_PlayMusic(""));
+    }
+}

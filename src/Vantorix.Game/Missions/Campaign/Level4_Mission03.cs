@@ -1,0 +1,21 @@
+using Vantorix.Engine.Text;
+using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Steps;
+
+namespace Vantorix.Game.Missions.Campaign;
+
+/// <summary>Mission 4-3: clear "WPT1" and land at "LND1".</summary>
+public class Level4_Mission03 : Level_Mission
+{
+    protected override void Setup()
+    {
+        base.Setup();
+        if (BuildFailed)
+            return;
+        BriefingText = Localization.Get("msg_level4mission03_00");
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT1", 1000f, null, "msg_level4mission03_01", "flynextwaypoint"));
+        Steps.Add(new LevelStep_PlayMusic("action1"));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_level4mission03_02", "msg_level4mission03_02", "destroytargets"));
+        Steps.Add(KindSteps.Set(new LevelStep_LandingNear(), "LND1", 100f, "msg_landonzone", "msg_level4mission03_03", "land"));
+    }
+}

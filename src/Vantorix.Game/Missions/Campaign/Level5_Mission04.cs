@@ -1,0 +1,24 @@
+using Vantorix.Engine.Text;
+using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Steps;
+
+namespace Vantorix.Game.Missions.Campaign;
+
+/// <summary>Mission 5-4: off the carrier, clear "WPT1", fly back to the carrier.</summary>
+public class Level5_Mission04 : Level_Mission
+{
+    protected override void Setup()
+    {
+        base.Setup();
+        if (BuildFailed)
+            return;
+        BriefingText = Localization.Get("msg_level5mission04_00");
+        var carrier = KindSteps.Carrier(this);
+        Steps.Add(KindSteps.Set(new LevelStep_TakeOffCarrier(), "WPT1", 500f, "msg_takeoffcarrier", "msg_level5mission04_01", "takeoff"));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT1", 1000f, null, "msg_flytotarget", "flytotarget"));
+        Steps.Add(new LevelStep_PlayMusic("action2"));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_level5mission04_02", "msg_level5mission04_02", "destroytargets"));
+        Steps.Add(new LevelStep_PlayMusic(""));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "CAR", 1000f, "msg_flytocarrier", "msg_level5mission04_03", "flycarrier", carrier));
+    }
+}

@@ -1,0 +1,23 @@
+using Vantorix.Engine.Text;
+using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Steps;
+
+namespace Vantorix.Game.Missions.Campaign;
+
+/// <summary>Mission 5-6: off the carrier, clear "WPT1", land on the small zone "LND1".</summary>
+public class Level5_Mission06 : Level_Mission
+{
+    protected override void Setup()
+    {
+        base.Setup();
+        if (BuildFailed)
+            return;
+        BriefingText = Localization.Get("msg_level5mission06_00");
+        Steps.Add(KindSteps.Set(new LevelStep_TakeOffCarrier(), "WPT1", 500f, "msg_takeoffcarrier", "msg_level5mission06_01", "takeoff"));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT1", 1500f, null, "msg_flytotarget", "flytotarget"));
+        Steps.Add(new LevelStep_PlayMusic("action2"));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level5mission06_02", "destroytargets"));
+        Steps.Add(new LevelStep_PlayMusic(""));
+        Steps.Add(KindSteps.Set(new LevelStep_LandingNear(), "LND1", 15f, "msg_landonzone", "msg_level5mission06_03", "land"));
+    }
+}

@@ -1,0 +1,8 @@
+using Vantorix.Engine.Core;
+
+namespace Vantorix.Game.Services;
+
+/// <summary>A start-up scene's placeholder; it has no behaviour.</summary>
+public sealed class LANBroadcastService : Component
+{
+}
