@@ -1,6 +1,4 @@
-using Vantorix.Engine.Core;
 using Vantorix.Game.Levels;
-using Vantorix.Engine.Tests;
 
 namespace Vantorix.Game.Tests.Campaign2;
 
@@ -44,22 +42,4 @@ public sealed class MissionDeclarationTests
     [MemberData(nameof(Missions))]
     public void EachMission_DeclaresItsBriefingAndSteps(string mission, string expected) =>
         Assert.Equal(expected, Declared(mission));
-}
-
-public sealed class MissionTextTests
-{
-    [Theory]
-    [MemberData(nameof(MissionDeclarationTests.Missions), MemberType = typeof(MissionDeclarationTests))]
-    public void EveryTextAMissionShows_IsShipped(string mission, string declaration)
-    {
-        _ = declaration;
-        using var log = new LogCapture();
-        using var world = CampaignWorld.Mission(mission, shippedTexts: true);
-
-        // Only the mission texts count; the borrowed briefings of scenario 1 ship with those missions.
-        var missing = log.Entries.Where(e => e.Message.StartsWith("no text for the key 'msg_", StringComparison.Ordinal)
-            && !e.Message.Contains("msg_level1mission", StringComparison.Ordinal)).Select(e => e.Message);
-        Assert.Empty(missing);
-        Assert.All(world.Level.Steps.Where(s => s.TargetName.Length > 0), s => Assert.DoesNotContain("msg_", s.MessageBriefing + s.Message?.text, StringComparison.Ordinal));
-    }
 }

@@ -79,4 +79,17 @@ public sealed class MissionFailureTests
         Assert.Null(world.Level.CurrentStep);
         Assert.Equal(eGameState.PLAYING, Master.GameState);
     }
+
+    [Fact]
+    public void DuringAReplay_ALostProtectedObject_IsNoFailure()
+    {
+        using var world = Started("0503");
+        world.Level.SetStep(1);
+        Master.Replay = true;
+        Apply(world, "OIL1 destroyed");
+
+        world.Run(0.05f);
+
+        Assert.Equal(eGameState.PLAYING, Master.GameState);
+    }
 }

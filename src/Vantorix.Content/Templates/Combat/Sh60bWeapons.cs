@@ -56,8 +56,15 @@ public static class Sh60bWeapons
         var muzzle = CombatParts.Child(point, "Muzzle", new Vector3(0f, 0f, 1.25f));
         CombatParts.Burst(muzzle, new Color(1f, 0.8f, 0.4f), 6, 4f, 0.35f, 0.08f, playOnAwake: false);
 
-        // The gun view's camera mount is added by the aircraft template at the gun's camera point (P2).
+        // The gun view's mount sits beside the gun (same parent), so the gun's local angles aim it too.
+        var mount = new SceneObject("GunCamera") { Layer = point.Layer };
+        mount.Transform.SetParent(point.Transform.Parent, false);
+        mount.Transform.LocalPosition = point.Transform.LocalPosition + new Vector3(0f, 0.35f, -0.9f);
+        mount.Transform.LocalEulerAngles = point.Transform.LocalEulerAngles;
+        mount.AddComponent<AircraftCamera1>().Enabled = false;
+
         var gun = point.AddComponent<AircraftMachineGun>();
+        gun.GunCamera = mount;
         gun.WeaponName = "M240";
         gun.GunBarrell = barrel.Transform;
         gun.P1 = p1.Transform;

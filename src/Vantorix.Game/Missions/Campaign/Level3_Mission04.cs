@@ -1,3 +1,4 @@
+using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
@@ -21,7 +22,7 @@ public class Level3_Mission04 : Level_Mission
             return;
         BriefingText = Localization.Get("msg_level3mission04_00");
         if (RES is null)
-            Vantorix.Engine.Core.Log.Error("Level3_Mission04: the protected object RES is not set; it cannot be watched.", "LEVEL ");
+            Log.Error("Level3_Mission04: the protected object RES is not set; it cannot be watched.", "LEVEL ");
         Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT1", 800f, "msg_flytotarget", "msg_flytotarget", "flytotarget"));
         Steps.Add(new LevelStep_PlayMusic("action1"));
         Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level3mission04_01", "destroytargets"));
