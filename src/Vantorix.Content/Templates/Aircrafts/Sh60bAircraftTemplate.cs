@@ -76,6 +76,7 @@ public sealed class Sh60bAircraftTemplate : IContentModule
         heli.goWheelFront = AddWheel(model, "WheelFront", "GearFront", 0.2f);
         heli.goWheelLeft = AddWheel(model, "WheelLeft", "GearLeftRear", 0.3f);
         heli.goWheelRight = AddWheel(model, "WheelRight", "GearRightRear", 0.3f);
+        Effects.Sh60bEffects.Attach(root, model);
 
         if (Master(model, "FuseCollider") is { } fuse)
         {

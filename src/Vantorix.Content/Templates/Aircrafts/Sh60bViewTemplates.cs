@@ -31,6 +31,7 @@ public sealed class Sh60bViewTemplates : IContentModule
     private static void BuildCockpit(SceneObject root)
     {
         Sh60bModel.BuildCockpit(root);
+        Effects.Sh60bEffects.AttachCockpit(root);
         root.AddComponent<CockpitSeat>();
         var inner = Blocks.Child(root, "innercockpitcamera", Vector3.Zero);
         var innerCamera = inner.AddComponent<Camera>();

@@ -3,12 +3,12 @@ using Vantorix.Game.Frontend.Framework;
 
 namespace Vantorix.Game.Frontend.Developer;
 
-/// <summary>The developer view: back to "Settings" and two test buttons. It takes no keyboard focus.</summary>
+/// <summary>
+/// The developer view: back to "Settings" and two test buttons. It takes no keyboard focus. The settings offer a way
+/// to it only when the program runs with --developer.
+/// </summary>
 public class MenuViewDebug : MenuView
 {
-    /// <summary>Whether the menu offers this view; the program sets it with --developer.</summary>
-    public static bool Offered;
-
     public override void OnActivated()
     {
     }

@@ -113,6 +113,27 @@ public sealed class ReplayViewTests : IDisposable
         Assert.False(replay.BtnRecStop!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheResultViewsReplayButton_OpensTheReplay(bool win)
+    {
+        _world.Level.SetResumed();
+        _world.Run(2f);
+        if (win)
+            _world.Level.Win();
+        else
+            _world.Level.GameOver("down");
+        _world.Run(5.5f);
+
+        var button = Open!.SceneObject.FindDescendant("BtnReplay")!.GetComponent<Engine.UI.UIButton>()!;
+        Assert.All(button.OnClick, b => b.Execute());
+        _world.Run(1f);
+
+        Assert.IsType<MenuViewReplay>(Open);
+        Assert.True(Master.Replay);
+    }
+
     [Fact]
     public void TheCameraTitle_FollowsTheLevelsCameraChoice()
     {

@@ -204,4 +204,25 @@ public sealed class ChoiceViewTests : MenuTestWorld
         Assert.Equal("okd_128", rows[0].Icon);
         Assert.Equal(new MenuViewMoregames.Row("b", "Beta", "Second", "https://b.example"), rows[2]);
     }
+
+    [Theory]
+    [InlineData("0125", true)]
+    [InlineData("0101", false)]
+    public void TheStartPanelsWeatherButton_ShowsForFreeFlightsOnly_AndOpensMeteo(string id, bool shown)
+    {
+        Master.SelectedPlayBox = PlayBox.PlayBoxes.Find(p => p.ID == id);
+        var loading = MenuMaster.instance!.Loading!;
+        loading.SetActive(true);
+        Host.RunSeconds(1f);
+        var meteo = loading.GetComponent<StartPanelMeteo>()!;
+
+        Assert.Equal(shown, meteo.BtnMeteo!.ActiveSelf);
+        if (!shown)
+            return;
+        meteo.Meteo();
+        Host.RunSeconds(1.5f);
+
+        Assert.Equal("Meteo", Open);
+        Assert.False(loading.ActiveSelf);
+    }
 }

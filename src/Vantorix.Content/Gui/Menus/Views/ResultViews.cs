@@ -52,10 +52,10 @@ internal static class ResultViews
         mission.SetActive(false);
 
         var buttons = summary.Transform;
-        ViewKit.Button("BtnHome", buttons, Localization.Get("button_menu"), -420f, -220f, 220, 64, root, nameof(MenuViewWin.Home));
-        ViewKit.Button("BtnRestart", buttons, Localization.Get("button_restart"), -180f, -220f, 220, 64, root, nameof(MenuViewWin.Restart));
-        ViewKit.Button("BtnReplay", buttons, Localization.Get("replay_open"), 60f, -220f, 220, 64, root, nameof(MenuViewWin.Replay));
-        view.BtnNext = ViewKit.Button("BtnNext", buttons, Localization.Get("button_next"), 330f, -220f, 300, 64, root, nameof(MenuViewWin.Next), ViewKit.Accent, 26);
+        ViewKit.Button("BtnHome", buttons, Localization.Get("button_menu"), -410f, -220f, 220, 64, root, nameof(MenuViewWin.Home));
+        ViewKit.Button("BtnRestart", buttons, Localization.Get("button_restart"), -170f, -220f, 220, 64, root, nameof(MenuViewWin.Restart));
+        ViewKit.Button("BtnReplay", buttons, Localization.Get("replay_open"), 70f, -220f, 220, 64, root, nameof(MenuViewWin.Replay));
+        view.BtnNext = ViewKit.Button("BtnNext", buttons, Localization.Get("button_next"), 370f, -220f, 280, 64, root, nameof(MenuViewWin.Next), ViewKit.Accent, 26);
         view.FirstControlFocus = view.BtnNext.SceneObject;
         return view;
     }
@@ -82,9 +82,9 @@ internal static class ResultViews
         view.DebriefingGo = debriefing;
         view.debrifingTitle = ViewKit.Label("DebriefingTitle", debriefing.Transform, "", -400f, 76f, 800, 26, 20, ViewKit.Muted, UIPivot.Left);
         view.debrifing = ViewKit.Writer("Debriefing", debriefing.Transform, -400f, 50f, 800, 130, 24, pivot: UIPivot.TopLeft);
-        ViewKit.Button("BtnHome", s, Localization.Get("button_menu"), -250f, -180f, 260, 64, root, nameof(MenuViewEnd.Home));
-        ViewKit.Button("BtnReplay", s, Localization.Get("replay_open"), 0f, -180f, 200, 64, root, nameof(MenuViewEnd.Replay));
-        var restart = ViewKit.Button("BtnRestart", s, Localization.Get("button_restart"), 270f, -180f, 300, 64, root, nameof(MenuViewEnd.Restart), ViewKit.Accent, 26);
+        ViewKit.Button("BtnHome", s, Localization.Get("button_menu"), -270f, -180f, 260, 64, root, nameof(MenuViewEnd.Home));
+        ViewKit.Button("BtnReplay", s, Localization.Get("replay_open"), -10f, -180f, 200, 64, root, nameof(MenuViewEnd.Replay));
+        var restart = ViewKit.Button("BtnRestart", s, Localization.Get("button_restart"), 280f, -180f, 300, 64, root, nameof(MenuViewEnd.Restart), ViewKit.Accent, 26);
         view.FirstControlFocus = restart.SceneObject;
         return view;
     }

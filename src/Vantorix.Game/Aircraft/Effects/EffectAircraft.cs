@@ -1,0 +1,11 @@
+using Vantorix.Game.Levels;
+
+namespace Vantorix.Game.Aircraft.Effects;
+
+/// <summary>Where the cosmetic effects find the flying helicopter.</summary>
+internal static class EffectAircraft
+{
+    public static AircraftBase? Active => Level.ActiveLevel?.ActiveAircraft;
+
+    public static bool Playing => Master.GameState == eGameState.PLAYING;
+}
