@@ -6,45 +6,15 @@ using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Tests.ContentChecks;
 using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Missions.Campaign;
 
 namespace Vantorix.Game.Tests.Campaign1;
 
 /// <summary>Builds scene1 with each scenario-1 mission headless and plays its first seconds.</summary>
-public sealed class Scene1MissionTests : IDisposable
+public sealed class Scene1MissionTests : ContentSceneFixture
 {
-    private readonly HeadlessHost _host;
-    private readonly List<string> _errors = [];
-
-    public Scene1MissionTests()
-    {
-        Log.EchoToConsole = false;
-        Master.ResetForTests(new MemorySettingsStore());
-        QualitySet.ResetForTests();
-        Manager.instance = null;
-        Level.ActiveLevel = null;
-        ContentModules.RegisterAll(typeof(ContentAssembly).Assembly);
-        Log.Logged += OnLog;
-        _host = new HeadlessHost();
-    }
-
-    public void Dispose()
-    {
-        Log.Logged -= OnLog;
-        _host.Dispose();
-        Level.ActiveLevel = null;
-        Manager.instance = null;
-        Master.ResetForTests(new MemorySettingsStore());
-        Log.EchoToConsole = true;
-    }
-
-    private void OnLog(LogEntry e)
-    {
-        if (e.Level == LogLevel.Error)
-            _errors.Add(e.Message);
-    }
-
     public static TheoryData<string, Type> Entries => new()
     {
         { "0101", typeof(Level1_Mission01) },
@@ -60,12 +30,12 @@ public sealed class Scene1MissionTests : IDisposable
         Assert.Contains(id, Campaign1Missions.Entries);
         Master.SelectedPlayBox = PlayBox.PlayBoxes.Find(p => p.ID == id);
         Assert.NotNull(Master.SelectedPlayBox);
-        _host.LoadScene("scene1");
-        _host.RunSeconds(seconds);
+        Host.LoadScene("scene1");
+        Host.RunSeconds(seconds);
         // The first mission opens over its paused help pages; play on as leaving them would.
         Master.Paused = false;
         Time.TimeScale = 1f;
-        _host.RunSeconds(seconds);
+        Host.RunSeconds(seconds);
         return Level.ActiveLevel!;
     }
 
@@ -77,7 +47,7 @@ public sealed class Scene1MissionTests : IDisposable
 
         Assert.IsType(kind, level);
         Assert.False(level.BuildFailed);
-        Assert.Empty(_errors);
+        Assert.Empty(Errors);
         Assert.True(Master.GameState == eGameState.PLAYING, level.EndMessage + " " + level.ActiveAircraft?.Stato);
         Assert.NotNull(level.CurrentStep);
         var group = SceneObject.Find("WPT1")!.GetComponent<DestroyableGroup>()!;
@@ -97,7 +67,7 @@ public sealed class Scene1MissionTests : IDisposable
         Assert.Equal("DEL7", del7.Name);
         Assert.InRange(Vector3.Distance(del7.Transform.Position, level.ActiveAircraft!.Transform.Position), 0f, 2000f);
         var before = del7.Transform.Position;
-        _host.RunSeconds(1f);
+        Host.RunSeconds(1f);
         Assert.True(Vector3.Distance(before, del7.Transform.Position) > 20f);
     }
 
@@ -122,7 +92,7 @@ public sealed class Scene1MissionTests : IDisposable
 
         foreach (var unit in group.DestroyableElements.ToArray())
             unit.Hit(100000);
-        _host.RunSeconds(1f);
+        Host.RunSeconds(1f);
 
         Assert.Equal(eGameState.PLAYING, Master.GameState);
         Assert.IsType<Vantorix.Game.Levels.Steps.LevelStep_LandingNear>(level.CurrentStep);
@@ -136,7 +106,7 @@ public sealed class Scene1MissionTests : IDisposable
         var parked = del7.Transform.Position;
         Assert.NotNull(del7.Transform.Parent);
 
-        _host.RunSeconds(4f);
+        Host.RunSeconds(4f);
 
         Assert.Null(del7.Transform.Parent);
         Assert.True(Vector3.Distance(parked, del7.Transform.Position) > 20f);

@@ -16,39 +16,8 @@ using Vantorix.Game.Missions.Traffic;
 namespace Vantorix.Game.Tests.ContentChecks;
 
 /// <summary>Builds scene1 with each of its free flights headless and checks every name the level code looks up.</summary>
-public sealed class Scene1ContentTests : IDisposable
+public sealed class Scene1ContentTests : ContentSceneFixture
 {
-    private readonly HeadlessHost _host;
-    private readonly List<string> _problems = [];
-
-    public Scene1ContentTests()
-    {
-        Log.EchoToConsole = false;
-        Master.ResetForTests(new MemorySettingsStore());
-        QualitySet.ResetForTests();
-        Manager.instance = null;
-        Level.ActiveLevel = null;
-        ContentModules.RegisterAll(typeof(ContentAssembly).Assembly);
-        Log.Logged += OnLog;
-        _host = new HeadlessHost();
-    }
-
-    public void Dispose()
-    {
-        Log.Logged -= OnLog;
-        _host.Dispose();
-        Level.ActiveLevel = null;
-        Manager.instance = null;
-        Master.ResetForTests(new MemorySettingsStore());
-        Log.EchoToConsole = true;
-    }
-
-    private void OnLog(LogEntry e)
-    {
-        if (e.Level is LogLevel.Error or LogLevel.Warning)
-            _problems.Add(e.Message);
-    }
-
     [Theory]
     [InlineData("0125", "scene1")]
     [InlineData("0126", "scene1")]
@@ -59,7 +28,7 @@ public sealed class Scene1ContentTests : IDisposable
         Assert.NotNull(Master.SelectedPlayBox);
         Assert.Contains(Master.SelectedPlayBox.levelName, FreeFlightLevels.Scenario1);
 
-        _host.LoadScene(scene);
+        Host.LoadScene(scene);
 
         var level = Assert.IsType<Level_FreeFlight>(Level.ActiveLevel);
         Assert.False(level.BuildFailed);
@@ -103,14 +72,14 @@ public sealed class Scene1ContentTests : IDisposable
         Assert.NotNull(Level.FindGO(SceneObject.Find("ARP1"), "over_stradahangar"));
         Assert.Equal(eGameState.INTRO, Master.GameState);
 
-        _host.Step();
+        Host.Step();
         Assert.Equal(eGameState.PLAYING, Master.GameState);
         Assert.IsType<LevelStep_FreeFlight>(level.CurrentStep);
         Assert.NotEmpty(level.TargetTags);
-        _host.RunSeconds(2f);
+        Host.RunSeconds(2f);
 
         Assert.Equal(eGameState.PLAYING, Master.GameState);
-        Assert.DoesNotContain(_problems, p => p.Contains("missing", StringComparison.OrdinalIgnoreCase) || p.Contains("no scene", StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(Problems, p => p.Contains("missing", StringComparison.OrdinalIgnoreCase) || p.Contains("no scene", StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]

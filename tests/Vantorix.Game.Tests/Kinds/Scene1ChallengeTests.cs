@@ -5,43 +5,13 @@ using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Tests.ContentChecks;
 
 namespace Vantorix.Game.Tests.Kinds;
 
 /// <summary>Builds scene1 with each of its challenge templates headless and flies the first seconds.</summary>
-public sealed class Scene1ChallengeTests : IDisposable
+public sealed class Scene1ChallengeTests : ContentSceneFixture
 {
-    private readonly HeadlessHost _host;
-    private readonly List<string> _errors = [];
-
-    public Scene1ChallengeTests()
-    {
-        Log.EchoToConsole = false;
-        Master.ResetForTests(new MemorySettingsStore());
-        QualitySet.ResetForTests();
-        Manager.instance = null;
-        Level.ActiveLevel = null;
-        ContentModules.RegisterAll(typeof(ContentAssembly).Assembly);
-        Log.Logged += OnLog;
-        _host = new HeadlessHost();
-    }
-
-    public void Dispose()
-    {
-        Log.Logged -= OnLog;
-        _host.Dispose();
-        Level.ActiveLevel = null;
-        Manager.instance = null;
-        Master.ResetForTests(new MemorySettingsStore());
-        Log.EchoToConsole = true;
-    }
-
-    private void OnLog(LogEntry e)
-    {
-        if (e.Level == LogLevel.Error)
-            _errors.Add(e.Message);
-    }
-
     public static TheoryData<string, Type> Entries => new()
     {
         { "0107", typeof(Level_FastCarrierLanding) },
@@ -67,13 +37,13 @@ public sealed class Scene1ChallengeTests : IDisposable
         Master.SelectedPlayBox = PlayBox.PlayBoxes.Find(p => p.ID == id);
         Assert.NotNull(Master.SelectedPlayBox);
 
-        _host.LoadScene("scene1");
-        _host.RunSeconds(3f);
+        Host.LoadScene("scene1");
+        Host.RunSeconds(3f);
 
         var level = Level.ActiveLevel!;
         Assert.IsType(kind, level);
         Assert.False(level.BuildFailed);
-        Assert.Empty(_errors);
+        Assert.Empty(Errors);
         Assert.All(level.Steps, s => Assert.True(s.TargetGO is { IsAlive: true }, s.GetType().Name + " has no target"));
         Assert.Equal(eGameState.PLAYING, Master.GameState);
         Assert.Same(level.Steps[0], level.CurrentStep);
@@ -89,18 +59,18 @@ public sealed class Scene1ChallengeTests : IDisposable
     public void AGunneryTraining_MovesOnAsEachBoardFalls_AndWinsWithTheTime()
     {
         Master.SelectedPlayBox = PlayBox.PlayBoxes.Find(p => p.ID == "0109");
-        _host.LoadScene("scene1");
-        _host.RunSeconds(1f);
+        Host.LoadScene("scene1");
+        Host.RunSeconds(1f);
         var level = Level.ActiveLevel!;
 
         foreach (var step in level.Steps)
         {
             Assert.Same(step, level.CurrentStep);
             Assert.True(step.TargetGO!.GetComponent<Vantorix.Game.Combat.DestroyableTraining>()!.Hit(50));
-            _host.RunSeconds(0.1f);
+            Host.RunSeconds(0.1f);
             Assert.True(step.Accomplished);
         }
-        _host.RunSeconds(2.5f);
+        Host.RunSeconds(2.5f);
 
         Assert.Equal(eGameState.WIN, Master.GameState);
         Assert.Equal(level.LevelTime, Settings.GetFloat(PlayBox.ScoreKeyPrefix + "level1challenge09"));
@@ -111,8 +81,8 @@ public sealed class Scene1ChallengeTests : IDisposable
     public void ASoldierDrop_HoveringLowOverThePad_LandsThreeAndWinsWithTheTime()
     {
         Master.SelectedPlayBox = PlayBox.PlayBoxes.Find(p => p.ID == "0110");
-        _host.LoadScene("scene1");
-        _host.RunSeconds(0.5f);
+        Host.LoadScene("scene1");
+        Host.RunSeconds(0.5f);
         var level = Level.ActiveLevel!;
         var heli = (Aircraft_MH60)level.ActiveAircraft!;
 
@@ -124,7 +94,7 @@ public sealed class Scene1ChallengeTests : IDisposable
         if (heli.Body is { } body)
             body.Velocity = System.Numerics.Vector3.Zero;
         InputManager.ActiveInputManager!.potenza = Aircraft_MH60.HoverThrottle;
-        _host.RunSeconds(8f);
+        Host.RunSeconds(8f);
 
         Assert.Equal(eGameState.WIN, Master.GameState);
         Assert.All(level.Steps, s => Assert.True(s.Accomplished));
