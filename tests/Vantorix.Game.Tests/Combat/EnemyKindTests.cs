@@ -154,4 +154,44 @@ public sealed class EnemyKindTests : CombatHarness
         Assert.Equal(2, SceneObject.FindObjectsOfType<Bullet>().Length);
         Assert.Equal(4, gun.Ammo);
     }
+
+    [Fact]
+    public void ASoldier_RunsWhenItHeadsOff_AndFallsWhenDestroyed()
+    {
+        var soldier = Unit<Soldier>(Vector3.Zero, 10, s =>
+        {
+            s.SoldierTransform = s.Transform;
+            s.WeaponResourceName = "Shell";
+        });
+        Host.Step();
+
+        soldier.OnContact(_heliCollider);
+        Host.Step();
+        Assert.Equal("run", soldier.currentAnimation);
+        Assert.InRange(soldier.speed, 4f, 7f);
+
+        soldier.DestroyEnBase();
+        Assert.Equal("Daying_on_belt", soldier.currentAnimation);
+        Assert.Equal(0f, soldier.speed);
+        var frame = (EnBaseFrame)soldier.RecordReplayFrame();
+        Assert.Equal("Daying_on_belt", frame.CurrentAnimation);
+    }
+
+    [Fact]
+    public void AShipOnAFixedCourse_SailsItWhetherAcquiredOrNot()
+    {
+        var ship = Unit<Ship>(Vector3.Zero, 10, s =>
+        {
+            s.TankTransform = s.Transform;
+            s.UseFixedSpeed = true;
+            s.FixedSpeed = new Vector3(0f, 0f, 10f);
+        });
+        ship.Enabled = true;
+        Host.Step();
+
+        Host.RunSeconds(2f);
+
+        Assert.InRange(ship.Transform.Position.Z, 19f, 21f);
+        Assert.False(ship.Acquired);
+    }
 }

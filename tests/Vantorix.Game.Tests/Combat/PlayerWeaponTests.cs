@@ -216,4 +216,24 @@ public sealed class PlayerWeaponTests : CombatHarness
         Assert.Equal(ammo, _launcher.Ammo);
         Assert.Equal("", _launcher.PendingReplayEvents);
     }
+
+    [Fact]
+    public void AReplayedGuidedShot_FliesAtTheRecordedTarget()
+    {
+        var target = new SceneObject("Target");
+        target.Transform.Position = _heli.Transform.Position + new Vector3(0f, 0f, 1500f);
+        var tag = target.AddComponent<TargetTag>();
+        tag.IsAcquirable = true;
+        Level.RadarCurrentTarget = tag;
+        _launcher.Fire();
+        var frame = (ObjectFrameAircraftWeapon)_launcher.RecordReplayFrame();
+        Level.RadarCurrentTarget = null;
+        Master.Replay = true;
+
+        _launcher.SetReplayFrame(frame);
+
+        Assert.Same(target, frame.CurrentTarget);
+        Assert.All(Live<MissileAGM>(), m => Assert.Same(target, m.Target));
+        Assert.Equal(2, Live<MissileAGM>().Count);
+    }
 }
