@@ -4,6 +4,7 @@ using Vantorix.Engine.Input;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
+using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Frontend.Choice;
@@ -12,37 +13,21 @@ namespace Vantorix.Game.Frontend.Choice;
 /// The helicopter carousel: swiped or stepped with its arrows, one page per aircraft ID. Each page change makes
 /// that helicopter the chosen one and stores it. The camera panel travels <see cref="Offset"/> per page.
 /// </summary>
-public class SlideAircraft : Component
+public class SlideAircraft : SwipeCarousel
 {
-    public int pages = 1;
-    public float pagesize = 1f;
-    public UIButton? Next;
-    public UIButton? Prev;
     /// <summary>Moved <see cref="Offset"/> along x per page.</summary>
     public Transform? PanelCamera;
     public float Offset = 30f;
     /// <summary>Scene data; not used.</summary>
     public Transform? PanelAircrafts;
-    public UIScrollBar? ScrollBar;
     public UILabel? LblAircraftTitle;
-    public bool Slided;
     /// <summary>Scene data; not used.</summary>
     public AircraftMenu? ActiveAircraftMenu;
-    public bool dragging;
-    public int fingerId = -1;
-    /// <summary>Scene data; not used.</summary>
-    public bool started;
-    public int page;
-    /// <summary>Pixels from the bottom left where a drag may start.</summary>
-    public UIRectangle rectBoundingBox;
-    public float deltaX;
-    public float firstX;
-    public float lastTime;
     public Vector3 PanelCameraInitPos;
     /// <summary>One aircraft ID per page.</summary>
     public string[] aircrafts = ["SH60B"];
 
-    private int LastPage => Math.Max(0, Math.Min(pages, Math.Max(aircrafts.Length, 1)) - 1);
+    protected override int LastPage => Math.Max(0, Math.Min(pages, Math.Max(aircrafts.Length, 1)) - 1);
 
     protected override void Setup()
     {
@@ -77,7 +62,7 @@ public class SlideAircraft : Component
     }
 
     /// <summary>Step buttons, then the chosen helicopter, its stored copy and its title.</summary>
-    public virtual void OnPageChanged()
+    public override void OnPageChanged()
     {
         page = Math.Clamp(page, 0, LastPage);
         UpdateButtons();
@@ -121,16 +106,6 @@ public class SlideAircraft : Component
         dragging = false;
     }
 
-    /// <summary>The page a finished drag leads to: one back past +threshold, one on past −threshold, within the pages.</summary>
-    public int PageAfterDrag(float drag, float threshold)
-    {
-        if (drag > threshold)
-            return Math.Max(page - 1, 0);
-        if (drag < -threshold)
-            return Math.Min(page + 1, LastPage);
-        return page;
-    }
-
     /// <summary>Each frame: the drag, then following the finger or easing to the page, and the scroll bar.</summary>
     public virtual void FrameStep()
     {
@@ -164,93 +139,9 @@ public class SlideAircraft : Component
         lastTime = Time.RealTime;
     }
 
-    public static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
-
     private void UpdateButtons()
     {
         SetButton(Next, page < pages - 1 && page < LastPage, Prev);
         SetButton(Prev, page > 0, Next);
-    }
-
-    private bool MouseDrag()
-    {
-        var x = Input.MousePosition.X / Math.Max(1f, Screen.Width);
-        if (dragging && !Input.GetMouseButton(0))
-        {
-            EndDrag(PageAfterDrag(deltaX, 0.2f));
-            return false;
-        }
-        if (dragging)
-        {
-            deltaX = x - firstX;
-            Slided = MathF.Abs(deltaX) > 0.01f;
-        }
-        else if (Input.GetMouseButtonDown(0))
-        {
-            if (!rectBoundingBox.Contains(new Vector2(Input.MousePosition.X, Input.MousePosition.Y)))
-                return false;
-            firstX = x;
-            dragging = true;
-        }
-        return true;
-    }
-
-    private bool TouchDrag()
-    {
-        var width = Math.Max(1f, Screen.Width);
-        foreach (var touch in Input.Touches)
-        {
-            switch (touch.Phase)
-            {
-                case TouchPhase.Began:
-                    // A touch outside the band is skipped alone, so the drag's own end still arrives.
-                    if (!rectBoundingBox.Contains(touch.Position) || dragging)
-                        continue;
-                    fingerId = touch.FingerId;
-                    firstX = touch.Position.X / width;
-                    dragging = true;
-                    break;
-                case TouchPhase.Moved when dragging && touch.FingerId == fingerId:
-                    deltaX = touch.Position.X / width - firstX;
-                    if (MathF.Abs(deltaX) > 0.05f)
-                        Slided = true;
-                    else
-                        deltaX = 0f;
-                    break;
-                case TouchPhase.Ended or TouchPhase.Canceled when dragging && touch.FingerId == fingerId:
-                    EndDrag(PageAfterDrag(deltaX, 0.15f * pagesize));
-                    fingerId = -1;
-                    break;
-            }
-        }
-        return true;
-    }
-
-    private void EndDrag(int newPage)
-    {
-        if (newPage != page)
-        {
-            page = newPage;
-            OnPageChanged();
-        }
-        deltaX = 0f;
-        Slided = false;
-        dragging = false;
-    }
-
-    private void MeasureScreen()
-    {
-        float w = Screen.Width, h = Screen.Height;
-        rectBoundingBox = new UIRectangle(0f, 0.45f * h, w, 0.5f * h);
-    }
-
-    private static void SetButton(UIButton? button, bool enabled, UIButton? other)
-    {
-        if (button is null)
-            return;
-        var selected = Master.InputKeyboard && UICamera.SelectedObject == button.SceneObject;
-        button.IsEnabled = enabled;
-        if (!enabled && selected && other is not null)
-            UICamera.SelectedObject = other.SceneObject;
     }
 }

@@ -4,6 +4,7 @@ using Vantorix.Engine.Input;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
+using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Frontend.Selection;
@@ -13,37 +14,20 @@ namespace Vantorix.Game.Frontend.Selection;
 /// change makes that page's scenario the chosen one, stores it and reloads that scenario's tab.
 /// The scenario panel slides one screen width per page and eases to rest.
 /// </summary>
-public class SlideScenario : Component
+public class SlideScenario : SwipeCarousel
 {
-    public int pages = 1;
-    /// <summary>The carousel's travel per page in its own units.</summary>
-    public float pagesize = 1f;
-    public UIButton? Next;
-    public UIButton? Prev;
     /// <summary>The panel of scenario pages, moved one screen width per page.</summary>
     public Transform? PanelScenario;
     /// <summary>Scene data; not used.</summary>
     public Transform? PanelAircrafts;
-    public UIScrollBar? ScrollBar;
     public ScenarioTabMenu? ScenarioTabMenu;
     /// <summary>One per page, in page order.</summary>
     public List<ScenarioMenu> Scenarios = [];
-    public bool Slided;
-    public bool dragging;
-    public int fingerId = -1;
-    public bool started;
-    public int page;
-    /// <summary>The band of the screen, in pixels from the bottom left, in which a drag may start.</summary>
-    public UIRectangle rectBoundingBox;
-    /// <summary>The drag's horizontal distance as a fraction of the screen width.</summary>
-    public float deltaX;
-    public float firstX;
-    public float lastTime;
     public Vector3 PanelnitPos;
     /// <summary>The screen width in widget units.</summary>
     public float virtualWidth;
 
-    private int LastPage => Math.Max(0, Math.Min(pages, Math.Max(Scenarios.Count, 1)) - 1);
+    protected override int LastPage => Math.Max(0, Math.Min(pages, Math.Max(Scenarios.Count, 1)) - 1);
 
     protected override void Setup()
     {
@@ -77,7 +61,7 @@ public class SlideScenario : Component
     }
 
     /// <summary>Step buttons, the chosen scenario and its stored copy, and that scenario's tab.</summary>
-    public virtual void OnPageChanged()
+    public override void OnPageChanged()
     {
         page = Math.Clamp(page, 0, LastPage);
         SetButton(Next, page < pages - 1, Prev);
@@ -179,102 +163,11 @@ public class SlideScenario : Component
         lastTime = Time.RealTime;
     }
 
-    /// <summary>The page a finished drag leads to: one back past +<paramref name="threshold"/>, one on past −threshold.</summary>
-    public int PageAfterDrag(float drag, float threshold)
-    {
-        if (drag > threshold)
-            return Math.Max(page - 1, 0);
-        if (drag < -threshold)
-            return Math.Min(page + 1, LastPage);
-        return page;
-    }
-
-    /// <summary>Linear interpolation with the factor clamped to 0–1.</summary>
-    public static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
-
-    // False: stop this frame's processing.
-    private bool MouseDrag()
-    {
-        var x = Input.MousePosition.X / Math.Max(1f, Screen.Width);
-        if (dragging && !Input.GetMouseButton(0))
-        {
-            EndDrag(PageAfterDrag(deltaX, 0.2f));
-            return false;
-        }
-        if (dragging)
-        {
-            deltaX = x - firstX;
-            Slided = MathF.Abs(deltaX) > 0.01f;
-        }
-        else if (Input.GetMouseButtonDown(0))
-        {
-            if (!rectBoundingBox.Contains(new Vector2(Input.MousePosition.X, Input.MousePosition.Y)))
-                return false;
-            firstX = x;
-            dragging = true;
-        }
-        return true;
-    }
-
-    private bool TouchDrag()
-    {
-        var width = Math.Max(1f, Screen.Width);
-        foreach (var touch in Input.Touches)
-        {
-            switch (touch.Phase)
-            {
-                case TouchPhase.Began:
-                    // A touch outside the band is passed over alone, so a drag's own end still arrives.
-                    if (!rectBoundingBox.Contains(touch.Position) || dragging)
-                        continue;
-                    fingerId = touch.FingerId;
-                    firstX = touch.Position.X / width;
-                    dragging = true;
-                    break;
-                case TouchPhase.Moved when dragging && touch.FingerId == fingerId:
-                    deltaX = touch.Position.X / width - firstX;
-                    if (MathF.Abs(deltaX) > 0.05f)
-                        Slided = true;
-                    else
-                        deltaX = 0f;
-                    break;
-                // A cancelled touch ends the drag too, or the carousel would stay off its page.
-                case TouchPhase.Ended or TouchPhase.Canceled when dragging && touch.FingerId == fingerId:
-                    EndDrag(PageAfterDrag(deltaX, 0.15f * pagesize));
-                    fingerId = -1;
-                    break;
-            }
-        }
-        return true;
-    }
-
-    private void EndDrag(int newPage)
-    {
-        if (newPage != page)
-        {
-            page = newPage;
-            OnPageChanged();
-        }
-        deltaX = 0f;
-        Slided = false;
-        dragging = false;
-    }
-
     // Taken every frame, so a resized window keeps the band and the page width right.
-    private void MeasureScreen()
+    protected override void MeasureScreen()
     {
-        float w = Screen.Width, h = Screen.Height;
-        rectBoundingBox = new UIRectangle(0f, 0.45f * h, w, 0.5f * h);
+        base.MeasureScreen();
+        var w = Screen.Width;
         virtualWidth = UIRoot.Find(Transform)?.VirtualWidth ?? UIRoot.Main?.VirtualWidth ?? w;
-    }
-
-    private static void SetButton(UIButton? button, bool enabled, UIButton? other)
-    {
-        if (button is null)
-            return;
-        var selected = Master.InputKeyboard && UICamera.SelectedObject == button.SceneObject;
-        button.IsEnabled = enabled;
-        if (!enabled && selected && other is not null)
-            UICamera.SelectedObject = other.SceneObject;
     }
 }
