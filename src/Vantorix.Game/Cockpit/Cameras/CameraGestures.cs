@@ -9,7 +9,8 @@ namespace Vantorix.Game.Cockpit.Cameras;
 /// <summary>
 /// The gesture state and steps shared by the camera gesture components: a drag pans, a pinch (or a
 /// right-button drag in keyboard mode) zooms, a tap resets both; gestures start only inside a central
-/// box fixed on the first frame. Gestures never move a camera: they write the input hub's pan and zoom.
+/// box fixed on the first frame. The flight cameras' gestures never move a camera: they write the input hub's pan
+/// and zoom; other users (the menu's helicopter showcase) override <see cref="Apply"/>.
 /// </summary>
 public abstract class CameraGestures : Component
 {
@@ -50,7 +51,7 @@ public abstract class CameraGestures : Component
 
     protected override void Frame()
     {
-        if (Master.GameState != eGameState.PLAYING || Master.Paused || !GesturesActive)
+        if ((OnlyWhilePlaying && (Master.GameState != eGameState.PLAYING || Master.Paused)) || !GesturesActive)
             return;
         var screen = Input.ScreenSize;
         if (!_boxTaken)
@@ -71,6 +72,9 @@ public abstract class CameraGestures : Component
     /// <summary>False skips the gestures and the apply step for this frame.</summary>
     protected virtual bool GesturesActive => true;
 
+    /// <summary>True (the flight cameras): gestures run only while the game is playing and not paused.</summary>
+    protected virtual bool OnlyWhilePlaying => true;
+
     /// <summary>A drag has just started.</summary>
     protected virtual void OnDragStarted()
     {
@@ -90,7 +94,7 @@ public abstract class CameraGestures : Component
     }
 
     /// <summary>Eases the hub's pan and zoom toward the clamped targets.</summary>
-    protected virtual void Apply(float dt)
+    public virtual void Apply(float dt)
     {
         if (InputManager.ActiveInputManager is not { } hub)
             return;

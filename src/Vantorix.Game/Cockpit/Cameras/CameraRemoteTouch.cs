@@ -20,7 +20,7 @@ public class CameraRemoteTouch : CameraGestures
         Zoom = 0f;
     }
 
-    protected override void Apply(float dt)
+    public override void Apply(float dt)
     {
         PanAngle = Vector2.Lerp(PanAngle, ClampPan(TargetPan + TargetPanDelta), CameraMath.Clamp01(5f * dt));
         Zoom = CameraMath.Lerp(Zoom, Math.Clamp(TargetZoom + TargetZoomDelta, -1f, 1f), 5f * dt);
