@@ -93,14 +93,8 @@ public class GUIMessage : Component, IMessageBox
         }
         if (_wrapPending)
         {
-            // Typed with the label's own line breaks, so words do not jump lines as they appear.
             _wrapPending = false;
-            if (Label is not null)
-            {
-                Label.Wrap(messageText, out var wrapped);
-                if (wrapped.Length > 0)
-                    messageText = wrapped;
-            }
+            messageText = MessageTyping.Wrapped(Label, messageText);
         }
         if (Background is not null)
             Background.SceneObject.SetActive(true);
@@ -114,11 +108,9 @@ public class GUIMessage : Component, IMessageBox
                 Bar.Width = (int)MathF.Floor(Math.Clamp(left, 0f, 1f) * BarFullWidth);
             }
         }
-        var n = (int)MathF.Floor((timeElapsed - delay) * CharsPerSecond);
-        string shown;
-        if (n < messageText.Length)
+        var shown = MessageTyping.Shown(messageText, timeElapsed - delay, CharsPerSecond, out var lettersLeft);
+        if (lettersLeft)
         {
-            shown = messageText[..Math.Max(n, 0)];
             if (GetComponent<AudioSource>() is { } typing)
             {
                 if (Master.Paused)
@@ -129,7 +121,6 @@ public class GUIMessage : Component, IMessageBox
         }
         else
         {
-            shown = messageText;
             StopTyping();
         }
         if (shown.Length > 0 && Label is not null)

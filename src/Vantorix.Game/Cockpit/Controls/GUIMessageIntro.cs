@@ -64,28 +64,14 @@ public class GUIMessageIntro : Component
         if (_wrapPending)
         {
             _wrapPending = false;
-            if (Label is not null)
-            {
-                Label.Wrap(messageText, out var wrapped);
-                if (wrapped.Length > 0)
-                    messageText = wrapped;
-            }
+            messageText = MessageTyping.Wrapped(Label, messageText);
         }
-        var n = (int)MathF.Floor((timeElapsed - delay) * CharsPerSecond);
+        var shown = MessageTyping.Shown(messageText, timeElapsed - delay, CharsPerSecond, out var lettersLeft);
         var typing = GetComponent<AudioSource>();
-        string shown;
-        if (n < messageText.Length)
-        {
-            shown = messageText[..Math.Max(n, 0)];
-            if (typing is { IsPlaying: false })
-                typing.Play();
-        }
-        else
-        {
-            shown = messageText;
-            if (typing is { IsPlaying: true })
-                typing.Stop();
-        }
+        if (lettersLeft && typing is { IsPlaying: false })
+            typing.Play();
+        else if (!lettersLeft && typing is { IsPlaying: true })
+            typing.Stop();
         if (shown.Length > 0 && Label is not null)
             Label.Text = shown;
     }
