@@ -17,6 +17,8 @@ public abstract class GameTestState : IDisposable
         Device.Version = TestVersion;
         Localization.Clear();
         Master.ResetForTests(new MemorySettingsStore());
+        // A level left current by an earlier test would answer for this one's aircraft.
+        Level.ActiveLevel = null;
     }
 
     /// <summary>Runs the initialisation again on <paramref name="store"/>, as a new start of the program would.</summary>
@@ -27,6 +29,7 @@ public abstract class GameTestState : IDisposable
         Device.Reset();
         Localization.Clear();
         Master.ResetForTests(new MemorySettingsStore());
+        Level.ActiveLevel = null;
         GC.SuppressFinalize(this);
     }
 }
