@@ -276,7 +276,7 @@ public partial class AircraftBase : ReplayObject
     /// <summary>The camera view as an index into the per-view tables, kept within them.</summary>
     protected static int CurrentView(int count)
     {
-        var view = Level.ActiveLevel?.CameraView ?? 0;
+        var view = LevelBase.ActiveLevel?.CameraView ?? 0;
         return Math.Clamp(view, 0, Math.Max(0, count - 1));
     }
 }

@@ -114,7 +114,7 @@ public partial class Aircraft_MH60
         wheelTouchesTimeLeft = 0.3f;
         Stato = eAereoState.INPONTE;
         SetDrags(3f, 3f);
-        if (Level.ActiveLevel is { } level)
+        if (LevelBase.ActiveLevel is { } level)
         {
             level.LandingSpeed = Velocita;
             level.LandingVerticalSpeed = MathF.Max(0f, SinkRate);

@@ -10,7 +10,7 @@ public class RopeTarget : ReplayObject
     /// <summary>Tells a waiting load pick-up step that the load is hooked.</summary>
     public void Roped()
     {
-        if (Level.ActiveLevel?.CurrentStep is IRopeTakeStep step)
+        if (LevelBase.ActiveLevel?.CurrentObjective is IRopeTakeStep step)
             step.Taked = true;
     }
 

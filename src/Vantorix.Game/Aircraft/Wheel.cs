@@ -43,7 +43,7 @@ public class Wheel : ReplayObject
     }
 
     private Vantorix.Game.Aircraft.Aircraft? Owner =>
-        Level.ActiveLevel?.ActiveAircraft ?? SceneObject.GetComponentInParent<Vantorix.Game.Aircraft.Aircraft>();
+        LevelBase.ActiveLevel?.ActiveAircraft ?? SceneObject.GetComponentInParent<Vantorix.Game.Aircraft.Aircraft>();
 
     protected override void Frame()
     {

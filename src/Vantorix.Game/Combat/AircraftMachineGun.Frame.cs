@@ -38,7 +38,7 @@ public partial class AircraftMachineGun
             lastFireTime = Time.RealTime;
         }
 
-        if ((Level.ActiveLevel?.CameraView ?? 0) == GunView)
+        if ((LevelBase.ActiveLevel?.CameraView ?? 0) == GunView)
         {
             SetBeam(distance);
             Aim(dt);

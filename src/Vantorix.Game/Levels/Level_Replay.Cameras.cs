@@ -101,7 +101,7 @@ public partial class Level_Replay
     }
 
     /// <summary>Chooses the first camera of that <c>ReplayCameraName</c>, or re-applies the current choice when none has it.</summary>
-    public void SetReplayCamera(string cameraName)
+    public override void SetReplayCamera(string cameraName)
     {
         var index = replayCameras.FindIndex(c => c.IsAlive && c.ReplayCameraName == cameraName);
         SetReplayCamera(index >= 0 ? index : replayCameraIndex);

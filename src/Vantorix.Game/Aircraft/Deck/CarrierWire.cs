@@ -40,7 +40,7 @@ public class CarrierWire : ReplayObject
     {
         if (!agganciato)
             return;
-        if (Level.ActiveLevel?.ActiveAircraft is { Agganciato: true })
+        if (LevelBase.ActiveLevel?.ActiveAircraft is { Agganciato: true })
         {
             DrawCaught();
         }
@@ -69,7 +69,7 @@ public class CarrierWire : ReplayObject
 
     private void DrawCaught()
     {
-        var wire = Level.ActiveLevel?.ActiveAircraft?.Wire;
+        var wire = LevelBase.ActiveLevel?.ActiveAircraft?.Wire;
         if (WireEndA is null || WireEndB is null || wire is null)
             return;
         _points.Clear();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft.Deck;
 
@@ -30,7 +31,7 @@ public class Iflols : Component
 
     protected override void PhysicsStep()
     {
-        if (!NamesMatch || Level.ActiveLevel?.ActiveAircraft is not { } aircraft)
+        if (!NamesMatch || LevelBase.ActiveLevel?.ActiveAircraft is not { } aircraft)
         {
             VAngle = HAngle = 0f;
             return;

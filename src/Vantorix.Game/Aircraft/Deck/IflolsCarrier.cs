@@ -18,7 +18,7 @@ public class IflolsCarrier : Iflols
     {
         base.PhysicsStep();
         if (NamesMatch)
-            ShowLights(Level.ActiveLevel?.ActiveAircraft?.Stato == eAereoState.INVOLO);
+            ShowLights(LevelBase.ActiveLevel?.ActiveAircraft?.Stato == eAereoState.INVOLO);
     }
 
     /// <summary>Sets the meatball and the wave-off light from <see cref="Iflols.VAngle"/>.</summary>

@@ -16,7 +16,7 @@ public class AircraftCamera1 : AircraftCamera
     public override void Init()
     {
         FieldOfView = 20f;
-        var main = Level.ActiveLevel?.MainCamera;
+        var main = LevelBase.ActiveLevel?.MainCamera;
         if (main is null)
             return;
         main.Transform.SetParent(Transform, true);
@@ -30,7 +30,7 @@ public class AircraftCamera1 : AircraftCamera
 
     protected override void Frame()
     {
-        var level = Level.ActiveLevel;
+        var level = LevelBase.ActiveLevel;
         if (level?.MainCamera is not { } main || !ReferenceEquals(main.Transform.Parent, Transform))
         {
             Enabled = false;

@@ -16,7 +16,7 @@ public class GUI_CurrentSpeed_Label : GUI_UpdateEvery_Label
         if (StateManager.ActiveStateManager is not { IsAlive: true } mirror)
             return;
         SetText(((int)InstrumentMath.Knots(mirror.Speed)).ToString(Master.AppCulture));
-        if (label is not null && Level.ActiveLevel?.ActiveAircraft is Aircraft_MH60 helicopter)
+        if (label is not null && LevelBase.ActiveLevel?.ActiveAircraft is Aircraft_MH60 helicopter)
             label.Color = helicopter.SpeedLocked ? SpeedLockedColor : NormalColor;
     }
 }

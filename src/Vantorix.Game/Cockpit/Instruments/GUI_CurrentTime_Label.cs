@@ -8,7 +8,7 @@ public class GUI_CurrentTime_Label : GUI_UpdateEvery_Label
 {
     public override void UpdateEvery()
     {
-        if (Level.ActiveLevel is { IsAlive: true } level)
+        if (LevelBase.ActiveLevel is { IsAlive: true } level)
             SetText(InstrumentMath.ClockText(level.LevelAvailableTime, level.LevelTime, Master.AppCulture));
     }
 }

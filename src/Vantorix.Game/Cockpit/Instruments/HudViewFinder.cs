@@ -21,7 +21,7 @@ public class HudViewFinder : Component
 
     public void InitCamera()
     {
-        var level = Level.ActiveLevel;
+        var level = LevelBase.ActiveLevel;
         var holder = Master.CameraView != 0 ? level?.CockpitCamera : level?.MainCamera;
         mainCamera = holder?.GetComponent<Camera>();
         initialized = true;

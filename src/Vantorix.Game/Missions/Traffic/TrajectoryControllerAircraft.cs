@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Aircraft.Deck;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
@@ -58,7 +59,7 @@ public class TrajectoryControllerAircraft : TrajectoryControllerSimple
     /// <summary>A catapult launch from the active carrier at <paramref name="speed"/>.</summary>
     public void SetLaunch(float speed)
     {
-        Level.ActiveLevel?.ActiveCarrier?.GetComponent<Carrier>()?.Launch2();
+        LevelBase.ActiveLevel?.ActiveCarrier?.GetComponent<Carrier>()?.Launch2();
         SetTargetSpeed(speed);
     }
 
@@ -111,7 +112,7 @@ public class TrajectoryControllerAircraft : TrajectoryControllerSimple
             return;
         }
         var dt = Time.DeltaTime;
-        var player = Level.ActiveLevel?.ActiveAircraft;
+        var player = LevelBase.ActiveLevel?.ActiveAircraft;
         currentTargetSpeed = player is null ? TargetSpeed : ChooseTargetSpeed(player.Velocita, player.Transform.Position);
 
         var yaw = Transform.EulerAngles.Y;
