@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
@@ -125,7 +124,7 @@ public partial class Aircraft_MH60
         {
             var local = Transform.LocalPosition;
             Transform.SetParent(goCarrierShip.Transform, true);
-            var deckHeight = goCarrier?.GetComponent<Deck.Carrier>()?.DeckHeight ?? local.Y;
+            var deckHeight = goCarrier?.GetComponent<Carrier>()?.DeckHeight ?? local.Y;
             var now = Transform.LocalPosition;
             Transform.LocalPosition = new Vector3(now.X, deckHeight, now.Z);
         }

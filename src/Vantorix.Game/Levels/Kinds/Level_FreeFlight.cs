@@ -1,8 +1,9 @@
 using Vantorix.Engine.Text;
+using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Shared;
 
-namespace Vantorix.Game.Levels;
+namespace Vantorix.Game.Levels.Kinds;
 
 /// <summary>A free flight: one free-flight step that only the pause view's exit ends, as a win; it stores nothing.</summary>
 public class Level_FreeFlight : Level_Replay

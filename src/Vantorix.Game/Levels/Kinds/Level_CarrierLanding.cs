@@ -1,6 +1,7 @@
 using Vantorix.Engine.Text;
+using Vantorix.Game.Levels.Replay;
 
-namespace Vantorix.Game.Levels;
+namespace Vantorix.Game.Levels.Kinds;
 
 /// <summary>Find the carrier and land on its deck; stores nothing.</summary>
 public class Level_CarrierLanding : Level_Replay

@@ -1,7 +1,7 @@
 using Vantorix.Engine.Text;
 using Vantorix.Game.Levels.Steps;
 
-namespace Vantorix.Game.Levels;
+namespace Vantorix.Game.Levels.Kinds;
 
 /// <summary>Land as near the centre of "LND1" as possible; the result is the landing distance its step sets as the score.</summary>
 public class Level_LandingPoint : Level_Challenge

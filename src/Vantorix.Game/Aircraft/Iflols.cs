@@ -1,9 +1,8 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
-namespace Vantorix.Game.Aircraft.Deck;
+namespace Vantorix.Game.Aircraft;
 
 /// <summary>
 /// A glide-slope light: while the radar points at its target, how far the helicopter is off a 4-degree

@@ -1,9 +1,10 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Shared;
 
-namespace Vantorix.Game.Levels;
+namespace Vantorix.Game.Levels.Kinds;
 
 /// <summary>How the level kinds fill in the steps they append.</summary>
 internal static class KindSteps

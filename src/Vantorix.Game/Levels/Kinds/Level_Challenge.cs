@@ -1,7 +1,8 @@
 using Vantorix.Engine.Core;
+using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
 
-namespace Vantorix.Game.Levels;
+namespace Vantorix.Game.Levels.Kinds;
 
 /// <summary>
 /// Base of the challenges: the SH-60B with the challenge's health, flares and missiles (none by default), the

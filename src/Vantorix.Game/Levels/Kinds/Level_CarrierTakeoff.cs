@@ -1,7 +1,9 @@
 using Vantorix.Engine.Text;
+using Vantorix.Game.Aircraft;
+using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Levels.Steps;
 
-namespace Vantorix.Game.Levels;
+namespace Vantorix.Game.Levels.Kinds;
 
 /// <summary>Launch from the carrier's catapult and fly clear of it, then fly freely; stores nothing.</summary>
 public class Level_CarrierTakeoff : Level_Replay

@@ -5,7 +5,7 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Game.Missions.Traffic;
 using Vantorix.Game.Shared;
 
-namespace Vantorix.Game.Aircraft.Deck;
+namespace Vantorix.Game.Aircraft;
 
 /// <summary>
 /// The aircraft carrier: deck height, catapult place, heading and acceleration, the launch sounds and

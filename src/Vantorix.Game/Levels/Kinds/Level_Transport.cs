@@ -1,12 +1,12 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
-using Vantorix.Game.Aircraft.Deck;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Shared;
 
-namespace Vantorix.Game.Levels;
+namespace Vantorix.Game.Levels.Kinds;
 
 /// <summary>
 /// Carry the load <see cref="FOR"/> from the carrier's deck on the rope and set it down at "REL", while

@@ -1,6 +1,7 @@
 using Vantorix.Engine.Physics;
+using Vantorix.Game.Missions.Traffic;
 
-namespace Vantorix.Game.Missions.Traffic;
+namespace Vantorix.Game.Missions.Aircraft;
 
 /// <summary>A route trigger for aircraft: it also hands over the follow settings; the collider's own object carries the controller.</summary>
 public class TrajectoryTriggerAircraft2 : TrajectoryTrigger

@@ -1,7 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 
-namespace Vantorix.Game.Aircraft.Deck;
+namespace Vantorix.Game.Aircraft;
 
 /// <summary>One light of a chain that flashes one after another; a chain whose last light points back to the first repeats.</summary>
 public class LightSequence : Component

@@ -2,7 +2,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Levels.Steps;
 
-namespace Vantorix.Game.Levels;
+namespace Vantorix.Game.Levels.Kinds;
 
 /// <summary>
 /// Follow an aircraft low along its route, never farther than 500 m, then catch up with it; the result is the

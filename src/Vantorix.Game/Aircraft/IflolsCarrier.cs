@@ -1,8 +1,7 @@
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
-namespace Vantorix.Game.Aircraft.Deck;
+namespace Vantorix.Game.Aircraft;
 
 /// <summary>The carrier's glide-slope light: the meatball moves with the error, the wave-off light warns of a bad approach.</summary>
 public class IflolsCarrier : Iflols

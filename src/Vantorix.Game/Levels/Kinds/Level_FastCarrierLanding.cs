@@ -1,6 +1,6 @@
 using Vantorix.Engine.Text;
 
-namespace Vantorix.Game.Levels;
+namespace Vantorix.Game.Levels.Kinds;
 
 /// <summary>Fly to the carrier and land on it as fast as possible; the result is the level time.</summary>
 public class Level_FastCarrierLanding : Level_Challenge

@@ -7,7 +7,7 @@ using Vantorix.Game.Environment;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
 
-namespace Vantorix.Game.Levels;
+namespace Vantorix.Game.Levels.Replay;
 
 public partial class Level_Replay
 {

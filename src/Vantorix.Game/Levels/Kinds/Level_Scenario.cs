@@ -1,4 +1,4 @@
-namespace Vantorix.Game.Levels;
+namespace Vantorix.Game.Levels.Kinds;
 
 /// <summary>A scenario's plain flight without recording: one step that never ends by itself; stores nothing.</summary>
 public class Level_Scenario : Level

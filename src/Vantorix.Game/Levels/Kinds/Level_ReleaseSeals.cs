@@ -1,7 +1,7 @@
 using Vantorix.Engine.Text;
 using Vantorix.Game.Levels.Steps;
 
-namespace Vantorix.Game.Levels;
+namespace Vantorix.Game.Levels.Kinds;
 
 /// <summary>
 /// Fly to "LND1" and land three soldiers there by hovering, without ever touching the ground; the result is

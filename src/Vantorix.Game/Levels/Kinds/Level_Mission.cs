@@ -1,9 +1,11 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
+using Vantorix.Game.Aircraft;
+using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Shared;
 
-namespace Vantorix.Game.Levels;
+namespace Vantorix.Game.Levels.Kinds;
 
 /// <summary>
 /// Base of the campaign missions: the SH-60B with the mission's health, flares and missiles, the entry's own

@@ -6,7 +6,7 @@ using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Shared;
 
-namespace Vantorix.Game.Frontend.Selection;
+namespace Vantorix.Game.Frontend.Widgets;
 
 /// <summary>
 /// The result panel of an entry: its three medal thresholds with a check each, the previous record, the last

@@ -2,7 +2,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Levels.Steps;
 
-namespace Vantorix.Game.Levels;
+namespace Vantorix.Game.Levels.Kinds;
 
 /// <summary>Fly through the gates of <see cref="Targets"/> in order; the result is the level time.</summary>
 public class Level_Slalom : Level_Challenge

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
-namespace Vantorix.Game.Aircraft.Deck;
+namespace Vantorix.Game.Aircraft;
 
 /// <summary>
 /// An arresting wire: a straight line between its two deck ends, drawn stretched to the aircraft's hook

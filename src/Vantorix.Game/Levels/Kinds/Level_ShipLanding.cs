@@ -1,9 +1,9 @@
 using Vantorix.Engine.Text;
 
-namespace Vantorix.Game.Levels;
+namespace Vantorix.Game.Levels.Kinds;
 
-/// <summary>Fly to "LND1" on a train and land on it; the result is the level time.</summary>
-public class Level_TrainLanding : Level_Challenge
+/// <summary>Fly to "LND1" on a ship and land on it; the result is the level time.</summary>
+public class Level_ShipLanding : Level_Challenge
 {
     protected override float? Result => LevelTime;
 
@@ -12,7 +12,7 @@ public class Level_TrainLanding : Level_Challenge
         base.Setup();
         if (BuildFailed)
             return;
-        BriefingText = Localization.Get("msg_trainlanding");
+        BriefingText = Localization.Get("msg_shiplanding");
         KindSteps.ShipOrTrainLanding(this);
     }
 }

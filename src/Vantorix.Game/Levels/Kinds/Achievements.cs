@@ -2,7 +2,7 @@ using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Shared;
 
-namespace Vantorix.Game.Levels;
+namespace Vantorix.Game.Levels.Kinds;
 
 /// <summary>The seven rank achievements: progress toward a number of stars, stored under "ach00" to "ach06".</summary>
 internal static class Achievements

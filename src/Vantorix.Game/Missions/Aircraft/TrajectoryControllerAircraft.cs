@@ -2,11 +2,10 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Aircraft.Deck;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Missions.Traffic;
 using Vantorix.Game.Shared;
 
-namespace Vantorix.Game.Missions.Traffic;
+namespace Vantorix.Game.Missions.Aircraft;
 
 /// <summary>
 /// An aircraft on a route under rigid-body physics: it turns toward the next waypoint at a rate that grows

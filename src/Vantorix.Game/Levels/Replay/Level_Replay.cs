@@ -4,7 +4,7 @@ using Vantorix.Game.Environment;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
 
-namespace Vantorix.Game.Levels;
+namespace Vantorix.Game.Levels.Replay;
 
 /// <summary>
 /// The level that records its flight and plays it back. While the game is PLAYING each physics step in
