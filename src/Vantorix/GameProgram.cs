@@ -120,6 +120,12 @@ public static class GameProgram
         }
         if (o.Bench)
             PrintBench(stats, $"headless, scene {first}");
+        // A scripted run of one entry must say so when that entry's level never came up.
+        if (o.Entry is not null && o.Scene is null && Vantorix.Game.Levels.Level.ActiveLevel is null)
+        {
+            Console.Error.WriteLine($"vantorix: entry {o.Entry} is not flying after {frameCount} frames: its level could not be built (see the log).");
+            return 1;
+        }
         return 0;
     }
 
