@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Sweep.Tests;
 

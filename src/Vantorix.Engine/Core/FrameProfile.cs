@@ -10,8 +10,11 @@ namespace Vantorix.Engine.Core;
 /// leaves out the passes inside it, so the rows add up to the frame. A pass that did not run in a frame counts 0
 /// there, so a camera that renders every third frame shows its average cost. Main thread only.
 /// </summary>
-public sealed class FrameProfile
+/// <param name="timestamp">The clock, in <see cref="Stopwatch.Frequency"/> ticks; tests give their own.</param>
+public sealed class FrameProfile(Func<long>? timestamp = null)
 {
+    private readonly Func<long> _timestamp = timestamp ?? Stopwatch.GetTimestamp;
+
     /// <summary>The profile being filled, or null (the usual case: nothing is measured).</summary>
     public static FrameProfile? Active { get; set; }
 
@@ -34,7 +37,7 @@ public sealed class FrameProfile
     public int FrameCount => _frameMs.Count;
 
     /// <summary>Opens a pass inside the one now open; every <see cref="Begin"/> is closed by one <see cref="End"/>.</summary>
-    public void Begin(string pass) => _open.Push((Get(pass), Stopwatch.GetTimestamp(), 0));
+    public void Begin(string pass) => _open.Push((Get(pass), _timestamp(), 0));
 
     /// <summary>Opens the pass "<paramref name="parent"/>/<paramref name="child"/>" without building the name each frame.</summary>
     public void Begin(string parent, string child)
@@ -49,7 +52,7 @@ public sealed class FrameProfile
         if (_open.Count == 0)
             return;
         var (pass, start, children) = _open.Pop();
-        var elapsed = Stopwatch.GetTimestamp() - start;
+        var elapsed = _timestamp() - start;
         pass.Ticks += elapsed - children;
         if (_open.TryPop(out var parent))
             _open.Push((parent.Pass, parent.Start, parent.Children + elapsed));
