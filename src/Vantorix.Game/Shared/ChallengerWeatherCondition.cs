@@ -87,10 +87,11 @@ public sealed class ChallengerWeatherCondition
             "night" => WeatherHours.NIGHT,
             _ => WeatherHours.DAY,
         };
-        var wind = (int)(Settings.GetFloat("weatherwind", 0.2f) * 20f);
+        // The weather view's sliders write 0..1; anything else in the file falls back to the defaults.
+        var wind = (int)(Settings.GetFloatInRange("weatherwind", 0.2f, 0f, 1f) * 20f);
         var direction = RandomGen.Range(0f, 360f);
-        var clouds = Settings.GetFloat("weatherclouds", 0.3f);
-        var fog = Settings.GetFloat("weatherfog", 0.1f);
+        var clouds = Settings.GetFloatInRange("weatherclouds", 0.3f, 0f, 1f);
+        var fog = Settings.GetFloatInRange("weatherfog", 0.1f, 0f, 1f);
         WeatherState state;
         if (clouds >= 0.7f)
             state = WeatherState.RAIN;

@@ -235,15 +235,15 @@ public sealed partial class Master
         Aircraft = Aircrafts.Exists(a => a.ID == storedAircraft) ? storedAircraft : DefaultAircraft;
         var storedScenario = Settings.GetString("Scenario", DefaultScenario);
         Scenario = Scenarios.Exists(s => s.ID == storedScenario) ? storedScenario : DefaultScenario;
-        sensitivity = Settings.GetFloat("Sensitivity", 0.5f);
+        sensitivity = Settings.GetFloatInRange("Sensitivity", 0.5f, 0f, 1f);
         username = Settings.GetString("PilotName", DefaultPilotName);
         serverip = Settings.GetString("ServerIP", "");
 
-        MusicVolume = Settings.GetFloat("MusicVolume", 0.3f);
+        MusicVolume = Settings.GetFloatInRange("MusicVolume", 0.3f, 0f, 1f);
         MusicEnabled = Settings.GetString("MusicEnabled", "1") == "1";
         AudioRadioEnabled = Settings.GetString("AudioRadioEnabled", "1") == "1";
         SoundOn = Settings.GetInt("SoundOn", 1) == 1;
-        CameraView = Settings.GetInt("CameraView", 0);
+        CameraView = Settings.GetIntInRange("CameraView", 0, 0, 2);
 
         WeatherEngine = Settings.GetString("weatherengine", "settings");
 

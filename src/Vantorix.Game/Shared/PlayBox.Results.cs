@@ -1,3 +1,4 @@
+using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
 
@@ -67,6 +68,13 @@ public sealed partial class PlayBox
     public void SaveScore(float _score)
     {
         score = _score;
+        if (score != 0f && !IsPossibleResult(score))
+        {
+            // A fault in a result must not become a record that blocks every later one, nor reach a leaderboard.
+            Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "the result {0} of '{1}' is not stored: no flight can give it", score, levelName));
+            score = 0f;
+            return;
+        }
         if (record == 0f || compareValue(score, record) > 0)
         {
             Settings.SetFloat(ScoreKeyPrefix + levelName, score);

@@ -1,3 +1,4 @@
+using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
 
@@ -95,7 +96,34 @@ public sealed partial class PlayBox
         _ => string.Format(Master.AppCulture, "FREE FLIGHT {0:00}", index),
     };
 
-    public void LoadRecord() => record = Settings.GetFloat(ScoreKeyPrefix + levelName, 0f);
+    /// <summary>
+    /// Largest result a flight can give: no flight lasts 115 days, lands ten thousand kilometres off or scores
+    /// ten million points. A stored record above it could never be beaten.
+    /// </summary>
+    public const float MaxResult = 1e7f;
+
+    /// <summary>True for a result some flight can give: a finite number above 0 and at most <see cref="MaxResult"/> (0 means none).</summary>
+    public static bool IsPossibleResult(float value) => float.IsFinite(value) && value > 0f && value <= MaxResult;
+
+    /// <summary>
+    /// Reads the stored record. One that no flight can give (NaN, negative, infinite, beyond <see cref="MaxResult"/>:
+    /// a damaged or hand-edited file) would block every later record or show medals never earned, so it is
+    /// dropped from the store and logged, and the entry has no record.
+    /// </summary>
+    public void LoadRecord()
+    {
+        var key = ScoreKeyPrefix + levelName;
+        var stored = Settings.GetFloat(key, 0f);
+        if (stored == 0f || IsPossibleResult(stored))
+        {
+            record = stored;
+            return;
+        }
+        Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "the stored record '{0}' holds {1}, which no flight can give; it is dropped", key, stored));
+        Settings.DeleteKey(key);
+        record = 0f;
+    }
 
     /// <summary>Marks the entry named by <see cref="nextID"/> as unlocked ("unlocked_" + its ID = 1).</summary>
     public void UnlockNext()

@@ -22,7 +22,7 @@ public class LevelStep_LandingHangar : LevelStep
         var a = Aircraft;
         if (a.Stato != eAereoState.ATTERRATOHANGAR || a.AtterratoIn != TargetName)
             return;
-        Settings.SetInt("LANDAIRBASE", Settings.GetInt("LANDAIRBASE", 0) + 1);
+        Settings.SetInt("LANDAIRBASE", Settings.GetIntInRange("LANDAIRBASE", 0, 0, int.MaxValue - 1) + 1);
         Complete(true, true);
     }
 }
