@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Art;
 
@@ -29,7 +30,7 @@ public static partial class Scene1World
 
     private static void BuildAirbase(SceneObject root, bool lowDetail)
     {
-        var arp = SceneParts.Child(root, "ARP1", AirbasePosition);
+        var arp = SceneParts.Child(root, TargetNames.ARP1, AirbasePosition);
         arp.Layer = GroundLayer;
         const float halfRunway = RunwayLength * 0.5f;
         const float halfWidth = RunwayWidth * 0.5f;
@@ -58,12 +59,12 @@ public static partial class Scene1World
             Street(arp, new Vector3((halfWidth + TaxiwayOffset - halfTaxi) * 0.5f, 0f, z), new Vector3(TaxiwayOffset - halfTaxi - halfWidth, 0f, TaxiWidth), TaxiTop);
         Street(arp, new Vector3((ApronMinX + ApronMaxX) * 0.5f, 0f, 0f), new Vector3(ApronMaxX - ApronMinX, 0f, 2f * ApronHalfLength), ApronTop);
 
-        Zone(arp, "over_runway", new Vector3(0f, 0f, 0f), new Vector3(RunwayWidth, 0f, RunwayLength));
-        Zone(arp, "over_street", new Vector3(TaxiwayOffset, 0f, 0f), new Vector3(TaxiWidth, 0f, RunwayLength - 100f));
+        Zone(arp, SurfaceNames.OverRunway, new Vector3(0f, 0f, 0f), new Vector3(RunwayWidth, 0f, RunwayLength));
+        Zone(arp, SurfaceNames.OverStreet, new Vector3(TaxiwayOffset, 0f, 0f), new Vector3(TaxiWidth, 0f, RunwayLength - 100f));
         foreach (var z in ConnectorZ)
-            Zone(arp, "over_street", new Vector3((halfWidth + TaxiwayOffset - halfTaxi) * 0.5f, 0f, z), new Vector3(TaxiwayOffset - halfTaxi - halfWidth, 0f, TaxiWidth));
-        Zone(arp, "over_street", new Vector3((ApronMinX + 390f) * 0.5f, 0f, 0f), new Vector3(390f - ApronMinX, 0f, 2f * ApronHalfLength));
-        Zone(arp, "over_stradahangar", new Vector3((390f + ApronMaxX) * 0.5f, 0f, 0f), new Vector3(ApronMaxX - 390f, 0f, 80f));
+            Zone(arp, SurfaceNames.OverStreet, new Vector3((halfWidth + TaxiwayOffset - halfTaxi) * 0.5f, 0f, z), new Vector3(TaxiwayOffset - halfTaxi - halfWidth, 0f, TaxiWidth));
+        Zone(arp, SurfaceNames.OverStreet, new Vector3((ApronMinX + 390f) * 0.5f, 0f, 0f), new Vector3(390f - ApronMinX, 0f, 2f * ApronHalfLength));
+        Zone(arp, SurfaceNames.OverHangarRoad, new Vector3((390f + ApronMaxX) * 0.5f, 0f, 0f), new Vector3(ApronMaxX - 390f, 0f, 80f));
     }
 
     /// <summary>Where the three links cross from the runway to the taxiway.</summary>
@@ -72,7 +73,7 @@ public static partial class Scene1World
     /// <summary>A "street" box whose top is the surface at <paramref name="top"/>.</summary>
     private static void Street(SceneObject parent, Vector3 centre, Vector3 size, float top)
     {
-        var o = SceneParts.Child(parent, "street", centre + new Vector3(0f, top - 1f, 0f));
+        var o = SceneParts.Child(parent, SurfaceNames.Street, centre + new Vector3(0f, top - 1f, 0f));
         SceneParts.Box(o, Vector3.Zero, new Vector3(size.X, 2f, size.Z));
     }
 
@@ -179,19 +180,19 @@ public static partial class Scene1World
             lamps.Box(new Vector3(x, 0.35f, half + 2f), new Vector3(0.5f, 0.5f, 0.5f), new Color(1f, 0.2f, 0.15f));
         }
         var o = SceneParts.MeshChild(arp, "RunwayLights", lamps, ArtMaterials.Lamp(Color.White, "Runway Lamps"))!;
-        o.Tag = "LandingLights";
+        o.Tag = Tags.LandingLights;
     }
 
     /// <summary>The helipads "LND1" and "LND2": a concrete disc with its "H", and a "street" collider so they are landable.</summary>
     private static void BuildPads(SceneObject root)
     {
-        foreach (var (name, pos) in new[] { ("LND1", Lnd1Position), ("LND2", Lnd2Position) })
+        foreach (var (name, pos) in new[] { (TargetNames.LND1, Lnd1Position), (TargetNames.LND2, Lnd2Position) })
         {
             var pad = SceneParts.Child(root, name, pos);
             pad.Layer = GroundLayer;
             var disc = SceneParts.Child(pad, "Pad", new Vector3(0f, 0.05f, 0f));
             SceneParts.Show(disc, MeshBuilder.Cylinder(16f, 0.4f, 32), ArtMaterials.Textured(ArtTextures.Helipad, Vector2.One, "Helipad"));
-            var street = SceneParts.Child(pad, "street", new Vector3(0f, -0.75f, 0f));
+            var street = SceneParts.Child(pad, SurfaceNames.Street, new Vector3(0f, -0.75f, 0f));
             SceneParts.Box(street, Vector3.Zero, new Vector3(32f, 2f, 32f));
         }
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Art;
 
@@ -159,7 +160,7 @@ public static partial class Scene1World
 
     private static void BuildTerrain(SceneObject root, float[,] heights, bool lowDetail)
     {
-        var o = SceneParts.Child(root, "terrain", new Vector3(-HalfSize, TerrainBase, -HalfSize));
+        var o = SceneParts.Child(root, SurfaceNames.Terrain, new Vector3(-HalfSize, TerrainBase, -HalfSize));
         o.Layer = GroundLayer;
         var data = new TerrainData(HeightmapResolution, new Vector3(2f * HalfSize, TerrainHeight, 2f * HalfSize));
         data.SetHeights(heights);

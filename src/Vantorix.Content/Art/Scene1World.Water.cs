@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Art;
 
@@ -17,14 +18,14 @@ public static partial class Scene1World
 
     private static void BuildOcean(SceneObject root)
     {
-        var ocean = SceneParts.Child(root, "Ocean", new Vector3(0f, SeaLevel, 0f));
+        var ocean = SceneParts.Child(root, ObjectNames.Ocean, new Vector3(0f, SeaLevel, 0f));
         ocean.Layer = WaterLayer;
-        ocean.Tag = "Water";
+        ocean.Tag = Tags.Water;
         SceneParts.Show(ocean, MeshBuilder.Plane(OceanSize, OceanSize, 4, 4), ArtMaterials.Water(new Color(0.04f, 0.16f, 0.24f), "Sea"));
         // The box's top is the surface; a crash at sea moves its centre down.
         SceneParts.Box(ocean, new Vector3(0f, -5f, 0f), new Vector3(OceanSize, 10f, OceanSize));
         // The water-landing zone: the first 4 m above the surface (under the ground wherever there is land).
-        var zone = SceneParts.Child(ocean, "over_Ocean", new Vector3(0f, 2f, 0f));
+        var zone = SceneParts.Child(ocean, SurfaceNames.OverOcean, new Vector3(0f, 2f, 0f));
         SceneParts.Box(zone, Vector3.Zero, new Vector3(OceanSize, 4f, OceanSize), trigger: true);
     }
 
@@ -63,7 +64,7 @@ public static partial class Scene1World
         lake.AddComponent<MeshCollider>().SetMesh(acc.Positions, acc.Indices);
         // Its water-landing zone, turned with the dam and reaching only upstream of it.
         var down = -DamUpstream;
-        var zone = SceneParts.Child(lake, "over_Ocean", new Vector3(DamX, LakeLevel + 2f, DamZ), Quaternion.CreateFromYawPitchRoll(MathF.Atan2(down.X, down.Y), 0f, 0f));
+        var zone = SceneParts.Child(lake, SurfaceNames.OverOcean, new Vector3(DamX, LakeLevel + 2f, DamZ), Quaternion.CreateFromYawPitchRoll(MathF.Atan2(down.X, down.Y), 0f, 0f));
         SceneParts.Box(zone, new Vector3(0f, 0f, -2010f), new Vector3(3000f, 4f, 4000f), trigger: true);
     }
 

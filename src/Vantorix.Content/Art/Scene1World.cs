@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Art;
 
@@ -20,10 +21,10 @@ namespace Vantorix.Content.Art;
 public static partial class Scene1World
 {
     /// <summary>Physics layer of the ground (terrain, runway, dam, pads).</summary>
-    public const int GroundLayer = 15;
+    public const int GroundLayer = Layers.Ground;
 
     /// <summary>Layer of the water surfaces.</summary>
-    public const int WaterLayer = 4;
+    public const int WaterLayer = Layers.Water;
 
     /// <summary>Half the side of the square terrain, metres: it spans −12 km to +12 km in x and z.</summary>
     public const float HalfSize = 12000f;
@@ -140,7 +141,7 @@ public static partial class Scene1World
 
     private static void BuildCarrierRoute(SceneObject root)
     {
-        var route = SceneParts.Child(root, "TrajectoryCarrier");
+        var route = SceneParts.Child(root, ObjectNames.TrajectoryCarrier);
         for (var i = 0; i < 8; i++)
         {
             // Clockwise seen from above, starting at the north end.
@@ -152,12 +153,12 @@ public static partial class Scene1World
 
     private static void BuildLights(SceneObject root)
     {
-        var sun = SceneParts.Child(root, "Sun", Vector3.Zero, Quaternion.CreateFromYawPitchRoll(SceneParts.Rad(35f), SceneParts.Rad(48f), 0f));
+        var sun = SceneParts.Child(root, ObjectNames.Sun, Vector3.Zero, Quaternion.CreateFromYawPitchRoll(SceneParts.Rad(35f), SceneParts.Rad(48f), 0f));
         var main = sun.AddComponent<Light>();
         main.Type = LightType.Directional;
         main.Color = new Color(1f, 0.96f, 0.88f);
         main.Intensity = 1.05f;
-        var fill = SceneParts.Child(root, "Sun1", Vector3.Zero, Quaternion.CreateFromYawPitchRoll(SceneParts.Rad(215f), SceneParts.Rad(30f), 0f));
+        var fill = SceneParts.Child(root, ObjectNames.Sun1, Vector3.Zero, Quaternion.CreateFromYawPitchRoll(SceneParts.Rad(215f), SceneParts.Rad(30f), 0f));
         var weak = fill.AddComponent<Light>();
         weak.Type = LightType.Directional;
         weak.Color = new Color(0.75f, 0.82f, 1f);

@@ -8,6 +8,7 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Levels;
 
@@ -34,7 +35,7 @@ public sealed class Scenario1Training : IContentModule
         {
             var layout = Layouts[i];
             var name = "level1challenge" + Entries[i][2..];
-            Resources.RegisterTemplate("Levels/" + name, root => Build(root, layout));
+            Resources.RegisterTemplate(TemplatePaths.Level(name), root => Build(root, layout));
         }
     }
 

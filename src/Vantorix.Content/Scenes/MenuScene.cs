@@ -1,4 +1,5 @@
 using Vantorix.Engine.Core;
+using Vantorix.Game.Shared.Names;
 using SceneRegistry = Vantorix.Engine.Core.Scenes;
 
 namespace Vantorix.Content.Scenes;
@@ -8,7 +9,7 @@ namespace Vantorix.Content.Scenes;
 /// </summary>
 public sealed class MenuScene : IContentModule
 {
-    public const string Name = "menu";
+    public const string Name = SceneNames.Menu;
 
     public void Register() => SceneRegistry.Register(Name, Build);
 

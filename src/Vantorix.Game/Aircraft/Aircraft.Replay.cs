@@ -3,6 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -102,7 +103,7 @@ public partial class Aircraft
         lastTime = now;
         Velocity = (f.Position - Transform.Position) / localDeltaTime;
         Velocita = Velocity.Length();
-        LevelBase.ActiveLevel?.Ocean?.SendMessage("ReplayUpdate", (Velocity, localDeltaTime));
+        LevelBase.ActiveLevel?.Ocean?.SendMessage(MessageNames.ReplayUpdate, (Velocity, localDeltaTime));
         Transform.Position = f.Position;
         Transform.EulerAngles = f.EulerAngles;
         Agganciato = f.Agganciato;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -25,12 +26,12 @@ public partial class Aircraft
     /// </summary>
     public virtual void Atterraggio(Collider collider)
     {
-        if (collider is not { IsAlive: true } || collider.Tag == "Radar")
+        if (collider is not { IsAlive: true } || collider.Tag == Tags.Radar)
             return;
         var examined = AircraftOver is { IsAlive: true } zone ? zone : collider;
         var name = examined.SceneObject.Name;
-        if (name.Contains("terrain", StringComparison.OrdinalIgnoreCase))
-            name = "terrain";
+        if (name.Contains(SurfaceNames.Terrain, StringComparison.OrdinalIgnoreCase))
+            name = SurfaceNames.Terrain;
         var parent = examined.Transform.Parent?.SceneObject.Name ?? "";
         switch (Stato)
         {
@@ -56,7 +57,7 @@ public partial class Aircraft
             return;
         switch (name)
         {
-            case "street" or "terrain" or "over_runway":
+            case SurfaceNames.Street or SurfaceNames.Terrain or SurfaceNames.OverRunway:
                 if (Velocita <= MaxLandingSpeed && SinkWithinLimit)
                 {
                     AtterratoIn = parent;
@@ -67,7 +68,7 @@ public partial class Aircraft
                     Collisione(name);
                 }
                 break;
-            case "over_stradaext" or "streettaxi" or "over_street" or "over_stradahangar":
+            case SurfaceNames.OverOuterRoad or SurfaceNames.StreetTaxi or SurfaceNames.OverStreet or SurfaceNames.OverHangarRoad:
                 if (Velocita <= MaxTaxiSpeed && SinkWithinLimit)
                 {
                     AtterratoIn = examined.Transform.Parent is null ? name : parent;
@@ -79,13 +80,13 @@ public partial class Aircraft
                     CollisioneTerra("Ground");
                 }
                 break;
-            case "over_Ocean":
+            case SurfaceNames.OverOcean:
                 if (Velocita <= MaxWaterLandingSpeed && SinkWithinLimit)
                     Stato = eAereoState.AMMARAGGIO;
                 else
                     Collisione(name);
                 break;
-            case "ponte" or "over_ponte":
+            case SurfaceNames.Deck or SurfaceNames.OverDeck:
                 if (!AllMainWheelsOn())
                     return;
                 AtterratoIn = parent;
@@ -112,11 +113,11 @@ public partial class Aircraft
         var stopped = MathF.Abs(LevelBase.ActiveLevel?.ActiveAircraft?.Velocita ?? Velocita) < StoppedSpeed;
         switch (name)
         {
-            case "over_runway":
+            case SurfaceNames.OverRunway:
                 wheelTouches++;
                 Stato = stopped ? eAereoState.ATTERRATOBASE : eAereoState.ATERRA;
                 break;
-            case "over_street":
+            case SurfaceNames.OverStreet:
                 wheelTouches++;
                 if (stopped)
                     Stato = eAereoState.ATTERRATOBASE;
@@ -125,7 +126,7 @@ public partial class Aircraft
                 else
                     Stato = eAereoState.ATERRA;
                 break;
-            case "over_stradahangar":
+            case SurfaceNames.OverHangarRoad:
                 wheelTouches++;
                 if (stopped)
                     Stato = eAereoState.ATTERRATOHANGAR;
@@ -134,7 +135,7 @@ public partial class Aircraft
                 else
                     Stato = eAereoState.ATERRA;
                 break;
-            case "ponte" or "over_ponte" or "street" or "terrain":
+            case SurfaceNames.Deck or SurfaceNames.OverDeck or SurfaceNames.Street or SurfaceNames.Terrain:
                 wheelTouches++;
                 break;
             default:
@@ -148,9 +149,9 @@ public partial class Aircraft
     {
         switch (name)
         {
-            case "over_stradaext" or "over_street" or "over_runway" or "over_stradahangar" or "over_ponte":
+            case SurfaceNames.OverOuterRoad or SurfaceNames.OverStreet or SurfaceNames.OverRunway or SurfaceNames.OverHangarRoad or SurfaceNames.OverDeck:
                 break;
-            case "ponte" or "street" or "terrain":
+            case SurfaceNames.Deck or SurfaceNames.Street or SurfaceNames.Terrain:
                 wheelTouches++;
                 break;
             default:
@@ -161,8 +162,8 @@ public partial class Aircraft
         }
     }
 
-    private static bool IsLandingSurface(string name) => name is "street" or "terrain" or "over_runway" or "over_stradaext"
-        or "streettaxi" or "over_street" or "over_stradahangar" or "over_Ocean" or "ponte" or "over_ponte";
+    private static bool IsLandingSurface(string name) => name is SurfaceNames.Street or SurfaceNames.Terrain or SurfaceNames.OverRunway or SurfaceNames.OverOuterRoad
+        or SurfaceNames.StreetTaxi or SurfaceNames.OverStreet or SurfaceNames.OverHangarRoad or SurfaceNames.OverOcean or SurfaceNames.Deck or SurfaceNames.OverDeck;
 
     private void CrashBySpeed(string name)
     {

@@ -3,6 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
 using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -66,7 +67,7 @@ public partial class Aircraft : AircraftBase
     {
         if (!DeveloperKeys || !Input.GetKeyUp(KeyCode.Q))
             return;
-        if (Resources.Load<Template>("Scene/TRJ00") is not { } marker)
+        if (Resources.Load<Template>(TemplatePaths.RouteMarker) is not { } marker)
             return;
         var trj = SceneObject.Instantiate(marker, Transform.Position, Transform.Rotation);
         if (trj.GetComponent<Missions.Traffic.TrajectoryTrigger>() is { } trigger)

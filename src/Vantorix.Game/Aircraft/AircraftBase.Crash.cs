@@ -3,6 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -63,7 +64,7 @@ public partial class AircraftBase
                 ps.Play();
         }
         PlaySound(goAudioExplosion);
-        if (Resources.Load<Template>("Explosions/BasicExplosion") is { } explosion)
+        if (Resources.Load<Template>(TemplatePaths.BasicExplosion) is { } explosion)
             SceneObject.Instantiate(explosion, Transform.Position, Quaternion.Identity);
         if (CollisionName == "Ocean")
             SinkIntoOcean();
@@ -72,7 +73,7 @@ public partial class AircraftBase
 
     private void SinkIntoOcean()
     {
-        if (SceneObject.Find("Ocean")?.GetComponent<BoxCollider>() is { } sea)
+        if (SceneObject.Find(ObjectNames.Ocean)?.GetComponent<BoxCollider>() is { } sea)
             sea.Center -= new Vector3(0f, 6f, 0f);
         if (goSplash is not null)
         {
@@ -87,7 +88,7 @@ public partial class AircraftBase
     public virtual void CollisioneTerra(string colliderName)
     {
         if (colliderName == "Ocean")
-            Collisione("Ocean");
+            Collisione(ObjectNames.Ocean);
         CollisionName = colliderName;
         RemoveJoint<FixedJoint>();
         StopSound(goAudioTurbina);

@@ -4,6 +4,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Missions.Traffic;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -85,7 +86,7 @@ public class Carrier : ReplayObject
         if (GetComponent<TrajectoryControllerSimple>() is { } follower)
             follower.Enabled = false;
         // The hull's roll and pitch (cosmetic aircraft work) stop by name.
-        CarrierShip?.SendMessage("StopRolling");
+        CarrierShip?.SendMessage(MessageNames.StopRolling);
         base.SetReplayFrame(Frame);
         if (CarrierShip is not null && Frame is ObjectFrame2 f2)
             CarrierShip.Transform.EulerAngles = f2.EulerAngles2;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -46,8 +47,8 @@ public class Engine : Component
 
     protected override void Setup()
     {
-        FireEffect = SceneObject.FindChild("Engine_Fire");
-        SmokeEffect = SceneObject.FindChild("Engine_Smoke");
+        FireEffect = SceneObject.FindChild(ObjectNames.EngineFire);
+        SmokeEffect = SceneObject.FindChild(ObjectNames.EngineSmoke);
         _fireOn = FireEffect?.ActiveSelf ?? false;
         _smokeOn = SmokeEffect?.ActiveSelf ?? false;
     }

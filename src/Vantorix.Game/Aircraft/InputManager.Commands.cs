@@ -1,4 +1,5 @@
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -37,7 +38,7 @@ public partial class InputManager
     /// <summary>Turns the hover-mode switch on without a click, then hover mode.</summary>
     public void ForceVertical()
     {
-        LevelBase.ActiveLevel?.Controls?.BroadcastMessage("ForceVerticalChecked");
+        LevelBase.ActiveLevel?.Controls?.BroadcastMessage(MessageNames.ForceVerticalChecked);
         SetVertical(true);
     }
 
@@ -47,7 +48,7 @@ public partial class InputManager
         if (LevelBase.ActiveLevel is not { } level || ActiveAircraft is not { Stato: eAereoState.LANCIOPRONTO } aircraft)
             return;
         aircraft.Lancio();
-        level.Controls?.BroadcastMessage("HideLaunchButton");
+        level.Controls?.BroadcastMessage(MessageNames.HideLaunchButton);
         level.Shake();
     }
 
@@ -78,9 +79,9 @@ public partial class InputManager
     {
         if (LevelBase.ActiveLevel is not { } level)
             return;
-        level.CameraGroup?.SendMessage("Reset");
-        level.CameraGroup?.SendMessage("SetReplayPanAngle", System.Numerics.Vector2.Zero);
-        level.InnerCockpitCamera?.SendMessage("Reset");
+        level.CameraGroup?.SendMessage(MessageNames.Reset);
+        level.CameraGroup?.SendMessage(MessageNames.SetReplayPanAngle, System.Numerics.Vector2.Zero);
+        level.InnerCockpitCamera?.SendMessage(MessageNames.Reset);
     }
 
     // Remote mode: kept dormant (nothing sends these; no transport exists).

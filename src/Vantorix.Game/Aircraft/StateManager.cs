@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -95,7 +96,7 @@ public class StateManager : Component
     {
         TargetName = targetName;
         var level = LevelBase.ActiveLevel;
-        level?.Controls?.BroadcastMessage("SetTargetNameLabel", targetName);
-        level?.Cockpit?.BroadcastMessage("SetTargetNameLabel", targetName);
+        level?.Controls?.BroadcastMessage(MessageNames.SetTargetNameLabel, targetName);
+        level?.Cockpit?.BroadcastMessage(MessageNames.SetTargetNameLabel, targetName);
     }
 }

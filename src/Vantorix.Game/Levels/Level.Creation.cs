@@ -10,13 +10,14 @@ using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Missions.Traffic;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Levels;
 
 public partial class Level
 {
     /// <summary>Physics layer 15 only: the ground the start-height ray looks for.</summary>
-    public const int GroundLayerMask = 0x8000;
+    public const int GroundLayerMask = Layers.GroundMask;
 
     /// <summary>Thrown inside creation when a required piece is missing, to stop building at once.</summary>
     private sealed class MissingPieceException(string message) : Exception(message);
@@ -47,7 +48,7 @@ public partial class Level
             Log.Error(e.Message + "; going back to the menu.", "LEVEL ");
             Time.TimeScale = 1f;
             Enabled = false;
-            Scenes.Load("menu");
+            Scenes.Load(SceneNames.Menu);
         }
     }
 
@@ -63,26 +64,26 @@ public partial class Level
         // 2. Scenarios 2 to 5 load their terrain; scene1 carries its own.
         var terrain = Scenes.ActiveName switch
         {
-            "scene2" or "scene2low" => "Scenario2Terrain",
-            "scene3" or "scene3low" => "Scenario3Terrain",
-            "scene4" or "scene4low" => "Scenario4Terrain",
-            "scene5" or "scene5low" => "Scenario5Terrain",
+            SceneNames.Scene2 or SceneNames.Scene2 + SceneNames.LowSuffix => TemplatePaths.Scenario2Terrain,
+            SceneNames.Scene3 or SceneNames.Scene3 + SceneNames.LowSuffix => TemplatePaths.Scenario3Terrain,
+            SceneNames.Scene4 or SceneNames.Scene4 + SceneNames.LowSuffix => TemplatePaths.Scenario4Terrain,
+            SceneNames.Scene5 or SceneNames.Scene5 + SceneNames.LowSuffix => TemplatePaths.Scenario5Terrain,
             _ => null,
         };
         if (terrain is not null)
             LoadTerrain(terrain + QualitySet.MaterialsLevel.ToString(CultureInfo.InvariantCulture));
 
         // 3.
-        if (SceneObject.Find("Manager") is null)
-            SceneObject.Instantiate(RequireTemplate("Menu/Manager"));
+        if (SceneObject.Find(ObjectNames.Manager) is null)
+            SceneObject.Instantiate(RequireTemplate(TemplatePaths.MenuManager));
 
         // 4.
         LoadWeatherSet();
 
         // 5.
-        Gui = Require(SceneObject.Find("GUI"), "scene object \"GUI\"");
-        MainCamera = Require(FindPath("CameraGroup/MainCamera"), "scene object \"CameraGroup/MainCamera\"");
-        AircraftCamera = FindPath("CameraGroup/MainCamera/AircraftCamera");
+        Gui = Require(SceneObject.Find(ObjectNames.Gui), "scene object \"GUI\"");
+        MainCamera = Require(FindPath(ObjectNames.MainCameraPath), "scene object \"CameraGroup/MainCamera\"");
+        AircraftCamera = FindPath(ObjectNames.AircraftCameraPath);
         var manager = Require(Manager.instance, "the level scene's Manager");
         manager.MainCameraOriginalMask = MainCamera.GetComponent<Camera>()?.CullingMask ?? -1;
 
@@ -90,10 +91,10 @@ public partial class Level
         AircraftItem = Require(Master.Aircrafts.Find(a => a.ID == AircraftModel), $"aircraft \"{AircraftModel}\" in the catalogue");
 
         // 7.
-        var carrierTemplate = RequireTemplate("Carriers/" + AircraftItem.CarrierType);
+        var carrierTemplate = RequireTemplate(TemplatePaths.Carrier(AircraftItem.CarrierType));
         ActiveCarrier = SceneObject.Instantiate(carrierTemplate);
-        ActiveCarrier.Name = "Carrier";
-        var route = Require(SceneObject.Find("TrajectoryCarrier"), "scene object \"TrajectoryCarrier\"");
+        ActiveCarrier.Name = ObjectNames.Carrier;
+        var route = Require(SceneObject.Find(ObjectNames.TrajectoryCarrier), "scene object \"TrajectoryCarrier\"");
         if (ActiveCarrier.GetComponent<TrajectoryControllerSimple>() is { } follower)
         {
             follower.Trajectory = route.Transform;
@@ -101,12 +102,12 @@ public partial class Level
             follower.RandomStart = RandomStartCarrier;
         }
         if (QualitySet.GlobalLevel <= 1)
-            FindGO(ActiveCarrier, "Aircrafts")?.SetActive(false);
+            FindGO(ActiveCarrier, ObjectNames.ParkedAircraft)?.SetActive(false);
 
         // 8.
         if (WeatherSet.ActiveWeatherSet?.BoatTrailMaterial is { } wake)
         {
-            foreach (var trail in SceneObject.FindObjectsWithTag("BoatTrail"))
+            foreach (var trail in SceneObject.FindObjectsWithTag(Tags.BoatTrail))
             {
                 if (trail.GetComponent<ParticleSystem>() is { } particles)
                     particles.SharedMaterial = wake;
@@ -114,8 +115,8 @@ public partial class Level
         }
 
         // 9.
-        var aircraftObject = SceneObject.Instantiate(RequireTemplate($"Aircrafts/{AircraftModel}/Aircraft"));
-        ActiveAircraft = Require(aircraftObject.GetComponent<Vantorix.Game.Aircraft.Aircraft>(), $"an Aircraft component on \"Aircrafts/{AircraftModel}/Aircraft\"");
+        var aircraftObject = SceneObject.Instantiate(RequireTemplate(TemplatePaths.Aircraft(AircraftModel)));
+        ActiveAircraft = Require(aircraftObject.GetComponent<Vantorix.Game.Aircraft.Aircraft>(), $"an Aircraft component on \"{TemplatePaths.Aircraft(AircraftModel)}\"");
         if (WeatherSet.ActiveWeatherSet is { } weather)
         {
             ActiveAircraft.rafficaDuration = weather.WindDuration;
@@ -127,20 +128,20 @@ public partial class Level
         AdditionalCameras.AddRange(aircraftObject.GetComponentsInChildren<Vantorix.Game.Cockpit.Cameras.AircraftCamera>());
 
         // 10.
-        Shadow = SceneObject.Instantiate(RequireTemplate($"Aircrafts/{AircraftModel}/Shadow"));
+        Shadow = SceneObject.Instantiate(RequireTemplate(TemplatePaths.AircraftShadow(AircraftModel)));
 
         // 11.
-        Cockpit = SceneObject.Instantiate(RequireTemplate($"Aircrafts/{AircraftModel}/Cockpit"), parent: Gui.Transform);
-        InnerCockpitCamera = FindGO(Cockpit, "innercockpitcamera");
-        CockpitCamera = FindGO(Cockpit, "CockpitCamera");
+        Cockpit = SceneObject.Instantiate(RequireTemplate(TemplatePaths.AircraftCockpit(AircraftModel)), parent: Gui.Transform);
+        InnerCockpitCamera = FindGO(Cockpit, ObjectNames.InnerCockpitCamera);
+        CockpitCamera = FindGO(Cockpit, ObjectNames.CockpitCamera);
         if (QualitySet.GlobalLevel <= 1)
         {
-            SceneParts.SetRenderersEnabled(SceneObject.Find("glasscanopy"), false);
-            SceneParts.SetRenderersEnabled(SceneObject.Find("glassfront"), false);
+            SceneParts.SetRenderersEnabled(SceneObject.Find(ObjectNames.GlassCanopy), false);
+            SceneParts.SetRenderersEnabled(SceneObject.Find(ObjectNames.GlassFront), false);
         }
 
         // 12.
-        CameraGroup = Require(SceneObject.Find("CameraGroup"), "scene object \"CameraGroup\"");
+        CameraGroup = Require(SceneObject.Find(ObjectNames.CameraGroup), "scene object \"CameraGroup\"");
         if (CameraGroup.GetComponent<CameraSmooth>() is { } chase)
         {
             chase.Target = ActiveAircraft.Transform;
@@ -151,11 +152,11 @@ public partial class Level
             touch.Enabled = false;
 
         // 13.
-        Ocean = SceneObject.Find("Ocean");
+        Ocean = SceneObject.Find(ObjectNames.Ocean);
         viewRect = Rect.Unit;
 
         // 14.
-        if (FindGO(Cockpit, "Refuel") is { } refuel)
+        if (FindGO(Cockpit, ObjectNames.Refuel) is { } refuel)
             ActiveAircraft.goRefuels.Add(refuel);
 
         // 15.
@@ -221,12 +222,12 @@ public partial class Level
     {
         if (!weatherLights || qualityLights < 1)
         {
-            foreach (var o in SceneObject.FindObjectsWithTag("LandingLights"))
+            foreach (var o in SceneObject.FindObjectsWithTag(Tags.LandingLights))
                 o.SetActive(false);
         }
         if (!weatherLights || qualityLights <= 1)
         {
-            foreach (var o in SceneObject.FindObjectsWithTag("LandingLights2"))
+            foreach (var o in SceneObject.FindObjectsWithTag(Tags.LandingLights2))
                 o.SetActive(false);
         }
     }
@@ -244,7 +245,7 @@ public partial class Level
         string path;
         if (WeatherSetMode == "random")
         {
-            path = "WeatherSets/" + WeatherSets[WeatherRandom.Next(WeatherSets.Count)];
+            path = TemplatePaths.WeatherSet(WeatherSets[WeatherRandom.Next(WeatherSets.Count)]);
         }
         else
         {
@@ -273,12 +274,12 @@ public partial class Level
             }
             path = Settings.GetString("weathertime", "day") switch
             {
-                "dawn" => "WeatherSets/DAWN",
-                "night" => "WeatherSets/NIGHT",
-                _ => "WeatherSets/DAY",
+                "dawn" => TemplatePaths.WeatherSet(WeatherPresets.Dawn),
+                "night" => TemplatePaths.WeatherSet(WeatherPresets.Night),
+                _ => TemplatePaths.WeatherSet(WeatherPresets.Day),
             };
-            if (SettingsClouds >= 0.7f && path != "WeatherSets/NIGHT")
-                path = "WeatherSets/OVERCAST";
+            if (SettingsClouds >= 0.7f && path != TemplatePaths.WeatherSet(WeatherPresets.Night))
+                path = TemplatePaths.WeatherSet(WeatherPresets.Overcast);
         }
         SceneObject.Instantiate(RequireTemplate(path));
     }
@@ -287,7 +288,7 @@ public partial class Level
     /// Instantiates the terrain template "Scenarios/{name}". Its terrain materials, textures and trees are
     /// applied by the terrain-detail component that comes with the environment work.
     /// </summary>
-    public void LoadTerrain(string scenarioName) => SceneObject.Instantiate(RequireTemplate("Scenarios/" + scenarioName));
+    public void LoadTerrain(string scenarioName) => SceneObject.Instantiate(RequireTemplate(TemplatePaths.Scenario(scenarioName)));
 
     /// <summary>
     /// A routine that writes <paramref name="texture"/> as a PNG file named <paramref name="imageName"/>

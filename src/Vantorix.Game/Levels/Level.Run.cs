@@ -8,6 +8,7 @@ using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Services;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Levels;
 
@@ -27,7 +28,7 @@ public partial class Level
         BusyIndicator.Hide();
         if (QualitySet.PlatformQualityLevel == 0)
         {
-            foreach (var o in SceneObject.FindObjectsWithTag("LandingLights"))
+            foreach (var o in SceneObject.FindObjectsWithTag(Tags.LandingLights))
                 SceneParts.SetLightsEnabled(o, false);
         }
         Master.Paused = false;
@@ -230,7 +231,7 @@ public partial class Level
         EndCameras();
         GUIMessage?.Stop();
         FrontEnd.RadioStop();
-        FrontEnd.MusicPlayClips("win", "menu");
+        FrontEnd.MusicPlayClips(ClipNames.WinMusic, ClipNames.MenuMusic);
         CheckAchievements();
         ShowWinSummary();
     }
@@ -249,7 +250,7 @@ public partial class Level
         }
     }
 
-    public virtual void ShowWinSummary() => FrontEnd.LoadViewImmediate("Win");
+    public virtual void ShowWinSummary() => FrontEnd.LoadViewImmediate(ViewNames.Win);
 
     /// <summary>Fails the level once with a localised reason. A level already decided ignores it.</summary>
     public override void GameOver(string Message)
@@ -269,13 +270,13 @@ public partial class Level
         ActiveAircraft?.End();
         GUIMessage?.Stop();
         FrontEnd.RadioStop();
-        FrontEnd.MusicPlayClip("gameover");
+        FrontEnd.MusicPlayClip(ClipNames.GameOverMusic);
         EndMessage = Message;
         CheckAchievements();
         ShowGameOverSummary();
     }
 
-    public virtual void ShowGameOverSummary() => FrontEnd.LoadViewImmediate("End");
+    public virtual void ShowGameOverSummary() => FrontEnd.LoadViewImmediate(ViewNames.End);
 
     /// <summary>The camera work of both ends: out of the cockpit, chase camera off, orbit on.</summary>
     private void EndCameras()
@@ -314,7 +315,7 @@ public partial class Level
         if (Started)
         {
             FrontEnd.RadioPause();
-            FrontEnd.LoadViewImmediate("Pause");
+            FrontEnd.LoadViewImmediate(ViewNames.Pause);
         }
         if (CurrentStep is not null && Master.GameState == eGameState.PLAYING)
             CurrentStep.Displayed = false;
@@ -329,7 +330,7 @@ public partial class Level
             FrontEnd.RadioSetBackground(true, 2f);
         Master.Paused = false;
         Time.TimeScale = 1f;
-        FrontEnd.LoadView("InGame");
+        FrontEnd.LoadView(ViewNames.InGame);
         CurrentStep?.DisplayStartMessage();
     }
 
@@ -350,7 +351,7 @@ public partial class Level
     public override void AddScore(int Score)
     {
         this.Score += Score;
-        if (SingleControls.TryGetValue("Score", out var label))
+        if (SingleControls.TryGetValue(ControlNames.Score, out var label))
             label.AddedScore(Score);
     }
 
@@ -378,7 +379,7 @@ public partial class Level
             FrontEnd.ShowLoadingPanel();
             return;
         }
-        Master.ActiveMenu = "Campaign";
+        Master.ActiveMenu = ViewNames.Campaign;
         Master.SelectedPlayBox = null;
         FrontEnd.PlaySceneLevel();
     }

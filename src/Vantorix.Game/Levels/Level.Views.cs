@@ -5,6 +5,7 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Levels;
 
@@ -37,7 +38,7 @@ public partial class Level
             if (view == 1)
             {
                 // The cockpit followers (cosmetic cockpit work) snap to the helicopter's rotation.
-                Cockpit?.BroadcastMessage("SnapToAircraft");
+                Cockpit?.BroadcastMessage(MessageNames.SnapToAircraft);
             }
         }
         else
@@ -334,7 +335,7 @@ public partial class Level
         {
             ILSState = threat;
             if (threat == 3 && Master.GameState == eGameState.PLAYING)
-                aircraft?.SendMessage("PlayAlarm2"); // the second alarm sound of the helicopter
+                aircraft?.SendMessage(MessageNames.PlayAlarm2); // the second alarm sound of the helicopter
         }
     }
 }

@@ -2,6 +2,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Levels;
 
@@ -35,7 +36,7 @@ public class Manager : Component
     public int MainCameraOriginalMask;
 
     /// <summary>The path of an entry's level template.</summary>
-    public static string LevelTemplatePath(PlayBox entry) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "Levels/{0}", entry.levelName);
+    public static string LevelTemplatePath(PlayBox entry) => string.Format(System.Globalization.CultureInfo.InvariantCulture, TemplatePaths.LevelFormat, entry.levelName);
 
     protected override void Setup()
     {
@@ -46,7 +47,7 @@ public class Manager : Component
             {
                 // A direct start with a test entry the catalogue does not know has nothing to build.
                 Log.Error($"{nameof(Manager)}: no entry is selected and the test entry '{TestLevel}' is not in the catalogue; going back to the menu.");
-                Scenes.Load("menu");
+                Scenes.Load(SceneNames.Menu);
                 return;
             }
             Master.SelectedPlayBox = test;
@@ -64,7 +65,7 @@ public class Manager : Component
         {
             // Without its template the level scene would stand empty with no way out.
             Log.Error($"{nameof(Manager)}: the level template '{path}' of entry '{Master.SelectedPlayBox.ID}' is missing; going back to the menu.");
-            Scenes.Load("menu");
+            Scenes.Load(SceneNames.Menu);
             return;
         }
         SceneObject.Instantiate(template);

@@ -1,4 +1,5 @@
 using Vantorix.Engine.Core;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Levels;
 
@@ -12,6 +13,6 @@ public class back : Component
         // Unused assets have no pass of their own (registered resources last for the run); a full collection
         // frees what the last scene left behind.
         GC.Collect();
-        Scenes.Load("menu");
+        Scenes.Load(SceneNames.Menu);
     }
 }

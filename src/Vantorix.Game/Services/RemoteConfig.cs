@@ -6,6 +6,7 @@ using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 using Keys = Vantorix.Game.Services.RemoteConfigStaticConf.PlayerPrefsKey;
 
 namespace Vantorix.Game.Services;
@@ -19,7 +20,7 @@ namespace Vantorix.Game.Services;
 public sealed partial class RemoteConfig : Component
 {
     /// <summary>The scene loaded once the remote step and the consent are over.</summary>
-    public const string NextScene = "intro";
+    public const string NextScene = SceneNames.Intro;
 
     /// <summary>Seconds of frame (game) time after which a download is abandoned.</summary>
     public const float timeout = 5f;

@@ -1,6 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Shared;
 
@@ -105,8 +106,8 @@ public sealed class ChallengerWeatherCondition
     /// <summary>The weather preset name: "DAY", "DAWN", "NIGHT" or "OVERCAST".</summary>
     public string getWeatherSetString() => hours switch
     {
-        WeatherHours.NIGHT => "NIGHT",
-        WeatherHours.DAY => Clouds > OvercastClouds ? "OVERCAST" : "DAY",
+        WeatherHours.NIGHT => WeatherPresets.Night,
+        WeatherHours.DAY => Clouds > OvercastClouds ? WeatherPresets.Overcast : WeatherPresets.Day,
         _ => Clouds > OvercastClouds ? "OVERCAST" : "DAWN",
     };
 

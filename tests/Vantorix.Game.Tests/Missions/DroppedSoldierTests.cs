@@ -3,6 +3,7 @@ using Vantorix.Content.Templates.Aircrafts;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Missions.Soldiers;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Tests.Missions;
 
@@ -19,7 +20,7 @@ public sealed class DroppedSoldierTests : SoldierHarness
     private static Seal Drop(Vector3 at)
     {
         new Sh60bAircraftTemplate().Register();
-        return SceneObject.Instantiate(Resources.Load<Template>(SealStandIn.Path)!, at).GetComponent<Seal>()!;
+        return SceneObject.Instantiate(Resources.Load<Template>(TemplatePaths.DroppedSeal)!, at).GetComponent<Seal>()!;
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Instruments;
+using Vantorix.Game.Shared.Names;
 using static Vantorix.Content.Gui.Instruments.CockpitInstruments;
 
 namespace Vantorix.Content.Gui.Instruments;
@@ -14,9 +15,9 @@ public sealed class InstrumentMarkTemplates : IContentModule
 {
     public void Register()
     {
-        Resources.RegisterTemplate(InstrumentTemplates.RadarTargetMark, BuildRadarTargetMark);
-        Resources.RegisterTemplate(InstrumentTemplates.MissileTargetMark, BuildMissileTargetMark);
-        Resources.RegisterTemplate(InstrumentTemplates.TargetMark, BuildTargetMark);
+        Resources.RegisterTemplate(TemplatePaths.RadarTargetMark, BuildRadarTargetMark);
+        Resources.RegisterTemplate(TemplatePaths.MissileTargetMark, BuildMissileTargetMark);
+        Resources.RegisterTemplate(TemplatePaths.TargetMark, BuildTargetMark);
     }
 
     private static void BuildRadarTargetMark(SceneObject root)

@@ -7,6 +7,7 @@ using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Intro;
 using Vantorix.Game.Frontend.Widgets;
+using Vantorix.Game.Shared.Names;
 using SceneRegistry = Vantorix.Engine.Core.Scenes;
 
 namespace Vantorix.Content.Scenes.Intro;
@@ -17,7 +18,7 @@ namespace Vantorix.Content.Scenes.Intro;
 /// </summary>
 public sealed class IntroScene : IContentModule
 {
-    public const string Name = "intro";
+    public const string Name = SceneNames.Intro;
 
     /// <summary>The kind of scene the intro view is registered for.</summary>
     public const string Kind = "intro";
@@ -25,7 +26,7 @@ public sealed class IntroScene : IContentModule
     public void Register()
     {
         SceneRegistry.Register(Name, Build);
-        MenuViewRegistry.Add(Kind, "Intro", BuildIntroView);
+        MenuViewRegistry.Add(Kind, ViewNames.Intro, BuildIntroView);
     }
 
     private static void Build() => Gui.Services.UpdatePanelContent.Build(MenuRig.Build<MenuMaster>(Kind, "Intro", true).Transform.Root);

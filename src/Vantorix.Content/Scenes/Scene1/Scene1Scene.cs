@@ -11,6 +11,7 @@ using Vantorix.Game.Cockpit.Keys;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Missions.Traffic;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Scenes.Scene1;
 
@@ -62,7 +63,7 @@ public sealed class Scene1Scene : IContentModule
 
     private static void TagPlaces(SceneObject world)
     {
-        foreach (var name in new[] { "ARP1", "WPT1", "WPT2", "WPT3", "WPT4" })
+        foreach (var name in new[] { TargetNames.ARP1, TargetNames.WPT1, TargetNames.WPT2, TargetNames.WPT3, TargetNames.WPT4 })
         {
             if (Named(world, name) is not { } place)
                 continue;
@@ -75,7 +76,7 @@ public sealed class Scene1Scene : IContentModule
     /// <summary>The landing steps light a smoke marker on their spot.</summary>
     private static void SmokeOnPads(SceneObject world)
     {
-        foreach (var name in new[] { "LND1", "LND2" })
+        foreach (var name in new[] { TargetNames.LND1, TargetNames.LND2 })
         {
             if (Named(world, name) is not { } pad)
                 continue;
@@ -89,7 +90,7 @@ public sealed class Scene1Scene : IContentModule
 
     private static void TurnAtEachRoutePoint(SceneObject world)
     {
-        if (Named(world, "TrajectoryCarrier")?.Transform is not { ChildCount: > 0 } route)
+        if (Named(world, ObjectNames.TrajectoryCarrier)?.Transform is not { ChildCount: > 0 } route)
             return;
         for (var i = 0; i < route.ChildCount; i++)
         {
@@ -112,25 +113,25 @@ public sealed class Scene1Scene : IContentModule
 
     private static void BuildCameras()
     {
-        var group = new SceneObject("CameraGroup");
+        var group = new SceneObject(ObjectNames.CameraGroup);
         group.AddComponent<CameraSmooth>();
         group.AddComponent<CameraTouch>();
         group.AddComponent<RotateAR2>().Enabled = false;
         group.AddComponent<CameraGroupReplayController>();
-        var main = new SceneObject("MainCamera") { Tag = "MainCamera" };
+        var main = new SceneObject(ObjectNames.MainCamera) { Tag = Tags.MainCamera };
         main.Transform.SetParent(group.Transform, false);
         var camera = main.AddComponent<Camera>();
         camera.NearClipPlane = 0.5f;
         camera.FarClipPlane = 30000f;
         camera.FieldOfView = 60f;
         main.AddComponent<CameraToWorld>();
-        var aircraftCamera = new SceneObject("AircraftCamera");
+        var aircraftCamera = new SceneObject(ObjectNames.AircraftCamera);
         aircraftCamera.Transform.SetParent(main.Transform, false);
         var near = aircraftCamera.AddComponent<Camera>();
         near.NearClipPlane = 0.1f;
         near.FarClipPlane = 600f;
         near.Depth = 1f;
         near.ClearFlags = CameraClearFlags.Depth;
-        near.CullingMask = 1 << 8;
+        near.CullingMask = Layers.HelicopterMask;
     }
 }

@@ -1,6 +1,7 @@
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Missions.Radio;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Sounds.Radio;
 
@@ -22,10 +23,10 @@ public sealed class RadioContent : IContentModule
         foreach (var (name, syllables, pitch) in RadioClips.Voices)
         {
             Lazy<AudioClip> clip = new(() => RadioClips.Voice(name, syllables, pitch));
-            Resources.RegisterFactory("Audio/" + name, () => clip.Value);
+            Resources.RegisterFactory(TemplatePaths.Audio(name), () => clip.Value);
         }
         Resources.RegisterFactory(ChatterPath, () => _chatter.Value);
-        Resources.RegisterTemplate(AudioRadio.TemplatePath, Build);
+        Resources.RegisterTemplate(TemplatePaths.AudioRadio, Build);
     }
 
     public static void Build(SceneObject root)

@@ -6,6 +6,7 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Templates.OtherAircraft;
 
@@ -91,7 +92,7 @@ public sealed class OtherAircraftTemplates : IContentModule
         del7.Rotor_Tail_Speed = tail.Transform;
         del7.LandingGearState = eGearState.UP;
         var tag = root.AddComponent<TargetTag>();
-        tag.Name = "DEL7";
+        tag.Name = TargetNames.DEL7;
     }
 
     private static void BuildMd500(SceneObject root)

@@ -3,6 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Cockpit.Cameras;
 
@@ -10,7 +11,7 @@ namespace Vantorix.Game.Cockpit.Cameras;
 public class AircraftCamera1 : AircraftCamera
 {
     /// <summary>Layers 4 and 15: what the gunner's range ray sees.</summary>
-    public const int AimMask = (1 << 4) | (1 << 15);
+    public const int AimMask = Layers.GroundAndWaterMask;
 
     public override void Init()
     {

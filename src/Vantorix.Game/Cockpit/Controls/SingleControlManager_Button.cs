@@ -1,4 +1,5 @@
 using Vantorix.Engine.UI;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -9,7 +10,7 @@ public class SingleControlManager_Button : SingleControlManager
 
     protected override void Setup()
     {
-        backgroundWidget ??= ControlParts.Find<UIButton>(SceneObject, "Background") ?? GetComponent<UIButton>();
+        backgroundWidget ??= ControlParts.Find<UIButton>(SceneObject, ControlNames.Background) ?? GetComponent<UIButton>();
         base.Setup();
     }
 

@@ -1,5 +1,6 @@
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -13,8 +14,8 @@ public class SingleControlManager_Radar : SingleControlManager
 
     protected override void Setup()
     {
-        background ??= ControlParts.Find<UIWidget>(SceneObject, "Background");
-        pointTo ??= ControlParts.Find<UIWidget>(SceneObject, "targetPivot/PointTo");
+        background ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Background);
+        pointTo ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.PointTo);
         base.Setup();
     }
 

@@ -2,6 +2,7 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -41,9 +42,9 @@ public class SingleControlManager_SwitchGear : SingleControlManager
 
     public virtual void RevealWidget()
     {
-        backgroundWidget ??= ControlParts.Find<UIWidget>(SceneObject, "Background");
-        checkmarkWidget ??= ControlParts.Find<UIWidget>(SceneObject, "Checkmark");
-        gearEvidenceWidget ??= ControlParts.Find<UIWidget>(SceneObject, "gearEvidence");
+        backgroundWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Background);
+        checkmarkWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Checkmark);
+        gearEvidenceWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.GearEvidence);
     }
 
     public virtual void OnSwitchClick()
@@ -57,7 +58,7 @@ public class SingleControlManager_SwitchGear : SingleControlManager
         if (state == eAereoState.INVOLO && (speed < MaxGearDownSpeed || Checked) && gear is eGearState.UP or eGearState.DOWN)
         {
             Checked = !Checked;
-            SendMessage("OnSwitch");
+            SendMessage(MessageNames.OnSwitch);
             return;
         }
         ControlParts.PlaySound(this);

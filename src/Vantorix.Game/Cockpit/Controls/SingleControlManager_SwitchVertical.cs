@@ -1,6 +1,7 @@
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -47,8 +48,8 @@ public class SingleControlManager_SwitchVertical : SingleControlManager
 
     public virtual void RevealWidget()
     {
-        backgroundWidget ??= ControlParts.Find<UIWidget>(SceneObject, "Background");
-        checkmarkWidget ??= ControlParts.Find<UIWidget>(SceneObject, "Checkmark");
+        backgroundWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Background);
+        checkmarkWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Checkmark);
     }
 
     public virtual void OnSwitchClick()
@@ -59,7 +60,7 @@ public class SingleControlManager_SwitchVertical : SingleControlManager
         if (placeOk && (speed < MaxHoverSpeed || Checked))
         {
             Checked = !Checked;
-            SendMessage("OnSwitch");
+            SendMessage(MessageNames.OnSwitch);
             return;
         }
         ControlParts.PlaySound(this);

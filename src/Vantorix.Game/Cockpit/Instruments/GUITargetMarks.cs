@@ -1,5 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 
@@ -26,7 +27,7 @@ public class GUITargetMarks : Component
         {
             if (!tag.IsAlive || !tag.Enabled)
                 continue;
-            MarkSync.Ensure(Transform, tag.Name, InstrumentTemplates.TargetMark, false)?.GetComponent<GUITargetMark>()?.SetTargetTag(tag);
+            MarkSync.Ensure(Transform, tag.Name, TemplatePaths.TargetMark, false)?.GetComponent<GUITargetMark>()?.SetTargetTag(tag);
         }
     }
 

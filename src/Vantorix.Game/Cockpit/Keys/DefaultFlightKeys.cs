@@ -4,6 +4,7 @@ using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Cockpit.Keys;
 
@@ -63,6 +64,6 @@ public class DefaultFlightKeys : Component
     {
         Master.Paused = false;
         Time.TimeScale = 1f;
-        Scenes.Load("load");
+        Scenes.Load(SceneNames.Load);
     }
 }

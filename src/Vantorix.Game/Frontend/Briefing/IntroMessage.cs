@@ -4,6 +4,7 @@ using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Briefing;
 
@@ -38,7 +39,7 @@ public class IntroMessage : Component, IWinStory
             return;
         }
         string connection;
-        if (Scenes.ActiveName == "menu")
+        if (Scenes.ActiveName == SceneNames.Menu)
         {
             if (box.playBoxType != PlayBox.PlayBoxType.Mission || box.index != 1)
             {
@@ -51,10 +52,10 @@ public class IntroMessage : Component, IWinStory
         {
             if (box.index != 6)
             {
-                MenuMaster.instance?.LoadViewImmediate("Win");
+                MenuMaster.instance?.LoadViewImmediate(ViewNames.Win);
                 return;
             }
-            connection = box.sceneName == "scene5" ? ConnectionError : ConnectionOn;
+            connection = box.sceneName == SceneNames.Scene5 ? ConnectionError : ConnectionOn;
         }
 
         if (Connection is not null)
@@ -73,10 +74,10 @@ public class IntroMessage : Component, IWinStory
     public void Next()
     {
         SceneObject.SetActive(false);
-        if (Scenes.ActiveName == "menu")
+        if (Scenes.ActiveName == SceneNames.Menu)
             OpenStartPanel();
         else
-            MenuMaster.instance?.LoadViewImmediate("Win");
+            MenuMaster.instance?.LoadViewImmediate(ViewNames.Win);
     }
 
     public void ShowWinStory() => LoadIntroMessage();

@@ -7,6 +7,7 @@ using Vantorix.Game.Aircraft;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Services;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Briefing;
 
@@ -56,7 +57,7 @@ public class Loading : Component
             startPanelManager.SceneObject.SetActive(true);
             if (Panel is { } panel)
                 panel.Alpha = 1f;
-            startPanelManager.SendMessage("StartFade");
+            startPanelManager.SendMessage(MessageNames.StartFade);
             startPanelManager.init(true);
         }
         if (SldDifficulty is not null)
@@ -102,7 +103,7 @@ public class Loading : Component
     {
         if (_busy)
             return;
-        if (Scenes.ActiveName == "menu")
+        if (Scenes.ActiveName == SceneNames.Menu)
         {
             _busy = true;
             SetButtons(false);
@@ -111,7 +112,7 @@ public class Loading : Component
         }
         _busy = true;
         SetButtons(false);
-        Master.ActiveMenu = "Campaign";
+        Master.ActiveMenu = ViewNames.Campaign;
         Master.SelectedPlayBox = null;
         MenuMaster.PlaySceneLevel("");
     }

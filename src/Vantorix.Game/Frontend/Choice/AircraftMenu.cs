@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Choice;
 
@@ -33,7 +34,7 @@ public class AircraftMenu : Component
     {
         try
         {
-            if (Container is not null && Resources.Load<Template>(string.Format(MenuViewAircraft.MenuTemplate, AircraftID)) is { } template)
+            if (Container is not null && Resources.Load<Template>(string.Format(TemplatePaths.AircraftMenuFormat, AircraftID)) is { } template)
             {
                 var model = SceneObject.Instantiate(template, parent: Container);
                 model.Transform.LocalPosition = Vector3.Zero;

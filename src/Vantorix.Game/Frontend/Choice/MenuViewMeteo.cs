@@ -4,6 +4,7 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Choice;
 
@@ -58,9 +59,9 @@ public class MenuViewMeteo : MenuView
     /// <summary>"DAY", "DAWN" or "NIGHT" for floor(2 × value) of 0, 1 or 2; null otherwise.</summary>
     public static string? TimeKey(float value) => (int)MathF.Floor(2f * value) switch
     {
-        0 => "DAY",
-        1 => "DAWN",
-        2 => "NIGHT",
+        0 => WeatherPresets.Day,
+        1 => WeatherPresets.Dawn,
+        2 => WeatherPresets.Night,
         _ => null,
     };
 
@@ -82,6 +83,6 @@ public class MenuViewMeteo : MenuView
         Settings.SetFloat("weatherfog", SldFog?.Value ?? 0f);
         Settings.SetFloat("weatherwind", SldWind?.Value ?? 0f);
         PlayBox.LoadPlayBoxes();
-        MenuMaster.instance?.LoadView("Campaign");
+        MenuMaster.instance?.LoadView(ViewNames.Campaign);
     }
 }

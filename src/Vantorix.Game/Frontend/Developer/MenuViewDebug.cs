@@ -1,5 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Game.Frontend.Framework;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Developer;
 
@@ -13,7 +14,7 @@ public class MenuViewDebug : MenuView
     {
     }
 
-    public void Settings() => MenuMaster.instance?.LoadView("Settings");
+    public void Settings() => MenuMaster.instance?.LoadView(ViewNames.Settings);
 
     public void TestAd()
     {

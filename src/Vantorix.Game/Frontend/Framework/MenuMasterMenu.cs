@@ -1,6 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Framework;
 
@@ -23,6 +24,6 @@ public class MenuMasterMenu : MenuMaster
             LoadView(Master.ActiveMenu);
         else if (!string.IsNullOrEmpty(StartView))
             LoadView(StartView);
-        MenuMusic.instance?.PlayClip("menu");
+        MenuMusic.instance?.PlayClip(ClipNames.MenuMusic);
     }
 }

@@ -4,6 +4,7 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.InFlight;
 
@@ -66,7 +67,7 @@ public class MenuViewInfo : MenuView, IHelpView
         if (resumeImmediate)
             FlightCommands.Resume();
         else
-            MenuMaster.instance?.LoadView("Pause");
+            MenuMaster.instance?.LoadView(ViewNames.Pause);
     }
 
     /// <summary>A help step's guide: its own page range, no close button, the flight resumes at the end.</summary>
@@ -75,6 +76,6 @@ public class MenuViewInfo : MenuView, IHelpView
         currentPage = page;
         MenuViewInfo.lastPage = lastPage;
         resumeImmediate = true;
-        MenuMaster.instance?.LoadViewImmediate("Info");
+        MenuMaster.instance?.LoadViewImmediate(ViewNames.Info);
     }
 }

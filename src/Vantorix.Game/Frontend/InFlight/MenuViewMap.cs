@@ -5,6 +5,7 @@ using Vantorix.Engine.UI;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.InFlight;
 
@@ -75,7 +76,7 @@ public class MenuViewMap : MenuView
     public void Back()
     {
         restore();
-        MenuMaster.instance?.LoadView("Pause");
+        MenuMaster.instance?.LoadView(ViewNames.Pause);
     }
 
     public void Resume()
@@ -84,5 +85,5 @@ public class MenuViewMap : MenuView
         FlightCommands.Resume();
     }
 
-    private static Light? Sun1 => SceneObject.Find("Sun1")?.GetComponent<Light>();
+    private static Light? Sun1 => SceneObject.Find(ObjectNames.Sun1)?.GetComponent<Light>();
 }

@@ -1,12 +1,13 @@
 using Vantorix.Engine.Platform;
 using Vantorix.Game.Frontend.Framework;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Intro;
 
 /// <summary>The question "leave the game?": Back returns to "Home", Exit quits.</summary>
 public class MenuViewExit : MenuView
 {
-    public void Back() => MenuMaster.instance?.LoadView("Home");
+    public void Back() => MenuMaster.instance?.LoadView(ViewNames.Home);
 
     public void Exit() => Device.Quit();
 }

@@ -6,6 +6,7 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Intro;
 
@@ -25,7 +26,7 @@ public class MenuViewHome : MenuView
     public override void InitView()
     {
         base.InitView();
-        if (Master.FindGO(Main, "Sun")?.GetComponent<Light>() is { } sun)
+        if (Master.FindGO(Main, ObjectNames.Sun)?.GetComponent<Light>() is { } sun)
         {
             if (QualitySet.RealtimeShadows)
             {
@@ -50,29 +51,29 @@ public class MenuViewHome : MenuView
     public void Campaign()
     {
         CheckAircraft();
-        Open("Campaign");
+        Open(ViewNames.Campaign);
     }
 
     public void Challenges()
     {
         CheckAircraft();
-        Open("Challenges");
+        Open(ViewNames.Challenges);
     }
 
-    public void Aircraft() => Open("Aircraft");
+    public void Aircraft() => Open(ViewNames.Aircraft);
 
     public void Settings()
     {
         // The settings then open on their first panel.
         Engine.Storage.Settings.DeleteKey("LastSettings");
-        Open("Settings");
+        Open(ViewNames.Settings);
     }
 
-    public void More() => Open("Moregames");
+    public void More() => Open(ViewNames.Moregames);
 
-    public void Home() => Open("Home");
+    public void Home() => Open(ViewNames.Home);
 
-    public void Exit() => Open("Exit");
+    public void Exit() => Open(ViewNames.Exit);
 
     /// <summary>A stored helicopter that is no longer available becomes the SH-60B, in memory and in the store.</summary>
     public static void CheckAircraft()

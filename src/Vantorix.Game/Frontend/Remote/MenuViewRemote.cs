@@ -1,5 +1,6 @@
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Remote;
 
@@ -15,7 +16,7 @@ public class MenuViewRemote : MenuView
         connected = false;
     }
 
-    public void Back() => MenuMaster.instance?.LoadView("Settings");
+    public void Back() => MenuMaster.instance?.LoadView(ViewNames.Settings);
 
-    public void Home() => MenuMaster.instance?.LoadView("Home");
+    public void Home() => MenuMaster.instance?.LoadView(ViewNames.Home);
 }

@@ -3,6 +3,7 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Remote;
 
@@ -29,5 +30,5 @@ public class MenuViewServer : MenuView
             LblText.Text = Localization.Format("serverhelp", address) + "\n\n" + Localization.Get("networkhelp");
     }
 
-    public void Back() => MenuMaster.instance?.LoadView("Settings");
+    public void Back() => MenuMaster.instance?.LoadView(ViewNames.Settings);
 }

@@ -5,6 +5,7 @@ using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Remote;
 
@@ -26,7 +27,7 @@ internal static class RemoteViews
     {
         Master.ActiveMenu = "";
         BusyIndicator.Show();
-        Scenes.Load("menu");
+        Scenes.Load(SceneNames.Menu);
     }
 
     /// <summary>The present scene again, time running.</summary>

@@ -5,6 +5,7 @@ using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Replay;
 
@@ -71,7 +72,7 @@ public class MenuViewReplay : MenuView
         ActiveLevel?.StopReplay();
         Master.Replay = false;
         Time.TimeScale = 0f;
-        MenuMaster.instance?.LoadView(Master.GameState == eGameState.WIN ? "Win" : "End");
+        MenuMaster.instance?.LoadView(Master.GameState == eGameState.WIN ? ViewNames.Win : ViewNames.End);
     }
 
     protected override void Frame()

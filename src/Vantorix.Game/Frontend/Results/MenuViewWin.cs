@@ -7,6 +7,7 @@ using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Services;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Results;
 
@@ -182,7 +183,7 @@ public class MenuViewWin : MenuView
         if (!ResultButtons.Report("ResultsMenu", "_Menu"))
             return;
         ResultButtons.DisableButtons(this);
-        ResultButtons.Home("Campaign");
+        ResultButtons.Home(ViewNames.Campaign);
     }
 
     /// <summary>The same entry again.</summary>
@@ -212,7 +213,7 @@ public class MenuViewWin : MenuView
             if (Level.ActiveLevel is { } level)
                 level.LoadNextLevel();
             else
-                ResultButtons.Home("Campaign");
+                ResultButtons.Home(ViewNames.Campaign);
         });
     }
 
@@ -224,6 +225,6 @@ public class MenuViewWin : MenuView
         activate();
         if (SummaryPanel is not null)
             SummaryPanel.Alpha = 1f;
-        MenuMaster.instance?.LoadView("Replay");
+        MenuMaster.instance?.LoadView(ViewNames.Replay);
     }
 }

@@ -7,6 +7,7 @@ using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Services;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 using Store = Vantorix.Engine.Storage.Settings;
 
 namespace Vantorix.Game.Frontend.SettingsViews;
@@ -84,15 +85,15 @@ public class MenuViewSettings : MenuView
             LabelResult.Text = Localization.Format("ProfileStat", PlayBox.GetMedalDescription(), PlayBox.GetTotalStars());
     }
 
-    public void Profile() => Switch("Profile");
+    public void Profile() => Switch(ViewNames.ProfilePanel);
 
-    public void System() => Switch("System");
+    public void System() => Switch(ViewNames.SystemPanel);
 
-    public void Controls() => Switch("Controls");
+    public void Controls() => Switch(ViewNames.ControlsPanel);
 
-    public void Audio() => Switch("Audio");
+    public void Audio() => Switch(ViewNames.AudioPanel);
 
-    public void Info() => Switch("Info");
+    public void Info() => Switch(ViewNames.InfoPanel);
 
     /// <summary>The fader's half-way point: the next panel replaces the shown one and is remembered.</summary>
     public void CrossFadeMiddle()
@@ -113,7 +114,7 @@ public class MenuViewSettings : MenuView
             Master.Sensitivity = SldSensitivity.Value;
         if (InpPilot is not null)
             Master.Username = InpPilot.Value;
-        MenuMaster.instance?.LoadView("Home");
+        MenuMaster.instance?.LoadView(ViewNames.Home);
     }
 
     /// <summary>Sound, music, music volume and cockpit radio from their sliders.</summary>
@@ -165,14 +166,14 @@ public class MenuViewSettings : MenuView
     public void Reset()
     {
         if (IsConfirmed(SldReset))
-            MenuMaster.instance?.LoadView("Reset");
+            MenuMaster.instance?.LoadView(ViewNames.Reset);
     }
 
     /// <summary>Opens "Keys" only when its slider went all the way.</summary>
     public void SetupKeys()
     {
         if (IsConfirmed(SldKeys))
-            MenuMaster.instance?.LoadView("Keys");
+            MenuMaster.instance?.LoadView(ViewNames.Keys);
     }
 
     public void Debug()

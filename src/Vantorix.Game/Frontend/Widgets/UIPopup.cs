@@ -3,6 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Widgets;
 
@@ -14,7 +15,7 @@ namespace Vantorix.Game.Frontend.Widgets;
 public class UIPopup : MenuView
 {
     /// <summary>The UI layer the popup's graphics are drawn on.</summary>
-    public const int PopupLayer = 5;
+    public const int PopupLayer = Layers.UI;
 
     public static UIPopup? Instance { get; private set; }
 

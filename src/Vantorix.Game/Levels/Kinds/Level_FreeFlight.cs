@@ -2,6 +2,7 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Levels.Kinds;
 
@@ -18,7 +19,7 @@ public class Level_FreeFlight : Level_Replay
         {
             MessageBriefing = Localization.Get("msg_freeflight"),
             Message = TextMessageEntity.CreateLocalized("msg_freeflight", 1f, TextMessageEntity.LengthRule),
-            AudioClipName = "freeflight",
+            AudioClipName = ClipNames.RadioFreeFlight,
         });
     }
 }

@@ -1,5 +1,6 @@
 using Vantorix.Engine.Text;
 using Vantorix.Game.Levels.Steps;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Levels.Kinds;
 
@@ -14,6 +15,6 @@ public class Level_LandingPoint : Level_Challenge
         if (BuildFailed)
             return;
         BriefingText = Localization.Get("msg_landingpoint");
-        Steps.Add(KindSteps.Set(new LevelStep_LandingPoint(), "LND1", 50f, "msg_landonzone", "msg_landonzone", "land"));
+        Steps.Add(KindSteps.Set(new LevelStep_LandingPoint(), TargetNames.LND1, 50f, "msg_landonzone", "msg_landonzone", ClipNames.RadioLand));
     }
 }

@@ -1,5 +1,6 @@
 using Vantorix.Engine.Text;
 using Vantorix.Game.Levels.Steps;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Levels.Kinds;
 
@@ -18,7 +19,7 @@ public class Level_ReleaseSeals : Level_Challenge
             return;
         BriefingText = Localization.Get("challengeReleaseSealsDescr");
         Steps.Add(KindSteps.FlyToLnd1(200f));
-        Steps.Add(KindSteps.Set(new LevelStep_ReleaseSeals(), "LND1", 20f, "challengeReleaseSealsDescr", "challengeReleaseSealsDescr"));
+        Steps.Add(KindSteps.Set(new LevelStep_ReleaseSeals(), TargetNames.LND1, 20f, "challengeReleaseSealsDescr", "challengeReleaseSealsDescr"));
     }
 
     protected override void PhysicsStep()

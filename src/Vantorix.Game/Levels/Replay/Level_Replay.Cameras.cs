@@ -6,6 +6,7 @@ using Vantorix.Game.Aircraft;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Levels.Replay;
 
@@ -92,7 +93,7 @@ public partial class Level_Replay
             if (QualitySet.RealtimeShadows)
                 Shadow?.GetComponentInChildren<ShadowFollow>(true)?.SetLowShadow(chosen.UseLowShadows);
         }
-        if (SceneObject.Find("Sun")?.GetComponent<Light>() is { } sun)
+        if (SceneObject.Find(ObjectNames.Sun)?.GetComponent<Light>() is { } sun)
         {
             sun.Enabled = false;
             sun.Enabled = true;

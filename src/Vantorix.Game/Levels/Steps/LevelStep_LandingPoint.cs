@@ -3,6 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Levels.Steps;
 
@@ -58,7 +59,7 @@ public class LevelStep_LandingPoint : LevelStep
     {
         var level = Level;
         level.Score = distance;
-        if (level.SingleControls.TryGetValue("Score", out var label))
+        if (level.SingleControls.TryGetValue(ControlNames.Score, out var label))
         {
             var unit = Master.SelectedPlayBox?.formatUnit() ?? "";
             label.UpdateScore(string.Format(Master.AppCulture, "{0:#,##0.00}", distance) + " " + unit);

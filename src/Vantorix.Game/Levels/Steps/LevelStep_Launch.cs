@@ -3,6 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Levels.Steps;
 
@@ -23,7 +24,7 @@ public class LevelStep_Launch : LevelStep
             Level.GUIMessage?.Stop();
             StopEvidence();
             ResetEvidenceTarget();
-            Message.evidenceTargetName = "Help";
+            Message.evidenceTargetName = ControlNames.Help;
             Message.evidenceVerb = "up";
             Level.GUIMessage?.DisplayMessage(TextMessageEntity.CreateLocalized("msg_tutorial00_40", 0f, 2000f));
             ShowEvidence();

@@ -1,5 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Missions.Scripts;
 
@@ -14,7 +15,7 @@ public class FlyingRect : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.Name == "FuseCollider")
+        if (other.SceneObject.Name == ObjectNames.FuseCollider)
             OnRectHit(EventArgs.Empty);
     }
 }

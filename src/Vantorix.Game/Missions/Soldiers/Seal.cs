@@ -3,6 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 using Heli = Vantorix.Game.Aircraft.Aircraft;
 
 namespace Vantorix.Game.Missions.Soldiers;
@@ -57,7 +58,7 @@ public class Seal : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (Master.GameState != eGameState.PLAYING || other.Tag is "Bullet" or "Radar")
+        if (Master.GameState != eGameState.PLAYING || other.Tag is Tags.Bullet or Tags.Radar)
             return;
         var carrier = other.SceneObject;
         // Not onto the helicopter he jumped from, another soldier, or something that may blow up under him.

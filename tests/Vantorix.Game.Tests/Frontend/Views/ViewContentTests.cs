@@ -8,6 +8,7 @@ using Vantorix.Game.Frontend.InFlight;
 using Vantorix.Game.Frontend.Results;
 using Vantorix.Game.Frontend.Selection;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 using Vantorix.Game.Tests.Frontend.Framework;
 
 namespace Vantorix.Game.Tests.Frontend.Views;
@@ -71,7 +72,7 @@ public sealed class ViewContentTests : MenuTestWorld
     [Fact]
     public void TheObjectiveRowTemplate_HasALabelAndACheck()
     {
-        var row = SceneObject.Instantiate(Resources.Load<Template>(MenuViewPause.StepTemplate)!);
+        var row = SceneObject.Instantiate(Resources.Load<Template>(TemplatePaths.MenuStep)!);
 
         Assert.NotNull(row.GetComponentInChildren<UILabel>());
         Assert.NotNull(row.GetComponentInChildren<UISprite>()!.Atlas!.GetSprite(MenuViewPause.CheckedSprite));

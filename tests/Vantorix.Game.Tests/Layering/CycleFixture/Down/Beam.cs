@@ -1,4 +1,4 @@
-namespace Vantorix.Game.Tests.Layers.CycleFixture.Down;
+namespace Vantorix.Game.Tests.Layering.CycleFixture.Down;
 
 internal sealed class Beam
 {

@@ -1,6 +1,6 @@
-using Vantorix.Game.Tests.Layers.CycleFixture.Down;
+using Vantorix.Game.Tests.Layering.CycleFixture.Down;
 
-namespace Vantorix.Game.Tests.Layers.CycleFixture.Up;
+namespace Vantorix.Game.Tests.Layering.CycleFixture.Up;
 
 /// <summary>Uses the floor through a field's type; with <see cref="Floor"/> that closes a cycle.</summary>
 internal sealed class Roof

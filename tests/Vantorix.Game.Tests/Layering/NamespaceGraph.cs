@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
 
-namespace Vantorix.Game.Tests.Layers;
+namespace Vantorix.Game.Tests.Layering;
 
 /// <summary>
 /// The namespace dependencies of a set of assemblies, read from their types' signatures and the types

@@ -1,4 +1,4 @@
-namespace Vantorix.Game.Tests.Layers.CycleFixture.Down;
+namespace Vantorix.Game.Tests.Layering.CycleFixture.Down;
 
 /// <summary>Reaches upward only inside a method body, which the graph must read from the IL.</summary>
 internal static class Floor

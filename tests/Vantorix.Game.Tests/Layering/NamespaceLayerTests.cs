@@ -1,11 +1,11 @@
 using System.Reflection;
 
-namespace Vantorix.Game.Tests.Layers;
+namespace Vantorix.Game.Tests.Layering;
 
 /// <summary>The namespaces of the engine and of the game form layers: no namespace reaches back to one that uses it.</summary>
 public class NamespaceLayerTests
 {
-    private const string FixtureRoot = "Vantorix.Game.Tests.Layers.CycleFixture";
+    private const string FixtureRoot = "Vantorix.Game.Tests.Layering.CycleFixture";
 
     [Theory]
     [InlineData("Vantorix.Game")]
