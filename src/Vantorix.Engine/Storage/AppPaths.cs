@@ -40,6 +40,12 @@ public static class AppPaths
     public static string LogFile => Path.Combine(DataDirectory, LogFileName);
 
     /// <summary>
+    /// The folder of downloaded caches ("cache" in <see cref="DataDirectory"/>), apart from the settings, the
+    /// log and the pictures the game writes. Not created by reading this.
+    /// </summary>
+    public static string CacheDirectory => Path.Combine(DataDirectory, "cache");
+
+    /// <summary>
     /// Makes <paramref name="path"/> (made absolute) the data folder when it can serve as one: it is a folder,
     /// or can be created as one, and a file can be written in it. Returns null on success, else a sentence
     /// naming what is wrong; the data folder is then left as it was. Never throws.
