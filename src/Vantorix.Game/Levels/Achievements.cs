@@ -1,5 +1,6 @@
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Levels;
-using static Vantorix.Game.Levels.PlayBox;
+using Vantorix.Game.Shared;
+using static Vantorix.Game.Shared.PlayBox;
 
 namespace Vantorix.Game.Tests.Levels;
 
