@@ -146,10 +146,14 @@ public sealed class WindowHost : IDisposable
                 Directory.CreateDirectory(dir);
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
+            // Written beside the target and renamed over it, so a failed write never leaves half a picture and a
+            // target that is no plain file (a device, a folder) is refused by the rename rather than written into.
+            var temp = Path.Combine(dir ?? ".", $".{Path.GetFileNameWithoutExtension(path)}.{Environment.ProcessId}.tmp.png");
             try
             {
-                if (Raylib.ExportImage(image, path))
+                if (Raylib.ExportImage(image, temp))
                 {
+                    File.Move(temp, path, overwrite: true);
                     Log.Info($"Screenshot written to {path}");
                     Screenshot.RaiseWritten(path);
                 }
@@ -161,6 +165,8 @@ public sealed class WindowHost : IDisposable
             finally
             {
                 Raylib.UnloadImage(image);
+                if (File.Exists(temp))
+                    File.Delete(temp);
             }
         }
         catch (IOException e)
