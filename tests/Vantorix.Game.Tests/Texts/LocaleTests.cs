@@ -52,6 +52,15 @@ public sealed class LocaleTests : GameTestState
     }
 
     [Fact]
+    public void TheHelicoptersTechnicalData_InEnglish_IsTheCatalogueText()
+    {
+        new LocaleModule().Register();
+
+        var sh60 = Master.Aircrafts.Single(a => a.ID == "SH60B");
+        Assert.Equal(sh60.Details, Localization.Get("aircraft_SH60B_details"));
+    }
+
+    [Fact]
     public void Tables_LoadUnderTheirOwnNames_AndTextsLookUp()
     {
         new LocaleModule().Register();

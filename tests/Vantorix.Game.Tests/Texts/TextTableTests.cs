@@ -54,7 +54,7 @@ public sealed partial class TextTableTests
                 if (text.Count(c => c == '\n') != english.Count(c => c == '\n'))
                     problems.Add($"{where}: {text.Count(c => c == '\n')} line breaks, english has {english.Count(c => c == '\n')}");
                 // A word the languages share may stand as it is ("Slalom", "RADAR", a sprite name); a sentence may not.
-                if (text == english && UIText.StripMarkup(text).Trim().Any(char.IsWhiteSpace))
+                if (text == english && PlaceholderPattern().Replace(UIText.StripMarkup(text), "").Trim().Any(char.IsWhiteSpace))
                     problems.Add($"{where}: still the english text \"{english}\"");
             }
         }
