@@ -302,9 +302,10 @@ internal sealed partial class GpuRenderer
         return g;
     }
 
-    /// <summary>The GL texture of a render texture (made now if needed), or Raylib's white texture without a window; for the UI's drawing.</summary>
-    internal static uint RenderTextureId(RenderTexture rt) =>
-        Active is { } gpu ? gpu.EnsureRenderTexture(rt).Target.Texture.Id : Rlgl.GetTextureIdDefault();
+    /// <summary>The GL texture of a render texture, made now if needed; for the UI's drawing.</summary>
+    internal uint RenderTextureId(RenderTexture rt) => EnsureRenderTexture(rt).Target.Texture.Id;
+
+    public void CreateRenderTexture(RenderTexture texture) => EnsureRenderTexture(texture);
 
     public void ReleaseRenderTexture(RenderTexture rt)
     {
@@ -316,8 +317,11 @@ internal sealed partial class GpuRenderer
         }
     }
 
-    public unsafe void ReadRenderTexture(RenderTexture rt, Texture2D into)
+    public unsafe bool ReadRenderTexture(RenderTexture rt, Texture2D into)
     {
+        // Never drawn into on this GPU: nothing to read.
+        if (rt.Gpu is null)
+            return false;
         var g = EnsureRenderTexture(rt);
         Rlgl.DrawRenderBatchActive();
         var img = Raylib.LoadImageFromTexture(g.Target.Texture);
@@ -334,6 +338,7 @@ internal sealed partial class GpuRenderer
         {
             Raylib.UnloadImage(img);
         }
+        return true;
     }
 
     public unsafe void WriteRenderTexture(RenderTexture rt, Texture2D image)

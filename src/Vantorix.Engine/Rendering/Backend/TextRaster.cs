@@ -44,12 +44,10 @@ internal static class TextRaster
         return _font.Value;
     }
 
-    /// <summary>The text as a texture (rows from the bottom), or null without a window (the font lives on the GPU side).</summary>
-    public static unsafe Texture2D? Render(string text, int fontSize, TextAlignment alignment)
+    /// <summary>The text as a texture (rows from the bottom); the font lives on <paramref name="gpu"/>'s side.</summary>
+    public static unsafe Texture2D? Render(GpuRenderer gpu, string text, int fontSize, TextAlignment alignment)
     {
-        if (GpuRenderer.Active is null)
-            return null;
-        var font = TextFont(GpuRenderer.Active);
+        var font = TextFont(gpu);
         var spacing = font.BaseSize >= FontPixels ? fontSize / 32f : fontSize / 10f;
         var lines = text.Replace("\r", "").Split('\n');
         var images = new List<Image>();
