@@ -143,7 +143,10 @@ public sealed class WindowHost : IDisposable
             var image = Raylib.LoadImageFromScreen();
             try
             {
-                if (Raylib.ExportImage(image, path))
+                // A minimised window has no pixels to read.
+                if (image.Width <= 0 || image.Height <= 0 || !Raylib.IsImageValid(image))
+                    Log.Warning($"No screenshot written to '{path}': the window shows nothing ({image.Width}×{image.Height}).");
+                else if (Raylib.ExportImage(image, path))
                 {
                     Log.Info($"Screenshot written to {path}");
                     Screenshot.RaiseWritten(path);
