@@ -85,6 +85,7 @@ public sealed class WindowHost : IDisposable
             Step();
             var now = watch.Elapsed.TotalMilliseconds;
             FrameTimes.Add(now - last);
+            FrameProfile.Active?.EndFrame(now - last);
             last = now;
         }
         // A screenshot asked for by a run that ended early (window closed) is still written from the last frame.
@@ -113,7 +114,10 @@ public sealed class WindowHost : IDisposable
             Log.Exception(e, "frame");
         }
         WritePendingScreenshot();
+        var profile = FrameProfile.Active;
+        profile?.Begin("swap");
         Raylib.EndDrawing();
+        profile?.End();
     }
 
     private static void ApplyScreenRequests()
