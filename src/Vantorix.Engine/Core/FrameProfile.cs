@@ -24,6 +24,15 @@ public sealed class FrameProfile
         public int Triangles;
     }
 
+    private readonly Action? _sync;
+
+    /// <param name="sync">
+    /// Waits until the GPU has done what was asked of it so far, called at each pass's start and end, so work a
+    /// driver defers (a software rasteriser bins now and fills later) is counted to the pass that asked for it;
+    /// null counts only the time spent in each pass.
+    /// </param>
+    public FrameProfile(Action? sync = null) => _sync = sync;
+
     private readonly Dictionary<string, Pass> _passes = new(StringComparer.Ordinal);
     private readonly List<Pass> _order = [];
     private readonly Stack<(Pass Pass, long Start, long Children)> _open = new();
@@ -34,7 +43,11 @@ public sealed class FrameProfile
     public int FrameCount => _frameMs.Count;
 
     /// <summary>Opens a pass inside the one now open; every <see cref="Begin"/> is closed by one <see cref="End"/>.</summary>
-    public void Begin(string pass) => _open.Push((Get(pass), Stopwatch.GetTimestamp(), 0));
+    public void Begin(string pass)
+    {
+        _sync?.Invoke();
+        _open.Push((Get(pass), Stopwatch.GetTimestamp(), 0));
+    }
 
     /// <summary>Opens the pass "<paramref name="parent"/>/<paramref name="child"/>" without building the name each frame.</summary>
     public void Begin(string parent, string child)
@@ -48,6 +61,7 @@ public sealed class FrameProfile
     {
         if (_open.Count == 0)
             return;
+        _sync?.Invoke();
         var (pass, start, children) = _open.Pop();
         var elapsed = Stopwatch.GetTimestamp() - start;
         pass.Ticks += elapsed - children;

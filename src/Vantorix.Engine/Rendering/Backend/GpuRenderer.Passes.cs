@@ -64,10 +64,13 @@ internal sealed partial class GpuRenderer
                 if (!RenderSystem.InFrustum(planes, r.Bounds))
                     continue;
                 tmp.Clear();
-                r.Collect(Camera.Current!, tmp);
+                if (r is Terrain terrain)
+                    terrain.CollectProjected(pr, pr.ViewProjectionMatrix, tmp);
+                else
+                    r.Collect(Camera.Current!, tmp);
                 foreach (var it in tmp)
                 {
-                    // Only the parts inside the projector's frustum (a terrain patch, a cell of trees) are drawn again.
+                    // Only the parts inside the projector's frustum are drawn again; of a terrain, the ground under it.
                     if (RenderSystem.InFrustum(planes, it.Mesh.Bounds.Transformed(it.Model)))
                         Draw(it, texMatrix, mat);
                 }
