@@ -96,6 +96,13 @@ public sealed class WindowHost : IDisposable
         }
     }
 
+    /// <summary>Waits until the GPU has drawn everything asked of it so far (for a frame profile that counts the fill too).</summary>
+    public static void FinishGpuWork()
+    {
+        Rlgl.DrawRenderBatchActive();
+        GpuRenderer.Finish();
+    }
+
     /// <summary>Runs one frame.</summary>
     public void Step()
     {

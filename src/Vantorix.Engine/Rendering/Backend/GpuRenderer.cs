@@ -281,6 +281,32 @@ internal sealed partial class GpuRenderer : IRenderBackend
         Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
     }
 
+    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glFinish")]
+    private static extern void GlFinishLinux();
+
+    [System.Runtime.InteropServices.DllImport("opengl32.dll", EntryPoint = "glFinish")]
+    private static extern void GlFinishWindows();
+
+    private static bool _noFinish;
+
+    /// <summary>glFinish: returns once the driver has drawn everything asked so far (nothing where GL cannot be found).</summary>
+    public static void Finish()
+    {
+        if (_noFinish)
+            return;
+        try
+        {
+            if (OperatingSystem.IsWindows())
+                GlFinishWindows();
+            else
+                GlFinishLinux();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _noFinish = true;
+        }
+    }
+
     /// <summary>Runs <paramref name="release"/> when the window closes (GPU objects made outside this class).</summary>
     public void OnDispose(Action release) => _disposables.Add(release);
 
