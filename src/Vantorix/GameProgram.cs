@@ -120,6 +120,12 @@ public static class GameProgram
         }
         if (o.Bench)
             PrintBench(stats, $"headless, scene {first}");
+        // A scripted run of one entry must say so when that entry's level never came up.
+        if (o.Entry is not null && o.Scene is null && Vantorix.Game.Levels.Level.ActiveLevel is null)
+        {
+            Console.Error.WriteLine($"vantorix: entry {o.Entry} is not flying after {frameCount} frames: its level could not be built (see the log).");
+            return 1;
+        }
         return 0;
     }
 
@@ -144,11 +150,17 @@ public static class GameProgram
         }
         using (host)
         {
+            if (o.Bench)
+                FrameProfile.Active = new FrameProfile();
             ProgramSetup.Attach(host.Runtime);
             host.LoadScene(first);
             host.Run(o.Frames, o.Screenshot);
             if (o.Bench)
+            {
                 PrintBench(host.FrameTimes, $"window {Vantorix.Engine.Rendering.Screen.Width}x{Vantorix.Engine.Rendering.Screen.Height}, scene {first}");
+                Console.WriteLine(FrameProfile.Active?.Report(BenchWarmUpFrames));
+                FrameProfile.Active = null;
+            }
         }
         if (o.Screenshot is not null && !File.Exists(o.Screenshot))
         {
@@ -158,10 +170,12 @@ public static class GameProgram
         return 0;
     }
 
+    private const int BenchWarmUpFrames = 10;
+
     private static void PrintBench(FrameStats stats, string what)
     {
         // The first frames compile shaders and upload meshes; the figures leave them out.
-        stats = stats.WithoutFirst(10);
+        stats = stats.WithoutFirst(BenchWarmUpFrames);
         Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"bench ({what}): {stats.Count} frames, median {stats.Median:0.00} ms, 95th percentile {stats.Percentile(95):0.00} ms"));
     }

@@ -1,7 +1,7 @@
 using Vantorix.Content.Art;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Levels;
 

@@ -1,3 +1,5 @@
+using Vantorix.Engine.Core;
+
 namespace Vantorix.Engine.Hosting;
 
 /// <summary>Frame times in milliseconds, for the program's --bench report.</summary>
@@ -18,24 +20,7 @@ public sealed class FrameStats
     }
 
     /// <summary>The <paramref name="percent"/>th percentile (nearest rank), 0 when empty.</summary>
-    public double Percentile(double percent)
-    {
-        if (_ms.Count == 0)
-            return 0;
-        var sorted = _ms.OrderBy(x => x).ToArray();
-        var rank = (int)Math.Ceiling(percent / 100.0 * sorted.Length);
-        return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
-    }
+    public double Percentile(double percent) => FrameProfile.Percentile(_ms, percent);
 
-    public double Median
-    {
-        get
-        {
-            if (_ms.Count == 0)
-                return 0;
-            var sorted = _ms.OrderBy(x => x).ToArray();
-            var mid = sorted.Length / 2;
-            return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
-        }
-    }
+    public double Median => FrameProfile.Median(_ms);
 }

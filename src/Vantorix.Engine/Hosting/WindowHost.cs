@@ -86,6 +86,7 @@ public sealed class WindowHost : IDisposable
             Step();
             var now = watch.Elapsed.TotalMilliseconds;
             FrameTimes.Add(now - last);
+            FrameProfile.Active?.EndFrame(now - last);
             last = now;
         }
         // A screenshot asked for by a run that ended early (window closed) is still written from the last frame.
@@ -114,7 +115,10 @@ public sealed class WindowHost : IDisposable
             Log.Exception(e, "frame");
         }
         WritePendingScreenshot();
+        var profile = FrameProfile.Active;
+        profile?.Begin("swap");
         Raylib.EndDrawing();
+        profile?.End();
     }
 
     private static void ApplyScreenRequests()

@@ -98,6 +98,8 @@ public sealed class RenderSystem : RuntimeSystem
         var previous = CurrentCamera;
         Vector4[]? previousPlanes = _planes;
         CurrentCamera = camera;
+        var profile = FrameProfile.Active;
+        profile?.Begin("camera", camera.SceneObject.Name);
         try
         {
             foreach (var h in camera.SceneObject.GetComponents<IPreCull>())
@@ -156,6 +158,7 @@ public sealed class RenderSystem : RuntimeSystem
         }
         finally
         {
+            profile?.End();
             _planes = previousPlanes;
             CurrentCamera = previous;
             _renderDepth--;

@@ -76,8 +76,18 @@ public sealed class UISystem : RuntimeSystem
             if (a.IsActiveAndEnabled)
                 a.UpdateAnchor();
         }
-        if (Renderer is { } r)
+        if (Renderer is not { } r)
+            return;
+        var profile = FrameProfile.Active;
+        profile?.Begin("ui");
+        try
+        {
             r.Draw(BuildDrawList());
+        }
+        finally
+        {
+            profile?.End();
+        }
     }
 
     protected internal override void SceneUnloading() => UICamera.ResetStatics(this);

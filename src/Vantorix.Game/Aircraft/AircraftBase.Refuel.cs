@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 

@@ -4,6 +4,7 @@ using Vantorix.Engine.Input;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 

@@ -1,5 +1,6 @@
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 

@@ -5,6 +5,7 @@ using Vantorix.Engine.Physics;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 

@@ -3,6 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 

@@ -1,5 +1,6 @@
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 
@@ -28,7 +29,7 @@ internal static class Achievements
         var stars = PlayBox.GetTotalStars();
         foreach (var (key, threshold, _, _) in Table)
         {
-            if (Settings.GetFloat(key, 0f) >= 1f)
+            if (Settings.GetFloatInRange(key, 0f, 0f, 1f) >= 1f)
                 continue;
             var progress = Math.Min(stars, threshold) / (float)threshold;
             Settings.SetFloat(key, progress);
@@ -48,7 +49,7 @@ internal static class Achievements
         foreach (var (key, _, amazon, google) in Table)
         {
             var id = Master.Market == eMarket.AMAZON ? amazon : google;
-            service.ReportProgress(id, Settings.GetFloat(key, 0f) * 100.0);
+            service.ReportProgress(id, Settings.GetFloatInRange(key, 0f, 0f, 1f) * 100.0);
         }
     }
 }

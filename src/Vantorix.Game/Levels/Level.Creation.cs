@@ -9,6 +9,7 @@ using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 
@@ -165,7 +166,7 @@ public partial class Level
 
         // 17.
         if (InputManager.ActiveInputManager is { } hub)
-            hub.OffsetPitch = Settings.GetFloat("OffsetPitch", -55f);
+            hub.OffsetPitch = Settings.GetFloatInRange("OffsetPitch", -55f, -180f, 180f);
 
         // 18.
         ChooseStartPose();
@@ -247,10 +248,11 @@ public partial class Level
         }
         else
         {
-            SettingsWind = Settings.GetFloat("weatherwind", 0.2f) * 20f;
+            // The weather view's sliders write 0..1; a NaN or a huge wind would reach the physics.
+            SettingsWind = Settings.GetFloatInRange("weatherwind", 0.2f, 0f, 1f) * 20f;
             SettingsWindDirection = (float)WeatherRandom.NextDouble() * 360f;
-            SettingsClouds = Settings.GetFloat("weatherclouds", 0.3f);
-            SettingsFog = Settings.GetFloat("weatherfog", 0.1f);
+            SettingsClouds = Settings.GetFloatInRange("weatherclouds", 0.3f, 0f, 1f);
+            SettingsFog = Settings.GetFloatInRange("weatherfog", 0.1f, 0f, 1f);
             if (SettingsClouds >= 0.8f)
             {
                 SettingsCloudsHeight = 0.1f;

@@ -7,6 +7,7 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Services;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 

@@ -5,6 +5,7 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Aircraft.Deck;
 using Vantorix.Game.Cockpit.Cameras;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Aircraft.Deck;
 using Vantorix.Game.Cockpit.Cameras;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 

@@ -1,6 +1,7 @@
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Missions.Radio;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 

@@ -1,4 +1,5 @@
 using Vantorix.Engine.Core;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 
@@ -52,7 +53,7 @@ public class Level_Challenge : Level_Replay
     /// <summary>Fails the level when the helicopter stands on the ground (the soldier challenges).</summary>
     protected void FailWhenOnGround()
     {
-        if (Master.GameState == eGameState.PLAYING && ActiveAircraft is { Stato: Aircraft.eAereoState.ATERRA })
+        if (Master.GameState == eGameState.PLAYING && ActiveAircraft is { Stato: eAereoState.ATERRA })
             GameOver(Vantorix.Engine.Text.Localization.Get("msg_landedfailed"));
     }
 }

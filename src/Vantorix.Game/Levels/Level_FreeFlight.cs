@@ -1,5 +1,6 @@
 using Vantorix.Engine.Text;
 using Vantorix.Game.Levels.Steps;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 

@@ -5,6 +5,7 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Levels.Replay;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 

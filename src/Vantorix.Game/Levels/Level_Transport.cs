@@ -4,6 +4,7 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Aircraft.Deck;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels.Steps;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 

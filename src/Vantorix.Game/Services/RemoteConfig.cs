@@ -5,7 +5,7 @@ using Vantorix.Engine.Input;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using Keys = Vantorix.Game.Services.RemoteConfigStaticConf.PlayerPrefsKey;
 
 namespace Vantorix.Game.Services;

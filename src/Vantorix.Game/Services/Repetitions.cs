@@ -38,7 +38,7 @@ public sealed class Repetitions
             return;
         }
         initialized = true;
-        repetitionCount = Settings.GetInt(CountKey(tag), 0);
+        repetitionCount = Settings.GetIntInRange(CountKey(tag), 0, 0, int.MaxValue - 1);
         if (Settings.TryGetTicks(DateKey(tag), out var ticks))
             lastRepetitionDate = new DateTime(ticks, DateTimeKind.Utc);
         else

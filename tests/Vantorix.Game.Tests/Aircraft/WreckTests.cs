@@ -1,9 +1,8 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Aircraft.Deck;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Aircraft;
 

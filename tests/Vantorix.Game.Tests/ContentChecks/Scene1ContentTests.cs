@@ -12,6 +12,7 @@ using Vantorix.Game.Environment;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.ContentChecks;
 

@@ -3,7 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft.Deck;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Flight;
 

@@ -3,6 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Flight;
 

@@ -1,9 +1,9 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Flight;
 

@@ -11,6 +11,7 @@ using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Flight;
 

@@ -4,6 +4,7 @@ using Vantorix.Engine.Storage;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;
 
 namespace Vantorix.Game.Tests.Kinds;

@@ -1,7 +1,7 @@
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Levels;
 
@@ -67,6 +67,25 @@ public class MasterTests : GameTestState
         Assert.Equal(2, Master.CameraView);
         Assert.Equal("random", Master.WeatherEngine);
         Assert.Equal("Arctic", Master.Scenario);
+    }
+
+    [Theory]
+    [InlineData(float.NaN, float.NaN, 7)]
+    [InlineData(3e38f, -0.5f, -1)]
+    [InlineData(float.PositiveInfinity, float.NegativeInfinity, int.MaxValue)]
+    public void StoredNumbersOutOfTheirRange_FallBackToTheDefaults(float sensitivity, float musicVolume, int cameraView)
+    {
+        var store = new MemorySettingsStore();
+        store.SetString("Version", "0.9");
+        store.SetFloat("Sensitivity", sensitivity);
+        store.SetFloat("MusicVolume", musicVolume);
+        store.SetInt("CameraView", cameraView);
+
+        Restart(store);
+
+        Assert.Equal(0.5f, Master.Sensitivity);
+        Assert.Equal(0.3f, Master.MusicVolume);
+        Assert.Equal(0, Master.CameraView);
     }
 
     [Theory]

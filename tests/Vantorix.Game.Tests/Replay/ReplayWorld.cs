@@ -13,6 +13,7 @@ using Vantorix.Game.Environment;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;
 
 namespace Vantorix.Game.Tests.Replay;

@@ -3,7 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Tests;
 using Vantorix.Engine.Text;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Texts;

@@ -5,6 +5,7 @@ using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Storage;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
 using Vantorix.Pilot.Tests.Flying;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Physics;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Pilot.Tests.Flying;

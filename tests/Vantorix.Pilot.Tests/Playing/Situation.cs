@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;

@@ -3,6 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.Storage;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
 using Vantorix.Pilot.Tests.Flying;

@@ -47,6 +47,7 @@ internal sealed partial class GpuRenderer
                 continue;
             Rlgl.DrawVertexArrayElements(c.SubStart[item.SubMesh], c.SubCount[item.SubMesh], null);
             _drawCalls++;
+            Core.FrameProfile.Active?.Count(1, c.SubCount[item.SubMesh] / 3);
         }
         Rlgl.DisableVertexArray();
         for (var i = slot - 1; i >= 0; i--)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Vantorix.Engine.Core;
 
 namespace Vantorix.Engine.Rendering.Backend;
 
@@ -72,6 +73,7 @@ internal sealed partial class GpuRenderer : IDisposable
         }
         finally
         {
+            ProfileAs(null);
             _cameraDepth--;
             _frame = FrameUniforms.Empty;
         }
@@ -116,20 +118,36 @@ internal sealed partial class GpuRenderer : IDisposable
         // Opaque front to back (the depth test then skips hidden pixels), transparent back to front.
         _opaque.Sort((a, b) => a.Item.Queue != b.Item.Queue ? a.Item.Queue.CompareTo(b.Item.Queue) : a.Distance.CompareTo(b.Distance));
         _transparent.Sort((a, b) => a.Item.Queue != b.Item.Queue ? a.Item.Queue.CompareTo(b.Item.Queue) : b.Distance.CompareTo(a.Distance));
+        _profileCamera = camera.SceneObject.Name;
         foreach (var (it, _) in _opaque)
+        {
+            ProfileAs(Category(it));
             Draw(it, null);
+        }
         // The sky goes after the opaque geometry, where the depth buffer is still clear, so covered pixels cost nothing.
         if (camera.ClearFlags == CameraClearFlags.Skybox && system.Settings.Skybox is { } sky)
+        {
+            ProfileAs("sky");
             DrawSky(sky);
+        }
+        ProfileAs("projectors");
         DrawProjectors(system, visible);
         foreach (var (it, _) in _transparent)
+        {
+            ProfileAs(Category(it));
             Draw(it, null);
+        }
         if (camera.TargetTexture is null)
+        {
+            ProfileAs("flares");
             DrawFlares(system, camera);
+        }
+        ProfileAs(null);
 
         Rlgl.DisableScissorTest();
         if (effectSource is not null)
         {
+            ProfileAs("effects");
             var src = effectSource;
             foreach (var e in effects)
             {
@@ -142,9 +160,36 @@ internal sealed partial class GpuRenderer : IDisposable
             Rlgl.Viewport(vx, vy, vw, vh);
             Blit(src, camera.TargetTexture, null, keepViewport: true);
             RenderTexture.ReleaseTemporary(src);
+            ProfileAs(null);
         }
         RestoreRaylibState();
     }
+
+    private string _profileCamera = "";
+    private string? _profileCategory;
+
+    /// <summary>Counts what follows, in the frame profile, to this kind of drawing of the camera (null: to the camera).</summary>
+    private void ProfileAs(string? category)
+    {
+        if (FrameProfile.Active is not { } p || category == _profileCategory)
+            return;
+        if (_profileCategory is not null)
+            p.End();
+        _profileCategory = category;
+        if (category is not null)
+            p.Begin(_profileCamera, category);
+    }
+
+    private static readonly string[] LayerCategories = [.. Enumerable.Range(0, 32).Select(l => "meshes L" + l)];
+
+    private static string Category(in DrawItem it) => it.Renderer switch
+    {
+        Terrain => it.Mesh.Name,
+        MeshRenderer m => LayerCategories[m.SceneObject.Layer & 31],
+        ParticleSystem => "particles",
+        null => "immediate",
+        var r => r.GetType().Name,
+    };
 
     private void Clear(Camera camera)
     {

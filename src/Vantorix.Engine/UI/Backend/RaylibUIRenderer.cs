@@ -40,10 +40,13 @@ internal sealed class RaylibUIRenderer : IUIRenderer
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         UIRectangle? scissor = null;
+        uint texture = uint.MaxValue;
+        int batches = 0, triangles = 0;
         foreach (var item in items)
         {
             if (item.Clip != scissor)
             {
+                batches++;
                 if (scissor is not null)
                     Raylib.EndScissorMode();
                 scissor = item.Clip;
@@ -54,6 +57,11 @@ internal sealed class RaylibUIRenderer : IUIRenderer
                 }
             }
             var (id, flipY) = TextureFor(item.Source);
+            // rlgl starts a new draw whenever the texture changes.
+            if (id != texture)
+                batches++;
+            texture = id;
+            triangles += item.Indices.Length / 3;
             // Triangles go out as quads with a repeated corner: rlBegin keeps the texture only for the mode raylib batches in.
             Rlgl.SetTexture(id);
             Rlgl.Begin(7);
@@ -71,6 +79,7 @@ internal sealed class RaylibUIRenderer : IUIRenderer
         if (scissor is not null)
             Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
+        Core.FrameProfile.Active?.Count(batches, triangles);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
     }

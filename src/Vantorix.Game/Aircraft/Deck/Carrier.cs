@@ -2,8 +2,8 @@ using System.Numerics;
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft.Deck;
 

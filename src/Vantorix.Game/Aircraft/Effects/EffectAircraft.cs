@@ -1,4 +1,5 @@
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft.Effects;
 

@@ -2,6 +2,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 

@@ -1,6 +1,7 @@
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Instruments;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 

@@ -2,8 +2,7 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Aircraft;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 

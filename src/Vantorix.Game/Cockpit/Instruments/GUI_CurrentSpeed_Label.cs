@@ -1,6 +1,7 @@
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 

@@ -4,8 +4,8 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Services;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Intro;
 

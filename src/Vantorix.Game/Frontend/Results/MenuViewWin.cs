@@ -7,6 +7,7 @@ using Vantorix.Game.Frontend.Selection;
 using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Services;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Results;
 

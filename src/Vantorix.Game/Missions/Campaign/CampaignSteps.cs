@@ -5,6 +5,7 @@ using Vantorix.Game.Frontend.InFlight;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Campaign;
 

@@ -4,6 +4,7 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Campaign;
 

@@ -3,6 +3,7 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Campaign;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Radio;
 

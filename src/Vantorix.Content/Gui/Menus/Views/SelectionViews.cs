@@ -4,7 +4,7 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Selection;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Gui.Menus.Views;
 
