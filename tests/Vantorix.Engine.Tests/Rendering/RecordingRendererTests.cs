@@ -113,10 +113,10 @@ public sealed class RecordingRendererTests : IDisposable
         var terrain = new SceneObject("Terrain").AddComponent<Terrain>();
         terrain.TerrainData = data;
         _host.Step();
-        var trees = _recorder.DrawsOf(cam).Where(d => d.Material == treeMaterial).ToList();
+        // Near trees are drawn as their meshes, the others as billboards: either way in a few batches.
+        var trees = _recorder.DrawsOf(cam).Where(d => d.Material == treeMaterial || d.Material.Shader.Name == "Hidden/TreeBillboard").ToList();
         Assert.NotEmpty(trees);
         Assert.True(trees.Count <= 30, $"{trees.Count} draws for 600 trees");
-        Assert.Equal(600 * MeshBuilder.Cone(2f, 8f, 6).Triangles.Length / 3, trees.Sum(d => d.Triangles));
     }
 
     private sealed class CollectCounter : Renderer
