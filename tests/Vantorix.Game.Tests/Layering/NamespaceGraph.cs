@@ -21,11 +21,13 @@ public sealed class NamespaceGraph
     private readonly Dictionary<string, Dictionary<string, string>> _edges = new(StringComparer.Ordinal);
 
     private readonly Func<string, bool> _include;
+    private readonly Func<string, string> _unit;
 
-    private NamespaceGraph(IEnumerable<Assembly> assemblies, Func<string, bool> include)
+    private NamespaceGraph(IEnumerable<Assembly> assemblies, Func<string, bool> include, Func<string, string> unit)
     {
         _assemblies = [.. assemblies];
         _include = include;
+        _unit = unit;
         foreach (var assembly in _assemblies)
             foreach (var type in assembly.GetTypes())
                 if (type.Namespace is { } name && include(name))
@@ -35,8 +37,12 @@ public sealed class NamespaceGraph
     /// <summary>For each namespace, the namespaces it uses and one reference that shows it ("A.B uses C.D").</summary>
     public IReadOnlyDictionary<string, Dictionary<string, string>> Edges => _edges;
 
-    /// <summary>The graph of <paramref name="assemblies"/>, over the namespaces that <paramref name="include"/> accepts.</summary>
-    public static NamespaceGraph Read(IEnumerable<Assembly> assemblies, Func<string, bool> include) => new(assemblies, include);
+    /// <summary>
+    /// The graph of <paramref name="assemblies"/>, over the namespaces that <paramref name="include"/> accepts,
+    /// each counted as the unit <paramref name="unit"/> gives it (itself, or a namespace it belongs with).
+    /// </summary>
+    public static NamespaceGraph Read(IEnumerable<Assembly> assemblies, Func<string, bool> include, Func<string, string> unit) =>
+        new(assemblies, include, unit);
 
     /// <summary>
     /// One cycle through each group of namespaces that reach one another; the rest of a group shows once
@@ -164,7 +170,8 @@ public sealed class NamespaceGraph
         }
         if (!_assemblies.Contains(used.Assembly) || used.Namespace is not { } to || !_include(to))
             return;
-        var from = user.Namespace!;
+        var from = _unit(user.Namespace!);
+        to = _unit(to);
         if (from == to)
             return;
         if (!_edges.TryGetValue(from, out var targets))
