@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Shared.Names;

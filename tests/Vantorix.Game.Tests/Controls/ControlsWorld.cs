@@ -1,15 +1,12 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Input;
-using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Kinds;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Controls;
 
@@ -17,20 +14,12 @@ namespace Vantorix.Game.Tests.Controls;
 /// A headless host with a 1280 × 720 screen, a UI root of design height 768 ("GUI") with its camera and a
 /// controls root ("ControlsFull") under it, on a fresh settings store. The safe area can be set per test.
 /// </summary>
-internal sealed class ControlsWorld : IDisposable
+internal sealed class ControlsWorld : SceneTest
 {
     public ControlsWorld(Vector2? safeSize = null)
     {
-        Log.EchoToConsole = false;
-        Master.ResetForTests(new MemorySettingsStore());
-        Localization.Clear();
-        Level.ActiveLevel = null;
-        InputManager.ActiveInputManager = null;
-        StateManager.ActiveStateManager = null;
-        ControlPanelManager.instance = null;
         GUI_Rudder_Vyre.targetValue = 0f;
         InputKeys.Load();
-        Host = new HeadlessHost();
         Vantorix.Engine.Rendering.Screen.SetResolution(1280, 720, false);
         SingleControlManager.SafeSizeOverride = safeSize is { } s ? () => s : null;
         Gui = new SceneObject("GUI");
@@ -40,8 +29,6 @@ internal sealed class ControlsWorld : IDisposable
         Controls = new SceneObject("ControlsFull");
         Controls.Transform.SetParent(Gui.Transform, false);
     }
-
-    public HeadlessHost Host { get; }
 
     public SceneObject Gui { get; }
 
@@ -115,16 +102,9 @@ internal sealed class ControlsWorld : IDisposable
         Step();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         Input.ReleaseAllKeys();
-        SingleControlManager.SafeSizeOverride = null;
-        Level.ActiveLevel = null;
-        InputManager.ActiveInputManager = null;
-        StateManager.ActiveStateManager = null;
-        Time.TimeScale = 1f;
-        Host.Dispose();
-        Master.ResetForTests(new MemorySettingsStore());
-        Log.EchoToConsole = true;
+        base.Dispose();
     }
 }

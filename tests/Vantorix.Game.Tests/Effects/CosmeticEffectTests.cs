@@ -1,21 +1,12 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Game.Aircraft.Effects;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Effects;
 
-public sealed class CosmeticEffectTests : GameTestState
+public sealed class CosmeticEffectTests : SceneTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
-    }
 
     private static float Pitch(Transform t)
     {
@@ -31,9 +22,9 @@ public sealed class CosmeticEffectTests : GameTestState
         canopy.SetOpen();
         canopy.Close();
 
-        _host.RunSeconds(1f);
+        Host.RunSeconds(1f);
         Assert.Equal(15f, Pitch(canopy.Transform), 0);
-        _host.RunSeconds(1.2f);
+        Host.RunSeconds(1.2f);
 
         Assert.Equal(0f, Pitch(canopy.Transform), 3);
         Assert.False(canopy.Enabled);
@@ -48,7 +39,7 @@ public sealed class CosmeticEffectTests : GameTestState
         canopy.Close();
         Master.Paused = true;
 
-        _host.RunSeconds(1f);
+        Host.RunSeconds(1f);
 
         Assert.Equal(30f, Pitch(canopy.Transform), 3);
         Master.Paused = false;
@@ -144,7 +135,7 @@ public sealed class CosmeticEffectTests : GameTestState
 
         var hull = new SceneObject("Hull").AddComponent<RollioBeccheggio>();
         hull.BeccTimeVariation = hull.BeccAngleVariation = 0f;
-        _host.Step();
+        Host.Step();
         for (var i = 0; i < 500; i++)
             hull.Step(0.02f);
         Assert.Equal(-1f, hull.zAngleMult);

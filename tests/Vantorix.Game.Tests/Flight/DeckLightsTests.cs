@@ -1,17 +1,17 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Flight;
 
-public sealed class DeckLightsTests : IDisposable
+public sealed class DeckLightsTests : SceneTest
 {
-    private readonly HeadlessHost _host = new(0.01f);
-
-    public void Dispose() => _host.Dispose();
+    public DeckLightsTests()
+        : base(0.01f)
+    {
+    }
 
     [Fact]
     public void ALoopedChainOfThreeLights_FlashesEachInTurn()
@@ -33,7 +33,7 @@ public sealed class DeckLightsTests : IDisposable
         var was = new bool[3];
         for (var f = 0; f < 60; f++)
         {
-            _host.Step();
+            Host.Step();
             for (var i = 0; i < 3; i++)
             {
                 if (lights[i].IsOn && !was[i])

@@ -1,13 +1,11 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Game.Tests.Flight;
 
-public sealed class GlideSlopeTests : IDisposable
+public sealed class GlideSlopeTests : SceneTest
 {
-    private readonly HeadlessHost _host = new();
     private readonly IflolsCarrier _light;
     private readonly Transform _meatball;
     private readonly SceneObject _alarm;
@@ -25,8 +23,6 @@ public sealed class GlideSlopeTests : IDisposable
         _light.Meatball = _meatball;
         _light.Alarm = _alarm.Transform;
     }
-
-    public void Dispose() => _host.Dispose();
 
     /// <summary>A helicopter 1000 m out on the approach, <paramref name="degrees"/> above the deck reference.</summary>
     private static Vector3 OnLine(float degrees) =>

@@ -1,23 +1,19 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Missions.Traffic;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Flight;
 
-public sealed class TrajectoryTests : IDisposable
+public sealed class TrajectoryTests : SceneTest
 {
-    private readonly HeadlessHost _host = new();
-
     public TrajectoryTests() => Master.GameState = eGameState.PLAYING;
 
-    public void Dispose()
+    public override void Dispose()
     {
         TrajectoryControllerSimple.RandomLeg = static n => n < 2 ? 0 : RandomGen.Range(0, n - 1);
         Master.GameState = eGameState.MENU;
-        _host.Dispose();
     }
 
     private static Transform Route(int count)
@@ -40,7 +36,7 @@ public sealed class TrajectoryTests : IDisposable
         c.Trajectory = route;
         c.RandomStart = random;
         c.StartFromPoint = from;
-        _host.Step();
+        Host.Step();
         return c;
     }
 
@@ -103,7 +99,7 @@ public sealed class TrajectoryTests : IDisposable
         car.currentSpeed = 10f;
         front.Enabled = false;
 
-        _host.RunSeconds(1f);
+        Host.RunSeconds(1f);
 
         Assert.Equal(0f, car.TargetSpeed);
         Assert.InRange(car.currentSpeed, 8.5f, 9.7f);
@@ -117,11 +113,11 @@ public sealed class TrajectoryTests : IDisposable
         var p = c.Transform.Position;
         Master.GameState = eGameState.INTRO;
 
-        _host.RunSeconds(1f);
+        Host.RunSeconds(1f);
         Assert.Equal(p, c.Transform.Position);
 
         Master.GameState = eGameState.PLAYING;
-        _host.RunSeconds(1f);
+        Host.RunSeconds(1f);
         Assert.InRange(Vector3.Distance(p, c.Transform.Position), 14f, 16f);
     }
 }

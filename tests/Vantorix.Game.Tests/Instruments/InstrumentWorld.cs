@@ -1,13 +1,11 @@
 using System.Numerics;
 using Vantorix.Content.Gui.Instruments;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Instruments;
 
@@ -15,11 +13,11 @@ namespace Vantorix.Game.Tests.Instruments;
 /// A headless host at 50 frames a second (one physics step per frame) with a 1280 × 720 screen, a UI root
 /// 720 units tall, the flight-state mirror, an inert level (its own set-up never runs) and the game playing.
 /// </summary>
-public abstract class InstrumentWorld : GameTestState
+public abstract class InstrumentWorld : SceneTest
 {
     protected InstrumentWorld()
+        : base(0.02f)
     {
-        Host = new HeadlessHost(0.02f);
         Screen.SetResolution(1280, 720, false);
         Time.TimeScale = 1f;
         new InstrumentMarkTemplates().Register();
@@ -33,8 +31,6 @@ public abstract class InstrumentWorld : GameTestState
         Level.ActiveLevel = Level;
         Master.GameState = eGameState.PLAYING;
     }
-
-    protected HeadlessHost Host { get; }
 
     protected SceneObject RootObject { get; }
 
@@ -72,13 +68,5 @@ public abstract class InstrumentWorld : GameTestState
     {
         Mirror.AircraftPosition = position;
         Mirror.AircraftEulerAngles = new Vector3(0f, heading, 0f);
-    }
-
-    public override void Dispose()
-    {
-        Level.ActiveLevel = null;
-        Time.TimeScale = 1f;
-        Host.Dispose();
-        base.Dispose();
     }
 }

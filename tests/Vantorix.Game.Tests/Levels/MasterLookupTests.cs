@@ -1,12 +1,10 @@
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Levels;
 
-public sealed class MasterLookupTests : IDisposable
+public sealed class MasterLookupTests : SceneTest
 {
-    private readonly HeadlessHost _host = new();
     private readonly SceneObject _root;
     private readonly SceneObject _twinInBranch;
     private readonly SceneObject _target;
@@ -34,8 +32,6 @@ public sealed class MasterLookupTests : IDisposable
         _hidden.SetActive(false);
         _off.SetActive(false);
     }
-
-    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void FindGO_LooksAtTheContainerFirstThenDepthFirstInChildOrder()

@@ -1,13 +1,11 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Levels;
 
-public sealed class ReplayObjectTests : GameTestState
+public sealed class ReplayObjectTests : SceneTest
 {
-    private readonly HeadlessHost _host = new();
     private readonly List<SceneObject> _levelList = [];
 
     public ReplayObjectTests() => ReplayObject.ActiveReplayObjectList = () => _levelList;
@@ -15,7 +13,6 @@ public sealed class ReplayObjectTests : GameTestState
     public override void Dispose()
     {
         ReplayObject.ActiveReplayObjectList = static () => null;
-        _host.Dispose();
         base.Dispose();
     }
 
@@ -83,9 +80,9 @@ public sealed class ReplayObjectTests : GameTestState
     {
         var first = Recorded("First");
         var second = Recorded("Second");
-        _host.Step();
+        Host.Step();
         var late = Recorded("Late");
-        _host.RunFrames(2);
+        Host.RunFrames(2);
 
         Assert.Equal([first.SceneObject, second.SceneObject, late.SceneObject], _levelList);
     }
@@ -96,7 +93,7 @@ public sealed class ReplayObjectTests : GameTestState
         ReplayObject.ActiveReplayObjectList = static () => null;
         Recorded("Orphan");
 
-        _host.Step();
+        Host.Step();
 
         Assert.Empty(_levelList);
     }

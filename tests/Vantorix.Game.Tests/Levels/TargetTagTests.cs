@@ -1,15 +1,10 @@
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Levels;
 
-public sealed class TargetTagTests : IDisposable
+public sealed class TargetTagTests : SceneTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void NewTag_HasTheDefaultRangeAndNoName_AndSetIsWaypointMarksIt()
     {

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Vantorix.Content.Templates.Aircrafts;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Physics;
-using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Aircraft;
@@ -11,7 +9,6 @@ using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Replay;
-using Vantorix.Game.Missions.Traffic;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;
 
@@ -22,7 +19,7 @@ namespace Vantorix.Game.Tests.Replay;
 /// template as the player's helicopter, the camera group with its replay controller, and a recording level
 /// of one scripted step. The helicopter starts 100 m up at 20 m/s with hover throttle.
 /// </summary>
-internal sealed class ReplayWorld : IDisposable
+internal sealed class ReplayWorld : SceneTest
 {
     public const string LevelName = "replay-test-level";
     public const string AircraftId = "REPLAYHELI";
@@ -30,19 +27,21 @@ internal sealed class ReplayWorld : IDisposable
     public const string SceneName = "replay-test-scene";
     public const float StartHeight = 100f;
 
-    private ReplayWorld()
+    private static readonly LevelSceneSetup Setup = new("9926", SceneName, LevelName, AircraftId, CarrierType)
     {
-        Log.EchoToConsole = false;
-        Master.ResetForTests(new MemorySettingsStore());
-        Localization.Clear();
-        QualitySet.ResetForTests();
-        Manager.instance = null;
-        Vantorix.Game.Levels.Level.ActiveLevel = null;
-        LevelFrontEnd.Current = new LevelFrontEnd();
-        Host = new HeadlessHost(Time.FixedStep);
-    }
+        Aircraft = Sh60bAircraftTemplate.Build,
+        PresetLights = static _ => true,
+        RouteStart = new Vector3(3000f, 0f, 3000f),
+        RouteSpacing = 500f,
+        RecordedCameras = true,
+        Ground = new Vector3(8000f, 1f, 8000f),
+        MainCameraFullMask = ~0,
+    };
 
-    public HeadlessHost Host { get; }
+    private ReplayWorld()
+        : base(Time.FixedStep)
+    {
+    }
 
     public ScriptedStep Step { get; } = new();
 
@@ -60,16 +59,14 @@ internal sealed class ReplayWorld : IDisposable
     public static ReplayWorld Start()
     {
         var world = new ReplayWorld();
-        Master.Aircraft = AircraftId;
-        Master.WeatherEngine = "settings";
-        if (!Master.Aircrafts.Exists(a => a.ID == AircraftId))
-            Master.Aircrafts.Add(new AircraftItem { ID = AircraftId, Name = "replay test", CarrierType = CarrierType, Vertical = true });
-        Master.SelectedPlayBox = new PlayBox("9926", SceneName, 1, LevelName, "", PlayBox.PlayBoxType.FreeFlight,
-            new ChallengerWeatherCondition(), PlayBox.ChallengerType.Score, 0f, 0f, 0f, "");
-        world.RegisterTemplates();
-        Scenes.Register(SceneName, BuildScene);
-        Scenes.Register("menu", () => new SceneObject("MenuRoot"));
-        world.Host.LoadScene(SceneName);
+        var step = world.Step;
+        HeadlessLevelScene.Load<Level_Replay>(world, Setup, level =>
+        {
+            level.StartY = StartHeight;
+            level.StartSpeed = 20f;
+            level.StartCarrello = eGearState.UP;
+            level.Steps.Add(step);
+        });
         world.Host.Step();
         return world;
     }
@@ -119,105 +116,5 @@ internal sealed class ReplayWorld : IDisposable
         wall.Transform.Position = centre;
         wall.AddComponent<BoxCollider>().Size = size;
         return wall;
-    }
-
-    private void RegisterTemplates()
-    {
-        var step = Step;
-        Resources.RegisterTemplate("Levels/" + LevelName, root =>
-        {
-            var level = root.AddComponent<Level_Replay>();
-            level.RandomStart = false;
-            level.RandomStartCarrier = false;
-            level.StartY = StartHeight;
-            level.StartSpeed = 20f;
-            level.StartPotenza = 0.7f;
-            level.StartCarrello = eGearState.UP;
-            level.Steps.Add(step);
-        });
-        Resources.RegisterTemplate($"Aircrafts/{AircraftId}/Aircraft", Sh60bAircraftTemplate.Build);
-        Resources.RegisterTemplate($"Aircrafts/{AircraftId}/Shadow", _ => { });
-        Resources.RegisterTemplate($"Aircrafts/{AircraftId}/Cockpit", root =>
-        {
-            var inner = new SceneObject("innercockpitcamera");
-            inner.Transform.SetParent(root.Transform, false);
-            inner.AddComponent<Camera>();
-            inner.AddComponent<CameraCockpitTouch>();
-            var camera = new SceneObject("CockpitCamera");
-            camera.Transform.SetParent(inner.Transform, false);
-            camera.AddComponent<Camera>();
-        });
-        Resources.RegisterTemplate("Carriers/" + CarrierType, root =>
-        {
-            root.AddComponent<Carrier>();
-            root.AddComponent<TrajectoryControllerSimple>();
-            new SceneObject("Aircrafts").Transform.SetParent(root.Transform, false);
-        });
-        foreach (var name in new[] { "DAY", "DAWN", "NIGHT", "OVERCAST" })
-        {
-            var preset = name;
-            Resources.RegisterTemplate("WeatherSets/" + preset, root =>
-            {
-                var w = root.AddComponent<WeatherSet>();
-                w.Name = preset;
-                w.Lights = true;
-            });
-        }
-    }
-
-    private static void BuildScene()
-    {
-        var ground = new SceneObject("terrain") { Layer = 15 };
-        var box = ground.AddComponent<BoxCollider>();
-        box.Size = new Vector3(8000f, 1f, 8000f);
-        box.Center = new Vector3(0f, -0.5f, 0f);
-
-        var gui = new SceneObject("GUI");
-        var controls = new SceneObject("ControlsFull");
-        controls.Transform.SetParent(gui.Transform, false);
-        var message = new SceneObject("GUIMessage");
-        message.Transform.SetParent(gui.Transform, false);
-        message.AddComponent<FakeMessageBox>();
-
-        var group = new SceneObject("CameraGroup");
-        group.AddComponent<CameraSmooth>();
-        group.AddComponent<CameraTouch>();
-        group.AddComponent<RotateAR2>().Enabled = false;
-        group.AddComponent<CameraGroupReplayController>();
-        var main = new SceneObject("MainCamera");
-        main.Transform.SetParent(group.Transform, false);
-        main.AddComponent<Camera>();
-        var aircraftCamera = new SceneObject("AircraftCamera");
-        aircraftCamera.Transform.SetParent(main.Transform, false);
-        aircraftCamera.AddComponent<Camera>();
-
-        var route = new SceneObject("TrajectoryCarrier");
-        for (var i = 0; i < 2; i++)
-        {
-            var point = new SceneObject("P" + i);
-            point.Transform.SetParent(route.Transform, false);
-            point.Transform.Position = new Vector3(3000f, 0f, 3000f + i * 500f);
-        }
-        _ = new SceneObject("Ocean");
-        new SceneObject("InputManager").AddComponent<InputManager>();
-        new SceneObject("StateManager").AddComponent<StateManager>();
-
-        var manager = new SceneObject("Manager").AddComponent<Manager>();
-        manager.ControlsFull = controls;
-        manager.GUIMessage = message;
-        manager.MainCameraFullMask = ~0;
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        LevelFrontEnd.Current = new LevelFrontEnd();
-        Vantorix.Game.Levels.Level.ActiveLevel = null;
-        Manager.instance = null;
-        WeatherSet.ActiveWeatherSet = null;
-        InputManager.ActiveInputManager = null;
-        StateManager.ActiveStateManager = null;
-        Master.ResetForTests(new MemorySettingsStore());
-        Log.EchoToConsole = true;
     }
 }

@@ -1,7 +1,6 @@
 using Vantorix.Content;
 using Vantorix.Content.Templates.Replay;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Levels;
@@ -11,35 +10,16 @@ using Vantorix.Game.Shared;
 namespace Vantorix.Game.Tests.Replay;
 
 /// <summary>Flies a free flight of scene1 headless and plays it back through the scene's replay cameras.</summary>
-public sealed class Scene1ReplayTests : IDisposable
+public sealed class Scene1ReplayTests : SceneTest
 {
-    private readonly HeadlessHost _host;
-
     public Scene1ReplayTests()
-    {
-        Log.EchoToConsole = false;
-        Master.ResetForTests(new MemorySettingsStore());
-        QualitySet.ResetForTests();
-        Manager.instance = null;
-        Level.ActiveLevel = null;
-        ContentModules.RegisterAll(typeof(ContentAssembly).Assembly);
-        _host = new HeadlessHost(Time.FixedStep);
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        Level.ActiveLevel = null;
-        Manager.instance = null;
-        Master.ResetForTests(new MemorySettingsStore());
-        Log.EchoToConsole = true;
-    }
+        : base(Time.FixedStep) => ContentModules.RegisterAll(typeof(ContentAssembly).Assembly);
 
     [Fact]
     public void Scene1_HasItsReplayCamerasDisabled_AndPlaysBackThroughThem()
     {
         Master.SelectedPlayBox = PlayBox.PlayBoxes.Find(p => p.ID == "0126");
-        _host.LoadScene("scene1");
+        Host.LoadScene("scene1");
         var level = Assert.IsAssignableFrom<Level_Replay>(Level.ActiveLevel);
         var cameras = SceneObject.FindObjectsOfType<ReplayCamera>(true);
         Assert.All(cameras, c => Assert.False(c.Enabled));
@@ -48,7 +28,7 @@ public sealed class Scene1ReplayTests : IDisposable
         Assert.All(SceneObject.Find("GUICameraGuide")!.GetComponentsInChildren<UILabel>(true), l => Assert.False(l.Enabled));
         Assert.NotNull(level.CameraGroup!.GetComponent<CameraGroupReplayController>());
 
-        _host.RunSeconds(3f);
+        Host.RunSeconds(3f);
         Assert.True(level.ReplayFrameCount > 60);
         Master.GameState = eGameState.WIN;
         Master.Replay = true;
@@ -63,11 +43,11 @@ public sealed class Scene1ReplayTests : IDisposable
 
         level.SetReplayCamera(ReplayCameraSet.GunName);
         Assert.IsType<ReplayCameraSide>(level.ActiveReplayCamera);
-        _host.RunSeconds(1f);
+        Host.RunSeconds(1f);
         for (var i = 0; i < cameras.Length + 1; i++)
         {
             level.NextReplayCamera();
-            _host.RunSeconds(0.2f);
+            Host.RunSeconds(0.2f);
         }
         Assert.True(level.ReplayIndex > 0);
     }

@@ -4,7 +4,6 @@ using Vantorix.Engine.Storage;
 using Vantorix.Engine.Tests;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Texts;
 

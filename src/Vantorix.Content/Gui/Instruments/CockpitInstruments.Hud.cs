@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Instruments;
 using Vantorix.Game.Shared.Names;

@@ -3,7 +3,6 @@ using Vantorix.Content.Templates.Combat;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Combat;
 using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Shared.Names;

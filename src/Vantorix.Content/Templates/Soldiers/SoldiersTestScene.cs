@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantorix.Engine.Animation;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Content.Templates.Aircrafts;

@@ -1,4 +1,3 @@
-using Vantorix.Game.Shared.Names;
 namespace Vantorix.Game.Cockpit.Instruments;
 
 /// <summary>Resource paths of the blips and boxes the instruments create.</summary>

@@ -1,7 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Shared.Names;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Shared;

@@ -1,5 +1,4 @@
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Text;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Shared;

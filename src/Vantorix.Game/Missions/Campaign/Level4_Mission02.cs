@@ -1,5 +1,4 @@
 using Vantorix.Engine.Text;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Shared.Names;

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.Platform;
-using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Frontend.Developer;

@@ -1,22 +1,13 @@
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Choice;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Frontend.Views3;
 
-public sealed class ChoiceWidgetTests : GameTestState
+public sealed class ChoiceWidgetTests : SceneTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
-    }
 
     private static UIButton Button(string name) => new SceneObject(name).AddComponent<UIButton>();
 
@@ -54,7 +45,7 @@ public sealed class ChoiceWidgetTests : GameTestState
         o.SetActive(true);
 
         slide.NextPage();
-        _host.RunSeconds(2f);
+        Host.RunSeconds(2f);
 
         Assert.Equal("B", Master.Aircraft);
         Assert.Equal("B", Settings.GetString("Aircraft"));
@@ -86,7 +77,7 @@ public sealed class ChoiceWidgetTests : GameTestState
 
         manager.initRandom(true);
         Assert.Equal("icon_meteo_random", group.SpriteName);
-        _host.RunSeconds(1.2f);
+        Host.RunSeconds(1.2f);
 
         Assert.Equal(0f, parent.Transform.LocalPosition.Y, 3);
         Assert.Equal(1f, group.Alpha, 3);

@@ -1,22 +1,13 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Cockpit.Showcase;
 using Vantorix.Game.Frontend.Choice;
-using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Frontend.Views3;
 
-public sealed class ShowcaseCameraTests : GameTestState
+public sealed class ShowcaseCameraTests : SceneTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
-    }
 
     private static (RotateAR1 Showcase, Camera Camera) Build()
     {
@@ -67,7 +58,7 @@ public sealed class ShowcaseCameraTests : GameTestState
         var holder = new SceneObject("Showcase");
         holder.AddComponent<RotateAR1>();
 
-        _host.RunSeconds(1f);
+        Host.RunSeconds(1f);
 
         Assert.Equal(45f, holder.Transform.EulerAngles.Y, 0);
     }
@@ -83,11 +74,11 @@ public sealed class ShowcaseCameraTests : GameTestState
         menu.AircraftID = "TEST";
         menu.Container = container.Transform;
         Vantorix.Game.Shared.Master.Aircraft = "OTHER";
-        _host.RunSeconds(0.5f);
+        Host.RunSeconds(0.5f);
         Assert.Equal(0, container.Transform.ChildCount);
 
         Vantorix.Game.Shared.Master.Aircraft = "TEST";
-        _host.RunSeconds(0.5f);
+        Host.RunSeconds(0.5f);
 
         Assert.Equal(1, container.Transform.ChildCount);
         Assert.False(Vantorix.Engine.Platform.BusyIndicator.IsVisible);

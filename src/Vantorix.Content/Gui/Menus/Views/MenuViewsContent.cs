@@ -1,6 +1,5 @@
 using Vantorix.Content.Gui.Menus.Framework;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Frontend.InFlight;
 using Vantorix.Game.Frontend.Results;
 using Vantorix.Game.Shared.Names;
 

@@ -1,7 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Game.Shared;
 
-namespace Vantorix.Game.Tests.Flight;
+namespace Vantorix.Game.Tests;
 
 /// <summary>A message box that remembers what it was asked to show.</summary>
 internal sealed class FakeMessageBox : Component, IMessageBox
