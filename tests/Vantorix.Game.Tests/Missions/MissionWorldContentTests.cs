@@ -7,6 +7,7 @@ using Vantorix.Engine.Physics;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Missions.Soldiers;
 using Vantorix.Game.Shared.Names;
+using Vantorix.Game.Tests.Missions.Soldiers;
 
 namespace Vantorix.Game.Tests.Missions;
 
