@@ -2,6 +2,7 @@ using System.Globalization;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.Storage;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 
 namespace Vantorix.Game.Cockpit.Controls;
@@ -12,6 +13,9 @@ namespace Vantorix.Game.Cockpit.Controls;
 /// </summary>
 public class InputKeyText : Component
 {
+    /// <summary>The english of the prompt while a binding waits for its key; the tables translate it ("keys_press").</summary>
+    public const string PressPrompt = "PRESS...";
+
     private static readonly HashSet<KeyCode> Ignored =
     [
         KeyCode.Tab, KeyCode.Return, KeyCode.Pause, KeyCode.Escape,
@@ -33,7 +37,7 @@ public class InputKeyText : Component
     public void changeClick()
     {
         if (LblKey is not null)
-            LblKey.Text = "PRESS...";
+            LblKey.Text = Localization.Get("keys_press", PressPrompt);
         changing = true;
     }
 
