@@ -12,6 +12,7 @@ namespace Vantorix.Engine.Core;
 /// </summary>
 public sealed class FrameProfile
 {
+
     /// <summary>The profile being filled, or null (the usual case: nothing is measured).</summary>
     public static FrameProfile? Active { get; set; }
 
@@ -25,13 +26,19 @@ public sealed class FrameProfile
     }
 
     private readonly Action? _sync;
+    private readonly Func<long> _timestamp;
 
     /// <param name="sync">
     /// Waits until the GPU has done what was asked of it so far, called at each pass's start and end, so work a
     /// driver defers (a software rasteriser bins now and fills later) is counted to the pass that asked for it;
     /// null counts only the time spent in each pass.
     /// </param>
-    public FrameProfile(Action? sync = null) => _sync = sync;
+    /// <param name="timestamp">The clock, in <see cref="Stopwatch.Frequency"/> ticks; tests give their own.</param>
+    public FrameProfile(Action? sync = null, Func<long>? timestamp = null)
+    {
+        _sync = sync;
+        _timestamp = timestamp ?? Stopwatch.GetTimestamp;
+    }
 
     private readonly Dictionary<string, Pass> _passes = new(StringComparer.Ordinal);
     private readonly List<Pass> _order = [];
@@ -46,7 +53,7 @@ public sealed class FrameProfile
     public void Begin(string pass)
     {
         _sync?.Invoke();
-        _open.Push((Get(pass), Stopwatch.GetTimestamp(), 0));
+        _open.Push((Get(pass), _timestamp(), 0));
     }
 
     /// <summary>Opens the pass "<paramref name="parent"/>/<paramref name="child"/>" without building the name each frame.</summary>
@@ -63,7 +70,7 @@ public sealed class FrameProfile
             return;
         _sync?.Invoke();
         var (pass, start, children) = _open.Pop();
-        var elapsed = Stopwatch.GetTimestamp() - start;
+        var elapsed = _timestamp() - start;
         pass.Ticks += elapsed - children;
         if (_open.TryPop(out var parent))
             _open.Push((parent.Pass, parent.Start, parent.Children + elapsed));

@@ -165,11 +165,41 @@ public sealed partial class Runtime
             {
             }
         }
-        foreach (var s in _systemsSnapshot)
-            s.Simulate(Time.FixedStep);
-        foreach (var s in _systemsSnapshot)
-            s.AfterSimulate();
+        try
+        {
+            foreach (var s in _systemsSnapshot)
+                s.Simulate(Time.FixedStep);
+            foreach (var s in _systemsSnapshot)
+                s.AfterSimulate();
+        }
+        catch (Exception e) when (ReportSimulationFault(e))
+        {
+            // A solver fault (a NaN reaching a joint) ends this step only: the frame, its hooks and the UI go on.
+        }
         Routines.RunPhase(WaitKind.PhysicsStep);
+    }
+
+    // The same fault tends to strike every step: log it once, then a count at most every 500 steps (10 s).
+    private string? _lastSimulationFault;
+    private long _lastSimulationFaultStep;
+    private int _simulationFaultRepeats;
+
+    private bool ReportSimulationFault(Exception e)
+    {
+        var key = e.GetType().FullName + ": " + e.Message;
+        if (key == _lastSimulationFault && _fixedSteps - _lastSimulationFaultStep < 500)
+        {
+            _simulationFaultRepeats++;
+            return !Strict;
+        }
+        if (key == _lastSimulationFault)
+            Log.Error($"physics step: the same fault again in {_simulationFaultRepeats + 1} steps: {key}");
+        else
+            Report(e, null, "physics step");
+        _lastSimulationFault = key;
+        _lastSimulationFaultStep = _fixedSteps;
+        _simulationFaultRepeats = 0;
+        return !Strict;
     }
 
     private void FlushStarts()

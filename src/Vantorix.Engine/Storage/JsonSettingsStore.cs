@@ -16,16 +16,30 @@ namespace Vantorix.Engine.Storage;
 /// strings "NaN", "Infinity" and "-Infinity".
 /// </para>
 /// <para>
-/// A flush writes the whole table to "&lt;file&gt;.tmp", forces it to disk and renames it over the file,
-/// so the file is always either the old or the new content, never half of one. A file that cannot be
-/// read or parsed is moved aside to "&lt;file&gt;.corrupt-&lt;UTC ticks&gt;", an error is logged and the
-/// store starts empty. A failed write is logged once, keeps the changes in memory and is retried at most
-/// once a second.
+/// A flush writes the whole table to a fresh "&lt;file&gt;.tmp" (created new, so a link left in its place is
+/// refused, never written through), forces it to disk, renames it over the file and forces the folder to
+/// disk, so the file is always either the old or the new content, never half of one, also after a power cut.
+/// A failed write is logged once, keeps the changes in memory, shows in <see cref="IsFailing"/> and is
+/// retried at most once a second.
+/// </para>
+/// <para>
+/// Loading reads entry by entry: an entry that does not parse (a fractional or out-of-range int, a number
+/// beyond the float range, an unknown type) is dropped and logged, every other entry is kept, a copy of the
+/// file is kept aside as "&lt;file&gt;.corrupt-&lt;UTC ticks&gt;" and the next flush writes the clean table.
+/// A file that cannot be read at all (not JSON, another format, not a regular file, empty or larger than
+/// <see cref="MaxFileBytes"/>) is moved aside under that name, an error is logged and the store starts empty.
+/// A UTF-8 byte-order mark is accepted.
 /// </para>
 /// </summary>
 public sealed class JsonSettingsStore : ISettingsStore
 {
     private const int FormatVersion = 1;
+
+    /// <summary>Largest settings file read (16 MiB); a larger one is not a file this game wrote.</summary>
+    public const long MaxFileBytes = 16L << 20;
+
+    // Each dropped entry is named in the log up to this many; the rest are counted.
+    private const int NamedDroppedEntries = 10;
     private static readonly long RetryTicks = Stopwatch.Frequency;
 
     private readonly SettingsTable _table = new();
@@ -40,8 +54,9 @@ public sealed class JsonSettingsStore : ISettingsStore
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         FilePath = Path.GetFullPath(path);
         TempPath = FilePath + ".tmp";
-        Load();
         _writtenVersion = _table.Version;
+        // After the version is taken, so entries dropped at load count as a change the next flush writes.
+        Load();
     }
 
     /// <summary>Full path of the settings file.</summary>
@@ -49,6 +64,9 @@ public sealed class JsonSettingsStore : ISettingsStore
 
     /// <summary>Full path of the temporary file a flush writes before it replaces <see cref="FilePath"/>.</summary>
     public string TempPath { get; }
+
+    /// <summary>True from a failed write until a write succeeds again: the player's progress is not reaching the disk.</summary>
+    public bool IsFailing => Volatile.Read(ref _failing);
 
     /// <summary>True when there are changes that have not been written yet.</summary>
     public bool HasUnsavedChanges => _table.Version != Interlocked.Read(ref _writtenVersion);
@@ -108,14 +126,14 @@ public sealed class JsonSettingsStore : ISettingsStore
                 Interlocked.Exchange(ref _writtenVersion, version);
                 if (_failing)
                     Log.Info($"settings written to '{FilePath}' again");
-                _failing = false;
+                Volatile.Write(ref _failing, false);
             }
             catch (Exception e)
             {
                 // The player's settings must never end a frame: keep them in memory and try again later.
                 if (!_failing)
                     Log.Error($"settings cannot be written to '{FilePath}': {e.Message}");
-                _failing = true;
+                Volatile.Write(ref _failing, true);
                 _retryAfter = Stopwatch.GetTimestamp() + RetryTicks;
                 TryDelete(TempPath);
             }
@@ -127,7 +145,10 @@ public sealed class JsonSettingsStore : ISettingsStore
         var dir = Path.GetDirectoryName(FilePath);
         if (!string.IsNullOrEmpty(dir))
             Directory.CreateDirectory(dir);
-        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        // A stale temp file, or a link someone left in its place, is removed (not followed) and the temp file is
+        // created new: with O_EXCL the open refuses a link that reappears in between.
+        File.Delete(TempPath);
+        using (var stream = new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
             using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
             {
@@ -161,6 +182,7 @@ public sealed class JsonSettingsStore : ISettingsStore
         }
         BeforeReplace?.Invoke(TempPath);
         File.Move(TempPath, FilePath, overwrite: true);
+        DirectorySync.Flush(dir);
     }
 
     private void Load()
@@ -168,8 +190,25 @@ public sealed class JsonSettingsStore : ISettingsStore
         byte[] bytes;
         try
         {
-            if (!File.Exists(FilePath))
+            if (Directory.Exists(FilePath))
+            {
+                KeepAside("is a folder, not a file");
                 return;
+            }
+            var info = new FileInfo(FilePath);
+            if (!info.Exists)
+                return;
+            // A FIFO or a device reports no length: opening it could wait for ever or read without end.
+            if (info.Length == 0)
+            {
+                KeepAside("is empty or not a regular file");
+                return;
+            }
+            if (info.Length > MaxFileBytes)
+            {
+                KeepAside($"is larger than {MaxFileBytes} bytes");
+                return;
+            }
             bytes = File.ReadAllBytes(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -177,67 +216,172 @@ public sealed class JsonSettingsStore : ISettingsStore
             KeepAside($"cannot be read ({e.Message})");
             return;
         }
+        List<KeyValuePair<string, SettingValue>> entries;
+        List<string> dropped;
         try
         {
-            _table.Load(Parse(bytes));
+            (entries, dropped) = Parse(bytes);
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
             KeepAside($"is not a valid settings file ({e.Message})");
+            return;
         }
+        _table.Load(entries);
+        if (dropped.Count == 0)
+            return;
+        var named = string.Join("; ", dropped.Take(NamedDroppedEntries));
+        var more = dropped.Count > NamedDroppedEntries ? $" and {dropped.Count - NamedDroppedEntries} more" : "";
+        var copy = CopyAside();
+        Log.Error($"settings file '{FilePath}': {dropped.Count} entr{(dropped.Count == 1 ? "y" : "ies")} dropped ({named}{more}); "
+            + $"{entries.Count} kept{(copy is null ? "" : $"; the file as it was is kept as '{copy}'")}");
+        // The next flush writes the table without the bad entries.
+        _table.MarkChanged();
     }
 
-    private static List<KeyValuePair<string, SettingValue>> Parse(byte[] bytes)
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+
+    /// <summary>The entries that parse, and a description of each one that does not. Throws when the file as a whole is not a settings file.</summary>
+    private static (List<KeyValuePair<string, SettingValue>> Entries, List<string> Dropped) Parse(byte[] bytes)
     {
-        using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowTrailingCommas = false });
+        var json = bytes.AsMemory();
+        if (json.Span.StartsWith(Utf8Bom))
+            json = json[Utf8Bom.Length..];
+        using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = false });
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw new FormatException("the root is not an object");
-        if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number || format.GetInt32() != FormatVersion)
+        if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number
+            || !format.TryGetInt32(out var version) || version != FormatVersion)
             throw new FormatException("unknown format version");
         if (!root.TryGetProperty("settings", out var settings) || settings.ValueKind != JsonValueKind.Object)
             throw new FormatException("no \"settings\" object");
 
         var result = new List<KeyValuePair<string, SettingValue>>();
+        var dropped = new List<string>();
         foreach (var entry in settings.EnumerateObject())
         {
-            var props = entry.Value.ValueKind == JsonValueKind.Object ? entry.Value.EnumerateObject().ToArray() : [];
-            if (props.Length != 1)
-                throw new FormatException($"entry '{entry.Name}' must hold exactly one typed value");
-            var typed = props[0];
-            SettingValue value = typed.Name switch
-            {
-                "int" => SettingValue.Of(typed.Value.GetInt32()),
-                "float" => SettingValue.Of(ReadFloat(typed.Value)),
-                "string" => SettingValue.Of(typed.Value.GetString() ?? throw new FormatException($"entry '{entry.Name}' has a null string")),
-                _ => throw new FormatException($"entry '{entry.Name}' has the unknown type '{typed.Name}'"),
-            };
-            result.Add(new(entry.Name, value));
+            if (TryReadEntry(entry.Value, out var value, out var problem))
+                result.Add(new(entry.Name, value));
+            else
+                dropped.Add($"'{Shorten(entry.Name)}' {problem}");
         }
-        return result;
+        return (result, dropped);
     }
 
-    private static float ReadFloat(JsonElement element) => element.ValueKind switch
+    private static bool TryReadEntry(JsonElement element, out SettingValue value, out string problem)
     {
-        JsonValueKind.Number => element.GetSingle(),
-        JsonValueKind.String => element.GetString() switch
+        value = default;
+        problem = "";
+        if (element.ValueKind != JsonValueKind.Object)
         {
-            "NaN" => float.NaN,
-            "Infinity" => float.PositiveInfinity,
-            "-Infinity" => float.NegativeInfinity,
-            var s => throw new FormatException($"'{s}' is not a float"),
-        },
-        _ => throw new FormatException("a float must be a number"),
-    };
+            problem = "is not an object";
+            return false;
+        }
+        JsonProperty typed = default;
+        var count = 0;
+        foreach (var p in element.EnumerateObject())
+        {
+            typed = p;
+            count++;
+        }
+        if (count != 1)
+        {
+            problem = "must hold exactly one typed value";
+            return false;
+        }
+        var v = typed.Value;
+        switch (typed.Name)
+        {
+            case "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i):
+                value = SettingValue.Of(i);
+                return true;
+            case "int":
+                problem = "is not a whole number within the int range";
+                return false;
+            case "float" when TryReadFloat(v, out var f):
+                value = SettingValue.Of(f);
+                return true;
+            case "float":
+                problem = "is not a number within the float range";
+                return false;
+            case "string" when v.ValueKind == JsonValueKind.String:
+                value = SettingValue.Of(v.GetString()!);
+                return true;
+            case "string":
+                problem = "is not a string";
+                return false;
+            default:
+                problem = $"has the unknown type '{Shorten(typed.Name)}'";
+                return false;
+        }
+    }
+
+    // A JSON number beyond the float range is refused rather than read as Infinity; the store itself writes
+    // values that are not finite as the strings below, and only those strings stand for them.
+    private static bool TryReadFloat(JsonElement element, out float value)
+    {
+        value = 0f;
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Number:
+                return element.TryGetDouble(out var d) && Math.Abs(d) <= float.MaxValue
+                    && float.IsFinite(value = (float)d);
+            case JsonValueKind.String:
+                switch (element.GetString())
+                {
+                    case "NaN":
+                        value = float.NaN;
+                        return true;
+                    case "Infinity":
+                        value = float.PositiveInfinity;
+                        return true;
+                    case "-Infinity":
+                        value = float.NegativeInfinity;
+                        return true;
+                    default:
+                        return false;
+                }
+            default:
+                return false;
+        }
+    }
+
+    private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "…";
+
+    private string NewAsidePath()
+    {
+        var aside = $"{FilePath}.corrupt-{DateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture)}";
+        for (var n = 1; File.Exists(aside) || Directory.Exists(aside); n++)
+            aside = $"{FilePath}.corrupt-{DateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture)}-{n}";
+        return aside;
+    }
+
+    // Null when the copy could not be made; the file itself stays until the next flush replaces it.
+    private string? CopyAside()
+    {
+        var aside = NewAsidePath();
+        try
+        {
+            File.Copy(FilePath, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"settings file '{FilePath}' could not be copied to '{aside}': {e.Message}");
+            return null;
+        }
+    }
 
     private void KeepAside(string problem)
     {
-        var aside = $"{FilePath}.corrupt-{DateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture)}";
-        for (var n = 1; File.Exists(aside); n++)
-            aside = $"{FilePath}.corrupt-{DateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture)}-{n}";
+        var aside = NewAsidePath();
         try
         {
-            File.Move(FilePath, aside);
+            if (Directory.Exists(FilePath))
+                Directory.Move(FilePath, aside);
+            else
+                File.Move(FilePath, aside);
             Log.Error($"settings file '{FilePath}' {problem}; kept as '{aside}', starting with empty settings");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

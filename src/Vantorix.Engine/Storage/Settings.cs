@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantorix.Engine.Core;
 
 namespace Vantorix.Engine.Storage;
 
@@ -38,6 +39,39 @@ public static class Settings
 
     /// <inheritdoc cref="ISettingsStore.GetString"/>
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+
+    /// <summary>
+    /// The stored float when it is a number within [<paramref name="min"/>, <paramref name="max"/>]; a missing
+    /// key gives <paramref name="defaultValue"/>, and so does a NaN or out-of-range value (a hand-edited or
+    /// damaged file), with a warning naming the key logged once per run.
+    /// </summary>
+    public static float GetFloatInRange(string key, float defaultValue, float min, float max)
+    {
+        var value = GetFloat(key, defaultValue);
+        if (value >= min && value <= max)
+            return value;
+        ReportOutOfRange(key, value.ToString(CultureInfo.InvariantCulture), min.ToString(CultureInfo.InvariantCulture),
+            max.ToString(CultureInfo.InvariantCulture), defaultValue.ToString(CultureInfo.InvariantCulture));
+        return defaultValue;
+    }
+
+    /// <summary>
+    /// The stored int when it lies within [<paramref name="min"/>, <paramref name="max"/>]; otherwise
+    /// <paramref name="defaultValue"/>, with a warning naming the key logged once per run.
+    /// </summary>
+    public static int GetIntInRange(string key, int defaultValue, int min, int max)
+    {
+        var value = GetInt(key, defaultValue);
+        if (value >= min && value <= max)
+            return value;
+        ReportOutOfRange(key, value.ToString(CultureInfo.InvariantCulture), min.ToString(CultureInfo.InvariantCulture),
+            max.ToString(CultureInfo.InvariantCulture), defaultValue.ToString(CultureInfo.InvariantCulture));
+        return defaultValue;
+    }
+
+    private static void ReportOutOfRange(string key, string value, string min, string max, string fallback) =>
+        Log.WarningOnce("settings-range:" + key,
+            $"the stored setting '{key}' holds {value}, outside {min}..{max}; {fallback} is used instead");
 
     /// <inheritdoc cref="ISettingsStore.SetInt"/>
     public static void SetInt(string key, int value) => Store.SetInt(key, value);

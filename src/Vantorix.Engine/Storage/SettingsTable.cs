@@ -85,6 +85,9 @@ internal sealed class SettingsTable
         }
     }
 
+    /// <summary>Counts a change without one: the content on disk differs from the table (entries dropped at load).</summary>
+    public void MarkChanged() => Interlocked.Increment(ref _version);
+
     /// <summary>Replaces the content without counting it as a change (used when loading from disk).</summary>
     public void Load(IEnumerable<KeyValuePair<string, SettingValue>> entries)
     {

@@ -1,6 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
+using Vantorix.Game.Shared;
 using EngineAnimation = Vantorix.Engine.Animation.Animation;
 
 namespace Vantorix.Game.Aircraft;
@@ -84,7 +85,7 @@ public partial class AircraftBase
         MeshHelper.ShowMesh(goLandingMeshesOff.ToArray());
     }
 
-    private static bool QualitySetAboveZero => Levels.QualitySet.GlobalLevel > 0;
+    private static bool QualitySetAboveZero => QualitySet.GlobalLevel > 0;
 
     private static void SetWheel(WheelCollider? wheel, float radius, float suspension, JointSpring? spring)
     {

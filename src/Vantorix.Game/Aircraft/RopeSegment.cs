@@ -1,5 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -36,7 +37,7 @@ public class RopeSegment : Component
         if (hookPoint.ChildCount > 0)
             return;
         load.Roped();
-        if (load.SceneObject.GetComponent<Levels.TargetTag>() is { } tag)
+        if (load.SceneObject.GetComponent<TargetTag>() is { } tag)
             tag.Enabled = false;
         if (load.SceneObject.GetComponent<Rigidbody>() is { } loadBody)
         {

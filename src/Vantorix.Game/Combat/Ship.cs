@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Combat;
 

@@ -59,23 +59,23 @@ public class Soldier : EnMobile
         t.Position += t.Forward * (speed * dt);
     }
 
-    public override Vantorix.Game.Levels.ObjectFrame RecordReplayFrame()
+    public override Vantorix.Game.Shared.ObjectFrame RecordReplayFrame()
     {
-        var frame = (Vantorix.Game.Levels.EnBaseFrame)base.RecordReplayFrame();
+        var frame = (Vantorix.Game.Shared.EnBaseFrame)base.RecordReplayFrame();
         frame.CurrentAnimation = currentAnimation;
         return frame;
     }
 
-    public override void InitReplay(Vantorix.Game.Levels.ObjectFrame Frame)
+    public override void InitReplay(Vantorix.Game.Shared.ObjectFrame Frame)
     {
         base.InitReplay(Frame);
-        if (Frame is Vantorix.Game.Levels.EnBaseFrame f && !string.IsNullOrEmpty(f.CurrentAnimation))
+        if (Frame is Vantorix.Game.Shared.EnBaseFrame f && !string.IsNullOrEmpty(f.CurrentAnimation))
             PlayAnimation(f.CurrentAnimation);
     }
 
-    public override void SetReplayFrame(Vantorix.Game.Levels.ObjectFrame Frame)
+    public override void SetReplayFrame(Vantorix.Game.Shared.ObjectFrame Frame)
     {
-        if (Frame is Vantorix.Game.Levels.EnBaseFrame f && !string.IsNullOrEmpty(f.CurrentAnimation) && f.CurrentAnimation != currentAnimation)
+        if (Frame is Vantorix.Game.Shared.EnBaseFrame f && !string.IsNullOrEmpty(f.CurrentAnimation) && f.CurrentAnimation != currentAnimation)
             PlayAnimation(f.CurrentAnimation);
         base.SetReplayFrame(Frame);
     }

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 

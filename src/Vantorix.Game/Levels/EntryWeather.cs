@@ -1,4 +1,5 @@
 using Vantorix.Engine.Core;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 

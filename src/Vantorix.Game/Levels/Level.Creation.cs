@@ -9,6 +9,7 @@ using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 
@@ -165,7 +166,7 @@ public partial class Level
 
         // 17.
         if (InputManager.ActiveInputManager is { } hub)
-            hub.OffsetPitch = Settings.GetFloat("OffsetPitch", -55f);
+            hub.OffsetPitch = Settings.GetFloatInRange("OffsetPitch", -55f, -180f, 180f);
 
         // 18.
         ChooseStartPose();
@@ -247,10 +248,11 @@ public partial class Level
         }
         else
         {
-            SettingsWind = Settings.GetFloat("weatherwind", 0.2f) * 20f;
+            // The weather view's sliders write 0..1; a NaN or a huge wind would reach the physics.
+            SettingsWind = Settings.GetFloatInRange("weatherwind", 0.2f, 0f, 1f) * 20f;
             SettingsWindDirection = (float)WeatherRandom.NextDouble() * 360f;
-            SettingsClouds = Settings.GetFloat("weatherclouds", 0.3f);
-            SettingsFog = Settings.GetFloat("weatherfog", 0.1f);
+            SettingsClouds = Settings.GetFloatInRange("weatherclouds", 0.3f, 0f, 1f);
+            SettingsFog = Settings.GetFloatInRange("weatherfog", 0.1f, 0f, 1f);
             if (SettingsClouds >= 0.8f)
             {
                 SettingsCloudsHeight = 0.1f;
@@ -289,21 +291,48 @@ public partial class Level
 
     /// <summary>
     /// A routine that writes <paramref name="texture"/> as a PNG file named <paramref name="imageName"/>
-    /// at the end of the frame. Nothing in the game calls it. Only a plain file name is taken, and the
-    /// file goes into the game's data folder, so no caller can make it write anywhere else.
+    /// at the end of the frame. Nothing in the game calls it. Only a plain ".png" file name is taken, so never
+    /// the settings or the log (the caches live in their own folder), and the file goes into the game's data
+    /// folder, written beside its target and renamed over it, so no caller can make it write anywhere else or
+    /// through a link.
     /// </summary>
     public IEnumerator SaveTexture(Texture2D texture, string imageName)
     {
         yield return Wait.EndOfFrame;
-        if (string.IsNullOrWhiteSpace(imageName) || imageName != Path.GetFileName(imageName) || imageName.Contains("..", StringComparison.Ordinal))
+        if (!IsPictureFileName(imageName))
         {
-            Log.Error($"{nameof(SaveTexture)}: '{imageName}' is not a plain file name; nothing is written.", "LEVEL ");
+            Log.Error($"{nameof(SaveTexture)}: '{imageName}' is not a plain .png file name of its own; nothing is written.", "LEVEL ");
             yield break;
         }
         AppPaths.EnsureDataDirectory();
-        if (!texture.SaveAsPng(Path.Combine(AppPaths.DataDirectory, imageName)))
-            Log.Error($"{nameof(SaveTexture)}: '{imageName}' could not be written.", "LEVEL ");
+        var target = Path.Combine(AppPaths.DataDirectory, imageName);
+        var temp = Path.Combine(AppPaths.DataDirectory, "." + imageName + ".tmp.png");
+        try
+        {
+            if (texture.SaveAsPng(temp))
+                File.Move(temp, target, overwrite: true);
+            else
+                Log.Error($"{nameof(SaveTexture)}: '{imageName}' could not be written.", "LEVEL ");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{nameof(SaveTexture)}: '{imageName}' could not be written: {e.Message}", "LEVEL ");
+        }
+        finally
+        {
+            if (File.Exists(temp))
+                File.Delete(temp);
+        }
     }
+
+    /// <summary>True for a name <see cref="SaveTexture"/> may write: a plain file name ending in ".png" that is not hidden.</summary>
+    public static bool IsPictureFileName(string? imageName) =>
+        !string.IsNullOrWhiteSpace(imageName)
+        && imageName == Path.GetFileName(imageName)
+        && !imageName.Contains("..", StringComparison.Ordinal)
+        && !imageName.StartsWith('.')
+        && imageName.Length > ".png".Length
+        && imageName.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>An object by slash path: the first segment anywhere in the scene, the rest as direct children.</summary>
     internal static SceneObject? FindPath(string path)

@@ -1,6 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Services;
 

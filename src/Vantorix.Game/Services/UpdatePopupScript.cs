@@ -2,7 +2,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using Keys = Vantorix.Game.Services.RemoteConfigStaticConf.PlayerPrefsKey.AppUpdate;
 
 namespace Vantorix.Game.Services;

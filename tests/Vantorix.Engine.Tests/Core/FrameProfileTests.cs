@@ -39,10 +39,12 @@ public class FrameProfileTests
     [Fact]
     public void A_pass_leaves_out_the_time_of_the_passes_inside_it()
     {
-        var p = new FrameProfile();
+        long now = 0;
+        var p = new FrameProfile(timestamp: () => now);
         p.Begin("outer");
+        now += System.Diagnostics.Stopwatch.Frequency / 1000;
         p.Begin("inner");
-        Thread.Sleep(30);
+        now += 30 * System.Diagnostics.Stopwatch.Frequency / 1000;
         p.End();
         p.End();
         p.EndFrame(31);
@@ -52,7 +54,7 @@ public class FrameProfileTests
             .Skip(1)
             .Where(c => c.Length > 1)
             .ToDictionary(c => c[0], c => double.Parse(c[1], System.Globalization.CultureInfo.InvariantCulture));
-        Assert.True(ms["inner"] >= 29, $"inner {ms["inner"]}");
-        Assert.True(ms["outer"] < 5, $"outer {ms["outer"]}");
+        Assert.Equal(30, ms["inner"], 3);
+        Assert.Equal(1, ms["outer"], 3);
     }
 }

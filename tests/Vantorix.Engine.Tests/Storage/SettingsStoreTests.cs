@@ -159,9 +159,8 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("")]
     [InlineData("[]")]
     [InlineData("{\"format\":2,\"settings\":{}}")]
-    [InlineData("{\"format\":1,\"settings\":{\"a\":{\"int\":\"seven\"}}}")]
-    [InlineData("{\"format\":1,\"settings\":{\"a\":{\"double\":1}}}")]
-    [InlineData("{\"format\":1,\"settings\":{\"a\":{\"int\":1,\"string\":\"x\"}}}")]
+    [InlineData("{\"format\":1,\"settings\":[]}")]
+    [InlineData("{\"format\":1.5,\"settings\":{}}")]
     public void A_corrupt_file_is_kept_aside_logged_and_the_store_starts_empty(string content)
     {
         var path = _dir.File("settings.json");
@@ -248,5 +247,141 @@ public sealed class SettingsStoreTests : IDisposable
         {
             Settings.UseMemoryStore();
         }
+    }
+
+    [Theory]
+    [InlineData("{\"int\":\"seven\"}")]
+    [InlineData("{\"int\":1.5}")]
+    [InlineData("{\"int\":3000000000}")]
+    [InlineData("{\"double\":1}")]
+    [InlineData("{\"int\":1,\"string\":\"x\"}")]
+    [InlineData("{}")]
+    [InlineData("7")]
+    [InlineData("{\"float\":1e39}")]
+    [InlineData("{\"float\":-1e39}")]
+    [InlineData("{\"float\":\"huge\"}")]
+    [InlineData("{\"string\":null}")]
+    public void One_bad_entry_is_dropped_and_every_other_entry_kept(string badEntry)
+    {
+        var path = _dir.File("settings.json");
+        var content = "{\"format\":1,\"settings\":{\"score_level1mission01\":{\"float\":470},\"bad\":" + badEntry
+            + ",\"Aircraft\":{\"string\":\"SH60B\"},\"Difficulty\":{\"int\":2}}}";
+        File.WriteAllText(path, content);
+        using var log = new LogCapture();
+
+        var store = new JsonSettingsStore(path);
+
+        Assert.Equal(470f, store.GetFloat("score_level1mission01"));
+        Assert.Equal("SH60B", store.GetString("Aircraft"));
+        Assert.Equal(2, store.GetInt("Difficulty"));
+        Assert.False(store.HasKey("bad"));
+        Assert.Equal(1, log.Count(LogLevel.Error, "'bad'"));
+        var aside = Assert.Single(Directory.GetFiles(_dir.Path, "settings.json.corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+
+        // The next flush writes the clean table, which then loads without a word.
+        Assert.True(store.HasUnsavedChanges);
+        store.Flush();
+        var reopened = new JsonSettingsStore(path);
+        Assert.Equal(470f, reopened.GetFloat("score_level1mission01"));
+        Assert.Single(Directory.GetFiles(_dir.Path, "settings.json.corrupt-*"));
+        Assert.Equal(1, log.Count(LogLevel.Error, "settings file"));
+    }
+
+    [Fact]
+    public void A_file_with_a_byte_order_mark_loads_as_it_stands()
+    {
+        var path = _dir.File("settings.json");
+        File.WriteAllText(path, "{\"format\":1,\"settings\":{\"Aircraft\":{\"string\":\"SH60B\"}}}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        Assert.Equal(0xEF, File.ReadAllBytes(path)[0]);
+        using var log = new LogCapture();
+
+        var store = new JsonSettingsStore(path);
+
+        Assert.Equal("SH60B", store.GetString("Aircraft"));
+        Assert.Empty(Directory.GetFiles(_dir.Path, "settings.json.corrupt-*"));
+        Assert.Empty(log.Entries);
+    }
+
+    [Fact]
+    public async Task A_fifo_in_place_of_the_file_neither_hangs_the_start_nor_stops_saving()
+    {
+        var path = _dir.File("settings.json");
+        using (var mk = System.Diagnostics.Process.Start("mkfifo", [path]))
+            mk.WaitForExit();
+        using var log = new LogCapture();
+
+        var store = await Task.Run(() => new JsonSettingsStore(path)).WaitAsync(TimeSpan.FromSeconds(10));
+        store.SetInt("a", 1);
+        store.Flush();
+
+        Assert.Equal(1, new JsonSettingsStore(path).GetInt("a"));
+        Assert.Single(Directory.GetFiles(_dir.Path, "settings.json.corrupt-*"));
+        Assert.Equal(1, log.Count(LogLevel.Error, "not a regular file"));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_moved_aside_so_saving_works()
+    {
+        var path = _dir.File("settings.json");
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+        using var log = new LogCapture();
+
+        var store = new JsonSettingsStore(path);
+        store.SetInt("a", 1);
+        store.Flush();
+
+        Assert.False(store.IsFailing);
+        Assert.Equal(1, new JsonSettingsStore(path).GetInt("a"));
+        var aside = Assert.Single(Directory.GetDirectories(_dir.Path, "settings.json.corrupt-*"));
+        Assert.True(Directory.Exists(Path.Combine(aside, "inside")));
+        Assert.Equal(1, log.Count(LogLevel.Error, "is a folder"));
+    }
+
+    [Fact]
+    public void A_link_in_place_of_the_temp_file_is_never_written_through()
+    {
+        var path = _dir.File("settings.json");
+        var victim = _dir.File("victim.txt");
+        File.WriteAllText(victim, "keep me");
+        var store = new JsonSettingsStore(path);
+        File.CreateSymbolicLink(store.TempPath, victim);
+
+        store.SetString("Aircraft", "SH60B");
+        store.Flush();
+
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal("SH60B", new JsonSettingsStore(path).GetString("Aircraft"));
+        Assert.False(new FileInfo(path).Attributes.HasFlag(FileAttributes.ReparsePoint));
+    }
+
+    [Fact]
+    public void IsFailing_holds_from_a_failed_write_until_a_write_succeeds()
+    {
+        var path = _dir.File("settings.json");
+        var store = new JsonSettingsStore(path);
+        using var log = new LogCapture();
+        store.SetInt("a", 1);
+        store.BeforeReplace = _ => throw new IOException("No space left on device");
+
+        store.Flush();
+        Assert.True(store.IsFailing);
+
+        store.BeforeReplace = null;
+        store.FlushNow();
+        Assert.False(store.IsFailing);
+        Assert.Equal(1, new JsonSettingsStore(path).GetInt("a"));
+    }
+
+    [Fact]
+    public void Forcing_a_folder_to_disk_is_silent_and_a_missing_folder_is_only_reported()
+    {
+        using var log = new LogCapture();
+
+        DirectorySync.Flush(_dir.Path);
+        Assert.Empty(log.Entries);
+
+        DirectorySync.Flush(_dir.File("missing"));
+        Assert.Single(log.Entries);
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Aircraft;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Aircraft;
 
@@ -84,8 +84,8 @@ public sealed class DamageAndCrashTests : FlightHarness
         var turbine = Heli.goAudioTurbina!.GetComponent<AudioSource>()!;
         Heli.CollisioneTerra("hill");
 
-        Vantorix.Game.Levels.Master.Paused = true;
-        Vantorix.Game.Levels.Master.Paused = false;
+        Vantorix.Game.Shared.Master.Paused = true;
+        Vantorix.Game.Shared.Master.Paused = false;
 
         Assert.False(turbine.IsPlaying);
     }

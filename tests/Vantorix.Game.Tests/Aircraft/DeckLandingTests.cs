@@ -2,7 +2,7 @@ using System.Numerics;
 using Vantorix.Content.Art;
 using Vantorix.Content.Templates.Carriers;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Aircraft;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Aircraft;
 

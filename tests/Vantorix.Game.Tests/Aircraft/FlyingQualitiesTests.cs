@@ -1,6 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Input;
-using Vantorix.Game.Aircraft;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Aircraft;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantorix.Content.Templates.Aircrafts;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Aircraft;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Aircraft;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Aircraft;
 

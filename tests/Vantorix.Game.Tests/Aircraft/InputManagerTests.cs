@@ -2,7 +2,7 @@ using System.Numerics;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Aircraft;
 

@@ -6,7 +6,7 @@ using Vantorix.Engine.Physics;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using EngineAnimation = Vantorix.Engine.Animation.Animation;
 
 namespace Vantorix.Game.Tests.Aircraft;

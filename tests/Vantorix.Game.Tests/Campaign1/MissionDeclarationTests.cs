@@ -3,11 +3,11 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Text;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
+using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Missions.Campaign;
-using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;
 using Vantorix.Game.Tests.Kinds;
 

@@ -5,9 +5,8 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Missions.Aircraft;
-using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Missions;
 
 namespace Vantorix.Game.Tests.Campaign1;

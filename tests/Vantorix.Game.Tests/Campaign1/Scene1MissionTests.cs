@@ -6,6 +6,7 @@ using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.ContentChecks;
 using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Missions.Campaign;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;
 
 namespace Vantorix.Game.Tests.Campaign2;

@@ -68,7 +68,7 @@ public sealed class CombatContentTests : CombatHarness
         var element = o.GetComponent<DestroyableElement>()!;
         Assert.NotNull(element);
         Assert.All(element.DestroyedGameObjects, w => Assert.False(w.ActiveSelf));
-        Assert.NotNull(o.GetComponentInChildren<Vantorix.Game.Levels.TargetTag>());
+        Assert.NotNull(o.GetComponentInChildren<Vantorix.Game.Shared.TargetTag>());
         if (kind.IsInstanceOfType(element))
             return;
         var unit = o.GetComponentInChildren<EnBase>(true)!;

@@ -5,6 +5,7 @@ using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Combat;

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Combat;
 

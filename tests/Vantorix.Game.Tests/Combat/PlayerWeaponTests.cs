@@ -3,7 +3,7 @@ using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Combat;
 

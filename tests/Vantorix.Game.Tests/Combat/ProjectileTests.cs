@@ -3,9 +3,8 @@ using Vantorix.Content.Templates.Combat;
 using Vantorix.Content.Templates.Explosions;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Combat;
 

@@ -6,12 +6,13 @@ using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Aircraft.Deck;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.ContentChecks;
 

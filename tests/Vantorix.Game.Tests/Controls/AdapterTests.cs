@@ -5,7 +5,7 @@ using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Controls;
 

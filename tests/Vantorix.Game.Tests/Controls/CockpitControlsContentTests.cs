@@ -2,7 +2,7 @@ using Vantorix.Content.Gui.Controls;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Controls;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Controls;
 

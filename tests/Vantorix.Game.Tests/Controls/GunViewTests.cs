@@ -6,6 +6,7 @@ using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Controls;
 

@@ -3,6 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Controls;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Controls;
 

@@ -5,6 +5,7 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Controls;
 

@@ -1,7 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Controls;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using ShowState = Vantorix.Game.Cockpit.Controls.SingleControlManager.ShowState;
 
 namespace Vantorix.Game.Tests.Controls;

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Hosting;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Aircraft.Effects;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Effects;

@@ -7,6 +7,7 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Environment;
 

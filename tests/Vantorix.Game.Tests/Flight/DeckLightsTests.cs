@@ -2,8 +2,8 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Aircraft.Deck;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Aircraft;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Flight;
 

@@ -1,8 +1,9 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Keys;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Flight;
 

@@ -6,11 +6,11 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Aircraft.Deck;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Flight;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Hosting;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Flight;
 

@@ -4,6 +4,7 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Instruments;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Instruments;
 

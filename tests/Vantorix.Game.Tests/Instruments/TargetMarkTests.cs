@@ -5,6 +5,7 @@ using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Instruments;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Instruments;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Aircraft.Deck;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;
 
 namespace Vantorix.Game.Tests.Kinds;

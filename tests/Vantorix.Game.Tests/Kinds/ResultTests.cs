@@ -2,8 +2,10 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;
-using Kind = Vantorix.Game.Levels.PlayBox.ChallengerType;
+using Kind = Vantorix.Game.Shared.PlayBox.ChallengerType;
 
 namespace Vantorix.Game.Tests.Kinds;
 

@@ -1,7 +1,7 @@
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
-using Vantorix.Game.Levels;
-using static Vantorix.Game.Levels.ChallengerWeatherCondition;
+using Vantorix.Game.Shared;
+using static Vantorix.Game.Shared.ChallengerWeatherCondition;
 
 namespace Vantorix.Game.Tests.Levels;
 

@@ -2,6 +2,7 @@ using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Levels;
 

@@ -1,6 +1,6 @@
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Platform.Testing;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Levels;
 

@@ -3,6 +3,7 @@ using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Levels;
 

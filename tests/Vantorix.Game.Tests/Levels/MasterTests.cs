@@ -1,7 +1,7 @@
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Levels;
 
@@ -70,6 +70,25 @@ public class MasterTests : GameTestState
     }
 
     [Theory]
+    [InlineData(float.NaN, float.NaN, 7)]
+    [InlineData(3e38f, -0.5f, -1)]
+    [InlineData(float.PositiveInfinity, float.NegativeInfinity, int.MaxValue)]
+    public void StoredNumbersOutOfTheirRange_FallBackToTheDefaults(float sensitivity, float musicVolume, int cameraView)
+    {
+        var store = new MemorySettingsStore();
+        store.SetString("Version", "0.9");
+        store.SetFloat("Sensitivity", sensitivity);
+        store.SetFloat("MusicVolume", musicVolume);
+        store.SetInt("CameraView", cameraView);
+
+        Restart(store);
+
+        Assert.Equal(0.5f, Master.Sensitivity);
+        Assert.Equal(0.3f, Master.MusicVolume);
+        Assert.Equal(0, Master.CameraView);
+    }
+
+    [Theory]
     [InlineData("SH60B", "Railway", "SH60B", "Railway")]
     [InlineData("F14", "Atlantis", "SH60B", "Hydroelectric")]
     [InlineData("../SH60B", "", "SH60B", "Hydroelectric")]
@@ -106,6 +125,7 @@ public class MasterTests : GameTestState
         Assert.Equal(language, Localization.CurrentLanguage);
         Assert.Equal(culture, Master.AppCulture.Name);
         Assert.Equal("en-US", Master.SysCulture.Name);
+        Assert.Same(Master.AppCulture, Localization.Culture);
     }
 
     [Theory]

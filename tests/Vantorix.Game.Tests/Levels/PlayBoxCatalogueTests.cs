@@ -1,9 +1,9 @@
 using System.Globalization;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
-using Vantorix.Game.Levels;
-using static Vantorix.Game.Levels.ChallengerWeatherCondition;
-using static Vantorix.Game.Levels.PlayBox;
+using Vantorix.Game.Shared;
+using static Vantorix.Game.Shared.ChallengerWeatherCondition;
+using static Vantorix.Game.Shared.PlayBox;
 
 namespace Vantorix.Game.Tests.Levels;
 

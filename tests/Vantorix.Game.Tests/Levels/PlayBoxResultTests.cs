@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Levels;
-using static Vantorix.Game.Levels.PlayBox;
+using Vantorix.Game.Shared;
+using static Vantorix.Game.Shared.PlayBox;
 
 namespace Vantorix.Game.Tests.Levels;
 
@@ -162,6 +162,60 @@ public class PlayBoxResultTests : GameTestState
 
         Assert.Equal(PlayBox.MaxStars, PlayBox.GetTotalStars());
         Assert.Equal("m7", PlayBox.GetMedalSprite());
+    }
+
+    [Theory]
+    [InlineData("0107", float.NaN)]
+    [InlineData("0107", -5f)]
+    [InlineData("0107", float.NegativeInfinity)]
+    [InlineData("0107", float.PositiveInfinity)]
+    [InlineData("0101", float.PositiveInfinity)]
+    [InlineData("0101", 3e38f)]
+    [InlineData("0101", -5f)]
+    [InlineData("0101", float.NaN)]
+    public void StoredRecordNoFlightCanGive_IsDroppedAtLoad_AndTheNextWinIsStored(string id, float stored)
+    {
+        var key = "score_" + Box(id).levelName;
+        Settings.SetFloat(key, stored);
+
+        PlayBox.LoadPlayBoxes();
+        var box = Box(id);
+
+        Assert.Equal(0f, box.record);
+        Assert.False(box.hasBronze());
+        Assert.Equal(0, PlayBox.GetTotalStars());
+        Assert.False(Settings.HasKey(key));
+
+        var win = box.challengerType == ChallengerType.Score ? 300f : 120f;
+        box.SaveScore(win);
+        Assert.Equal(win, Settings.GetFloat(key));
+        Assert.True(box.hasBronze());
+    }
+
+    [Fact]
+    public void StoredRecordAFlightCanGive_IsKept()
+    {
+        Settings.SetFloat("score_level1challenge07", 95f);
+
+        PlayBox.LoadPlayBoxes();
+
+        Assert.Equal(95f, Box("0107").record);
+        Assert.True(Settings.HasKey("score_level1challenge07"));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-5f)]
+    [InlineData(float.PositiveInfinity)]
+    public void ResultNoFlightCanGive_IsNotStored(float result)
+    {
+        var box = Box("0107");
+        box.SaveScore(100f);
+
+        box.SaveScore(result);
+
+        Assert.Equal(100f, Settings.GetFloat("score_level1challenge07"));
+        Assert.Equal(100f, box.record);
     }
 
     private static PlayBox Box(string id) => PlayBox.PlayBoxes.Single(b => b.ID == id);

@@ -1,6 +1,7 @@
 using Vantorix.Content;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Levels;
 

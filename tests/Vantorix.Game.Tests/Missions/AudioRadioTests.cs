@@ -3,6 +3,7 @@ using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Missions.Radio;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Missions;
 

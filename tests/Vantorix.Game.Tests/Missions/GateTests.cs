@@ -4,6 +4,7 @@ using Vantorix.Engine.Physics;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Missions.Scripts;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Missions;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Missions.Soldiers;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Missions;
 

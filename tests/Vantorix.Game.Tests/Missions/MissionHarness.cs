@@ -5,6 +5,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Hosting;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Missions;

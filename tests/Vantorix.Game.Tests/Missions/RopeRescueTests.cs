@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Missions.Soldiers;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Missions;
 

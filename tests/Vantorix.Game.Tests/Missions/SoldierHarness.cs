@@ -3,6 +3,7 @@ using Vantorix.Content.Templates.Soldiers;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Missions.Soldiers;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Missions;
 

@@ -4,6 +4,7 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Replay;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Replay;
 

@@ -7,12 +7,12 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Aircraft.Deck;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;
 
 namespace Vantorix.Game.Tests.Replay;

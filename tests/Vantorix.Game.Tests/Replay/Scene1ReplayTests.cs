@@ -6,6 +6,7 @@ using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Replay;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Replay;
 

@@ -1,8 +1,8 @@
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Platform.Testing;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Services;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Frontend.Framework;
 
 namespace Vantorix.Game.Tests.Services;

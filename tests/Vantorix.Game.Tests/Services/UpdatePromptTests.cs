@@ -1,7 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Services;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Frontend.Framework;
 using Keys = Vantorix.Game.Services.RemoteConfigStaticConf.PlayerPrefsKey.AppUpdate;
 

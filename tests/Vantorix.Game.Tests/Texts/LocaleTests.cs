@@ -3,7 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Tests;
 using Vantorix.Engine.Text;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Texts;
@@ -21,6 +21,43 @@ public sealed class LocaleTests : GameTestState
         Assert.Equal(135, PlayBox.PlayBoxes.Count);
         Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("no text", StringComparison.Ordinal));
         Assert.All(PlayBox.PlayBoxes.Where(p => p.playBoxType != PlayBox.PlayBoxType.Challenge), p => Assert.False(string.IsNullOrWhiteSpace(p.ButtonDescription), p.ID));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(30)]
+    [InlineData(90)]
+    [InlineData(150)]
+    [InlineData(210)]
+    [InlineData(270)]
+    [InlineData(360)]
+    public void RankTitles_AreTheEnglishTitlesInEnglish_AndTranslatedElsewhere(int stars)
+    {
+        new LocaleModule().Register();
+        var rank = PlayBox.RankFor(stars);
+
+        Assert.Equal(rank.Description, Localization.Get("rank_" + rank.Sprite));
+        Localization.CurrentLanguage = "german";
+        Assert.NotEqual(rank.Description, Localization.Get("rank_" + rank.Sprite));
+    }
+
+    [Fact]
+    public void TheCareerRank_IsShownInThePlayersLanguage()
+    {
+        new LocaleModule().Register();
+        Localization.CurrentLanguage = "russian";
+
+        Assert.Equal("Матрос", PlayBox.GetMedalDescription());
+    }
+
+    [Fact]
+    public void TheHelicoptersTechnicalData_InEnglish_IsTheCatalogueText()
+    {
+        new LocaleModule().Register();
+
+        var sh60 = Master.Aircrafts.Single(a => a.ID == "SH60B");
+        Assert.Equal(sh60.Details, Localization.Get("aircraft_SH60B_details"));
     }
 
     [Fact]

@@ -6,12 +6,12 @@ using Vantorix.Content.Templates.OtherAircraft;
 using Vantorix.Content.Templates.Soldiers;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Missions.Campaign;
 using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Levels.Campaign1;
 

@@ -8,9 +8,9 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Cockpit.Keys;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Scenes.Scene1;
 

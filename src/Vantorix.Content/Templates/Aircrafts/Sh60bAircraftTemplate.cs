@@ -6,6 +6,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
+using Vantorix.Game.Shared;
 using Animation = Vantorix.Engine.Animation.Animation;
 using AircraftEngine = Vantorix.Game.Aircraft.Engine;
 
@@ -297,7 +298,7 @@ public sealed class Sh60bAircraftTemplate : IContentModule
         }
     }
 
-    private static SceneObject? Master(SceneObject root, string name) => Vantorix.Game.Levels.Master.FindGO(root, name);
+    private static SceneObject? Master(SceneObject root, string name) => Vantorix.Game.Shared.Master.FindGO(root, name);
 
     private static SceneObject Child(SceneObject parent, string name, Vector3 localPosition)
     {

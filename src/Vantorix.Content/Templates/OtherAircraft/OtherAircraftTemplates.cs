@@ -3,11 +3,9 @@ using Vantorix.Content.Templates.Combat;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Missions.Aircraft;
-using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Templates.OtherAircraft;
 

@@ -1,6 +1,6 @@
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft.Effects;
 

@@ -1,7 +1,7 @@
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 

@@ -1,6 +1,7 @@
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 

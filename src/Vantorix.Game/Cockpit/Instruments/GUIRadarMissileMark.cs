@@ -1,6 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 

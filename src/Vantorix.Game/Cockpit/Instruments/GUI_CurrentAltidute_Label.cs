@@ -1,5 +1,5 @@
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 

@@ -1,4 +1,5 @@
 using Vantorix.Engine.Core;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 
@@ -37,6 +38,6 @@ public class GUI_Engine_Label : GUI_UpdateEvery_Label
         if (label is null)
             return;
         label.Color = gradient.Evaluate(currentAmount);
-        SetText(((int)(currentAmount * scale)).ToString(Levels.Master.AppCulture));
+        SetText(((int)(currentAmount * scale)).ToString(Master.AppCulture));
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 

@@ -3,7 +3,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Cockpit.Cameras;
-using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Cockpit.Showcase;
 

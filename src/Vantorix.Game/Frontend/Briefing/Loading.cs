@@ -5,8 +5,8 @@ using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Services;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Briefing;
 

@@ -2,9 +2,8 @@ using System.Collections;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Frontend.Selection;
 using Vantorix.Game.Frontend.Widgets;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Briefing;
 

@@ -3,7 +3,7 @@ using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Choice;
 
@@ -37,9 +37,9 @@ public class MenuViewMeteo : MenuView
         };
         if (time is { } t)
             SldTime?.Set(t, true);
-        SldClouds?.Set(Settings.GetFloat("weatherclouds", 0.4f), true);
-        SldFog?.Set(Settings.GetFloat("weatherfog", 0f), true);
-        SldWind?.Set(Settings.GetFloat("weatherwind", 0f), true);
+        SldClouds?.Set(Settings.GetFloatInRange("weatherclouds", 0.4f, 0f, 1f), true);
+        SldFog?.Set(Settings.GetFloatInRange("weatherfog", 0f, 0f, 1f), true);
+        SldWind?.Set(Settings.GetFloatInRange("weatherwind", 0f, 0f, 1f), true);
     }
 
     /// <summary>The mode slider moved: the details show exactly in settings mode.</summary>

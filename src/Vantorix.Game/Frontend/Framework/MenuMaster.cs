@@ -2,7 +2,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Framework;
 

@@ -1,6 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Framework;
 

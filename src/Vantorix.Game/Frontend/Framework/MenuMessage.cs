@@ -2,7 +2,7 @@ using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Framework;
 

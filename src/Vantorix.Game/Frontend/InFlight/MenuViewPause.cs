@@ -3,6 +3,7 @@ using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.InFlight;
 
@@ -98,17 +99,7 @@ public class MenuViewPause : MenuView
             return;
         Master.Paused = false;
         Time.TimeScale = 1f;
-        if (Level.ActiveLevel is not { } level)
-            return;
-        if (level.CurrentStep is LevelStep_FreeFlight step)
-        {
-            step.Accomplished = true;
-            level.Win();
-        }
-        else
-        {
-            level.GameOver();
-        }
+        Level.ActiveLevel?.Leave();
     }
 
     /// <summary>The same entry again through "load".</summary>

@@ -1,7 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Game.Cockpit.Controls;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Remote;
 

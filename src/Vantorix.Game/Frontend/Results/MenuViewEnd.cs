@@ -5,6 +5,7 @@ using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Services;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Results;
 

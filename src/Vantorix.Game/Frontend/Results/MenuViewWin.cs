@@ -3,10 +3,10 @@ using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Frontend.Selection;
 using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Services;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Results;
 

@@ -2,8 +2,8 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Services;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Results;
 

@@ -1,5 +1,5 @@
 using Vantorix.Engine.UI;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Selection;
 

@@ -3,7 +3,7 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Briefing;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Selection;
 

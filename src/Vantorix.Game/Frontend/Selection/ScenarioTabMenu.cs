@@ -3,7 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Selection;
 

@@ -5,7 +5,7 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Widgets;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Selection;
 

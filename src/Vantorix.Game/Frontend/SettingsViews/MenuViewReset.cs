@@ -1,6 +1,6 @@
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.SettingsViews;
 

@@ -4,8 +4,9 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Widgets;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Services;
+using Vantorix.Game.Shared;
 using Store = Vantorix.Engine.Storage.Settings;
 
 namespace Vantorix.Game.Frontend.SettingsViews;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Replay;
 

@@ -1,3 +1,5 @@
+using Vantorix.Game.Shared;
+
 namespace Vantorix.Game.Levels.Replay;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Vantorix.Game.Shared;
+
 namespace Vantorix.Game.Levels.Steps;
 
 /// <summary>The canopy part of the take-off steps: in cockpit view it opens at the start and swings shut from the next update.</summary>

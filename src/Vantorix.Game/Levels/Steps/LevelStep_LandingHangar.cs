@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Aircraft;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Steps;
 
@@ -22,7 +22,7 @@ public class LevelStep_LandingHangar : LevelStep
         var a = Aircraft;
         if (a.Stato != eAereoState.ATTERRATOHANGAR || a.AtterratoIn != TargetName)
             return;
-        Settings.SetInt("LANDAIRBASE", Settings.GetInt("LANDAIRBASE", 0) + 1);
+        Settings.SetInt("LANDAIRBASE", Settings.GetIntInRange("LANDAIRBASE", 0, 0, int.MaxValue - 1) + 1);
         Complete(true, true);
     }
 }

@@ -2,6 +2,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Environment;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Steps;
 

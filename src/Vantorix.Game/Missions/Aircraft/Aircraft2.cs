@@ -4,10 +4,9 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Text;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
-using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Aircraft;
 

@@ -2,6 +2,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Scripts;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using Heli = Vantorix.Game.Aircraft.Aircraft;
 
 namespace Vantorix.Game.Missions.Soldiers;

@@ -7,6 +7,7 @@ using Vantorix.Game.Aircraft;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
+using Vantorix.Game.Shared;
 using Heli = Vantorix.Game.Aircraft.Aircraft;
 
 namespace Vantorix.Game.Missions.Soldiers;

@@ -1,5 +1,5 @@
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Traffic;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Traffic;
 

@@ -3,7 +3,7 @@ using Vantorix.Engine.Input;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Intro;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Frontend.Framework;
 

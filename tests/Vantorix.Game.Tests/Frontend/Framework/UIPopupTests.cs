@@ -1,7 +1,7 @@
 using Vantorix.Content.Gui.Menus.Framework;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Frontend.Widgets;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Frontend.Framework;
 

@@ -1,7 +1,7 @@
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Frontend.Results;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Frontend.Views;

@@ -3,7 +3,7 @@ using Vantorix.Engine.Storage;
 using Vantorix.Game.Frontend.Briefing;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Selection;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Frontend.Framework;
 
 namespace Vantorix.Game.Tests.Frontend.Views;

@@ -7,7 +7,7 @@ using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.InFlight;
 using Vantorix.Game.Frontend.Results;
 using Vantorix.Game.Frontend.Selection;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Frontend.Framework;
 
 namespace Vantorix.Game.Tests.Frontend.Views;

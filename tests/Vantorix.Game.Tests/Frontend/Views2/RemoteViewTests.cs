@@ -4,7 +4,7 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Frontend.Remote;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Frontend.Framework;
 
 namespace Vantorix.Game.Tests.Frontend.Views2;

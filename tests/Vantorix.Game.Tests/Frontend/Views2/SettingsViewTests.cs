@@ -9,7 +9,7 @@ using Vantorix.Game.Frontend.Developer;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Intro;
 using Vantorix.Game.Frontend.SettingsViews;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Frontend.Framework;
 
 namespace Vantorix.Game.Tests.Frontend.Views2;

@@ -5,7 +5,7 @@ using Vantorix.Engine.Storage;
 using Vantorix.Game.Frontend.Choice;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.MoreGames;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Frontend.Framework;
 
 namespace Vantorix.Game.Tests.Frontend.Views3;

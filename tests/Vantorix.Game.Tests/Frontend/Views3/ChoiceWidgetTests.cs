@@ -3,7 +3,7 @@ using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Choice;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Frontend.Views3;

@@ -82,11 +82,11 @@ public sealed class ShowcaseCameraTests : GameTestState
         var menu = o.AddComponent<AircraftMenu>();
         menu.AircraftID = "TEST";
         menu.Container = container.Transform;
-        Vantorix.Game.Levels.Master.Aircraft = "OTHER";
+        Vantorix.Game.Shared.Master.Aircraft = "OTHER";
         _host.RunSeconds(0.5f);
         Assert.Equal(0, container.Transform.ChildCount);
 
-        Vantorix.Game.Levels.Master.Aircraft = "TEST";
+        Vantorix.Game.Shared.Master.Aircraft = "TEST";
         _host.RunSeconds(0.5f);
 
         Assert.Equal(1, container.Transform.ChildCount);

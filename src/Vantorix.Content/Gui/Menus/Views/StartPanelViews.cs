@@ -3,7 +3,7 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Briefing;
-using Vantorix.Game.Frontend.Selection;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Gui.Menus.Views;
 
@@ -27,7 +27,7 @@ internal static class StartPanelViews
 
         manager.levelType = ViewKit.Label("LevelType", p, "", -560f, 300f, 400, 30, 24, ViewKit.Accent, UIPivot.Left);
         manager.levelNumber = ViewKit.Label("LevelNumber", p, "", -560f, 248f, 200, 70, 64, pivot: UIPivot.Left);
-        ViewKit.Label("Aircraft", p, Vantorix.Game.Levels.Master.Aircrafts.FirstOrDefault()?.Name ?? "", 560f, 300f, 400, 26, 18, ViewKit.Muted, UIPivot.Right);
+        ViewKit.Label("Aircraft", p, Vantorix.Game.Shared.Master.Aircrafts.FirstOrDefault()?.Name ?? "", 560f, 300f, 400, 26, 18, ViewKit.Muted, UIPivot.Right);
 
         ViewKit.CardAt("BriefingCard", p, -180f, 40f, 760, 300);
         ViewKit.Label("BriefingTitle", p, Localization.Get("panel_briefing"), -540f, 170f, 300, 26, 18, ViewKit.Muted, UIPivot.Left);

@@ -1,0 +1,20 @@
+namespace Vantorix.Game.Shared;
+
+/// <summary>
+/// An enemy unit as the level's threat state reads it. The enemy units come with the combat work and
+/// implement this; the level goes through every enabled one in the scene.
+/// </summary>
+public interface IThreatSource
+{
+    /// <summary>The unit has seen the helicopter.</summary>
+    bool Revealed { get; }
+
+    /// <summary>The unit can lock on.</summary>
+    bool Acquirable { get; }
+
+    /// <summary>The unit has locked on.</summary>
+    bool Acquired { get; }
+
+    /// <summary>The unit counts for the threat display.</summary>
+    bool ShowIls { get; }
+}
