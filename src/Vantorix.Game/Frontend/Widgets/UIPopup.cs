@@ -119,6 +119,19 @@ public class UIPopup : MenuView
         m_popupScaleTweener?.PlayForward();
         m_popupAlphaTweener?.ResetToBeginning();
         m_popupAlphaTweener?.PlayForward();
+        // The keys go to the box's own buttons, the confirming one first.
+        var buttons = (m_1ButtonConfig is { ActiveSelf: true } ? m_1ButtonConfig : m_2ButtonsConfig)?.GetComponentsInChildren<UIKeyNavigation>();
+        if (Master.InputKeyboard && buttons is { Length: > 0 })
+            UICamera.SelectedObject = buttons[^1].SceneObject;
+    }
+
+    /// <summary>Escape cancels when the popup may be cancelled, else it confirms (a one-button notice).</summary>
+    public void OnEscapeKey()
+    {
+        if (m_closeOnBGClick)
+            OnCancelButtonPressed();
+        else
+            OnConfirmButtonPressed();
     }
 
     public void Hide()

@@ -17,6 +17,7 @@ public static class PopupContent
         var o = MenuUi.Child(root.SceneObject, "Popup");
         o.AddComponent<UIPanel>().Depth = Depth;
         var popup = o.AddComponent<UIPopup>();
+        o.AddComponent<UIModal>();
 
         var shade = MenuUi.FullScreen(o, "Shade", MenuStyle.Shade, 0);
         shade.SceneObject.AddComponent<UIHitBox>();
