@@ -54,7 +54,7 @@ public sealed partial class TextTableTests
                 if (text.Count(c => c == '\n') != english.Count(c => c == '\n'))
                     problems.Add($"{where}: {text.Count(c => c == '\n')} line breaks, english has {english.Count(c => c == '\n')}");
                 // A word the languages share may stand as it is ("Slalom", "RADAR", a sprite name); a sentence may not.
-                if (text == english && PlaceholderPattern().Replace(UIText.StripMarkup(text), "").Trim().Any(char.IsWhiteSpace))
+                if (text == english && WordPattern().Matches(PlaceholderPattern().Replace(UIText.StripMarkup(text), "")).Count > 1)
                     problems.Add($"{where}: still the english text \"{english}\"");
             }
         }
@@ -135,6 +135,9 @@ public sealed partial class TextTableTests
 
     [GeneratedRegex(@"\[(?:[0-9a-fA-F]{6}(?:[0-9a-fA-F]{2})?|-)\]")]
     private static partial Regex MarkupPattern();
+
+    [GeneratedRegex(@"[\p{L}\p{N}_]+")]
+    private static partial Regex WordPattern();
 
     /// <summary>Every table of the content's Locale folder (the build embeds each as "Locale/&lt;name&gt;.tsv"), by name.</summary>
     private static IEnumerable<(string Table, string[] Lines)> Tables()

@@ -9,5 +9,8 @@ public class MenuViewExit : MenuView
 {
     public void Back() => MenuMaster.instance?.LoadView(ViewNames.Home);
 
+    /// <summary>Escape answers no.</summary>
+    public void OnEscapeKey() => Back();
+
     public void Exit() => Device.Quit();
 }

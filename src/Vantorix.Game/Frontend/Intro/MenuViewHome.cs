@@ -1,4 +1,5 @@
 using Vantorix.Engine.Input;
+using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
@@ -40,11 +41,8 @@ public class MenuViewHome : MenuView
             LblCareerText.Text = Localization.Format("CareerStat", Master.Username, PlayBox.GetMedalDescription(), PlayBox.GetTotalStars());
     }
 
-    protected override void Frame()
-    {
-        if (Input.GetKeyDown(KeyCode.Escape))
-            Exit();
-    }
+    /// <summary>Escape asks to exit.</summary>
+    public void OnEscapeKey() => Exit();
 
     public void Campaign()
     {

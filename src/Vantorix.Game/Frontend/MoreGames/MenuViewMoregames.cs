@@ -134,4 +134,6 @@ public class MenuViewMoregames : MenuView
     }
 
     public void Home() => MenuMaster.instance?.LoadView(ViewNames.Home);
+
+    public void OnEscapeKey() => Home();
 }

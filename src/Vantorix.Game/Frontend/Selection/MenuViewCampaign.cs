@@ -8,5 +8,7 @@ public class MenuViewCampaign : MenuView
 {
     public void Home() => MenuMaster.instance?.LoadView(ViewNames.Home);
 
+    public void OnEscapeKey() => Home();
+
     public void Meteo() => MenuMaster.instance?.LoadView(ViewNames.Meteo);
 }
