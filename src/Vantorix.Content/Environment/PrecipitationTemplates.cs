@@ -1,7 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Environment;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Environment;
 

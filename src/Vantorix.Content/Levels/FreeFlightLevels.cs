@@ -2,8 +2,6 @@ using Vantorix.Content.Art;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Kinds;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Levels;
 

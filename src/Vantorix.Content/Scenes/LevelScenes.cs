@@ -2,7 +2,6 @@ using System.Globalization;
 using Vantorix.Engine.Core;
 using SceneRegistry = Vantorix.Engine.Core.Scenes;
 using Vantorix.Game.Levels;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Scenes;
 

@@ -1,7 +1,6 @@
 using Vantorix.Engine.Core;
 using SceneRegistry = Vantorix.Engine.Core.Scenes;
 using Vantorix.Game.Levels;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Scenes;
 

@@ -2,8 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -16,7 +14,7 @@ public partial class Aircraft
     public override ObjectFrame RecordReplayFrame()
     {
         var f = TakeFrame<ObjectFrameAircraft>();
-        f.StatoAereo = (int)Stato;
+        f.StatoAereo = Stato;
         f.Potenza = InputManager.ActiveInputManager?.potenza ?? Potenza;
         f.Airbrake = AirBrake;
         f.AsseH = AsseH;
@@ -24,7 +22,7 @@ public partial class Aircraft
         f.Vertical = Vertical;
         f.HookVisible = HookEnabled;
         f.RefuelVisible = RefuelEnabled;
-        f.GearState = (int)LandingGearState;
+        f.GearState = LandingGearState;
         f.Agganciato = Agganciato;
         f.WingsAngle = WingsAngle;
         f.Flaps = Flaps;
@@ -41,7 +39,7 @@ public partial class Aircraft
         }
         RemoveJoint<FixedJoint>();
         RemoveJoint<SpringJoint>();
-        Stato = (eAereoState)f.StatoAereo;
+        Stato = f.StatoAereo;
         Agganciato = f.Agganciato;
         Transform.Position = f.Position;
         Transform.EulerAngles = f.EulerAngles;
@@ -67,7 +65,7 @@ public partial class Aircraft
             body.IsKinematic = true;
         HookEnabled = f.HookVisible;
         RefuelEnabled = f.RefuelVisible;
-        var gear = (eGearState)f.GearState;
+        var gear = f.GearState;
         if (gear is eGearState.TODOWN or eGearState.DOWN)
         {
             LandingGearState = eGearState.DOWN;
@@ -107,7 +105,7 @@ public partial class Aircraft
         Transform.Position = f.Position;
         Transform.EulerAngles = f.EulerAngles;
         Agganciato = f.Agganciato;
-        var state = (eAereoState)f.StatoAereo;
+        var state = f.StatoAereo;
         if (state != Stato)
         {
             Stato = state;
@@ -147,7 +145,7 @@ public partial class Aircraft
                 burner.Transform.Rotate(new Vector3(0f, 0f, RandomGen.Range(0f, 360f)));
             }
         }
-        var gear = (eGearState)f.GearState;
+        var gear = f.GearState;
         if ((gear is eGearState.TODOWN or eGearState.DOWN) && LandingGearState is not (eGearState.TODOWN or eGearState.DOWN))
             SetLandingGearDown();
         else if ((gear is eGearState.TOUP or eGearState.UP) && LandingGearState is not (eGearState.UP or eGearState.TOUP))

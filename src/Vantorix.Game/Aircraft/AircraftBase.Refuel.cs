@@ -1,6 +1,4 @@
 using System.Numerics;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Aircraft;
 

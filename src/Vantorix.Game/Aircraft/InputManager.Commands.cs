@@ -1,6 +1,3 @@
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
-
 namespace Vantorix.Game.Aircraft;
 
 public partial class InputManager

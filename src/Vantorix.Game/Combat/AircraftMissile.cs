@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Combat;
 

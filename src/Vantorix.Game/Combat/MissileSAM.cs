@@ -3,8 +3,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Combat;
 

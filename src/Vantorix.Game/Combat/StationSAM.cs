@@ -2,8 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Combat;
 

@@ -1,6 +1,5 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Environment;
 

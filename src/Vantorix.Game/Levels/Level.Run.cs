@@ -7,8 +7,6 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Services;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Levels;
 
@@ -204,7 +202,6 @@ public partial class Level
         }
         else
         {
-            // The machine gun stops here once the weapons exist (it belongs to the helicopter).
             if (endtimeLeft <= 0f)
                 Win();
             else

@@ -4,8 +4,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Cameras;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Levels;
 
@@ -37,7 +35,7 @@ public partial class Level
             Shadow?.SetActive(false);
             if (view == 1)
             {
-                // The cockpit followers (cosmetic cockpit work) snap to the helicopter's rotation.
+                // The cockpit followers snap to the helicopter's rotation.
                 Cockpit?.BroadcastMessage(MessageNames.SnapToAircraft);
             }
         }

@@ -1,7 +1,5 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Levels;
 

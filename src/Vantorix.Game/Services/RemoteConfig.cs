@@ -5,8 +5,6 @@ using Vantorix.Engine.Input;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 using Keys = Vantorix.Game.Services.RemoteConfigStaticConf.PlayerPrefsKey;
 
 namespace Vantorix.Game.Services;

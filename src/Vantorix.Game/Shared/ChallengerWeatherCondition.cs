@@ -1,7 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Shared;
 

@@ -1,6 +1,5 @@
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Shared;
 

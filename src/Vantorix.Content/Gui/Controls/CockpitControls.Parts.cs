@@ -4,7 +4,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Controls;
-using Vantorix.Game.Shared.Names;
 using Side = Vantorix.Game.Cockpit.Controls.SingleControlManager.Side;
 
 namespace Vantorix.Content.Gui.Controls;

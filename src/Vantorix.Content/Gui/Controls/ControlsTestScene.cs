@@ -3,7 +3,6 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Controls;
-using Vantorix.Game.Shared.Names;
 using SceneRegistry = Vantorix.Engine.Core.Scenes;
 
 namespace Vantorix.Content.Gui.Controls;

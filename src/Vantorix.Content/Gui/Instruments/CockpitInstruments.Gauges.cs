@@ -3,7 +3,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Instruments;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Gui.Instruments;
 

@@ -2,7 +2,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Instruments;
-using Vantorix.Game.Shared.Names;
 using static Vantorix.Content.Gui.Instruments.CockpitInstruments;
 
 namespace Vantorix.Content.Gui.Instruments;

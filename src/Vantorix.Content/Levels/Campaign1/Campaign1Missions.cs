@@ -11,8 +11,6 @@ using Vantorix.Game.Levels;
 using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Missions.Campaign;
 using Vantorix.Game.Missions.Traffic;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Levels.Campaign1;
 

@@ -10,8 +10,6 @@ using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Cockpit.Keys;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Missions.Traffic;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Scenes.Scene1;
 

@@ -1,5 +1,4 @@
 using Vantorix.Engine.Audio;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Sounds.Radio;
 

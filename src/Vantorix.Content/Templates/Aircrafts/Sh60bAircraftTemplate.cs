@@ -6,8 +6,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 using Animation = Vantorix.Engine.Animation.Animation;
 using AircraftEngine = Vantorix.Game.Aircraft.Engine;
 

@@ -4,7 +4,6 @@ using Vantorix.Content.Scenes.Scene1;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Cockpit.Cameras;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Templates.Aircrafts;
 

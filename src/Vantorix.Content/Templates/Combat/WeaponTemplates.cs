@@ -4,7 +4,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Templates.Combat;
 

@@ -6,7 +6,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft.Effects;
-using Vantorix.Game.Shared.Names;
+using SceneParts = Vantorix.Content.Art.SceneParts;
 
 namespace Vantorix.Content.Templates.Effects;
 

@@ -3,7 +3,6 @@ using Vantorix.Content.Templates.Combat;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Templates.Explosions;
 

@@ -3,7 +3,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Levels.Replay;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Templates.Replay;
 

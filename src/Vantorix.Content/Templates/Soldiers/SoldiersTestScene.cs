@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Content.Templates.Aircrafts;
-using Vantorix.Game.Shared.Names;
 using SceneRegistry = Vantorix.Engine.Core.Scenes;
 
 namespace Vantorix.Content.Templates.Soldiers;

@@ -2,7 +2,6 @@ using Vantorix.Content.Environment;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Environment;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Templates.WeatherSets;
 

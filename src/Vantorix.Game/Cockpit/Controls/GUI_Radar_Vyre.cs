@@ -1,8 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Cockpit.Controls;
 

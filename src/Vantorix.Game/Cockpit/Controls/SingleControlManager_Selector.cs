@@ -2,8 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Cockpit.Controls;
 

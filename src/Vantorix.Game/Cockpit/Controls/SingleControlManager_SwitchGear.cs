@@ -1,8 +1,6 @@
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Cockpit.Controls;
 

@@ -1,7 +1,5 @@
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Cockpit.Controls;
 

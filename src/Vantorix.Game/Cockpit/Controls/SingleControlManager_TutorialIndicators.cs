@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Cockpit.Controls;
 

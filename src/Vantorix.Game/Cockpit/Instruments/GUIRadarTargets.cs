@@ -1,6 +1,4 @@
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 

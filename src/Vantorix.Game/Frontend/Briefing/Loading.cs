@@ -6,8 +6,6 @@ using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Services;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Briefing;
 

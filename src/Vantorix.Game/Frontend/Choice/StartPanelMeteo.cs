@@ -1,8 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Game.Frontend.Briefing;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Choice;
 

@@ -1,6 +1,5 @@
 using Vantorix.Engine.Core;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Developer;
 

@@ -1,6 +1,4 @@
 using Vantorix.Game.Cockpit.Controls;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Framework;
 

@@ -5,7 +5,6 @@ using Vantorix.Engine.UI;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Levels;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.InFlight;
 

@@ -1,6 +1,5 @@
 using Vantorix.Engine.Platform;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Intro;
 

@@ -3,7 +3,6 @@ using Vantorix.Engine.Platform;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Services;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.MoreGames;
 

@@ -1,6 +1,5 @@
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Remote;
 

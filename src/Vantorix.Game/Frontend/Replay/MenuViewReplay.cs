@@ -5,8 +5,6 @@ using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Replay;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Replay;
 

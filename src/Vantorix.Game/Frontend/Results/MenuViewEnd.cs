@@ -5,8 +5,6 @@ using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Services;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Results;
 

@@ -1,5 +1,4 @@
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Selection;
 

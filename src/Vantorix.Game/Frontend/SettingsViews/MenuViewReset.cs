@@ -1,7 +1,5 @@
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.SettingsViews;
 

@@ -5,8 +5,6 @@ using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Services;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 using Store = Vantorix.Engine.Storage.Settings;
 
 namespace Vantorix.Game.Frontend.SettingsViews;

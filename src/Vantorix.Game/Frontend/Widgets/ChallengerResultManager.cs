@@ -3,8 +3,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Widgets;
 

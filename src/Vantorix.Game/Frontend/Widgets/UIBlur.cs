@@ -1,5 +1,4 @@
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Frontend.Widgets;
 

@@ -1,6 +1,5 @@
 using Vantorix.Engine.Text;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Levels.Kinds;
 

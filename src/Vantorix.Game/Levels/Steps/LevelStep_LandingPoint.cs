@@ -1,8 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Levels.Steps;
 

@@ -6,8 +6,6 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Missions.Aircraft;
 

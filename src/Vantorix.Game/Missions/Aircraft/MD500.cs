@@ -4,8 +4,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Missions.Aircraft;
 

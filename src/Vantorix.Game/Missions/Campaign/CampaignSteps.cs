@@ -6,8 +6,6 @@ using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Missions.Aircraft;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Missions.Campaign;
 

@@ -2,8 +2,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Missions.Campaign;
 

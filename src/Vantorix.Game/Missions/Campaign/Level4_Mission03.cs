@@ -1,7 +1,6 @@
 using Vantorix.Engine.Text;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Missions.Campaign;
 

@@ -3,8 +3,6 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Missions.Campaign;
 

@@ -1,8 +1,6 @@
 using System.Collections;
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Missions.Radio;
 

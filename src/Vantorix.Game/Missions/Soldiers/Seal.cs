@@ -2,8 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 using Heli = Vantorix.Game.Aircraft.Aircraft;
 
 namespace Vantorix.Game.Missions.Soldiers;

@@ -7,8 +7,6 @@ using Vantorix.Game.Aircraft;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared;
-using Vantorix.Game.Shared.Names;
 using Heli = Vantorix.Game.Aircraft.Aircraft;
 
 namespace Vantorix.Game.Missions.Soldiers;

@@ -90,7 +90,7 @@ public sealed class OtherAircraftTests : MissionHarness
 
         var frame = Assert.IsType<ObjectFrameAircraft2>(plane.RecordReplayFrame());
         Assert.Equal(power, frame.Potenza);
-        Assert.Equal((int)eGearState.DOWN, frame.GearState);
+        Assert.Equal(eGearState.DOWN, frame.GearState);
 
         var (replayed, _) = Del7();
         replayed.SetBurnsOn();
@@ -107,7 +107,7 @@ public sealed class OtherAircraftTests : MissionHarness
     public void AReplayFrameWithTheFailure_StartsTheSmokeOnce()
     {
         var (plane, smoke) = Del7();
-        var frame = new ObjectFrameAircraft2 { StatoAereo = (int)eAereoState.ESPLOSO, Potenza = 90f };
+        var frame = new ObjectFrameAircraft2 { StatoAereo = eAereoState.ESPLOSO, Potenza = 90f };
         Master.Replay = true;
 
         plane.SetReplayFrame(frame);

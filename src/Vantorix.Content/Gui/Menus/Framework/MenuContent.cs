@@ -1,7 +1,6 @@
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Gui.Menus.Framework;
 

@@ -1,7 +1,6 @@
 using Vantorix.Content.Gui.Menus.Framework;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Frontend.Results;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Gui.Menus.Views;
 

@@ -4,7 +4,6 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Selection;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Gui.Menus.Views;
 

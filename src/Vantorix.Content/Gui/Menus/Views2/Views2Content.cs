@@ -1,6 +1,5 @@
 using Vantorix.Content.Gui.Menus.Framework;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Gui.Menus.Views2;
 

@@ -8,7 +8,6 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Showcase;
 using Vantorix.Game.Frontend.Choice;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Gui.Menus.Views3;
 

@@ -6,7 +6,6 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Frontend.MoreGames;
-using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Content.Gui.Menus.Views3;
 
