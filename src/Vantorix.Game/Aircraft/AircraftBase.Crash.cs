@@ -64,7 +64,7 @@ public partial class AircraftBase
         PlaySound(goAudioExplosion);
         if (Resources.Load<Template>(TemplatePaths.BasicExplosion) is { } explosion)
             SceneObject.Instantiate(explosion, Transform.Position, Quaternion.Identity);
-        if (CollisionName == "Ocean")
+        if (CollisionName == ObjectNames.Ocean)
             SinkIntoOcean();
         Stato = eAereoState.ESPLOSO;
     }
@@ -85,7 +85,7 @@ public partial class AircraftBase
     /// <summary>Ground crash: crash meshes, drags 0.4, two wheels off; ends in COLLISIONETERRA.</summary>
     public virtual void CollisioneTerra(string colliderName)
     {
-        if (colliderName == "Ocean")
+        if (colliderName == ObjectNames.Ocean)
             Collisione(ObjectNames.Ocean);
         CollisionName = colliderName;
         RemoveJoint<FixedJoint>();

@@ -37,4 +37,6 @@ public static class ControlNames
     public const string RotateHelp = "rotate_help";
     public const string PitchHelp = "pitch_help";
     public const string PointTo = "targetPivot/PointTo";
+    /// <summary>The lit part of a scenario tab.</summary>
+    public const string TabOn = "tabOn";
 }

@@ -75,6 +75,9 @@ public static class TemplatePaths
     /// <summary>A more-games row icon, by name.</summary>
     public const string MenuMoreIconFormat = "Menu/More/{0}";
 
+    /// <summary>The text resource with the build code the settings view shows.</summary>
+    public const string BuildCode = "buildcode";
+
     /// <summary>The shader of the popup's blur.</summary>
     public const string BlurShader = "UI/Blur";
 
