@@ -180,7 +180,7 @@ public static partial class Scene1World
         // detail level takes coarser distance levels and the baked far colour sooner.
         terrain.TreeBillboardDistance = lowDetail ? 250f : 400f;
         terrain.TreeMaximumFullLODCount = lowDetail ? 100 : 300;
-        terrain.BasemapDistance = lowDetail ? 800f : 2000f;
+        terrain.BasemapDistance = lowDetail ? 800f : 1500f;
         terrain.HeightmapPixelError = lowDetail ? 10f : 5f;
         var collider = o.AddComponent<TerrainCollider>();
         collider.Size = new Vector2(2f * HalfSize, 2f * HalfSize);

@@ -122,6 +122,16 @@ public sealed class RenderSystem : RuntimeSystem
         profile?.Begin("camera", camera.SceneObject.Name);
         try
         {
+            if (camera.DrawsThroughPicture)
+            {
+                if (!camera.PictureDue)
+                {
+                    // An inset between its drawings: only its kept picture is shown again.
+                    Backend.RenderCamera(this, camera, [], []);
+                    return;
+                }
+                camera.PictureFrame = Time.FrameCount;
+            }
             foreach (var h in camera.SceneObject.GetComponents<IPreCull>())
             {
                 if (h is Component { IsActiveAndEnabled: false })
