@@ -66,8 +66,8 @@ public static class Sh60bEffects
         p.StartSpeedMax = speed * 2f;
         p.RateOverTime = rate;
         p.SimulationSpace = ParticleSimulationSpace.World;
-        // A puff blown past the chase camera is drawn at most a third of the screen high.
-        p.MaxParticleSize = 0.35f;
+        // A puff blown past the chase camera is drawn at most a quarter of the screen high.
+        p.MaxParticleSize = 0.25f;
         return p;
     }
 
