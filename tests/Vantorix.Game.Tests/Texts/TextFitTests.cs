@@ -71,7 +71,7 @@ public sealed class TextFitTests : IDisposable
         {
             CheckFamily(panel.briefingText?.label, "entry descriptions", boxDescriptions);
             CheckFamily(panel.ChallengeTitle?.label, "entry titles", boxTexts);
-            CheckFamily(panel.levelType, "entry kinds", PlayBox.PlayBoxes.Select(b => b.ButtonTitle).Append(Engine.Text.Localization.Get("level_type_freeflight")));
+            CheckFamily(panel.levelType, "entry kinds", Texts(k => k.StartsWith("level_type_", StringComparison.Ordinal)));
             CheckFamily(panel.weatherLabel?.label, "weather", PlayBox.PlayBoxes.Select(b => b.weatherCondition.getMeteoDescription()));
         }
         foreach (var intro in Components<IntroMessage>())
