@@ -51,12 +51,10 @@ internal static class TextRaster
         return _font.Value;
     }
 
-    /// <summary>The text as a texture (rows from the bottom), or null without a window (the font lives on the GPU side).</summary>
-    public static unsafe Texture2D? Render(string text, int fontSize, TextAlignment alignment)
+    /// <summary>The text as a texture (rows from the bottom); the font lives on <paramref name="gpu"/>'s side.</summary>
+    public static unsafe Texture2D? Render(GpuRenderer gpu, string text, int fontSize, TextAlignment alignment)
     {
-        if (GpuRenderer.Active is null)
-            return null;
-        var font = TextFont(GpuRenderer.Active);
+        var font = TextFont(gpu);
         var spacing = font.BaseSize >= FontPixels ? fontSize / 32f : fontSize / 10f;
         var lines = text.Replace("\r", "").Split('\n');
         var images = new List<Image>();
@@ -65,6 +63,12 @@ internal static class TextRaster
         {
             var img = Raylib.ImageTextEx(font, line.Length == 0 ? " " : line, fontSize, spacing, new Raylib_cs.Color(255, 255, 255, 255));
             Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+            // Only whole RGBA images are read below.
+            if (img.Data == null || img.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                Raylib.UnloadImage(img);
+                img = Raylib.GenImageColor(1, 1, new Raylib_cs.Color(0, 0, 0, 0));
+            }
             images.Add(img);
             width = Math.Max(width, img.Width);
         }
@@ -76,7 +80,7 @@ internal static class TextRaster
         {
             var img = images[l];
             var dx = alignment switch { TextAlignment.Center => (width - img.Width) / 2, TextAlignment.Right => width - img.Width, _ => 0 };
-            var src = (byte*)img.Data;
+            var src = new ReadOnlySpan<byte>(img.Data, NativeChecks.RgbaBytes(img.Width, img.Height));
             for (var y = 0; y < Math.Min(img.Height, lineHeight); y++)
             {
                 // Image rows run from the top; line l's top row is texture row height-1-l*lineHeight.
