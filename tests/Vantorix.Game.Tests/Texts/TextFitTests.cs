@@ -49,6 +49,9 @@ public sealed class TextFitTests : IDisposable
     public void EveryMenuText_FitsItsLabel(string language)
     {
         using var host = Start(language);
+        host.LoadScene("intro");
+        host.Step();
+        CheckScene("intro");
         host.LoadScene("menu");
         host.RunSeconds(1f);
         var menu = MenuMaster.instance!;
