@@ -6,6 +6,7 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Frontend.Briefing;
 using Vantorix.Game.Frontend.Results;
+using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Levels;

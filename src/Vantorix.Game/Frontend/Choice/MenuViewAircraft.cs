@@ -55,6 +55,8 @@ public class MenuViewAircraft : MenuView
         aircraft.FindDescendant("Shadow")?.SetActive(false);
     }
 
+    public void OnEscapeKey() => Home();
+
     /// <summary>Back to "Home", dropping the showcase model.</summary>
     public void Home()
     {

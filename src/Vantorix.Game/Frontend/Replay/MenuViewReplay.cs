@@ -67,6 +67,9 @@ public class MenuViewReplay : MenuView
     public void View() => ActiveLevel?.NextReplayCamera();
 
     /// <summary>Stops the playback and returns to the result view of the outcome, time stopped.</summary>
+    /// <summary>Escape ends the replay as the back button does.</summary>
+    public void OnEscapeKey() => Back();
+
     public void Back()
     {
         ActiveLevel?.StopReplay();
