@@ -273,7 +273,8 @@ public partial class Aircraft
     /// <summary>Sets the suspension distance of the three main wheels.</summary>
     protected void SetMainSuspension(float distance)
     {
-        foreach (var w in new[] { wheelFront, wheelLeft, wheelRight })
+        // A span, not an array: this runs every physics step on the ground.
+        foreach (var w in (ReadOnlySpan<WheelCollider?>)[wheelFront, wheelLeft, wheelRight])
         {
             if (w is not null)
                 w.SuspensionDistance = distance;
@@ -283,7 +284,7 @@ public partial class Aircraft
     /// <summary>Sets the brake torque of the three main wheels.</summary>
     protected void SetMainBrakes(float torque)
     {
-        foreach (var w in new[] { wheelFront, wheelLeft, wheelRight })
+        foreach (var w in (ReadOnlySpan<WheelCollider?>)[wheelFront, wheelLeft, wheelRight])
         {
             if (w is not null)
                 w.BrakeTorque = torque;

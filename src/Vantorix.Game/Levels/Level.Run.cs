@@ -167,6 +167,8 @@ public partial class Level
     /// Each physics step while PLAYING: the crash delay, the time limit, the current step's test and the
     /// tests of unfinished destroy steps, the win delay after the last step, and the catapult wobble.
     /// </summary>
+    private readonly List<LevelStep> _stepsWalk = [];
+
     protected override void PhysicsStep()
     {
         if (BuildFailed || Master.GameState != eGameState.PLAYING)
@@ -194,12 +196,16 @@ public partial class Level
             levelTime += dt;
             LevelTime += dt;
             step.Update();
-            foreach (var s in Steps.ToArray())
+            // A copy, since an update may change the list; kept, since this runs every physics step.
+            _stepsWalk.Clear();
+            _stepsWalk.AddRange(Steps);
+            foreach (var s in _stepsWalk)
             {
                 // Checked at each one: a destroy step may finish on its first update.
                 if (s.TestedEveryPhysicsStep && !s.Accomplished)
                     s.Update();
             }
+            _stepsWalk.Clear();
         }
         else
         {
