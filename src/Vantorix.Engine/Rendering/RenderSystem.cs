@@ -133,8 +133,10 @@ public sealed class RenderSystem : RuntimeSystem
             var planes = FrustumPlanes(viewProj);
             previousPlanes = _planes;
             _planes = planes;
-            var visible = new List<Renderer>();
-            foreach (var r in Renderers.ToArray())
+            // One pair of lists per nesting depth, kept from frame to frame: a render on demand may run inside another.
+            var (visible, items) = ListsFor(_renderDepth);
+            // No hook runs in this loop, so the list cannot change under it.
+            foreach (var r in Renderers)
             {
                 if (!r.IsAlive || !r.IsActiveAndEnabled)
                     continue;
@@ -156,7 +158,6 @@ public sealed class RenderSystem : RuntimeSystem
                 }
             }
             var backend = Backend;
-            var items = new List<DrawItem>();
             foreach (var r in visible)
             {
                 if (!r.IsAlive || !r.IsActiveAndEnabled)
@@ -183,6 +184,17 @@ public sealed class RenderSystem : RuntimeSystem
     }
 
     private Vector4[]? _planes;
+    private readonly List<(List<Renderer> Visible, List<DrawItem> Items)> _lists = [];
+
+    private (List<Renderer> Visible, List<DrawItem> Items) ListsFor(int depth)
+    {
+        while (_lists.Count < depth)
+            _lists.Add(([], []));
+        var lists = _lists[depth - 1];
+        lists.Visible.Clear();
+        lists.Items.Clear();
+        return lists;
+    }
 
     /// <summary>Looks without allocating: most objects have no will-render hook.</summary>
     private static bool HasWillRender(SceneObject o)
