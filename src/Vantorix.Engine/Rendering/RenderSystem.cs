@@ -148,6 +148,16 @@ public sealed class RenderSystem : RuntimeSystem
         profile?.Begin("camera", camera.SceneObject.Name);
         try
         {
+            if (camera.DrawsThroughPicture)
+            {
+                if (!camera.PictureDue)
+                {
+                    // An inset between its drawings: only its kept picture is shown again.
+                    Backend.RenderCamera(this, camera, [], []);
+                    return;
+                }
+                camera.PictureFrame = Time.FrameCount;
+            }
             CollectHooks<IPreCull>(camera.SceneObject, pass.Hooks);
             foreach (var h in pass.Hooks)
             {

@@ -85,6 +85,9 @@ public static partial class CockpitInstruments
         c.NearClipPlane = 1f;
         c.FarClipPlane = 20000f;
         c.ClearFlags = CameraClearFlags.Skybox;
+        // A whole view of the world in a small window: drawn at half its pixels, every other frame.
+        c.RenderScale = 0.5f;
+        c.RenderInterval = 2;
         window.targetCamera = camera.AddComponent<GUITargetCamera>();
     }
 }
