@@ -65,7 +65,7 @@ public partial class Aircraft
                 }
                 else
                 {
-                    Collisione(name);
+                    CrashOnTouchdown(name);
                 }
                 break;
             case "over_stradaext" or "streettaxi" or "over_street" or "over_stradahangar":
@@ -77,14 +77,14 @@ public partial class Aircraft
                 }
                 else
                 {
-                    CollisioneTerra("Ground");
+                    CrashOnTouchdown(null);
                 }
                 break;
             case "over_Ocean":
                 if (Velocita <= MaxWaterLandingSpeed && SinkWithinLimit)
                     Stato = eAereoState.AMMARAGGIO;
                 else
-                    Collisione(name);
+                    CrashOnTouchdown(name);
                 break;
             case "ponte" or "over_ponte":
                 if (!AllMainWheelsOn())
@@ -99,7 +99,7 @@ public partial class Aircraft
                 }
                 else
                 {
-                    Collisione(name);
+                    CrashOnTouchdown(name);
                 }
                 break;
             default:
@@ -165,6 +165,16 @@ public partial class Aircraft
     private static bool IsLandingSurface(string name) => name is "street" or "terrain" or "over_runway" or "over_stradaext"
         or "streettaxi" or "over_street" or "over_stradahangar" or "over_Ocean" or "ponte" or "over_ponte";
 
+    // Came down or rolled too fast on a surface that takes a careful landing; null for a ground crash.
+    private void CrashOnTouchdown(string? name)
+    {
+        CrashCause = CrashCauses.Touchdown;
+        if (name is null)
+            CollisioneTerra("Ground");
+        else
+            Collisione(name);
+    }
+
     private void CrashBySpeed(string name)
     {
         if (Velocita > 30f)
@@ -189,6 +199,7 @@ public partial class Aircraft
     {
         if (LandingGearState != eGearState.DOWN)
         {
+            CrashCause = CrashCauses.GearUp;
             Collisione("");
             return;
         }

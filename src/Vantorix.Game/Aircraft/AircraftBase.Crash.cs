@@ -24,6 +24,7 @@ public partial class AircraftBase
         }
         if (Level.ActiveLevel is { } level)
             level.DestroyedBy = Source;
+        CrashCause = string.IsNullOrEmpty(Source) ? CrashCauses.OwnFire : CrashCauses.ShotDown;
         Collisione("");
     }
 

@@ -1,4 +1,5 @@
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Levels;
@@ -108,7 +109,7 @@ public class MenuViewPause : MenuView
         }
         else
         {
-            level.GameOver();
+            level.GameOver(Localization.Get("msg_left"));
         }
     }
 
