@@ -12,7 +12,7 @@ namespace Vantorix.Game.Cockpit.Controls;
 /// let go, the slider springs back toward the hover setting 0.7 (from below only in flight). The easings are
 /// exponential in the frame time, so every frame rate gives the same throttle.
 /// </summary>
-public class GUI_ThrottleSlider_Vyre : Component
+public class GUI_ThrottleSlider_Vyre : Component, IThrottleDisplay
 {
     /// <summary>The hover throttle the slider springs back to.</summary>
     public const float HoverThrottle = 0.7f;

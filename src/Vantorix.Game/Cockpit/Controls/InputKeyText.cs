@@ -15,6 +15,9 @@ namespace Vantorix.Game.Cockpit.Controls;
 /// </summary>
 public class InputKeyText : Component
 {
+    /// <summary>The english of the prompt while a binding waits for its key; the tables translate it ("keys_press").</summary>
+    public const string PressPrompt = "PRESS...";
+
     private static readonly HashSet<KeyCode> Ignored =
     [
         KeyCode.Tab, KeyCode.Return, KeyCode.Pause, KeyCode.Escape,
@@ -44,7 +47,7 @@ public class InputKeyText : Component
                 other.Cancel();
         }
         if (LblKey is not null)
-            LblKey.Text = "PRESS...";
+            LblKey.Text = Localization.Get("keys_press", PressPrompt);
         changing = true;
         Notice("");
     }

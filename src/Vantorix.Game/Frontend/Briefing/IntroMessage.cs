@@ -60,7 +60,7 @@ public class IntroMessage : Component, IWinStory
         }
 
         if (Connection is not null)
-            Connection.Text = connection;
+            Connection.Text = Localization.Get(connection == ConnectionError ? "briefing_connection_error" : "briefing_connection_on", connection);
         if (Date is not null)
             Date.Text = string.Format(Master.AppCulture, "{0:hh:mm - dd MMMM 2021}", DateTime.Now);
         if (Title is not null)

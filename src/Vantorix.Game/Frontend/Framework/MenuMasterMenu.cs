@@ -29,20 +29,16 @@ public class MenuMasterMenu : MenuMaster
         TellNotLoaded();
     }
 
-    /// <summary>An entry that could not be started is named in the popup, so the player is not left guessing.</summary>
-    private static void TellNotLoaded()
+    /// <summary>
+    /// An entry that could not be started is named in the popup (hidden beside this controller), so the player is
+    /// not left guessing.
+    /// </summary>
+    private void TellNotLoaded()
     {
-        if (Manager.EntryNotLoaded is not { } failed)
-            return;
-        Manager.EntryNotLoaded = null;
-        // The catalogue was just rebuilt, with the texts of the present language.
-        var entry = PlayBox.PlayBoxes.Find(p => p.ID == failed.ID) ?? failed;
-        if (Widgets.UIPopup.Instance is not { IsAlive: true } popup)
-            return;
-        var scenario = Master.Scenarios.Find(s => s.Scene == entry.sceneName)?.ID;
-        var name = scenario is null ? entry.BoxTitle : scenario + " - " + entry.BoxTitle;
-        popup.Init(Localization.Get("popup_notloaded_title"), Localization.Format("popup_notloaded_text", name),
-            Localization.Get("popup_ok"), "", null, null, true);
-        popup.Show();
+        if (Manager.EntryNotLoaded is not null)
+            Transform.Parent?.SceneObject.FindChild(PopupObjectName)?.GetComponent<IEntryNotLoadedNotice>()?.TellNotLoaded();
     }
+
+    /// <summary>The popup's object in the menu scene.</summary>
+    public const string PopupObjectName = "Popup";
 }

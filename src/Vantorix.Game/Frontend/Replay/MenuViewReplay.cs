@@ -1,8 +1,10 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Replay;
@@ -120,7 +122,8 @@ public class MenuViewReplay : MenuView
 
     private void ShowTitle(string title)
     {
+        // Titles are the cameras' names upper-cased; each has its text ("replay_camera_tower").
         if (CameraTitle is not null)
-            CameraTitle.Text = title;
+            CameraTitle.Text = title.Length == 0 ? "" : Localization.Get("replay_camera_" + title.ToLowerInvariant());
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
+using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Widgets;
@@ -11,7 +13,7 @@ namespace Vantorix.Game.Frontend.Widgets;
 /// devices, plain) backdrop. It pops in with a scale and alpha tween and closes with them reversed before it
 /// calls back. One per scene (<see cref="Instance"/>).
 /// </summary>
-public class UIPopup : MenuView
+public class UIPopup : MenuView, IEntryNotLoadedNotice
 {
     /// <summary>The UI layer the popup's graphics are drawn on.</summary>
     public const int PopupLayer = 5;
@@ -104,6 +106,21 @@ public class UIPopup : MenuView
         }
         m_closeOnBGClick = !one || closeOnBGClick;
         m_AlignementGrid?.Reposition();
+    }
+
+    /// <summary>Shows which entry could not be started, when one could not (asked by the menu at its start).</summary>
+    public void TellNotLoaded()
+    {
+        if (Manager.EntryNotLoaded is not { } failed)
+            return;
+        Manager.EntryNotLoaded = null;
+        // The catalogue was just rebuilt, with the texts of the present language.
+        var entry = PlayBox.PlayBoxes.Find(p => p.ID == failed.ID) ?? failed;
+        var scenario = Master.Scenarios.Find(s => s.Scene == entry.sceneName)?.ID;
+        var name = scenario is null ? entry.BoxTitle : scenario + " - " + entry.BoxTitle;
+        Init(Localization.Get("popup_notloaded_title"), Localization.Format("popup_notloaded_text", name),
+            Localization.Get("popup_ok"), "", null, null, true);
+        Show();
     }
 
     public void Show()
