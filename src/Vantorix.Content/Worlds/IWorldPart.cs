@@ -23,4 +23,7 @@ public interface IGroundShaper
 {
     /// <summary>The ground height at (x, z) after this thing's levelling of <paramref name="height"/>, metres.</summary>
     float Shape(float height, float x, float z);
+
+    /// <summary>False when this one leaves the ground as it is (a town that follows the terrain).</summary>
+    bool LevelsGround => true;
 }

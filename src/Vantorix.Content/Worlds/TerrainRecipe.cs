@@ -85,6 +85,29 @@ public sealed class TerrainRecipe
         return Base + (a + (b - a) * tz) * HeightRange;
     }
 
+    /// <summary>
+    /// The lowest and highest the drawn ground can be at (x, z), metres: a cell's four samples may be drawn as two
+    /// triangles split either way, or smoothly, and each gives a slightly different surface between its samples.
+    /// Things laid on the ground (roads, streets) stand on the highest, footings reach down to the lowest.
+    /// </summary>
+    public (float Low, float High) GroundRange(float x, float z)
+    {
+        var h = Heights;
+        var n = Resolution - 1;
+        var cell = Cell;
+        var fx = Math.Clamp((x + HalfSize) / cell, 0f, n);
+        var fz = Math.Clamp((z + HalfSize) / cell, 0f, n);
+        int x0 = Math.Min((int)fx, n - 1), z0 = Math.Min((int)fz, n - 1);
+        float tx = fx - x0, tz = fz - z0;
+        float a = h[z0, x0], b = h[z0, x0 + 1], c = h[z0 + 1, x0], d = h[z0 + 1, x0 + 1];
+        var smooth = a + (b - a) * tx + (c - a + (a - b - c + d) * tx) * tz;
+        var split1 = tx >= tz ? a + (b - a) * tx + (d - b) * tz : a + (c - a) * tz + (d - c) * tx;
+        var split2 = tx + tz <= 1f ? a + (b - a) * tx + (c - a) * tz : d + (c - d) * (1f - tx) + (b - d) * (1f - tz);
+        var low = MathF.Min(smooth, MathF.Min(split1, split2));
+        var high = MathF.Max(smooth, MathF.Max(split1, split2));
+        return (Base + low * HeightRange, Base + high * HeightRange);
+    }
+
     /// <summary>True when (x, z) lies on the terrain's square.</summary>
     public bool Covers(float x, float z) => MathF.Abs(x) <= HalfSize && MathF.Abs(z) <= HalfSize;
 

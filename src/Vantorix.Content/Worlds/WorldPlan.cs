@@ -11,16 +11,18 @@ namespace Vantorix.Content.Worlds;
 /// every part in table order, "Sun" and "Sun1", the weather's water and clouds, then what only a level needs
 /// (radar tags, pad smoke, the carrier's turn zones) and the rig of <see cref="LevelSceneRig"/>.
 /// <example>
-/// A new world is a static class with its places as fields, its landform and its plan:
+/// A new world is a static class with its places as fields, its landform and its plan (static fields initialise
+/// top to bottom, so the places come before the terrain that levels them and the plan that lists them):
 /// <code>
 /// public static class Scene2World
 /// {
 ///     public static readonly Airbase Arp1 = new("ARP1", new Vector3(-2000f, 40f, 1500f), Heading: 90f);
 ///     public static readonly Helipad Lnd1 = new("LND1", new Vector3(3000f, 220f, -4000f));
+///     public static readonly Town Town1 = new("Town1", new Vector2(500f, 800f), Level: 45f) { Heading = 30f, Style = TownStyle.City };
 ///     public static readonly TerrainRecipe Terrain = new()
 ///     {
 ///         Landform = Landform,                      // (x, z) → metres: the world's own hills and valleys
-///         Shapers = [Lnd1, Arp1],                   // things that level their ground, in order
+///         Shapers = [Lnd1, Arp1, Town1],            // every part that levels its ground, in order
 ///         Trees = new TreePlanting(6000, 1500) { Keep = (x, z, h) => ... },
 ///     };
 ///     public static readonly WorldPlan Plan = new("Scenario2", Terrain)
@@ -28,7 +30,8 @@ namespace Vantorix.Content.Worlds;
 ///         Parts =
 ///         [
 ///             new Sea(), Arp1, Lnd1,
-///             new Town("Town1", new Vector2(500f, 800f), Level: 45f) { Heading = 30f, Columns = 5, Rows = 4 },
+///             Town1,
+///             new Buildings("Farm", [new Building(BuildingKind.House, new Vector2(2600f, -3000f), new Vector3(10f, 5.6f, 8f))]),
 ///             new Road("Road1", [new(-2000f, 1500f), new(0f, 900f), new(500f, 800f)]),
 ///             new Waypoint("WPT1", 1500f, 1800f),
 ///             new CarrierRoute(new Vector2(-9500f, -1000f), 1700f, 3200f),
@@ -73,6 +76,12 @@ public sealed record WorldPlan(string RootName, TerrainRecipe Terrain)
     public WorldSite BuildWorld(SceneObject root, bool lowDetail = false)
     {
         ArgumentNullException.ThrowIfNull(root);
+        foreach (var part in Parts)
+        {
+            // A levelling part left out of the terrain's shapers would stand on unlevelled ground.
+            if (part is IGroundShaper { LevelsGround: true } shaper && !Terrain.Shapers.Contains(shaper))
+                throw new InvalidOperationException($"{RootName}: {part} levels its ground but is not among the {nameof(TerrainRecipe.Shapers)} of the terrain.");
+        }
         var site = new WorldSite(root, Terrain, lowDetail);
         TerrainBuilder.Build(site, Parts);
         foreach (var part in Parts)

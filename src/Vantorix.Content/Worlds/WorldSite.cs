@@ -13,4 +13,10 @@ public sealed record WorldSite(SceneObject Root, TerrainRecipe Terrain, bool Low
 
     /// <summary>The ground or the sea surface at (x, z), whichever is higher.</summary>
     public float SurfaceHeight(float x, float z) => MathF.Max(Terrain.GroundHeight(x, z), Terrain.SeaLevel);
+
+    /// <summary>The highest the drawn ground (or the sea) can be at (x, z): where a road or a street lies on it.</summary>
+    public float SurfaceTop(float x, float z) => MathF.Max(Terrain.GroundRange(x, z).High, Terrain.SeaLevel);
+
+    /// <summary>The lowest the drawn ground can be at (x, z): where a footing must reach down to.</summary>
+    public float SurfaceBottom(float x, float z) => MathF.Max(Terrain.GroundRange(x, z).Low, Terrain.SeaLevel);
 }
