@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Vantorix.Content.Art;
 using Vantorix.Engine.Core;
@@ -14,6 +15,8 @@ internal static class TerrainBuilder
 {
     /// <summary>How far past the terrain's edge the surrounding land runs out, metres (well into the fog).</summary>
     public const float SurroundingsReach = 30000f;
+
+    private const int SurroundingsPieces = 8;
 
     public static void Build(WorldSite site, IReadOnlyList<IWorldPart> parts)
     {
@@ -32,6 +35,10 @@ internal static class TerrainBuilder
         var terrain = o.AddComponent<Terrain>();
         terrain.TerrainData = data;
         terrain.TreeDistance = site.LowDetail ? recipe.LowTreeDistance : recipe.TreeDistance;
+        // Meshes near the camera, billboards beyond; the tiled ground layers as far as their pattern shows.
+        terrain.TreeBillboardDistance = 400f;
+        terrain.TreeMaximumFullLODCount = 300;
+        terrain.BasemapDistance = 2000f;
         var collider = o.AddComponent<TerrainCollider>();
         collider.Size = new Vector2(size, size);
         collider.HeightScale = recipe.HeightRange;
@@ -111,45 +118,50 @@ internal static class TerrainBuilder
         float[] reach = [0f, 600f, 1500f, 2800f, 4500f, 7000f, 10000f, 14000f, 20000f, SurroundingsReach];
         var edge = perimeter.Select(p => recipe.GroundHeight(p.X, p.Y)).ToArray();
         var sea = recipe.SeaLevel;
-        var acc = new MeshAccumulator();
         var count = perimeter.Count;
-        var start = acc.VertexCount;
-        for (var c = 0; c < count; c++)
-        {
-            // The mean of the edge over about 2 km, which the land eases to far out.
-            var mean = 0f;
-            for (var k = -10; k <= 10; k++)
-                mean += edge[(c + k + count) % count];
-            mean /= 21f;
-            var dir = Vector2.Normalize(perimeter[c]);
-            for (var r = 0; r < reach.Length; r++)
-            {
-                var t = reach[r] / SurroundingsReach;
-                var p = perimeter[c] + dir * reach[r];
-                var h = edge[c] + (mean * (1f - 0.5f * MathF.Sqrt(t)) - edge[c]) * MathF.Min(1f, reach[r] / 2500f);
-                if (r > 0 && edge[c] > sea)
-                {
-                    // Hills of their own out there, so the strips do not read as rays from the map.
-                    h += (mean * 0.5f + 150f) * (ArtNoise.Fbm(p.X / 3500f, p.Y / 3500f, 43, 3) - 0.45f) * MathF.Min(1f, reach[r] / 2500f);
-                    h = MathF.Max(h, sea + 2f);
-                }
-                acc.AddVertex(new Vector3(p.X, h, p.Y), Vector3.UnitY, new Vector2(p.X, p.Y) / 50f, recipe.Paint.FarColour(h));
-            }
-        }
-        var rows = reach.Length;
-        for (var c = 0; c < count; c++)
-        {
-            var next = (c + 1) % count;
-            for (var r = 0; r + 1 < rows; r++)
-            {
-                int a = start + c * rows + r, b = start + next * rows + r;
-                acc.Triangle(a, b, b + 1, Vector3.UnitY);
-                acc.Triangle(a, b + 1, a + 1, Vector3.UnitY);
-            }
-        }
-        var mesh = acc.Build("Surroundings");
-        mesh.RecalculateNormals();
         var o = SceneParts.Child(root, "Surroundings");
-        SceneParts.Show(o, mesh, ArtMaterials.VertexColored("Surroundings"));
+        var material = ArtMaterials.VertexColored("Surroundings");
+        // In pieces round the map, so a camera draws only those it looks at and a shadow paints none of them.
+        for (var piece = 0; piece < SurroundingsPieces; piece++)
+        {
+            int first = piece * count / SurroundingsPieces, last = (piece + 1) * count / SurroundingsPieces;
+            var acc = new MeshAccumulator();
+            for (var c = first; c <= last; c++)
+            {
+                var at = c % count;
+                // The mean of the edge over about 2 km, which the land eases to far out.
+                var mean = 0f;
+                for (var k = -10; k <= 10; k++)
+                    mean += edge[(at + k + count) % count];
+                mean /= 21f;
+                var dir = Vector2.Normalize(perimeter[at]);
+                for (var r = 0; r < reach.Length; r++)
+                {
+                    var t = reach[r] / SurroundingsReach;
+                    var p = perimeter[at] + dir * reach[r];
+                    var h = edge[at] + (mean * (1f - 0.5f * MathF.Sqrt(t)) - edge[at]) * MathF.Min(1f, reach[r] / 2500f);
+                    if (r > 0 && edge[at] > sea)
+                    {
+                        // Hills of their own out there, so the strips do not read as rays from the map.
+                        h += (mean * 0.5f + 150f) * (ArtNoise.Fbm(p.X / 3500f, p.Y / 3500f, 43, 3) - 0.45f) * MathF.Min(1f, reach[r] / 2500f);
+                        h = MathF.Max(h, sea + 2f);
+                    }
+                    acc.AddVertex(new Vector3(p.X, h, p.Y), Vector3.UnitY, new Vector2(p.X, p.Y) / 50f, recipe.Paint.FarColour(h));
+                }
+            }
+            var rows = reach.Length;
+            for (var c = 0; c < last - first; c++)
+            {
+                for (var r = 0; r + 1 < rows; r++)
+                {
+                    int a = c * rows + r, b = (c + 1) * rows + r;
+                    acc.Triangle(a, b, b + 1, Vector3.UnitY);
+                    acc.Triangle(a, b + 1, a + 1, Vector3.UnitY);
+                }
+            }
+            var mesh = acc.Build("Surroundings");
+            mesh.RecalculateNormals();
+            SceneParts.Show(SceneParts.Child(o, "SurroundingsPiece" + piece.ToString(CultureInfo.InvariantCulture)), mesh, material);
+        }
     }
 }

@@ -192,6 +192,55 @@ internal static partial class BuiltinShaders
         }
         """;
 
+    private const string TerrainBasemapFragment = LitFragmentHead + """
+        void main() {
+            vec3 c = texture(_MainTex, fragUv).rgb * _Color.rgb;
+            vec3 n = normalize(fragNormal);
+            finalColor = vec4(applyFog(c * diffuseLight(n, fragWorld), fragWorld), 1.0);
+        }
+        """;
+
+    // A tree billboard: the four corners sit at the tree's foot with their offset (across, up) in the normal; the
+    // quad turns about the vertical to the camera. _TreeNear (x, z centre, radius, tree distance) leaves out the
+    // trees drawn as meshes and those past the tree distance, by folding the quad to a point.
+    private const string TreeBillboardVertex = Header + """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform vec3 _WorldSpaceCameraPos;
+        uniform vec4 _TreeNear;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec2 fragUv;
+        out vec4 fragColor;
+        void main() {
+            vec3 foot = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 toCam = _WorldSpaceCameraPos - foot;
+            float across = length(toCam.xz);
+            vec2 f = across > 0.001 ? toCam.xz / across : vec2(0.0, -1.0);
+            bool keep = distance(foot.xz, _TreeNear.xy) >= _TreeNear.z && length(toCam) <= _TreeNear.w;
+            vec3 right = vec3(-f.y, 0.0, f.x);
+            vec3 w = foot + (keep ? right * vertexNormal.x + vec3(0.0, vertexNormal.y, 0.0) : vec3(0.0));
+            fragWorld = w;
+            fragNormal = normalize(vec3(f.x * 0.8, 1.0, f.y * 0.8));
+            fragUv = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(w - foot + vertexPosition, 1.0);
+        }
+        """;
+
+    private const string TreeBillboardFragment = LitFragmentHead + """
+        void main() {
+            vec4 t = texture(_MainTex, fragUv);
+            if (t.a < 0.5) discard;
+            vec3 n = normalize(fragNormal);
+            finalColor = vec4(applyFog(t.rgb * diffuseLight(n, fragWorld), fragWorld), 1.0);
+        }
+        """;
+
     private const string WaterVertex = Header + """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -347,6 +396,8 @@ internal static partial class BuiltinShaders
         yield return ("Text", StandardVertex, TextFragment, Blended with { Cull = CullMode.Off });
         yield return ("Sky", SkyVertex, SkyFragment, new ShaderOptions { ZWrite = false, ZTest = true, Cull = CullMode.Off, RenderQueue = 1000 });
         yield return ("Terrain", StandardVertex, TerrainFragment, Opaque);
+        yield return ("Terrain/Basemap", StandardVertex, TerrainBasemapFragment, Opaque);
+        yield return ("Hidden/TreeBillboard", TreeBillboardVertex, TreeBillboardFragment, Opaque with { Cull = CullMode.Off });
         yield return ("Water", WaterVertex, WaterFragment, new ShaderOptions
         {
             Cull = CullMode.Off,

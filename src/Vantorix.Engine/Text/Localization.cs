@@ -208,7 +208,8 @@ public static class Localization
         return columns;
     }
 
-    internal static string Unescape(string cell)
+    /// <summary>A cell of a table as text: "\n" a line break, "\t" a tab, "\\" a backslash; other backslashes stay.</summary>
+    public static string Unescape(string cell)
     {
         if (!cell.Contains('\\'))
             return cell;

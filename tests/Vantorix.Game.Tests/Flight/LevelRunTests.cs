@@ -1,7 +1,10 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
+using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Shared;
 
@@ -307,6 +310,66 @@ public sealed class LevelRunTests : IDisposable
             Vantorix.Engine.Storage.AppPaths.DataDirectory = before;
             if (Directory.Exists(folder))
                 Directory.Delete(folder, true);
+        }
+    }
+
+    [Theory]
+    [InlineData("settings.json")]
+    [InlineData("vantorix.log")]
+    [InlineData("settings.json.tmp")]
+    [InlineData("shot.jpg")]
+    [InlineData(".png")]
+    [InlineData(".hidden.png")]
+    [InlineData("settings.JSON")]
+    public void SaveTexture_WritesOnlyPictureFiles_NeverTheGamesOwn(string name)
+    {
+        var world = StartWith(new ScriptedStep());
+        var folder = Path.Combine(Path.GetTempPath(), "vantorix-save-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var own = new[] { "settings.json", "vantorix.log" };
+        foreach (var file in own)
+            File.WriteAllText(Path.Combine(folder, file), "the game's own");
+        var before = Vantorix.Engine.Storage.AppPaths.DataDirectory;
+        Vantorix.Engine.Storage.AppPaths.DataDirectory = folder;
+        try
+        {
+            world.Level.StartRoutine(world.Level.SaveTexture(new Vantorix.Engine.Rendering.Texture2D(4, 4), name));
+            world.Host.Step();
+
+            foreach (var file in own)
+                Assert.Equal("the game's own", File.ReadAllText(Path.Combine(folder, file)));
+            Assert.Equal(own.Length, Directory.GetFiles(folder).Length);
+        }
+        finally
+        {
+            Vantorix.Engine.Storage.AppPaths.DataDirectory = before;
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void SaveTexture_ReplacesALinkInsteadOfWritingThroughIt()
+    {
+        var world = StartWith(new ScriptedStep());
+        var folder = Path.Combine(Path.GetTempPath(), "vantorix-save-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var settings = Path.Combine(folder, "settings.json");
+        File.WriteAllText(settings, "the game's own");
+        File.CreateSymbolicLink(Path.Combine(folder, "shot.png"), settings);
+        var before = Vantorix.Engine.Storage.AppPaths.DataDirectory;
+        Vantorix.Engine.Storage.AppPaths.DataDirectory = folder;
+        try
+        {
+            world.Level.StartRoutine(world.Level.SaveTexture(new Vantorix.Engine.Rendering.Texture2D(4, 4), "shot.png"));
+            world.Host.Step();
+
+            Assert.Equal("the game's own", File.ReadAllText(settings));
+            Assert.Null(new FileInfo(Path.Combine(folder, "shot.png")).LinkTarget);
+        }
+        finally
+        {
+            Vantorix.Engine.Storage.AppPaths.DataDirectory = before;
+            Directory.Delete(folder, true);
         }
     }
 }

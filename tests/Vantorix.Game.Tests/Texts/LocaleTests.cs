@@ -23,6 +23,43 @@ public sealed class LocaleTests : GameTestState
         Assert.All(PlayBox.PlayBoxes.Where(p => p.playBoxType != PlayBox.PlayBoxType.Challenge), p => Assert.False(string.IsNullOrWhiteSpace(p.ButtonDescription), p.ID));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(30)]
+    [InlineData(90)]
+    [InlineData(150)]
+    [InlineData(210)]
+    [InlineData(270)]
+    [InlineData(360)]
+    public void RankTitles_AreTheEnglishTitlesInEnglish_AndTranslatedElsewhere(int stars)
+    {
+        new LocaleModule().Register();
+        var rank = PlayBox.RankFor(stars);
+
+        Assert.Equal(rank.Description, Localization.Get("rank_" + rank.Sprite));
+        Localization.CurrentLanguage = "german";
+        Assert.NotEqual(rank.Description, Localization.Get("rank_" + rank.Sprite));
+    }
+
+    [Fact]
+    public void TheCareerRank_IsShownInThePlayersLanguage()
+    {
+        new LocaleModule().Register();
+        Localization.CurrentLanguage = "russian";
+
+        Assert.Equal("Матрос", PlayBox.GetMedalDescription());
+    }
+
+    [Fact]
+    public void TheHelicoptersTechnicalData_InEnglish_IsTheCatalogueText()
+    {
+        new LocaleModule().Register();
+
+        var sh60 = Master.Aircrafts.Single(a => a.ID == "SH60B");
+        Assert.Equal(sh60.Details, Localization.Get("aircraft_SH60B_details"));
+    }
+
     [Fact]
     public void Tables_LoadUnderTheirOwnNames_AndTextsLookUp()
     {

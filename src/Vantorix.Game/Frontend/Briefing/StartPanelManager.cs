@@ -2,7 +2,6 @@ using System.Collections;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Frontend.Selection;
 using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Shared;
 

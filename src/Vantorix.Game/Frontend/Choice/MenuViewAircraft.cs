@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Showcase;
 using Vantorix.Game.Frontend.Framework;
@@ -35,8 +36,10 @@ public class MenuViewAircraft : MenuView
         {
             if (LblAircraftTitle is not null)
                 LblAircraftTitle.Text = item.Name ?? "";
+            // The technical data in the player's language, with its numbers written the local way.
+            var detailsKey = "aircraft_" + item.ID + "_details";
             if (LblAircraftDetails is not null)
-                LblAircraftDetails.Text = item.Details ?? "";
+                LblAircraftDetails.Text = Localization.Has(detailsKey) ? Localization.Get(detailsKey) : item.Details ?? "";
         }
         var slot = Aircrafts.FirstOrDefault(s => s is not null && s.IsAlive && s.Name == Master.Aircraft);
         if (slot is null)

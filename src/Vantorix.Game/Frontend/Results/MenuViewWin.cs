@@ -3,7 +3,6 @@ using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Frontend.Selection;
 using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Services;

@@ -4,6 +4,7 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Widgets;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Services;
 using Vantorix.Game.Shared;
 using Store = Vantorix.Engine.Storage.Settings;
