@@ -183,8 +183,9 @@ public static class GameProgram
         {
             using (host)
             {
+                // With VANTORIX_PROFILE_SYNC=1 each pass waits for the GPU, so the fill is counted where it is asked for.
                 if (o.Bench)
-                    FrameProfile.Active = new FrameProfile();
+                    FrameProfile.Active = new FrameProfile(Environment.GetEnvironmentVariable("VANTORIX_PROFILE_SYNC") == "1" ? WindowHost.FinishGpuWork : null);
                 ProgramSetup.Attach(host.Runtime);
                 host.LoadScene(first);
                 host.Run(o.Frames, o.Screenshot);

@@ -28,47 +28,54 @@ public static partial class Scene1World
             perimeter.Add(new Vector2(-HalfSize, HalfSize - i * Cell));
         float[] reach = [0f, 600f, 1500f, 2800f, 4500f, 7000f, 10000f, 14000f, 20000f, SurroundingsReach];
         var edge = perimeter.Select(p => SampledHeight(p.X, p.Y)).ToArray();
-        var acc = new MeshAccumulator();
         var count = perimeter.Count;
-        var start = acc.VertexCount;
-        for (var c = 0; c < count; c++)
-        {
-            // The mean of the edge over about 2 km, which the land eases to far out.
-            var mean = 0f;
-            for (var k = -10; k <= 10; k++)
-                mean += edge[(c + k + count) % count];
-            mean /= 21f;
-            var dir = Vector2.Normalize(perimeter[c]);
-            for (var r = 0; r < reach.Length; r++)
-            {
-                var t = reach[r] / SurroundingsReach;
-                var p = perimeter[c] + dir * reach[r];
-                var h = edge[c] + (mean * (1f - 0.5f * MathF.Sqrt(t)) - edge[c]) * MathF.Min(1f, reach[r] / 2500f);
-                if (r > 0 && edge[c] > SeaLevel)
-                {
-                    // Hills of their own out there, so the strips do not read as rays from the map.
-                    h += (mean * 0.5f + 150f) * (ArtNoise.Fbm(p.X / 3500f, p.Y / 3500f, 43, 3) - 0.45f) * MathF.Min(1f, reach[r] / 2500f);
-                    h = MathF.Max(h, SeaLevel + 2f);
-                }
-                acc.AddVertex(new Vector3(p.X, h, p.Y), Vector3.UnitY, new Vector2(p.X, p.Y) / 50f, GroundColour(h));
-            }
-        }
-        var rows = reach.Length;
-        for (var c = 0; c < count; c++)
-        {
-            var next = (c + 1) % count;
-            for (var r = 0; r + 1 < rows; r++)
-            {
-                int a = start + c * rows + r, b = start + next * rows + r;
-                acc.Triangle(a, b, b + 1, Vector3.UnitY);
-                acc.Triangle(a, b + 1, a + 1, Vector3.UnitY);
-            }
-        }
-        var mesh = acc.Build("Surroundings");
-        mesh.RecalculateNormals();
         var o = SceneParts.Child(root, "Surroundings");
-        SceneParts.Show(o, mesh, ArtMaterials.VertexColored("Surroundings"));
+        var material = ArtMaterials.VertexColored("Surroundings");
+        // In pieces round the map, so a camera draws only those it looks at and a shadow paints none of them.
+        for (var piece = 0; piece < SurroundingsPieces; piece++)
+        {
+            int first = piece * count / SurroundingsPieces, last = (piece + 1) * count / SurroundingsPieces;
+            var acc = new MeshAccumulator();
+            for (var c = first; c <= last; c++)
+            {
+                var at = c % count;
+                // The mean of the edge over about 2 km, which the land eases to far out.
+                var mean = 0f;
+                for (var k = -10; k <= 10; k++)
+                    mean += edge[(at + k + count) % count];
+                mean /= 21f;
+                var dir = Vector2.Normalize(perimeter[at]);
+                for (var r = 0; r < reach.Length; r++)
+                {
+                    var t = reach[r] / SurroundingsReach;
+                    var p = perimeter[at] + dir * reach[r];
+                    var h = edge[at] + (mean * (1f - 0.5f * MathF.Sqrt(t)) - edge[at]) * MathF.Min(1f, reach[r] / 2500f);
+                    if (r > 0 && edge[at] > SeaLevel)
+                    {
+                        // Hills of their own out there, so the strips do not read as rays from the map.
+                        h += (mean * 0.5f + 150f) * (ArtNoise.Fbm(p.X / 3500f, p.Y / 3500f, 43, 3) - 0.45f) * MathF.Min(1f, reach[r] / 2500f);
+                        h = MathF.Max(h, SeaLevel + 2f);
+                    }
+                    acc.AddVertex(new Vector3(p.X, h, p.Y), Vector3.UnitY, new Vector2(p.X, p.Y) / 50f, GroundColour(h));
+                }
+            }
+            var rows = reach.Length;
+            for (var c = 0; c < last - first; c++)
+            {
+                for (var r = 0; r + 1 < rows; r++)
+                {
+                    int a = c * rows + r, b = (c + 1) * rows + r;
+                    acc.Triangle(a, b, b + 1, Vector3.UnitY);
+                    acc.Triangle(a, b + 1, a + 1, Vector3.UnitY);
+                }
+            }
+            var mesh = acc.Build("Surroundings");
+            mesh.RecalculateNormals();
+            SceneParts.Show(SceneParts.Child(o, "SurroundingsPiece" + piece.ToString(System.Globalization.CultureInfo.InvariantCulture)), mesh, material);
+        }
     }
+
+    private const int SurroundingsPieces = 8;
 
     /// <summary>The colour the terrain's layers give ground at height <paramref name="h"/>, seen from afar.</summary>
     private static Color GroundColour(float h)

@@ -176,6 +176,10 @@ public static partial class Scene1World
         var terrain = o.AddComponent<Terrain>();
         terrain.TerrainData = data;
         terrain.TreeDistance = lowDetail ? 1500f : 3000f;
+        // Meshes near the camera, billboards beyond; the tiled ground layers as far as their pattern shows.
+        terrain.TreeBillboardDistance = 400f;
+        terrain.TreeMaximumFullLODCount = 300;
+        terrain.BasemapDistance = 2000f;
         var collider = o.AddComponent<TerrainCollider>();
         collider.Size = new Vector2(2f * HalfSize, 2f * HalfSize);
         collider.HeightScale = TerrainHeight;

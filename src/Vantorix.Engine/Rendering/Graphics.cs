@@ -16,7 +16,7 @@ public static class Graphics
     public static void Blit(Texture source, RenderTexture? destination, Material? material = null)
     {
         ArgumentNullException.ThrowIfNull(source);
-        Backend.GpuRenderer.Active?.Blit(source, destination, material);
+        RenderSystem.CurrentBackend.Blit(source, destination, material);
     }
 
     /// <summary>Draws a mesh for every camera this frame (not kept for the next frame).</summary>

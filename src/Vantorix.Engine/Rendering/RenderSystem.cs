@@ -1,13 +1,14 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Rendering.Backend;
 
 namespace Vantorix.Engine.Rendering;
 
 /// <summary>
 /// The rendering layer's part of the frame (order 100, before the UI at 200). In <c>EndFrame</c> every enabled
-/// camera renders in depth order: pre-cull hooks, culling by layer and view, will-render hooks, then — only when
-/// the window host attached the Raylib backend — the drawing: clear or sky, opaque items by queue, transparent
-/// items back to front, projectors, lens flares and image effects. Headless, everything up to the drawing runs,
+/// camera renders in depth order: pre-cull hooks, culling by layer and view, will-render hooks, then the backend's
+/// drawing (<see cref="IRenderBackend"/>; in the window: clear or sky, opaque items by queue, projectors,
+/// transparent items back to front, lens flares and image effects). Headless, everything up to the drawing runs,
 /// so game code that reacts to the hooks behaves the same.
 /// </summary>
 public sealed class RenderSystem : RuntimeSystem
@@ -19,6 +20,9 @@ public sealed class RenderSystem : RuntimeSystem
     private readonly List<Camera> _cameras = [];
     private readonly Pass[] _passes = [.. Enumerable.Range(0, MaxRenderDepth + 1).Select(_ => new Pass())];
     private int _renderDepth;
+
+    // Stands in where no runtime exists (reading an image file before any host starts).
+    private static readonly NullRenderer NoRuntime = new();
 
     private sealed class Pass
     {
@@ -58,6 +62,23 @@ public sealed class RenderSystem : RuntimeSystem
     /// <summary>Draw calls issued last frame (0 headless).</summary>
     public int DrawCalls { get; internal set; }
 
+    /// <summary>Where this runtime's cameras are drawn: a null renderer until a host or a test installs another.</summary>
+    internal IRenderBackend Backend { get; private set; } = new NullRenderer();
+
+    /// <summary>The backend of the current runtime, or a null renderer when there is none.</summary>
+    internal static IRenderBackend CurrentBackend => CurrentOrNull?.Backend ?? NoRuntime;
+
+    /// <summary>Installs a backend on the current runtime; the one it replaces is disposed, and the runtime disposes the last one at shutdown.</summary>
+    internal static void UseBackend(IRenderBackend backend)
+    {
+        ArgumentNullException.ThrowIfNull(backend);
+        var s = Current;
+        if (ReferenceEquals(s.Backend, backend))
+            return;
+        s.Backend.Dispose();
+        s.Backend = backend;
+    }
+
     internal sealed class Atmosphere
     {
         public Color Ambient = new(0.2f, 0.2f, 0.2f);
@@ -89,10 +110,11 @@ public sealed class RenderSystem : RuntimeSystem
                 at--;
             _cameras.Insert(at, c);
         }
-        Backend.GpuRenderer.Active?.BeginFrame();
+        var backend = Backend;
+        backend.BeginFrame(this);
         foreach (var c in _cameras)
             RenderCamera(c);
-        Backend.GpuRenderer.Active?.EndFrame();
+        DrawCalls = backend.EndFrame(this);
         Immediate.Clear();
     }
 
@@ -164,7 +186,7 @@ public sealed class RenderSystem : RuntimeSystem
                         ((IWillRenderObject)h).OnWillRenderObject(camera);
                 }
             }
-            var gpu = Backend.GpuRenderer.Active;
+            var backend = Backend;
             var items = pass.Items;
             items.Clear();
             foreach (var r in visible)
@@ -173,7 +195,7 @@ public sealed class RenderSystem : RuntimeSystem
                     continue;
                 r.IsVisible = true;
                 // Geometry is only built when something will draw it; headless runs skip the cost.
-                if (gpu is not null)
+                if (backend.BuildsGeometry)
                     r.Collect(camera, items);
             }
             foreach (var (item, layer) in Immediate)
@@ -181,10 +203,7 @@ public sealed class RenderSystem : RuntimeSystem
                 if ((camera.CullingMask & (1 << layer)) != 0)
                     items.Add(item);
             }
-            if (gpu is not null)
-                gpu.RenderCamera(this, camera, items, visible);
-            else if (camera.TargetTexture is { } target && camera.ClearFlags == CameraClearFlags.SolidColor)
-                target.FillCpu(camera.BackgroundColor); // headless: at least the clear is seen in read-backs
+            backend.RenderCamera(this, camera, items, visible);
         }
         finally
         {
@@ -267,5 +286,6 @@ public sealed class RenderSystem : RuntimeSystem
         Lights.Clear();
         Projectors.Clear();
         Flares.Clear();
+        Backend.Dispose();
     }
 }

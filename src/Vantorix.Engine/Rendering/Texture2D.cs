@@ -101,7 +101,7 @@ public sealed class Texture2D : Texture
             Core.Log.Warning($"The image '{path}' {problem}; it is not loaded.");
             return null;
         }
-        var t = Backend.ImageIO.Load(path);
+        var t = RenderSystem.CurrentBackend.LoadImage(path);
         if (t is null)
             Core.Log.Warning($"Could not read the image '{path}'.");
         else
@@ -113,6 +113,6 @@ public sealed class Texture2D : Texture
     public bool SaveAsPng(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
-        return Backend.ImageIO.SavePng(this, path);
+        return RenderSystem.CurrentBackend.SavePng(this, path);
     }
 }

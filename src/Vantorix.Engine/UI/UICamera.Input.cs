@@ -136,6 +136,12 @@ public sealed partial class UICamera
         try
         {
             var selected = SelectedObject;
+            // A control behind an open dialog gets no key; the arrows find one of the dialog's own.
+            if (selected is not null && !UIModal.Reaches(selected))
+            {
+                SelectedObject = null;
+                selected = null;
+            }
             if (selected is null)
             {
                 if (key is KeyCode.UpArrow or KeyCode.DownArrow or KeyCode.LeftArrow or KeyCode.RightArrow or KeyCode.Tab)

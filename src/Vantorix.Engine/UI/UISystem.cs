@@ -15,6 +15,7 @@ public sealed class UISystem : RuntimeSystem
     internal readonly List<UIHitBox> HitBoxes = [];
     internal readonly List<UICamera> Cameras = [];
     internal readonly List<UIRectAnchor> Anchors = [];
+    internal readonly List<UIModal> Modals = [];
 
     public override int Order => 200;
 

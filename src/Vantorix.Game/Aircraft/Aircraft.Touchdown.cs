@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
@@ -110,7 +109,7 @@ public partial class Aircraft
 
     private void ContactOnGround(string name)
     {
-        var stopped = MathF.Abs(Level.ActiveLevel?.ActiveAircraft?.Velocita ?? Velocita) < StoppedSpeed;
+        var stopped = MathF.Abs(LevelBase.ActiveLevel?.ActiveAircraft?.Velocita ?? Velocita) < StoppedSpeed;
         switch (name)
         {
             case "over_runway":
@@ -257,7 +256,7 @@ public partial class Aircraft
     /// <summary>The level's landing record: forward speed and sink rate at touchdown.</summary>
     protected void RecordLanding()
     {
-        if (Level.ActiveLevel is not { } level)
+        if (LevelBase.ActiveLevel is not { } level)
             return;
         level.LandingSpeed = Velocita;
         level.LandingVerticalSpeed = SinkRate;

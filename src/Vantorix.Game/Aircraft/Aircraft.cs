@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
+using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
@@ -68,7 +69,7 @@ public partial class Aircraft : AircraftBase
         if (Resources.Load<Template>("Scene/TRJ00") is not { } marker)
             return;
         var trj = SceneObject.Instantiate(marker, Transform.Position, Transform.Rotation);
-        if (trj.GetComponent<Missions.Traffic.TrajectoryTriggerAircraft2>() is { } trigger)
+        if (trj.GetComponent<Missions.Traffic.TrajectoryTrigger>() is { } trigger)
             trigger.TargetSpeed = Velocita;
         trj.Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "TRJ{0}", i);
         i += 10;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
@@ -59,7 +58,7 @@ public class ExplosionRandomTime : ReplayObject
         if (didfailure)
             return;
         didfailure = true;
-        var level = Level.ActiveLevel;
+        var level = LevelBase.ActiveLevel;
         if (CombatKit.ActiveHelicopter is { } heli)
             heli.FuelLeft = -1f;
         level?.Gui?.BroadcastMessage("UpdateImmediate");

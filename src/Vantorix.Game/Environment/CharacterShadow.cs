@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Environment;
@@ -132,7 +132,7 @@ public class CharacterShadow : Component
     {
         if (target is not { IsAlive: true } || proj is null || childCamera is null)
             return;
-        var h = Level.ActiveLevel?.ActiveAircraft?.Altitude ?? target.Transform.Position.Y;
+        var h = LevelBase.ActiveLevel?.ActiveAircraft?.Altitude ?? target.Transform.Position.Y;
         if (h >= 300f)
         {
             proj.Enabled = false;

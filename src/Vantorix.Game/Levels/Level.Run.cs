@@ -220,7 +220,7 @@ public partial class Level
     }
 
     /// <summary>Wins the level once: analytics, state, result view. A level already decided ignores it.</summary>
-    public virtual void Win()
+    public override void Win()
     {
         if (Master.GameState is eGameState.WIN or eGameState.GAMEOVER)
             return;
@@ -241,13 +241,24 @@ public partial class Level
         ShowWinSummary();
     }
 
+    public override void Leave()
+    {
+        Time.TimeScale = 1f;
+        if (CurrentStep is { LeavingWins: true } step)
+        {
+            step.Accomplished = true;
+            Win();
+        }
+        else
+        {
+            GameOver();
+        }
+    }
+
     public virtual void ShowWinSummary() => FrontEnd.LoadViewImmediate("Win");
 
-    /// <summary>Fails with an empty reason (a crash, the pause view's exit).</summary>
-    public void GameOver() => GameOver("");
-
     /// <summary>Fails the level once with a localised reason. A level already decided ignores it.</summary>
-    public virtual void GameOver(string Message)
+    public override void GameOver(string Message)
     {
         if (Master.GameState is eGameState.WIN or eGameState.GAMEOVER)
             return;
@@ -297,7 +308,7 @@ public partial class Level
     private static string EntryKindName() => (Master.SelectedPlayBox?.playBoxType ?? PlayBox.PlayBoxType.FreeFlight).ToString();
 
     /// <summary>Pauses (the input hub's pause). During an explosion the level fails at the next step instead.</summary>
-    public virtual void SetPaused()
+    public override void SetPaused()
     {
         if (ActiveAircraft is { Stato: eAereoState.ESPLOSO })
         {
@@ -316,7 +327,7 @@ public partial class Level
     }
 
     /// <summary>Resumes; before the mission has started this starts it.</summary>
-    public virtual void SetResumed()
+    public override void SetResumed()
     {
         if (!Started)
             StartMission();
@@ -342,7 +353,7 @@ public partial class Level
     }
 
     /// <summary>Adds points; the "Score" control shows the change when there is one.</summary>
-    public virtual void AddScore(int Score)
+    public override void AddScore(int Score)
     {
         this.Score += Score;
         if (SingleControls.TryGetValue("Score", out var label))

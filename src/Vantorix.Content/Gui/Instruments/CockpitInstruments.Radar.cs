@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Instruments;
 
 namespace Vantorix.Content.Gui.Instruments;

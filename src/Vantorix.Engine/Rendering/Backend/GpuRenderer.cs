@@ -5,28 +5,30 @@ using Vantorix.Engine.Core;
 namespace Vantorix.Engine.Rendering.Backend;
 
 /// <summary>
-/// The Raylib drawing backend, present only while the window host runs (<see cref="Active"/>). It draws with rlgl
+/// The Raylib drawing backend, installed by the window host on its runtime's render system. It draws with rlgl
 /// directly: our own vertex arrays (Raylib <c>UploadMesh</c>), shaders (<c>LoadShaderFromMemory</c>), uniforms
 /// (<c>SetShaderValue</c>), framebuffers (<c>LoadRenderTexture</c>), and leaves rlgl's state as Raylib's 2D
 /// drawing expects it afterwards (screen framebuffer, full viewport, no depth test, alpha blending).
 /// </summary>
-internal sealed partial class GpuRenderer : IDisposable
+internal sealed partial class GpuRenderer : IRenderBackend
 {
-    public static GpuRenderer? Active { get; set; }
-
     private readonly List<(DrawItem Item, float Distance)> _opaque = [];
     private readonly List<(DrawItem Item, float Distance)> _transparent = [];
     private int _drawCalls;
     private FrameUniforms _frame = FrameUniforms.Empty;
     private int _cameraDepth;
 
-    public void BeginFrame() => _drawCalls = 0;
+    public bool BuildsGeometry => true;
 
-    public void EndFrame()
-    {
-        if (RenderSystem.CurrentOrNull is { } rs)
-            rs.DrawCalls = _drawCalls;
-    }
+    public void BeginFrame(RenderSystem system) => _drawCalls = 0;
+
+    public int EndFrame(RenderSystem system) => _drawCalls;
+
+    public Texture2D? RasterizeText(string text, int fontSize, TextAlignment alignment) => TextRaster.Render(this, text, fontSize, alignment);
+
+    public Texture2D? LoadImage(string path) => ImageIO.Load(path);
+
+    public bool SavePng(Texture2D texture, string path) => ImageIO.SavePng(texture, path);
 
     /// <summary>What every draw of one camera shares.</summary>
     private struct FrameUniforms
@@ -131,7 +133,7 @@ internal sealed partial class GpuRenderer : IDisposable
             DrawSky(sky);
         }
         ProfileAs("projectors");
-        DrawProjectors(system, visible);
+        DrawProjectors(system, camera, visible);
         foreach (var (it, _) in _transparent)
         {
             ProfileAs(Category(it));
@@ -279,6 +281,32 @@ internal sealed partial class GpuRenderer : IDisposable
         Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
     }
 
+    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glFinish")]
+    private static extern void GlFinishLinux();
+
+    [System.Runtime.InteropServices.DllImport("opengl32.dll", EntryPoint = "glFinish")]
+    private static extern void GlFinishWindows();
+
+    private static bool _noFinish;
+
+    /// <summary>glFinish: returns once the driver has drawn everything asked so far (nothing where GL cannot be found).</summary>
+    public static void Finish()
+    {
+        if (_noFinish)
+            return;
+        try
+        {
+            if (OperatingSystem.IsWindows())
+                GlFinishWindows();
+            else
+                GlFinishLinux();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _noFinish = true;
+        }
+    }
+
     /// <summary>Runs <paramref name="release"/> when the window closes (GPU objects made outside this class).</summary>
     public void OnDispose(Action release) => _disposables.Add(release);
 
@@ -288,7 +316,5 @@ internal sealed partial class GpuRenderer : IDisposable
             d();
         _disposables.Clear();
         RenderTexture.ClearPool();
-        if (Active == this)
-            Active = null;
     }
 }

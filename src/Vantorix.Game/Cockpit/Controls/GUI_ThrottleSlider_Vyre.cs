@@ -11,7 +11,7 @@ namespace Vantorix.Game.Cockpit.Controls;
 /// 2 per second; the throttle keys move the slider; let go, the slider springs back toward the hover setting 0.7
 /// (from below only in flight).
 /// </summary>
-public class GUI_ThrottleSlider_Vyre : Component
+public class GUI_ThrottleSlider_Vyre : Component, IThrottleDisplay
 {
     /// <summary>The hover throttle the slider springs back to.</summary>
     public const float HoverThrottle = 0.7f;

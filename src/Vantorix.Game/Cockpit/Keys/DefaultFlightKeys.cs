@@ -18,7 +18,7 @@ public class DefaultFlightKeys : Component
 {
     protected override void Frame()
     {
-        if (!Master.InputKeyboard || Master.Replay || Level.ActiveLevel is not { Started: true } level)
+        if (!Master.InputKeyboard || Master.Replay || LevelBase.ActiveLevel is not { Started: true } level)
             return;
         if (Master.GameState is eGameState.WIN or eGameState.GAMEOVER)
         {
@@ -39,7 +39,7 @@ public class DefaultFlightKeys : Component
         if (Master.Paused)
         {
             if (Input.GetKeyDown(KeyCode.Backspace) && Master.GameState == eGameState.PLAYING)
-                Leave(level);
+                level.Leave();
             return;
         }
         if (Master.GameState != eGameState.PLAYING)
@@ -64,20 +64,5 @@ public class DefaultFlightKeys : Component
         Master.Paused = false;
         Time.TimeScale = 1f;
         Scenes.Load("load");
-    }
-
-    /// <summary>The pause view's exit: a current free-flight step is done and the level won; otherwise it fails.</summary>
-    public static void Leave(Level level)
-    {
-        Time.TimeScale = 1f;
-        if (level.CurrentStep is LevelStep_FreeFlight step)
-        {
-            step.Accomplished = true;
-            level.Win();
-        }
-        else
-        {
-            level.GameOver();
-        }
     }
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Frontend.Selection;
 using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Shared;
 
@@ -63,7 +62,7 @@ public class StartPanelManager : Component
                 weatherLabel?.setText(box.weatherCondition.getMeteoDescription(), animated);
                 break;
             default:
-                SetText(levelType, "FREE FLIGHT");
+                SetText(levelType, Localization.Get("level_type_freeflight", PlayBox.FreeFlightTitle));
                 missionInfoBox?.SetActive(false);
                 challengerInfoBox?.SetActive(false);
                 weatherLabel?.setText(Master.WeatherEngine == "random" ? Localization.Get("RANDOM") : box.weatherCondition.getMeteoDescription(), animated);

@@ -99,17 +99,7 @@ public class MenuViewPause : MenuView
             return;
         Master.Paused = false;
         Time.TimeScale = 1f;
-        if (Level.ActiveLevel is not { } level)
-            return;
-        if (level.CurrentStep is LevelStep_FreeFlight step)
-        {
-            step.Accomplished = true;
-            level.Win();
-        }
-        else
-        {
-            level.GameOver();
-        }
+        Level.ActiveLevel?.Leave();
     }
 
     /// <summary>The same entry again through "load".</summary>

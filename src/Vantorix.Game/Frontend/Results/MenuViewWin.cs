@@ -3,7 +3,6 @@ using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Frontend.Selection;
 using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Services;
@@ -18,6 +17,9 @@ namespace Vantorix.Game.Frontend.Results;
 /// </summary>
 public class MenuViewWin : MenuView
 {
+    /// <summary>The english of a free flight's debriefing title; the tables translate it ("debriefing_freeflight").</summary>
+    public const string FreeFlightDebriefingTitle = "DEBRIEFING - FREE FLIGHT";
+
     public SceneObject? SummaryGo;
     public UIPanel? SummaryPanel;
     public SceneObject? MissionResult;
@@ -165,11 +167,11 @@ public class MenuViewWin : MenuView
         if (missionTitle is not null)
             missionTitle.Text = Localization.Get("mission_result_success");
         if (levelType is not null)
-            levelType.Text = "FREE FLIGHT";
+            levelType.Text = Localization.Get("level_type_freeflight", PlayBox.FreeFlightTitle);
         if (levelNumber is not null)
             levelNumber.Text = string.Format(Master.AppCulture, "{0:00}", box.index);
         if (missionBoxTitle is not null)
-            missionBoxTitle.Text = "DEBRIEFING - FREE FLIGHT";
+            missionBoxTitle.Text = Localization.Get("debriefing_freeflight", FreeFlightDebriefingTitle);
         if (missionDescription is not null)
             missionDescription.Text = box.BoxDescription;
     }

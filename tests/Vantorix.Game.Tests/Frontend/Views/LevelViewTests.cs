@@ -6,7 +6,9 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.InFlight;
 using Vantorix.Game.Frontend.Results;
+using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;
 using Vantorix.Game.Tests.Frontend.Framework;
@@ -326,6 +328,6 @@ public sealed class LevelViewTests : IDisposable
 
         Assert.NotEqual(box.formatValue(20f), early);
         Assert.Equal(box.formatValue(20f), label.Text);
-        Assert.Equal(52.5f, Vantorix.Game.Frontend.Selection.ChallengerResultManager.CountStart(box), 3);
+        Assert.Equal(52.5f, Vantorix.Game.Frontend.Widgets.ChallengerResultManager.CountStart(box), 3);
     }
 }
