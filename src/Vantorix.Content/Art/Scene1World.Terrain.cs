@@ -176,10 +176,12 @@ public static partial class Scene1World
         var terrain = o.AddComponent<Terrain>();
         terrain.TerrainData = data;
         terrain.TreeDistance = lowDetail ? 1500f : 3000f;
-        // Meshes near the camera, billboards beyond; the tiled ground layers as far as their pattern shows.
-        terrain.TreeBillboardDistance = 400f;
-        terrain.TreeMaximumFullLODCount = 300;
-        terrain.BasemapDistance = 2000f;
+        // Meshes near the camera, billboards beyond; the tiled ground layers as far as their pattern shows. The low
+        // detail level takes coarser distance levels and the baked far colour sooner.
+        terrain.TreeBillboardDistance = lowDetail ? 250f : 400f;
+        terrain.TreeMaximumFullLODCount = lowDetail ? 100 : 300;
+        terrain.BasemapDistance = lowDetail ? 800f : 1500f;
+        terrain.HeightmapPixelError = lowDetail ? 10f : 5f;
         var collider = o.AddComponent<TerrainCollider>();
         collider.Size = new Vector2(2f * HalfSize, 2f * HalfSize);
         collider.HeightScale = TerrainHeight;

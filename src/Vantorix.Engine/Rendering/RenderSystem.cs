@@ -13,6 +13,9 @@ namespace Vantorix.Engine.Rendering;
 /// </summary>
 public sealed class RenderSystem : RuntimeSystem
 {
+    // Stands in where no runtime exists (reading an image file before any host starts).
+    private static readonly NullRenderer NoRuntime = new();
+
     private const int MaxRenderDepth = 4;
 
     // One set of buffers per nesting level (a camera may render another inside its hooks), reused every frame
@@ -20,9 +23,6 @@ public sealed class RenderSystem : RuntimeSystem
     private readonly List<Camera> _cameras = [];
     private readonly Pass[] _passes = [.. Enumerable.Range(0, MaxRenderDepth + 1).Select(_ => new Pass())];
     private int _renderDepth;
-
-    // Stands in where no runtime exists (reading an image file before any host starts).
-    private static readonly NullRenderer NoRuntime = new();
 
     private sealed class Pass
     {
@@ -148,6 +148,16 @@ public sealed class RenderSystem : RuntimeSystem
         profile?.Begin("camera", camera.SceneObject.Name);
         try
         {
+            if (camera.DrawsThroughPicture)
+            {
+                if (!camera.PictureDue)
+                {
+                    // An inset between its drawings: only its kept picture is shown again.
+                    Backend.RenderCamera(this, camera, [], []);
+                    return;
+                }
+                camera.PictureFrame = Time.FrameCount;
+            }
             CollectHooks<IPreCull>(camera.SceneObject, pass.Hooks);
             foreach (var h in pass.Hooks)
             {

@@ -88,7 +88,7 @@ public sealed class UISystem : RuntimeSystem
         profile?.Begin("ui");
         try
         {
-            r.Draw(BuildDrawList());
+            r.Draw(UIBatching.Group(BuildDrawList()));
         }
         finally
         {

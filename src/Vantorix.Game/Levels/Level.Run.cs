@@ -178,7 +178,8 @@ public partial class Level
         {
             if (endtimeLeft <= 0f)
             {
-                GameOver();
+                // The debriefing says what went wrong, where a bare failure would leave the player guessing.
+                GameOver(CrashReason());
             }
             else
             {
@@ -251,11 +252,36 @@ public partial class Level
         }
         else
         {
-            GameOver();
+            GameOver(Localization.Get("msg_left"));
         }
     }
 
     public virtual void ShowWinSummary() => FrontEnd.LoadViewImmediate("Win");
+
+    /// <summary>The debriefing line of the helicopter's crash: what it hit, or what brought it down.</summary>
+    public string CrashReason()
+    {
+        if (ActiveAircraft is not { } heli)
+            return Localization.Get("msg_crash");
+        var key = heli.CrashCause switch
+        {
+            CrashCauses.ShotDown => "msg_crash_shotdown",
+            CrashCauses.OwnFire => "msg_crash_ownfire",
+            CrashCauses.Touchdown => "msg_crash_touchdown",
+            CrashCauses.GearUp => "msg_crash_gearup",
+            CrashCauses.Eruption => "msg_crash_eruption",
+            _ => heli.CollisionName switch
+            {
+                "Ocean" or "over_Ocean" => "msg_crash_sea",
+                "terrain" or "Ground" or "street" => "msg_crash_ground",
+                "" => "msg_crash",
+                _ when heli.CollisionName.StartsWith("ponte", StringComparison.Ordinal) || heli.CollisionName.Contains("Carrier", StringComparison.Ordinal) => "msg_crash_carrier",
+                _ => "msg_crash_obstacle",
+            },
+        };
+        var text = Localization.Get(key);
+        return heli.FuelLeft <= 0f ? Localization.Get("msg_crash_nofuel") + " " + text : text;
+    }
 
     /// <summary>Fails the level once with a localised reason. A level already decided ignores it.</summary>
     public override void GameOver(string Message)

@@ -61,6 +61,8 @@ public sealed class LocaleTests : GameTestState
         { "title_mission_number", PlayBox.MissionNumberTitle },
         { "title_challenge_number", PlayBox.ChallengeNumberTitle },
         { "title_freeflight_number", PlayBox.FreeFlightNumberTitle },
+        { "level_type_mission", PlayBox.MissionTitle },
+        { "level_type_challenge", PlayBox.ChallengeTitle },
         { "level_type_freeflight", PlayBox.FreeFlightTitle },
         { "debriefing_freeflight", MenuViewWin.FreeFlightDebriefingTitle },
         { "debriefing_title", MenuViewEnd.DebriefingTitle },
