@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
+using Vantorix.Game.Aircraft;
 using SceneRegistry = Vantorix.Engine.Core.Scenes;
 
 namespace Vantorix.Content.Art;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
+using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Content.Art;
 

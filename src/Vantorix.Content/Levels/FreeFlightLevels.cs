@@ -1,6 +1,7 @@
 using Vantorix.Content.Art;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Levels;

@@ -1,6 +1,8 @@
 using Vantorix.Content.Art;
 using Vantorix.Engine.Core;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Levels;

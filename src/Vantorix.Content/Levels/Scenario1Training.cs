@@ -6,7 +6,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Levels;

@@ -18,7 +18,6 @@ namespace Vantorix.Engine.Hosting;
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
-    private readonly GpuRenderer _gpu = new();
     private bool _disposed;
     private bool _audioOpened;
 
@@ -45,9 +44,9 @@ public sealed class WindowHost : IDisposable
             Screen.FullScreen = true;
         }
         Screen.Update(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        GpuRenderer.Active = _gpu;
         Runtime = new Core.Runtime(strict: false);
         Runtime.GetSystem<RenderSystem>();
+        RenderSystem.UseBackend(new GpuRenderer());
         InputSystem.UseBackend(new RaylibInputBackend());
         // Without a sound device (as on a build machine) Raylib reports it not ready and the silent backend keeps the clocks.
         Raylib.InitAudioDevice();
@@ -95,6 +94,13 @@ public sealed class WindowHost : IDisposable
             Screenshot.Request(screenshotPath);
             Step();
         }
+    }
+
+    /// <summary>Waits until the GPU has drawn everything asked of it so far (for a frame profile that counts the fill too).</summary>
+    public static void FinishGpuWork()
+    {
+        Rlgl.DrawRenderBatchActive();
+        GpuRenderer.Finish();
     }
 
     /// <summary>Runs one frame.</summary>
@@ -146,10 +152,17 @@ public sealed class WindowHost : IDisposable
                 Directory.CreateDirectory(dir);
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
+            // Written beside the target and renamed over it, so a failed write never leaves half a picture and a
+            // target that is no plain file (a device, a folder) is refused by the rename rather than written into.
+            var temp = Path.Combine(dir ?? ".", $".{Path.GetFileNameWithoutExtension(path)}.{Environment.ProcessId}.tmp.png");
             try
             {
-                if (Raylib.ExportImage(image, path))
+                // A minimised window has no pixels to read.
+                if (image.Width <= 0 || image.Height <= 0 || !Raylib.IsImageValid(image))
+                    Log.Warning($"No screenshot written to '{path}': the window shows nothing ({image.Width}×{image.Height}).");
+                else if (Raylib.ExportImage(image, temp))
                 {
+                    File.Move(temp, path, overwrite: true);
                     Log.Info($"Screenshot written to {path}");
                     Screenshot.RaiseWritten(path);
                 }
@@ -161,6 +174,8 @@ public sealed class WindowHost : IDisposable
             finally
             {
                 Raylib.UnloadImage(image);
+                if (File.Exists(temp))
+                    File.Delete(temp);
             }
         }
         catch (IOException e)
@@ -179,9 +194,9 @@ public sealed class WindowHost : IDisposable
             return;
         _disposed = true;
         Runtime.Dispose();
+        // The runtime disposed the GPU renderer with it, while the window was still open.
         if (_audioOpened)
             Raylib.CloseAudioDevice();
-        _gpu.Dispose();
         Raylib.CloseWindow();
     }
 }

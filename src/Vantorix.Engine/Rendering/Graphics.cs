@@ -9,6 +9,12 @@ public static class Graphics
     public static bool InvertCulling { get; set; }
 
     /// <summary>
+    /// False when the cameras' renders are drawn nowhere (the headless host): a render on demand then only runs
+    /// the render hooks, so code may skip a render whose picture only the player would see.
+    /// </summary>
+    public static bool IsDrawing => RenderSystem.CurrentBackend.BuildsGeometry;
+
+    /// <summary>
     /// Copies <paramref name="source"/> into <paramref name="destination"/> (null: the screen) through a full-screen
     /// quad drawn with <paramref name="material"/> ("Hidden/Blit" when null), which gets the source as "_MainTex".
     /// Does nothing without a window.
@@ -16,7 +22,7 @@ public static class Graphics
     public static void Blit(Texture source, RenderTexture? destination, Material? material = null)
     {
         ArgumentNullException.ThrowIfNull(source);
-        Backend.GpuRenderer.Active?.Blit(source, destination, material);
+        RenderSystem.CurrentBackend.Blit(source, destination, material);
     }
 
     /// <summary>Draws a mesh for every camera this frame (not kept for the next frame).</summary>

@@ -49,6 +49,34 @@ public sealed class Projector : Component
     public Matrix4x4 TextureMatrix =>
         ViewProjectionMatrix * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f);
 
+    /// <summary>
+    /// Adds to <paramref name="into"/> what this projector draws again for <paramref name="camera"/>: the items of the
+    /// visible mesh renderers and terrains outside <see cref="IgnoreLayers"/> that lie inside its frustum (a terrain
+    /// patch or a cell of trees each on its own). <paramref name="scratch"/> is working space.
+    /// </summary>
+    internal void CollectReceivers(Camera camera, List<Renderer> visible, List<DrawItem> scratch, List<DrawItem> into)
+    {
+        var planes = RenderSystem.FrustumPlanes(ViewProjectionMatrix);
+        foreach (var r in visible)
+        {
+            if (r is not (MeshRenderer or Terrain) || (IgnoreLayers & (1 << r.SceneObject.Layer)) != 0)
+                continue;
+            if (!RenderSystem.InFrustum(planes, r.Bounds))
+                continue;
+            scratch.Clear();
+            if (r is Terrain terrain)
+                terrain.CollectProjected(this, ViewProjectionMatrix, scratch);
+            else
+                r.Collect(camera, scratch);
+            foreach (var it in scratch)
+            {
+                // Only the parts inside the projector's frustum are drawn again; of a terrain, the ground under it.
+                if (RenderSystem.InFrustum(planes, it.Mesh.Bounds.Transformed(it.Model)))
+                    into.Add(it);
+            }
+        }
+    }
+
     protected internal override void OnEnabled() => RenderSystem.Current.Projectors.Add(this);
 
     protected internal override void OnDisabled() => RenderSystem.CurrentOrNull?.Projectors.Remove(this);

@@ -47,7 +47,7 @@ public sealed class RenderTexture : Texture
     public bool Create()
     {
         IsCreated = true;
-        Backend.GpuRenderer.Active?.EnsureRenderTexture(this);
+        RenderSystem.CurrentBackend.CreateRenderTexture(this);
         return true;
     }
 
@@ -55,7 +55,7 @@ public sealed class RenderTexture : Texture
     public void Release()
     {
         IsCreated = false;
-        Backend.GpuRenderer.Active?.ReleaseRenderTexture(this);
+        RenderSystem.CurrentBackend.ReleaseRenderTexture(this);
         Gpu = null;
     }
 
@@ -63,10 +63,7 @@ public sealed class RenderTexture : Texture
     public Texture2D ReadPixels()
     {
         var t = new Texture2D(Width, Height) { Name = Name };
-        var gpu = Backend.GpuRenderer.Active;
-        if (gpu is not null && Gpu is not null)
-            gpu.ReadRenderTexture(this, t);
-        else if (_cpuPixels is not null)
+        if (!RenderSystem.CurrentBackend.ReadRenderTexture(this, t) && _cpuPixels is not null)
             t.SetPixels(_cpuPixels);
         return t;
     }
@@ -79,7 +76,7 @@ public sealed class RenderTexture : Texture
             throw new ArgumentException($"the image is {image.Width}×{image.Height}, the render texture {Width}×{Height}", nameof(image));
         _cpuPixels = image.GetPixels();
         IsCreated = true;
-        Backend.GpuRenderer.Active?.WriteRenderTexture(this, image);
+        RenderSystem.CurrentBackend.WriteRenderTexture(this, image);
     }
 
     internal void MarkCreated() => IsCreated = true;

@@ -29,7 +29,7 @@ public sealed partial class TextMesh
             return;
         if (_builtVersion != TextVersion)
         {
-            var raster = Backend.TextRaster.Render(_text, FontSize, Alignment);
+            var raster = RenderSystem.Current.Backend.RasterizeText(_text, FontSize, Alignment);
             // Keep one texture per text so changing words every frame does not pile up GPU textures.
             if (raster is not null && _texture is not null)
             {

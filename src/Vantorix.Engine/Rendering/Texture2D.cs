@@ -84,7 +84,10 @@ public sealed class Texture2D : Texture
 
     internal Color[] PixelsNoCopy => _pixels;
 
-    /// <summary>Reads an image file; returns null (and logs a warning) when it cannot be read.</summary>
+    /// <summary>
+    /// Reads an image file; returns null (and logs a warning) when it cannot be read. The header is read first,
+    /// and a picture beyond <see cref="ImageHeader"/>'s limits is refused before anything is decoded.
+    /// </summary>
     public static Texture2D? LoadFromFile(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
@@ -93,7 +96,12 @@ public sealed class Texture2D : Texture
             Core.Log.Warning($"No image file at '{path}'.");
             return null;
         }
-        var t = Backend.ImageIO.Load(path);
+        if (ImageHeader.CheckFile(path) is { } problem)
+        {
+            Core.Log.Warning($"The image '{path}' {problem}; it is not loaded.");
+            return null;
+        }
+        var t = RenderSystem.CurrentBackend.LoadImage(path);
         if (t is null)
             Core.Log.Warning($"Could not read the image '{path}'.");
         else
@@ -105,6 +113,6 @@ public sealed class Texture2D : Texture
     public bool SaveAsPng(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
-        return Backend.ImageIO.SavePng(this, path);
+        return RenderSystem.CurrentBackend.SavePng(this, path);
     }
 }

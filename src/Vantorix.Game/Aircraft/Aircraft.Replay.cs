@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
@@ -78,7 +77,7 @@ public partial class Aircraft
             LandingGearState = eGearState.UP;
         }
         SetWings(f.WingsAngle);
-        Level.ActiveLevel?.Shadow?.SetActive(true);
+        LevelBase.ActiveLevel?.Shadow?.SetActive(true);
         StopParticles(goExplosion, clear: true);
         StopParticles(SceneObject, clear: true);
         MeshHelper.HideMesh(goGroundCollisionOn.ToArray());
@@ -103,7 +102,7 @@ public partial class Aircraft
         lastTime = now;
         Velocity = (f.Position - Transform.Position) / localDeltaTime;
         Velocita = Velocity.Length();
-        Level.ActiveLevel?.Ocean?.SendMessage("ReplayUpdate", (Velocity, localDeltaTime));
+        LevelBase.ActiveLevel?.Ocean?.SendMessage("ReplayUpdate", (Velocity, localDeltaTime));
         Transform.Position = f.Position;
         Transform.EulerAngles = f.EulerAngles;
         Agganciato = f.Agganciato;

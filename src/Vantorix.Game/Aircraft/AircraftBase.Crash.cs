@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
@@ -22,8 +21,9 @@ public partial class AircraftBase
             PlaySound(goAudioMetal);
             return;
         }
-        if (Level.ActiveLevel is { } level)
+        if (LevelBase.ActiveLevel is { } level)
             level.DestroyedBy = Source;
+        CrashCause = string.IsNullOrEmpty(Source) ? CrashCauses.OwnFire : CrashCauses.ShotDown;
         Collisione("");
     }
 
@@ -47,7 +47,7 @@ public partial class AircraftBase
             MeshHelper.ShowMesh(goModelDestroyed);
         if (goModel is not null)
             MeshHelper.HideMesh(goModel);
-        Level.ActiveLevel?.Shadow?.SetActive(false);
+        LevelBase.ActiveLevel?.Shadow?.SetActive(false);
         DeactivateEngines();
         if (Body is { } b)
             b.IsKinematic = false;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
@@ -20,7 +19,7 @@ public partial class AircraftBase
             MoveOwnAxes(RefuelOffset);
         }
         Velocita = ServerSpeed;
-        var level = Level.ActiveLevel;
+        var level = LevelBase.ActiveLevel;
         previousCameraView = level?.CameraView ?? 0;
         if (level is not null && previousCameraView != 0)
         {
@@ -40,7 +39,7 @@ public partial class AircraftBase
             body.IsKinematic = false;
             body.Velocity = Velocity;
         }
-        var level = Level.ActiveLevel;
+        var level = LevelBase.ActiveLevel;
         ToggleChaseOrbit(level);
         RefuelEnabled = false;
         FuelLeft = InitialFuel;
@@ -49,7 +48,7 @@ public partial class AircraftBase
             SwitchView(level, previousCameraView);
     }
 
-    private static void SwitchView(Level level, int view)
+    private static void SwitchView(LevelBase level, int view)
     {
         level.CameraView = view;
         level.SetView(view);
@@ -57,5 +56,5 @@ public partial class AircraftBase
     }
 
     // The chase camera's slow orbit lives on the camera group.
-    private static void ToggleChaseOrbit(Level? level) => level?.CameraGroup?.SendMessage("ToggleRotation");
+    private static void ToggleChaseOrbit(LevelBase? level) => level?.CameraGroup?.SendMessage("ToggleRotation");
 }

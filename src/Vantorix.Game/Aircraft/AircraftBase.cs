@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
@@ -79,6 +78,8 @@ public partial class AircraftBase : ReplayObject
     public float AsseV;
     public float WingsAngle;
     public string CollisionName = "";
+    /// <summary>Why the aircraft crashed, when the crash site knows more than the collider's name (<see cref="CrashCauses"/>); empty otherwise.</summary>
+    public string CrashCause = "";
     public bool Stallo;
     public bool Agganciato;
     public float Potenza;
@@ -276,7 +277,7 @@ public partial class AircraftBase : ReplayObject
     /// <summary>The camera view as an index into the per-view tables, kept within them.</summary>
     protected static int CurrentView(int count)
     {
-        var view = Level.ActiveLevel?.CameraView ?? 0;
+        var view = LevelBase.ActiveLevel?.CameraView ?? 0;
         return Math.Clamp(view, 0, Math.Max(0, count - 1));
     }
 }

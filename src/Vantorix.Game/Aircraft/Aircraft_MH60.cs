@@ -159,7 +159,7 @@ public partial class Aircraft_MH60 : Aircraft
         var y = Transform.Position.Y;
         if (y < 0f || y > 30f || Vector3.Distance(Transform.Position, goCarrier.Transform.Position) > 60f)
             return;
-        var carrierVelocity = goCarrier.GetComponent<Deck.Carrier>()?.Velocity ?? ship?.Velocity ?? Vector3.Zero;
+        var carrierVelocity = goCarrier.GetComponent<Carrier>()?.Velocity ?? ship?.Velocity ?? Vector3.Zero;
         if ((Velocity - carrierVelocity).Length() >= 7f)
             return;
         var joint = SceneObject.AddComponent<FixedJoint>();

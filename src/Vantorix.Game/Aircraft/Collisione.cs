@@ -1,6 +1,5 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
@@ -15,7 +14,7 @@ public class Collisione : Component
     public string IgnoreColliders = "";
 
     private Vantorix.Game.Aircraft.Aircraft? Owner =>
-        Level.ActiveLevel?.ActiveAircraft ?? SceneObject.GetComponentInParent<Vantorix.Game.Aircraft.Aircraft>();
+        LevelBase.ActiveLevel?.ActiveAircraft ?? SceneObject.GetComponentInParent<Vantorix.Game.Aircraft.Aircraft>();
 
     /// <summary>True when <paramref name="name"/> is one of the names of <see cref="IgnoreColliders"/> (whole-name match).</summary>
     public bool Ignores(string name)

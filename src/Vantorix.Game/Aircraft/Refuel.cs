@@ -1,6 +1,5 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
@@ -12,11 +11,11 @@ public class Refuel : Component
     {
         if (other.SceneObject.Name != "RefuelTrigger" || Master.GameState != eGameState.PLAYING || Master.Paused)
             return;
-        if (Level.ActiveLevel is not { } level || level.ActiveAircraft is not { } aircraft)
+        if (LevelBase.ActiveLevel is not { } level || level.ActiveAircraft is not { } aircraft)
             return;
         if (aircraft.Stato == eAereoState.REFUELING)
             return;
-        if (level.CurrentStep is IRefuelStep step)
+        if (level.CurrentObjective is IRefuelStep step)
             step.StartRefueling();
     }
 }

@@ -3,8 +3,6 @@ using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Cockpit.Controls;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
@@ -90,10 +88,10 @@ public partial class AircraftMachineGun : AircraftWeapon
             heli.PivotAltitude = heli.Altitude;
         if (InputManager.ActiveInputManager is { } hub)
             hub.potenza = ModeThrottle;
-        var level = Level.ActiveLevel;
+        var level = LevelBase.ActiveLevel;
         if (Master.Replay)
         {
-            (level as Level_Replay)?.SetReplayCamera("gun");
+            level?.SetReplayCamera("gun");
             if (GunCamera is not null && P2 is not null)
                 GunCamera.Transform.Position = P2.Position;
         }
@@ -123,7 +121,7 @@ public partial class AircraftMachineGun : AircraftWeapon
             return;
         if (Master.Replay)
         {
-            (Level.ActiveLevel as Level_Replay)?.SetReplayCamera("cinema");
+            LevelBase.ActiveLevel?.SetReplayCamera("cinema");
         }
         else
         {
@@ -166,8 +164,8 @@ public partial class AircraftMachineGun : AircraftWeapon
 
     private void RefreshThrottleControl()
     {
-        if (Level.ActiveLevel?.SingleControls.TryGetValue("Throttle", out var control) == true && control is Component c)
-            c.GetComponent<GUI_ThrottleSlider_Vyre>()?.setByCurrentState();
+        if (LevelBase.ActiveLevel?.SingleControls.TryGetValue("Throttle", out var control) == true && control is Component c)
+            c.GetComponent<IThrottleDisplay>()?.setByCurrentState();
     }
 
     private void PlayOnce(AudioClip? clip)

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
@@ -28,7 +27,7 @@ public class AircraftMissile : AircraftWeapon
     {
         if (Ammo <= 0)
             return;
-        var tag = Level.ActiveLevel?.RadarCurrentTarget;
+        var tag = LevelBase.ActiveLevel?.RadarCurrentTarget;
         var guided = tag is { IsAlive: true, IsAcquirable: true } && InRange(tag.SceneObject);
         AddPendingReplayEvents(guided ? "fire2target" : "fire");
         Launch(guided ? tag!.SceneObject : null);
@@ -63,7 +62,7 @@ public class AircraftMissile : AircraftWeapon
     public override ObjectFrame RecordReplayFrame()
     {
         var frame = TakeFrame<ObjectFrameAircraftWeapon>();
-        frame.CurrentTarget = Level.ActiveLevel?.RadarCurrentTarget is { IsAlive: true } tag ? tag.SceneObject : null;
+        frame.CurrentTarget = LevelBase.ActiveLevel?.RadarCurrentTarget is { IsAlive: true } tag ? tag.SceneObject : null;
         return frame;
     }
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Aircraft;
+using Vantorix.Game.Shared;
 using Heli = Vantorix.Game.Aircraft.Aircraft;
 
 namespace Vantorix.Game.Combat;
@@ -19,7 +20,7 @@ internal static class CombatKit
         collider.SceneObject.GetComponentInParent<Heli>();
 
     /// <summary>The active level's helicopter, when there is one and it is alive.</summary>
-    public static Heli? ActiveHelicopter => Level.ActiveLevel?.ActiveAircraft is { IsAlive: true } a ? a : null;
+    public static Heli? ActiveHelicopter => LevelBase.ActiveLevel?.ActiveAircraft is { IsAlive: true } a ? a : null;
 
     /// <summary>Instantiates the template at <paramref name="path"/>, or does nothing (with the loader's warning) when it is missing.</summary>
     public static SceneObject? Spawn(string path, Vector3 position, Quaternion rotation, Transform? parent = null)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Missions.Traffic;
 using Vantorix.Game.Shared;
 
@@ -69,11 +68,11 @@ public partial class DestroyableElement : ReplayObject
         if (Destroyed)
             return;
         Destroyed = true;
-        Level.ActiveLevel?.AddScore(Score);
+        LevelBase.ActiveLevel?.AddScore(Score);
         if (GetComponentInChildren<TargetTag>(true) is { } tag)
         {
             tag.Enabled = false;
-            Level.ActiveLevel?.TargetTags.Remove(tag);
+            LevelBase.ActiveLevel?.TargetTags.Remove(tag);
         }
         foreach (var unit in GetComponentsInChildren<EnBase>(true))
             unit.DestroyEnBase();

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Environment;
@@ -40,14 +40,14 @@ public class ShadowFollow : Component
         HDShadow = hd.GetComponent<CharacterShadow>();
         if (HDShadow is not null)
         {
-            HDShadow.target = Level.ActiveLevel?.ActiveAircraft?.SceneObject;
+            HDShadow.target = LevelBase.ActiveLevel?.ActiveAircraft?.SceneObject;
             HDShadow.Size = BlobShadowHDSize;
         }
     }
 
     protected override void StartUp()
     {
-        shadowTarget = Level.ActiveLevel?.ActiveAircraft?.Transform;
+        shadowTarget = LevelBase.ActiveLevel?.ActiveAircraft?.Transform;
         if (LowShadowProjector is not null)
             LowShadowProjector.Enabled = !QualitySet.RealtimeShadows;
     }

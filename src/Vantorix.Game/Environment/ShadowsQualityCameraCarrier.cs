@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Environment;
 
@@ -25,7 +25,7 @@ public class ShadowsQualityCameraCarrier : ShadowsQualityCamera
     public void checkCarrierDistance()
     {
         var delay = 1f;
-        if (Level.ActiveLevel?.ActiveCarrier is { IsAlive: true } carrier)
+        if (LevelBase.ActiveLevel?.ActiveCarrier is { IsAlive: true } carrier)
         {
             var d = Vector3.Distance(Transform.Position, carrier.Transform.Position);
             currentValue = d < CarrierDistance ? OnCarrierShadowDistance : value;

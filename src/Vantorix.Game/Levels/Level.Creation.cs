@@ -47,7 +47,7 @@ public partial class Level
             Log.Error(e.Message + "; going back to the menu.", "LEVEL ");
             Time.TimeScale = 1f;
             Enabled = false;
-            Scenes.Load("menu");
+            Manager.BackToMenuNotLoaded();
         }
     }
 
@@ -291,21 +291,48 @@ public partial class Level
 
     /// <summary>
     /// A routine that writes <paramref name="texture"/> as a PNG file named <paramref name="imageName"/>
-    /// at the end of the frame. Nothing in the game calls it. Only a plain file name is taken, and the
-    /// file goes into the game's data folder, so no caller can make it write anywhere else.
+    /// at the end of the frame. Nothing in the game calls it. Only a plain ".png" file name is taken, so never
+    /// the settings or the log (the caches live in their own folder), and the file goes into the game's data
+    /// folder, written beside its target and renamed over it, so no caller can make it write anywhere else or
+    /// through a link.
     /// </summary>
     public IEnumerator SaveTexture(Texture2D texture, string imageName)
     {
         yield return Wait.EndOfFrame;
-        if (string.IsNullOrWhiteSpace(imageName) || imageName != Path.GetFileName(imageName) || imageName.Contains("..", StringComparison.Ordinal))
+        if (!IsPictureFileName(imageName))
         {
-            Log.Error($"{nameof(SaveTexture)}: '{imageName}' is not a plain file name; nothing is written.", "LEVEL ");
+            Log.Error($"{nameof(SaveTexture)}: '{imageName}' is not a plain .png file name of its own; nothing is written.", "LEVEL ");
             yield break;
         }
         AppPaths.EnsureDataDirectory();
-        if (!texture.SaveAsPng(Path.Combine(AppPaths.DataDirectory, imageName)))
-            Log.Error($"{nameof(SaveTexture)}: '{imageName}' could not be written.", "LEVEL ");
+        var target = Path.Combine(AppPaths.DataDirectory, imageName);
+        var temp = Path.Combine(AppPaths.DataDirectory, "." + imageName + ".tmp.png");
+        try
+        {
+            if (texture.SaveAsPng(temp))
+                File.Move(temp, target, overwrite: true);
+            else
+                Log.Error($"{nameof(SaveTexture)}: '{imageName}' could not be written.", "LEVEL ");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{nameof(SaveTexture)}: '{imageName}' could not be written: {e.Message}", "LEVEL ");
+        }
+        finally
+        {
+            if (File.Exists(temp))
+                File.Delete(temp);
+        }
     }
+
+    /// <summary>True for a name <see cref="SaveTexture"/> may write: a plain file name ending in ".png" that is not hidden.</summary>
+    public static bool IsPictureFileName(string? imageName) =>
+        !string.IsNullOrWhiteSpace(imageName)
+        && imageName == Path.GetFileName(imageName)
+        && !imageName.Contains("..", StringComparison.Ordinal)
+        && !imageName.StartsWith('.')
+        && imageName.Length > ".png".Length
+        && imageName.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>An object by slash path: the first segment anywhere in the scene, the rest as direct children.</summary>
     internal static SceneObject? FindPath(string path)

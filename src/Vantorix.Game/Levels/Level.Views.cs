@@ -3,7 +3,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Aircraft.Deck;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Shared;
 
@@ -18,7 +17,7 @@ public partial class Level
     /// Sets a view: 0 chase, 1 cockpit with its model, 2 cockpit camera with the head-up display, 3 and up
     /// the helicopter's extra cameras.
     /// </summary>
-    public void SetView(int view)
+    public sealed override void SetView(int view)
     {
         InputManager.ActiveInputManager?.ResetView();
         var touch = CameraGroup?.GetComponent<CameraTouch>();
@@ -67,7 +66,7 @@ public partial class Level
     }
 
     /// <summary>Shows or hides the controls, the cockpit and the panels that belong to the current view.</summary>
-    public virtual void SetGUIEnabled(bool enabled)
+    public override void SetGUIEnabled(bool enabled)
     {
         Controls?.SetActive(enabled);
         if (!enabled)
@@ -107,7 +106,7 @@ public partial class Level
     }
 
     /// <summary>The view button: 0, 1, 2 and back to 0; only while playing, not paused, not in a replay.</summary>
-    public void NextCameraView()
+    public sealed override void NextCameraView()
     {
         if (Master.GameState != eGameState.PLAYING || Master.Replay || Master.Paused)
             return;
@@ -123,7 +122,7 @@ public partial class Level
     }
 
     /// <summary>Starts the catapult wobble of the three cameras; a wobble already running is left alone.</summary>
-    public void Shake()
+    public sealed override void Shake()
     {
         if (IsShacking)
             return;
@@ -186,11 +185,13 @@ public partial class Level
     /// </summary>
     public void SearchTargets()
     {
-        foreach (var tag in SceneObject.FindObjectsOfType<TargetTag>())
+        SceneObject.FindObjectsOfType(_tagSearch);
+        foreach (var tag in _tagSearch)
         {
             if (tag.Enabled && !TargetTags.Contains(tag))
                 TargetTags.Add(tag);
         }
+        _tagSearch.Clear();
 
         RadarCurrentTarget = null;
         var best = 1f;
@@ -253,7 +254,7 @@ public partial class Level
     public void SetRadarTargetByID(string ObjectID) => SetRadarTarget(TargetTags.Find(t => t.Name == ObjectID));
 
     /// <summary>The radar button: the next enabled tag after the current waypoint, wrapping round.</summary>
-    public void NextRadarTarget()
+    public sealed override void NextRadarTarget()
     {
         if (TargetTags.Count == 0)
         {
@@ -276,6 +277,10 @@ public partial class Level
         }
         SetRadarTarget(found);
     }
+
+    // Reused by every target and threat search (twice a second each), so the searches allocate nothing.
+    private readonly List<TargetTag> _tagSearch = [];
+    private readonly List<IThreatSource> _threatSources = [];
 
     private IEnumerator IflolsLoop()
     {
@@ -316,9 +321,10 @@ public partial class Level
         else
         {
             threat = 0;
-            foreach (var unit in SceneObject.FindObjectsOfType<Component>())
+            SceneObject.FindObjectsOfType(_threatSources);
+            foreach (var source in _threatSources)
             {
-                if (unit is not IThreatSource source || !unit.Enabled)
+                if (source is Component { Enabled: false })
                     continue;
                 if (source.Revealed)
                     threat = Math.Max(threat, 1);
@@ -331,6 +337,7 @@ public partial class Level
                 }
             }
         }
+        _threatSources.Clear();
         if (threat != ILSState)
         {
             ILSState = threat;

@@ -60,6 +60,9 @@ public class LevelStep
     /// </summary>
     protected internal virtual bool TestedEveryPhysicsStep => false;
 
+    /// <summary>Leaving from the pause view completes this step and wins the level, instead of failing it.</summary>
+    public virtual bool LeavingWins => false;
+
     /// <summary>Finds the target object by name when it is not set.</summary>
     public virtual void Init()
     {

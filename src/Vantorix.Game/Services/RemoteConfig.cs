@@ -60,6 +60,9 @@ public sealed partial class RemoteConfig : Component
         return utcNow.Ticks > last + (long)(intervalHours * TimeSpan.TicksPerHour);
     }
 
+    /// <summary>Every language code of the consent texts.</summary>
+    public static readonly string[] LanguageCodes = ["EN", "RU", "ZH", "FR", "PT", "JP", "IT", "KR", "DE", "ES"];
+
     /// <summary>The language code of the consent texts for a language name ("portuguese" → "PT"); "EN" for any other.</summary>
     public static string LanguageCode(string language) => language.ToLowerInvariant() switch
     {
@@ -132,7 +135,7 @@ public sealed partial class RemoteConfig : Component
     /// <summary>Parses the whole downloaded text first, then stores it; reports Empty, Updated or ParsingError.</summary>
     public static void Apply(string text)
     {
-        Log.Info("REMOTE CONFIG: " + text);
+        Log.Info("REMOTE CONFIG: " + Log.Clip(text));
         if (string.IsNullOrWhiteSpace(text))
         {
             Log.Info("RC empty");

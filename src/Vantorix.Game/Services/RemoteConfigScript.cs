@@ -44,7 +44,7 @@ public sealed class RemoteConfigScript : Component
         {
             if (outcome != RemoteConfigFetch.Outcome.Downloaded)
             {
-                Log.Info("RC " + outcome + " " + text);
+                Log.Info("RC " + outcome + " " + Log.Clip(text));
                 return;
             }
             if (string.IsNullOrWhiteSpace(text))

@@ -221,6 +221,8 @@ public sealed partial class Master
             "russian" => CultureInfo.GetCultureInfo("ru-RU"),
             _ => SysCulture,
         };
+        // Numbers inside localised texts ("Wind {0} kn") follow the same culture as every other number shown.
+        Localization.Culture = AppCulture;
 
         BuildCatalogues();
         ApplyPlatformInput();

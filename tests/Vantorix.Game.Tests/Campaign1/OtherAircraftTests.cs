@@ -6,7 +6,6 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Missions.Aircraft;
-using Vantorix.Game.Missions.Traffic;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Missions;
 

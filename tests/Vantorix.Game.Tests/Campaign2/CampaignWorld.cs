@@ -4,8 +4,8 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Missions.Campaign;
-using Vantorix.Game.Missions.Traffic;
 using Vantorix.Game.Tests.Flight;
 using Vantorix.Game.Tests.Kinds;
 

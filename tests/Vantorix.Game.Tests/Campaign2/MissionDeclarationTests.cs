@@ -1,3 +1,4 @@
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Tests.Campaign2;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
+using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Missions.Campaign;
-using Vantorix.Game.Missions.Traffic;
 using Vantorix.Game.Tests.Flight;
 
 namespace Vantorix.Game.Tests.Campaign2;

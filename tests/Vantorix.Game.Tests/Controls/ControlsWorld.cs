@@ -8,6 +8,7 @@ using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Controls;

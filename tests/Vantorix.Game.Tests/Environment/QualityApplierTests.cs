@@ -2,6 +2,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;
 

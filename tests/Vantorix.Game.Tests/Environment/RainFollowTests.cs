@@ -6,6 +6,7 @@ using Vantorix.Engine.Storage;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;
 

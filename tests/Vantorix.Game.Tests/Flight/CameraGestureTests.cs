@@ -3,6 +3,7 @@ using Vantorix.Engine.Input;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Flight;

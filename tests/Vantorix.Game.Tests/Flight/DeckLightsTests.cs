@@ -2,7 +2,7 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Aircraft.Deck;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Flight;

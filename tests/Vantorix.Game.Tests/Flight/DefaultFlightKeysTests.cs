@@ -2,6 +2,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
 using Vantorix.Game.Cockpit.Keys;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Flight;

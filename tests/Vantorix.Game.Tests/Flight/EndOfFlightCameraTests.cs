@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Replay;
 
 namespace Vantorix.Game.Tests.Flight;
 

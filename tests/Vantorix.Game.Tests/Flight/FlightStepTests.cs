@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Shared;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Hosting;
-using Vantorix.Game.Aircraft.Deck;
+using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Game.Tests.Flight;
 

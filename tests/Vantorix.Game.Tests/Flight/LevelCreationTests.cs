@@ -3,6 +3,8 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
+using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Flight;

@@ -1,7 +1,10 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
+using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Shared;
 
@@ -93,11 +96,11 @@ public sealed class LevelRunTests : IDisposable
 
         Assert.Equal(eGameState.GAMEOVER, Master.GameState);
         Assert.Equal(["End"], world.Views);
-        Assert.Equal("", world.Level.EndMessage);
+        Assert.EndsWith(Localization.Get("msg_crash"), world.Level.EndMessage);
     }
 
     [Fact]
-    public void ACrash_FailsTwoSecondsLaterWithAnEmptyReason()
+    public void ACrash_FailsTwoSecondsLater_SayingItWasACrash()
     {
         var world = StartWith(new ScriptedStep());
         world.Aircraft.Stato = eAereoState.COLLISIONETERRA;
@@ -107,7 +110,27 @@ public sealed class LevelRunTests : IDisposable
         world.Run(0.2f);
 
         Assert.Equal(eGameState.GAMEOVER, Master.GameState);
-        Assert.Equal("", world.Level.EndMessage);
+        Assert.EndsWith(Localization.Get("msg_crash"), world.Level.EndMessage);
+    }
+
+    [Theory]
+    [InlineData("", "Ocean", 10f, "msg_crash_sea")]
+    [InlineData("", "terrain", 10f, "msg_crash_ground")]
+    [InlineData("", "ponte", 10f, "msg_crash_carrier")]
+    [InlineData("", "BUI1", 10f, "msg_crash_obstacle")]
+    [InlineData(CrashCauses.Touchdown, "terrain", 10f, "msg_crash_touchdown")]
+    [InlineData(CrashCauses.GearUp, "", 10f, "msg_crash_gearup")]
+    [InlineData(CrashCauses.ShotDown, "", 10f, "msg_crash_shotdown")]
+    [InlineData(CrashCauses.OwnFire, "", 10f, "msg_crash_ownfire")]
+    [InlineData("", "terrain", 0f, "msg_crash_nofuel msg_crash_ground")]
+    public void TheCrashReason_SaysWhatTheHelicopterHitOrWhatBroughtItDown(string cause, string collider, float fuel, string keys)
+    {
+        var world = StartWith(new ScriptedStep());
+        world.Aircraft.CrashCause = cause;
+        world.Aircraft.CollisionName = collider;
+        world.Aircraft.FuelLeft = fuel;
+
+        Assert.Equal(string.Join(" ", keys.Split(' ').Select(Localization.Get)), world.Level.CrashReason());
     }
 
     [Theory]
@@ -307,6 +330,66 @@ public sealed class LevelRunTests : IDisposable
             Vantorix.Engine.Storage.AppPaths.DataDirectory = before;
             if (Directory.Exists(folder))
                 Directory.Delete(folder, true);
+        }
+    }
+
+    [Theory]
+    [InlineData("settings.json")]
+    [InlineData("vantorix.log")]
+    [InlineData("settings.json.tmp")]
+    [InlineData("shot.jpg")]
+    [InlineData(".png")]
+    [InlineData(".hidden.png")]
+    [InlineData("settings.JSON")]
+    public void SaveTexture_WritesOnlyPictureFiles_NeverTheGamesOwn(string name)
+    {
+        var world = StartWith(new ScriptedStep());
+        var folder = Path.Combine(Path.GetTempPath(), "vantorix-save-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var own = new[] { "settings.json", "vantorix.log" };
+        foreach (var file in own)
+            File.WriteAllText(Path.Combine(folder, file), "the game's own");
+        var before = Vantorix.Engine.Storage.AppPaths.DataDirectory;
+        Vantorix.Engine.Storage.AppPaths.DataDirectory = folder;
+        try
+        {
+            world.Level.StartRoutine(world.Level.SaveTexture(new Vantorix.Engine.Rendering.Texture2D(4, 4), name));
+            world.Host.Step();
+
+            foreach (var file in own)
+                Assert.Equal("the game's own", File.ReadAllText(Path.Combine(folder, file)));
+            Assert.Equal(own.Length, Directory.GetFiles(folder).Length);
+        }
+        finally
+        {
+            Vantorix.Engine.Storage.AppPaths.DataDirectory = before;
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void SaveTexture_ReplacesALinkInsteadOfWritingThroughIt()
+    {
+        var world = StartWith(new ScriptedStep());
+        var folder = Path.Combine(Path.GetTempPath(), "vantorix-save-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var settings = Path.Combine(folder, "settings.json");
+        File.WriteAllText(settings, "the game's own");
+        File.CreateSymbolicLink(Path.Combine(folder, "shot.png"), settings);
+        var before = Vantorix.Engine.Storage.AppPaths.DataDirectory;
+        Vantorix.Engine.Storage.AppPaths.DataDirectory = folder;
+        try
+        {
+            world.Level.StartRoutine(world.Level.SaveTexture(new Vantorix.Engine.Rendering.Texture2D(4, 4), "shot.png"));
+            world.Host.Step();
+
+            Assert.Equal("the game's own", File.ReadAllText(settings));
+            Assert.Null(new FileInfo(Path.Combine(folder, "shot.png")).LinkTarget);
+        }
+        finally
+        {
+            Vantorix.Engine.Storage.AppPaths.DataDirectory = before;
+            Directory.Delete(folder, true);
         }
     }
 }

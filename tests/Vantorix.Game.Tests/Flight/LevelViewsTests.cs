@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Aircraft.Deck;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Flight;

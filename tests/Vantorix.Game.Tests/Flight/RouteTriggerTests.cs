@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Missions.Traffic;
 
 namespace Vantorix.Game.Tests.Flight;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Hosting;
+using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Missions.Traffic;
 using Vantorix.Game.Shared;
 

@@ -2,6 +2,7 @@ using Vantorix.Engine.Platform;
 using Vantorix.Engine.Platform.Testing;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;

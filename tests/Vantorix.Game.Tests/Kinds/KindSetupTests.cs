@@ -1,8 +1,10 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;

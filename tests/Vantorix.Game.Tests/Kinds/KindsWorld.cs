@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Aircraft.Deck;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Missions.Traffic;
 using Vantorix.Game.Shared;

@@ -4,6 +4,7 @@ using Vantorix.Engine.Physics;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;
 using Kind = Vantorix.Game.Shared.PlayBox.ChallengerType;

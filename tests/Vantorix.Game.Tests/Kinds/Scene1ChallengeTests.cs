@@ -5,6 +5,7 @@ using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.ContentChecks;
 

@@ -125,6 +125,7 @@ public class MasterTests : GameTestState
         Assert.Equal(language, Localization.CurrentLanguage);
         Assert.Equal(culture, Master.AppCulture.Name);
         Assert.Equal("en-US", Master.SysCulture.Name);
+        Assert.Same(Master.AppCulture, Localization.Culture);
     }
 
     [Theory]

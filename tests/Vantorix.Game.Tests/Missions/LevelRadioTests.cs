@@ -1,6 +1,7 @@
 using Vantorix.Content.Sounds.Radio;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Missions.Radio;
 using Vantorix.Game.Tests.Flight;
 

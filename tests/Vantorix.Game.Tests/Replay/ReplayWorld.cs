@@ -7,7 +7,6 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Aircraft.Deck;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Levels;

@@ -126,8 +126,6 @@ public sealed class Campaign1Missions : IContentModule
     {
         var level = root.AddComponent<T>();
         Airborne(level, new Vector2(Scene1World.CarrierLoopX, Scene1World.CarrierLoopZ), 50f, 90f, 0f);
-        // Between two route points: the world's turn zones at the points are not tagged as route zones, so a
-        // helicopter parked on a deck inside one would count as crashed.
         level.RandomStartCarrier = true;
         Enemies(root, units);
     }

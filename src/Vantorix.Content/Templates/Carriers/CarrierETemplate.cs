@@ -5,7 +5,7 @@ using Vantorix.Content.Scenes.Scene1;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Aircraft.Deck;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Missions.Traffic;
 using Vantorix.Game.Shared;
 

@@ -5,7 +5,6 @@ using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Missions.Aircraft;
-using Vantorix.Game.Missions.Traffic;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Templates.OtherAircraft;

@@ -46,32 +46,20 @@ internal sealed partial class GpuRenderer
         _ = vp;
     }
 
-    private void DrawProjectors(RenderSystem system, List<Renderer> visible)
+    private readonly List<DrawItem> _projectorScratch = [];
+    private readonly List<DrawItem> _projected = [];
+
+    private void DrawProjectors(RenderSystem system, Camera camera, List<Renderer> visible)
     {
-        if (system.Projectors.Count == 0)
-            return;
-        var tmp = new List<DrawItem>();
         foreach (var pr in system.Projectors)
         {
             if (!pr.IsAlive || pr.Material is not { } mat)
                 continue;
             var texMatrix = pr.TextureMatrix;
-            var planes = RenderSystem.FrustumPlanes(pr.ViewProjectionMatrix);
-            foreach (var r in visible)
-            {
-                if (r is not (MeshRenderer or Terrain) || (pr.IgnoreLayers & (1 << r.SceneObject.Layer)) != 0)
-                    continue;
-                if (!RenderSystem.InFrustum(planes, r.Bounds))
-                    continue;
-                tmp.Clear();
-                r.Collect(Camera.Current!, tmp);
-                foreach (var it in tmp)
-                {
-                    // Only the parts inside the projector's frustum (a terrain patch, a cell of trees) are drawn again.
-                    if (RenderSystem.InFrustum(planes, it.Mesh.Bounds.Transformed(it.Model)))
-                        Draw(it, texMatrix, mat);
-                }
-            }
+            _projected.Clear();
+            pr.CollectReceivers(camera, visible, _projectorScratch, _projected);
+            foreach (var it in _projected)
+                Draw(it, texMatrix, mat);
         }
     }
 

@@ -75,6 +75,14 @@ internal sealed partial class GpuRenderer
             return g;
         }
         Unload(g);
+        if (NativeChecks.MeshProblem(mesh) is { } problem)
+        {
+            // Drawn as nothing rather than let the GPU read past its buffers.
+            Core.Log.Error($"The mesh '{mesh.Name}' is not drawn: {problem}.");
+            g.Version = mesh.Version;
+            g.TrianglesVersion = mesh.TrianglesVersion;
+            return g;
+        }
         if (mesh.Normals.Length != mesh.VertexCount)
             mesh.RecalculateNormals();
         foreach (var chunk in Split(mesh))
@@ -220,15 +228,7 @@ internal sealed partial class GpuRenderer
         }
         if (g.Version != t.Version)
         {
-            var px = t.PixelsNoCopy;
-            var bytes = new byte[px.Length * 4];
-            for (var i = 0; i < px.Length; i++)
-            {
-                bytes[i * 4] = Color.ToByte(px[i].R);
-                bytes[i * 4 + 1] = Color.ToByte(px[i].G);
-                bytes[i * 4 + 2] = Color.ToByte(px[i].B);
-                bytes[i * 4 + 3] = Color.ToByte(px[i].A);
-            }
+            var bytes = NativeChecks.ToRgba(t);
             fixed (byte* p = bytes)
             {
                 if (g.Id != 0 && g.Width == t.Width && g.Height == t.Height)
@@ -246,13 +246,13 @@ internal sealed partial class GpuRenderer
                 }
             }
             g.Version = t.Version;
-            if (t.FilterMode == FilterMode.Trilinear)
+            if (t.HasMipMaps)
                 g.Sampler = -1;
         }
         if (g.Sampler != t.SamplerVersion)
         {
             var rt = new Raylib_cs.Texture2D { Id = g.Id, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            if (t.FilterMode == FilterMode.Trilinear)
+            if (t.HasMipMaps)
                 Raylib.GenTextureMipmaps(ref rt);
             ApplySampler(rt, t);
             g.Sampler = t.SamplerVersion;
@@ -302,9 +302,10 @@ internal sealed partial class GpuRenderer
         return g;
     }
 
-    /// <summary>The GL texture of a render texture (made now if needed), or Raylib's white texture without a window; for the UI's drawing.</summary>
-    internal static uint RenderTextureId(RenderTexture rt) =>
-        Active is { } gpu ? gpu.EnsureRenderTexture(rt).Target.Texture.Id : Rlgl.GetTextureIdDefault();
+    /// <summary>The GL texture of a render texture, made now if needed; for the UI's drawing.</summary>
+    internal uint RenderTextureId(RenderTexture rt) => EnsureRenderTexture(rt).Target.Texture.Id;
+
+    public void CreateRenderTexture(RenderTexture texture) => EnsureRenderTexture(texture);
 
     public void ReleaseRenderTexture(RenderTexture rt)
     {
@@ -316,40 +317,49 @@ internal sealed partial class GpuRenderer
         }
     }
 
-    public unsafe void ReadRenderTexture(RenderTexture rt, Texture2D into)
+    public unsafe bool ReadRenderTexture(RenderTexture rt, Texture2D into)
     {
+        // Never drawn into on this GPU: nothing to read.
+        if (rt.Gpu is null)
+            return false;
+        if (into.Width != rt.Width || into.Height != rt.Height)
+            throw new ArgumentException($"the image is {into.Width}×{into.Height}, the render texture {rt.Width}×{rt.Height}", nameof(into));
         var g = EnsureRenderTexture(rt);
         Rlgl.DrawRenderBatchActive();
         var img = Raylib.LoadImageFromTexture(g.Target.Texture);
         try
         {
+            // The GPU's copy is read only when it is exactly the picture asked for.
+            if (img.Data is null || img.Width != rt.Width || img.Height != rt.Height || img.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                Core.Log.WarningOnce($"read-back {rt.Name}", $"The render texture '{rt.Name}' ({rt.Width}×{rt.Height}) could not be read back: the GPU gave {img.Width}×{img.Height} {img.Format}.");
+                return false;
+            }
             // GL rows start at the bottom, as ours do: copy straight through.
-            var src = (byte*)img.Data;
-            var px = into.PixelsNoCopy;
-            for (var i = 0; i < px.Length; i++)
-                px[i] = Color.FromBytes(src[i * 4], src[i * 4 + 1], src[i * 4 + 2], src[i * 4 + 3]);
+            NativeChecks.RgbaToColors(new ReadOnlySpan<byte>(img.Data, NativeChecks.RgbaBytes(img.Width, img.Height)), into.PixelsNoCopy);
             into.Apply();
         }
         finally
         {
             Raylib.UnloadImage(img);
         }
+        return true;
     }
 
     public unsafe void WriteRenderTexture(RenderTexture rt, Texture2D image)
     {
+        if (image.Width != rt.Width || image.Height != rt.Height)
+            throw new ArgumentException($"the image is {image.Width}×{image.Height}, the render texture {rt.Width}×{rt.Height}", nameof(image));
         var g = EnsureRenderTexture(rt);
-        var px = image.PixelsNoCopy;
-        var bytes = new byte[px.Length * 4];
-        for (var i = 0; i < px.Length; i++)
+        var tex = g.Target.Texture;
+        if (tex.Id == 0 || tex.Width != rt.Width || tex.Height != rt.Height)
         {
-            bytes[i * 4] = Color.ToByte(px[i].R);
-            bytes[i * 4 + 1] = Color.ToByte(px[i].G);
-            bytes[i * 4 + 2] = Color.ToByte(px[i].B);
-            bytes[i * 4 + 3] = Color.ToByte(px[i].A);
+            Core.Log.WarningOnce($"write {rt.Name}", $"The render texture '{rt.Name}' ({rt.Width}×{rt.Height}) has no GPU picture of its size to write to.");
+            return;
         }
+        var bytes = NativeChecks.ToRgba(image);
         fixed (byte* p = bytes)
-            Rlgl.UpdateTexture(g.Target.Texture.Id, 0, 0, rt.Width, rt.Height, PixelFormat.UncompressedR8G8B8A8, p);
+            Rlgl.UpdateTexture(tex.Id, 0, 0, rt.Width, rt.Height, PixelFormat.UncompressedR8G8B8A8, p);
     }
 
     // ---- shaders -----------------------------------------------------------------------------------------

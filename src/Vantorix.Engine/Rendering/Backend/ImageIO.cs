@@ -13,8 +13,11 @@ internal static class ImageIO
         try
         {
             Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+            // A format that cannot be converted (compressed) stays as it was, and its bytes are not 4 a pixel.
+            if (img.Data == null || img.Format != PixelFormat.UncompressedR8G8B8A8)
+                return null;
             var t = new Texture2D(img.Width, img.Height);
-            var src = (byte*)img.Data;
+            var src = new ReadOnlySpan<byte>(img.Data, NativeChecks.RgbaBytes(img.Width, img.Height));
             var px = t.PixelsNoCopy;
             // Files list rows from the top; ours start at the bottom.
             for (var y = 0; y < img.Height; y++)
@@ -43,7 +46,9 @@ internal static class ImageIO
         var img = Raylib.GenImageColor(t.Width, t.Height, new Raylib_cs.Color(0, 0, 0, 0));
         try
         {
-            var dst = (byte*)img.Data;
+            if (img.Data == null || img.Width != t.Width || img.Height != t.Height)
+                return false;
+            var dst = new Span<byte>(img.Data, NativeChecks.RgbaBytes(img.Width, img.Height));
             var px = t.PixelsNoCopy;
             for (var y = 0; y < t.Height; y++)
             {

@@ -1,10 +1,11 @@
 using Raylib_cs;
+using Vantorix.Engine.Text;
 
 namespace Vantorix.Engine.Rendering.Backend;
 
 /// <summary>
-/// Rasterises text (<c>ImageTextEx</c>) into a white-on-transparent texture, with DejaVu Sans from the system's
-/// fonts when it is there (Latin and Cyrillic), else Raylib's built-in ASCII font.
+/// Rasterises text (<c>ImageTextEx</c>) into a white-on-transparent texture, in the bold face of the font shipped in
+/// the engine (Latin and Cyrillic), else DejaVu Sans from the system's fonts, else Raylib's built-in ASCII font.
 /// </summary>
 internal static class TextRaster
 {
@@ -24,11 +25,17 @@ internal static class TextRaster
         if (_font is { } f && _fontOwner == gpu)
             return f;
         _fontOwner = gpu;
+        var shipped = ShippedFont.Read(ShippedFont.Bold);
         var file = FontFiles.FirstOrDefault(File.Exists);
-        if (file is not null)
+        if (shipped is not null || file is not null)
         {
-            var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat(Enumerable.Range(0x400, 0x60)).ToArray();
-            var loaded = Raylib.LoadFontEx(file, FontPixels, codepoints, codepoints.Length);
+            var codepoints = ShippedFont.Codepoints.ToArray();
+            // Raylib warns of every glyph taller than the pixel size (bars, brackets); they are kept whole.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            var loaded = shipped is not null
+                ? Raylib.LoadFontFromMemory(".ttf", shipped, FontPixels, codepoints, codepoints.Length)
+                : Raylib.LoadFontEx(file!, FontPixels, codepoints, codepoints.Length);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (loaded.Texture.Id != 0 && loaded.GlyphCount > 0)
             {
                 _font = loaded;
@@ -44,12 +51,10 @@ internal static class TextRaster
         return _font.Value;
     }
 
-    /// <summary>The text as a texture (rows from the bottom), or null without a window (the font lives on the GPU side).</summary>
-    public static unsafe Texture2D? Render(string text, int fontSize, TextAlignment alignment)
+    /// <summary>The text as a texture (rows from the bottom); the font lives on <paramref name="gpu"/>'s side.</summary>
+    public static unsafe Texture2D? Render(GpuRenderer gpu, string text, int fontSize, TextAlignment alignment)
     {
-        if (GpuRenderer.Active is null)
-            return null;
-        var font = TextFont(GpuRenderer.Active);
+        var font = TextFont(gpu);
         var spacing = font.BaseSize >= FontPixels ? fontSize / 32f : fontSize / 10f;
         var lines = text.Replace("\r", "").Split('\n');
         var images = new List<Image>();
@@ -58,6 +63,12 @@ internal static class TextRaster
         {
             var img = Raylib.ImageTextEx(font, line.Length == 0 ? " " : line, fontSize, spacing, new Raylib_cs.Color(255, 255, 255, 255));
             Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+            // Only whole RGBA images are read below.
+            if (img.Data == null || img.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                Raylib.UnloadImage(img);
+                img = Raylib.GenImageColor(1, 1, new Raylib_cs.Color(0, 0, 0, 0));
+            }
             images.Add(img);
             width = Math.Max(width, img.Width);
         }
@@ -69,7 +80,7 @@ internal static class TextRaster
         {
             var img = images[l];
             var dx = alignment switch { TextAlignment.Center => (width - img.Width) / 2, TextAlignment.Right => width - img.Width, _ => 0 };
-            var src = (byte*)img.Data;
+            var src = new ReadOnlySpan<byte>(img.Data, NativeChecks.RgbaBytes(img.Width, img.Height));
             for (var y = 0; y < Math.Min(img.Height, lineHeight); y++)
             {
                 // Image rows run from the top; line l's top row is texture row height-1-l*lineHeight.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Vantorix.Engine.Rendering.Backend;
 
 namespace Vantorix.Engine.UI.Backend;
 
@@ -107,7 +108,8 @@ internal sealed class RaylibUIRenderer : IUIRenderer
             return (image.NativeTextureId, image.FlipY);
         if (_textures.TryGetValue(image, out var t) && t.Version == image.Version)
             return (t.Texture.Id, false);
-        if (t.Texture.Id != 0 && t.Texture.Width == image.Width && t.Texture.Height == image.Height)
+        if (t.Texture.Id != 0 && t.Texture.Width == image.Width && t.Texture.Height == image.Height
+            && image.Pixels.Length == NativeChecks.RgbaBytes(image.Width, image.Height))
         {
             Raylib.UpdateTexture(t.Texture, image.Pixels);
             _textures[image] = (t.Texture, image.Version);
@@ -127,15 +129,7 @@ internal sealed class RaylibUIRenderer : IUIRenderer
             return e.Texture.Id;
         if (e.Texture.Id != 0)
             Raylib.UnloadTexture(e.Texture);
-        var pixels = t.PixelsNoCopy;
-        var bytes = new byte[pixels.Length * 4];
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            bytes[i * 4] = UIColors.ToByte(pixels[i].R);
-            bytes[i * 4 + 1] = UIColors.ToByte(pixels[i].G);
-            bytes[i * 4 + 2] = UIColors.ToByte(pixels[i].B);
-            bytes[i * 4 + 3] = UIColors.ToByte(pixels[i].A);
-        }
+        var bytes = NativeChecks.ToRgba(t);
         var tex = Upload(bytes, t.Width, t.Height, t.FilterMode == Engine.Rendering.FilterMode.Point, t.WrapMode == Engine.Rendering.TextureWrapMode.Repeat);
         _engine[t] = (tex, t.Version, t.SamplerVersion);
         return tex.Id;
@@ -145,6 +139,9 @@ internal sealed class RaylibUIRenderer : IUIRenderer
 
     private static unsafe Texture2D Upload(byte[] pixels, int width, int height, bool point, bool repeat)
     {
+        // Raylib reads width × height × 4 bytes, whatever the array holds.
+        if (pixels.Length != NativeChecks.RgbaBytes(width, height))
+            throw new ArgumentException($"{pixels.Length} bytes are not a {width}×{height} RGBA picture", nameof(pixels));
         Texture2D tex;
         fixed (byte* p = pixels)
         {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Cameras;
@@ -16,7 +15,7 @@ public class AircraftCamera1 : AircraftCamera
     public override void Init()
     {
         FieldOfView = 20f;
-        var main = Level.ActiveLevel?.MainCamera;
+        var main = LevelBase.ActiveLevel?.MainCamera;
         if (main is null)
             return;
         main.Transform.SetParent(Transform, true);
@@ -30,7 +29,7 @@ public class AircraftCamera1 : AircraftCamera
 
     protected override void Frame()
     {
-        var level = Level.ActiveLevel;
+        var level = LevelBase.ActiveLevel;
         if (level?.MainCamera is not { } main || !ReferenceEquals(main.Transform.Parent, Transform))
         {
             Enabled = false;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Cameras;
 
@@ -146,10 +146,10 @@ public class CameraSmooth : Component
             AngleX += dt / 5f;
         }
 
-        if (Level.ActiveLevel is not { IsShacking: true })
+        if (LevelBase.ActiveLevel is not { IsShacking: true })
             Orbit(dt, targetPos, aircraft);
 
-        if (Level.ActiveLevel is { CameraView: 0 })
+        if (LevelBase.ActiveLevel is { CameraView: 0 })
             KeepHolderAboveGround();
     }
 

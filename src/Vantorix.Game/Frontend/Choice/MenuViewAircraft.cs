@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Showcase;
 using Vantorix.Game.Frontend.Framework;
@@ -35,8 +36,9 @@ public class MenuViewAircraft : MenuView
         {
             if (LblAircraftTitle is not null)
                 LblAircraftTitle.Text = item.Name ?? "";
+            // The technical data in the player's language, with its numbers written the local way.
             if (LblAircraftDetails is not null)
-                LblAircraftDetails.Text = item.Details ?? "";
+                LblAircraftDetails.Text = Localization.Get("aircraft_" + item.ID + "_details", item.Details ?? "");
         }
         var slot = Aircrafts.FirstOrDefault(s => s is not null && s.IsAlive && s.Name == Master.Aircraft);
         if (slot is null)
@@ -52,6 +54,8 @@ public class MenuViewAircraft : MenuView
         aircraft.Transform.LocalRotation = Quaternion.Identity;
         aircraft.FindDescendant("Shadow")?.SetActive(false);
     }
+
+    public void OnEscapeKey() => Home();
 
     /// <summary>Back to "Home", dropping the showcase model.</summary>
     public void Home()

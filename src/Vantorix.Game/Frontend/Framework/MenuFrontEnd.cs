@@ -1,5 +1,4 @@
 using Vantorix.Game.Cockpit.Controls;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Framework;

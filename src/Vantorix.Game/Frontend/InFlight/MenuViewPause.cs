@@ -1,4 +1,5 @@
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Levels;
@@ -99,17 +100,7 @@ public class MenuViewPause : MenuView
             return;
         Master.Paused = false;
         Time.TimeScale = 1f;
-        if (Level.ActiveLevel is not { } level)
-            return;
-        if (level.CurrentStep is LevelStep_FreeFlight step)
-        {
-            step.Accomplished = true;
-            level.Win();
-        }
-        else
-        {
-            level.GameOver();
-        }
+        Level.ActiveLevel?.Leave();
     }
 
     /// <summary>The same entry again through "load".</summary>

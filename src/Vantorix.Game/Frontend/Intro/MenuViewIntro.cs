@@ -3,6 +3,7 @@ using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.UI;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Services;
 using Vantorix.Game.Shared;

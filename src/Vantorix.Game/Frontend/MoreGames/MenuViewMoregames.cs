@@ -1,4 +1,5 @@
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Frontend.Framework;
@@ -58,19 +59,19 @@ public class MenuViewMoregames : MenuView
         {
             return
             [
-                new("mx_128", "MERIDAX", "Plan the route, fly the cargo, beat the clock.", market switch
+                new("mx_128", "MERIDAX", Localization.Get("moregames_mx_128"), market switch
                 {
                     eMarket.APPLE => "https://apps.apple.com/app/meridax",
                     eMarket.GOOGLE => "https://play.google.com/store/apps/details?id=it.quelvo.meridax",
                     _ => MakerSite,
                 }),
-                new("okd_128", "OSKANDO", "Airliners from push-back to touchdown.", market switch
+                new("okd_128", "OSKANDO", Localization.Get("moregames_okd_128"), market switch
                 {
                     eMarket.APPLE => "https://apps.apple.com/app/oskando",
                     eMarket.GOOGLE => "https://play.google.com/store/apps/details?id=it.quelvo.oskando",
                     _ => MakerSite,
                 }),
-                new("bv_128", "BRAVANTE", "Race the coast in a fast boat.", market switch
+                new("bv_128", "BRAVANTE", Localization.Get("moregames_bv_128"), market switch
                 {
                     eMarket.APPLE => "https://apps.apple.com/app/bravante",
                     eMarket.GOOGLE => "https://play.google.com/store/apps/details?id=it.quelvo.bravante",
@@ -81,7 +82,7 @@ public class MenuViewMoregames : MenuView
         }
         var rows = new List<Row>
         {
-            new("okd_128", "OSKANDO II Desktop", "The airliner simulator for the desktop,\nwith a phone or tablet as remote.", MakerSite),
+            new("okd_128", "OSKANDO II Desktop", Localization.Get("moregames_okd_desktop"), MakerSite),
         };
         foreach (var line in list.Split('\n'))
         {
@@ -134,4 +135,6 @@ public class MenuViewMoregames : MenuView
     }
 
     public void Home() => MenuMaster.instance?.LoadView("Home");
+
+    public void OnEscapeKey() => Home();
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vantorix.Game.Aircraft.Deck;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Steps;

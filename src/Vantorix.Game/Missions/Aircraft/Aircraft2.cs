@@ -6,7 +6,6 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
-using Vantorix.Game.Missions.Traffic;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Aircraft;

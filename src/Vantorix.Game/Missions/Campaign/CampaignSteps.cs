@@ -3,8 +3,9 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Frontend.InFlight;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Campaign;

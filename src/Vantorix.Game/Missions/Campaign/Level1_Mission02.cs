@@ -1,7 +1,8 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
+using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Campaign;
@@ -67,7 +68,7 @@ public class Level1_Mission02 : Level_Mission
     /// <summary>Confirms the speed once the aircraft flies free.</summary>
     public void startDEL7Bis()
     {
-        if (DEL7?.GetComponent<Vantorix.Game.Missions.Traffic.TrajectoryControllerAircraft>() is not { } controller)
+        if (DEL7?.GetComponent<Vantorix.Game.Missions.Aircraft.TrajectoryControllerAircraft>() is not { } controller)
             return;
         controller.SetTargetSpeed(115f);
         controller.TargetSpeed = 115f;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
+using Vantorix.Game.Missions.Aircraft;
 
 namespace Vantorix.Game.Missions.Campaign;
 
@@ -44,7 +45,7 @@ public class Level1_Mission05 : Level_Mission
     /// <summary>Sets "DEL7" off toward its first waypoint at 115, free of any parent.</summary>
     public void startDEL7()
     {
-        if (DEL7?.GetComponent<Vantorix.Game.Missions.Traffic.TrajectoryControllerAircraft>() is not { } controller)
+        if (DEL7?.GetComponent<Vantorix.Game.Missions.Aircraft.TrajectoryControllerAircraft>() is not { } controller)
             return;
         controller.SetNextTarget(0);
         controller.SetTargetSpeed(115f);

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Aircraft;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Campaign;

@@ -1,5 +1,5 @@
 using Vantorix.Engine.Text;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Shared;
 

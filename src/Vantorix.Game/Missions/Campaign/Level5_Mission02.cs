@@ -1,5 +1,6 @@
 using Vantorix.Engine.Text;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Aircraft;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 
 namespace Vantorix.Game.Missions.Campaign;

@@ -3,6 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Shared;
 

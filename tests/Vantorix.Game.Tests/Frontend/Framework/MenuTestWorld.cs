@@ -3,7 +3,6 @@ using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Levels;
 

@@ -6,7 +6,9 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.InFlight;
 using Vantorix.Game.Frontend.Results;
+using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;
 using Vantorix.Game.Tests.Frontend.Framework;
@@ -94,6 +96,20 @@ public sealed class LevelViewTests : IDisposable
         Assert.Equal("DEBRIEFING - FREE FLIGHT", win.missionBoxTitle!.Text);
         Assert.False(win.ChallengeResult!.ActiveSelf);
         Assert.False(win.BtnNext!.IsEnabled);
+    }
+
+    [Fact]
+    public void InKeyboardMode_AWinWithoutANextEntry_GivesTheKeysToRestart_NotToTheGreyedNext()
+    {
+        Master.InputKeyboard = true;
+        _world.Level.SetPaused();
+        View<MenuViewPause>("Pause").Exit();
+        _world.Run(5.2f);
+
+        var win = View<MenuViewWin>("Win");
+        Assert.False(win.BtnNext!.IsEnabled);
+        Assert.Same(win.FocusWithoutNext, Engine.UI.UICamera.SelectedObject);
+        Assert.Equal("BtnRestart", Engine.UI.UICamera.SelectedObject!.Name);
     }
 
     [Fact]
@@ -326,6 +342,6 @@ public sealed class LevelViewTests : IDisposable
 
         Assert.NotEqual(box.formatValue(20f), early);
         Assert.Equal(box.formatValue(20f), label.Text);
-        Assert.Equal(52.5f, Vantorix.Game.Frontend.Selection.ChallengerResultManager.CountStart(box), 3);
+        Assert.Equal(52.5f, Vantorix.Game.Frontend.Widgets.ChallengerResultManager.CountStart(box), 3);
     }
 }

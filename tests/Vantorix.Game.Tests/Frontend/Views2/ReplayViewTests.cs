@@ -5,6 +5,8 @@ using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Replay;
 using Vantorix.Game.Frontend.Results;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
+using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Flight;
 using Vantorix.Game.Tests.Frontend.Framework;
