@@ -43,6 +43,8 @@ public sealed class OtherAircraftTemplates : IContentModule
         var controller = root.AddComponent<TrajectoryControllerAircraft>();
         controller.TargetSpeed = 0f;
         controller.RotationSpeed = 40f;
+        // Eases to a new speed in a couple of seconds, so a route zone that slows it down is felt at once.
+        controller.SpeedFactor = 0.5f;
 
         // The banking model, turned 180 degrees by the controller: its nose points along -Z.
         var model = CombatParts.Child(root, "Model", Vector3.Zero);
