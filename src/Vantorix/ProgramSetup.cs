@@ -44,6 +44,10 @@ public static class ProgramSetup
         return true;
     }
 
-    /// <summary>Joins the platform services to a runtime's frame (main-thread queue, settings flush, quit).</summary>
-    public static void Attach(Runtime runtime) => runtime.GetSystem<PlatformFrameSystem>();
+    /// <summary>Joins the platform services to a runtime's frame (main-thread queue, settings flush, quit, the notice when saving fails).</summary>
+    public static void Attach(Runtime runtime)
+    {
+        runtime.GetSystem<PlatformFrameSystem>();
+        runtime.GetSystem<Vantorix.Game.Services.SaveFailureNotice>();
+    }
 }

@@ -24,7 +24,7 @@ public sealed class EntrySweepTests
 
     private const int Frames = 1200;
 
-    [Fact]
+    [SweepFact]
     public async Task EveryEntryStartsAndRunsCleanHeadless()
     {
         var ids = CatalogueIds();

@@ -39,6 +39,9 @@ public static class LevelSceneRig
         camera.NearClipPlane = 0.5f;
         camera.FarClipPlane = 30000f;
         camera.FieldOfView = 60f;
+        // The helicopter is drawn once, by the aircraft camera over the world; the replays and the blurred
+        // backgrounds give the main camera the full mask when they need it.
+        camera.CullingMask = ~(1 << Art.Sh60bModel.Layer);
         main.AddComponent<CameraToWorld>();
         var aircraftCamera = new SceneObject("AircraftCamera");
         aircraftCamera.Transform.SetParent(main.Transform, false);
@@ -47,6 +50,6 @@ public static class LevelSceneRig
         near.FarClipPlane = 600f;
         near.Depth = 1f;
         near.ClearFlags = CameraClearFlags.Depth;
-        near.CullingMask = 1 << 8;
+        near.CullingMask = 1 << Art.Sh60bModel.Layer;
     }
 }

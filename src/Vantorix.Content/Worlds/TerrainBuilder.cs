@@ -35,10 +35,12 @@ internal static class TerrainBuilder
         var terrain = o.AddComponent<Terrain>();
         terrain.TerrainData = data;
         terrain.TreeDistance = site.LowDetail ? recipe.LowTreeDistance : recipe.TreeDistance;
-        // Meshes near the camera, billboards beyond; the tiled ground layers as far as their pattern shows.
-        terrain.TreeBillboardDistance = 400f;
-        terrain.TreeMaximumFullLODCount = 300;
-        terrain.BasemapDistance = 2000f;
+        // Meshes near the camera, billboards beyond; the tiled ground layers as far as their pattern shows. The low
+        // detail level takes coarser distance levels and the baked far colour sooner.
+        terrain.TreeBillboardDistance = site.LowDetail ? 250f : 400f;
+        terrain.TreeMaximumFullLODCount = site.LowDetail ? 100 : 300;
+        terrain.BasemapDistance = site.LowDetail ? 800f : 1500f;
+        terrain.HeightmapPixelError = site.LowDetail ? 10f : 5f;
         var collider = o.AddComponent<TerrainCollider>();
         collider.Size = new Vector2(size, size);
         collider.HeightScale = recipe.HeightRange;

@@ -182,10 +182,14 @@ internal static partial class BuiltinShaders
         void main() {
             vec4 w = texture(_Control, fragUv);
             vec2 p = fragWorld.xz;
-            vec3 c = texture(_Splat0, p * _Splat0_ST.xy + _Splat0_ST.zw).rgb * _Tint0.rgb * w.r
-                   + texture(_Splat1, p * _Splat1_ST.xy + _Splat1_ST.zw).rgb * _Tint1.rgb * w.g
-                   + texture(_Splat2, p * _Splat2_ST.xy + _Splat2_ST.zw).rgb * _Tint2.rgb * w.b
-                   + texture(_Splat3, p * _Splat3_ST.xy + _Splat3_ST.zw).rgb * _Tint3.rgb * w.a;
+            // Most ground shows one or two layers: the others are not sampled (nor paid for) where they weigh nothing.
+            // The gradients are taken outside the branches, where every pixel of a quad has them.
+            vec2 dx = dFdx(p), dy = dFdy(p);
+            vec3 c = vec3(0.0);
+            if (w.r > 0.002) c += textureGrad(_Splat0, p * _Splat0_ST.xy + _Splat0_ST.zw, dx * _Splat0_ST.xy, dy * _Splat0_ST.xy).rgb * _Tint0.rgb * w.r;
+            if (w.g > 0.002) c += textureGrad(_Splat1, p * _Splat1_ST.xy + _Splat1_ST.zw, dx * _Splat1_ST.xy, dy * _Splat1_ST.xy).rgb * _Tint1.rgb * w.g;
+            if (w.b > 0.002) c += textureGrad(_Splat2, p * _Splat2_ST.xy + _Splat2_ST.zw, dx * _Splat2_ST.xy, dy * _Splat2_ST.xy).rgb * _Tint2.rgb * w.b;
+            if (w.a > 0.002) c += textureGrad(_Splat3, p * _Splat3_ST.xy + _Splat3_ST.zw, dx * _Splat3_ST.xy, dy * _Splat3_ST.xy).rgb * _Tint3.rgb * w.a;
             c *= _Color.rgb;
             vec3 n = normalize(fragNormal);
             finalColor = vec4(applyFog(c * diffuseLight(n, fragWorld), fragWorld), 1.0);

@@ -142,24 +142,37 @@ public sealed partial class UIFont
         yield return "/usr/share/fonts/truetype/freefont/FreeSans.ttf";
     }
 
-    // Fixed program names and arguments: nothing from outside reaches the command line.
-    private static string? RunFontconfig(string program, string[] args)
+    // Fixed program names and arguments: nothing from outside reaches the command line. The output is read as
+    // it comes, so the time-out holds even when the program hangs with its output open.
+    internal static string? RunFontconfig(string program, string[] args, int timeoutMilliseconds = 3000)
     {
         try
         {
-            var psi = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            var psi = new ProcessStartInfo(program) { RedirectStandardOutput = true, UseShellExecute = false };
             foreach (var a in args)
                 psi.ArgumentList.Add(a);
-            using var p = Process.Start(psi);
-            if (p is null)
-                return null;
-            var output = p.StandardOutput.ReadToEnd();
-            if (!p.WaitForExit(3000))
+            using var p = new Process { StartInfo = psi };
+            var output = new System.Text.StringBuilder();
+            p.OutputDataReceived += (_, e) =>
             {
-                p.Kill();
+                if (e.Data is not null)
+                {
+                    lock (output)
+                        output.Append(e.Data).Append('\n');
+                }
+            };
+            if (!p.Start())
+                return null;
+            p.BeginOutputReadLine();
+            if (!p.WaitForExit(timeoutMilliseconds))
+            {
+                p.Kill(entireProcessTree: true);
+                Core.Log.Warning($"'{program}' gave no answer within {timeoutMilliseconds} ms; the font is looked for elsewhere", "UI");
                 return null;
             }
-            return p.ExitCode == 0 ? output : null;
+            p.WaitForExit(); // the last lines of output
+            lock (output)
+                return p.ExitCode == 0 ? output.ToString() : null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {

@@ -64,7 +64,7 @@ public partial class Aircraft
                 }
                 else
                 {
-                    Collisione(name);
+                    CrashOnTouchdown(name);
                 }
                 break;
             case "over_stradaext" or "streettaxi" or "over_street" or "over_stradahangar":
@@ -76,14 +76,14 @@ public partial class Aircraft
                 }
                 else
                 {
-                    CollisioneTerra("Ground");
+                    CrashOnTouchdown(null);
                 }
                 break;
             case "over_Ocean":
                 if (Velocita <= MaxWaterLandingSpeed && SinkWithinLimit)
                     Stato = eAereoState.AMMARAGGIO;
                 else
-                    Collisione(name);
+                    CrashOnTouchdown(name);
                 break;
             case "ponte" or "over_ponte":
                 if (!AllMainWheelsOn())
@@ -98,7 +98,7 @@ public partial class Aircraft
                 }
                 else
                 {
-                    Collisione(name);
+                    CrashOnTouchdown(name);
                 }
                 break;
             default:
@@ -164,6 +164,16 @@ public partial class Aircraft
     private static bool IsLandingSurface(string name) => name is "street" or "terrain" or "over_runway" or "over_stradaext"
         or "streettaxi" or "over_street" or "over_stradahangar" or "over_Ocean" or "ponte" or "over_ponte";
 
+    // Came down or rolled too fast on a surface that takes a careful landing; null for a ground crash.
+    private void CrashOnTouchdown(string? name)
+    {
+        CrashCause = CrashCauses.Touchdown;
+        if (name is null)
+            CollisioneTerra("Ground");
+        else
+            Collisione(name);
+    }
+
     private void CrashBySpeed(string name)
     {
         if (Velocita > 30f)
@@ -188,6 +198,7 @@ public partial class Aircraft
     {
         if (LandingGearState != eGearState.DOWN)
         {
+            CrashCause = CrashCauses.GearUp;
             Collisione("");
             return;
         }
@@ -273,7 +284,8 @@ public partial class Aircraft
     /// <summary>Sets the suspension distance of the three main wheels.</summary>
     protected void SetMainSuspension(float distance)
     {
-        foreach (var w in new[] { wheelFront, wheelLeft, wheelRight })
+        // A span, not an array: this runs every physics step on the ground.
+        foreach (var w in (ReadOnlySpan<WheelCollider?>)[wheelFront, wheelLeft, wheelRight])
         {
             if (w is not null)
                 w.SuspensionDistance = distance;
@@ -283,7 +295,7 @@ public partial class Aircraft
     /// <summary>Sets the brake torque of the three main wheels.</summary>
     protected void SetMainBrakes(float torque)
     {
-        foreach (var w in new[] { wheelFront, wheelLeft, wheelRight })
+        foreach (var w in (ReadOnlySpan<WheelCollider?>)[wheelFront, wheelLeft, wheelRight])
         {
             if (w is not null)
                 w.BrakeTorque = torque;

@@ -47,7 +47,7 @@ public partial class Level
             Log.Error(e.Message + "; going back to the menu.", "LEVEL ");
             Time.TimeScale = 1f;
             Enabled = false;
-            Scenes.Load("menu");
+            Manager.BackToMenuNotLoaded();
         }
     }
 

@@ -167,6 +167,8 @@ public partial class Level
     /// Each physics step while PLAYING: the crash delay, the time limit, the current step's test and the
     /// tests of unfinished destroy steps, the win delay after the last step, and the catapult wobble.
     /// </summary>
+    private readonly List<LevelStep> _stepsWalk = [];
+
     protected override void PhysicsStep()
     {
         if (BuildFailed || Master.GameState != eGameState.PLAYING)
@@ -176,7 +178,8 @@ public partial class Level
         {
             if (endtimeLeft <= 0f)
             {
-                GameOver();
+                // The debriefing says what went wrong, where a bare failure would leave the player guessing.
+                GameOver(CrashReason());
             }
             else
             {
@@ -194,12 +197,16 @@ public partial class Level
             levelTime += dt;
             LevelTime += dt;
             step.Update();
-            foreach (var s in Steps.ToArray())
+            // A copy, since an update may change the list; kept, since this runs every physics step.
+            _stepsWalk.Clear();
+            _stepsWalk.AddRange(Steps);
+            foreach (var s in _stepsWalk)
             {
                 // Checked at each one: a destroy step may finish on its first update.
                 if (s.TestedEveryPhysicsStep && !s.Accomplished)
                     s.Update();
             }
+            _stepsWalk.Clear();
         }
         else
         {
@@ -245,11 +252,36 @@ public partial class Level
         }
         else
         {
-            GameOver();
+            GameOver(Localization.Get("msg_left"));
         }
     }
 
     public virtual void ShowWinSummary() => FrontEnd.LoadViewImmediate("Win");
+
+    /// <summary>The debriefing line of the helicopter's crash: what it hit, or what brought it down.</summary>
+    public string CrashReason()
+    {
+        if (ActiveAircraft is not { } heli)
+            return Localization.Get("msg_crash");
+        var key = heli.CrashCause switch
+        {
+            CrashCauses.ShotDown => "msg_crash_shotdown",
+            CrashCauses.OwnFire => "msg_crash_ownfire",
+            CrashCauses.Touchdown => "msg_crash_touchdown",
+            CrashCauses.GearUp => "msg_crash_gearup",
+            CrashCauses.Eruption => "msg_crash_eruption",
+            _ => heli.CollisionName switch
+            {
+                "Ocean" or "over_Ocean" => "msg_crash_sea",
+                "terrain" or "Ground" or "street" => "msg_crash_ground",
+                "" => "msg_crash",
+                _ when heli.CollisionName.StartsWith("ponte", StringComparison.Ordinal) || heli.CollisionName.Contains("Carrier", StringComparison.Ordinal) => "msg_crash_carrier",
+                _ => "msg_crash_obstacle",
+            },
+        };
+        var text = Localization.Get(key);
+        return heli.FuelLeft <= 0f ? Localization.Get("msg_crash_nofuel") + " " + text : text;
+    }
 
     /// <summary>Fails the level once with a localised reason. A level already decided ignores it.</summary>
     public override void GameOver(string Message)

@@ -185,11 +185,13 @@ public partial class Level
     /// </summary>
     public void SearchTargets()
     {
-        foreach (var tag in SceneObject.FindObjectsOfType<TargetTag>())
+        SceneObject.FindObjectsOfType(_tagSearch);
+        foreach (var tag in _tagSearch)
         {
             if (tag.Enabled && !TargetTags.Contains(tag))
                 TargetTags.Add(tag);
         }
+        _tagSearch.Clear();
 
         RadarCurrentTarget = null;
         var best = 1f;
@@ -276,6 +278,10 @@ public partial class Level
         SetRadarTarget(found);
     }
 
+    // Reused by every target and threat search (twice a second each), so the searches allocate nothing.
+    private readonly List<TargetTag> _tagSearch = [];
+    private readonly List<IThreatSource> _threatSources = [];
+
     private IEnumerator IflolsLoop()
     {
         while (true)
@@ -315,9 +321,10 @@ public partial class Level
         else
         {
             threat = 0;
-            foreach (var unit in SceneObject.FindObjectsOfType<Component>())
+            SceneObject.FindObjectsOfType(_threatSources);
+            foreach (var source in _threatSources)
             {
-                if (unit is not IThreatSource source || !unit.Enabled)
+                if (source is Component { Enabled: false })
                     continue;
                 if (source.Revealed)
                     threat = Math.Max(threat, 1);
@@ -330,6 +337,7 @@ public partial class Level
                 }
             }
         }
+        _threatSources.Clear();
         if (threat != ILSState)
         {
             ILSState = threat;

@@ -127,8 +127,7 @@ public sealed partial class PlayBox
     public static string GetMedalDescription()
     {
         var rank = RankFor(GetTotalStars());
-        var key = "rank_" + rank.Sprite;
-        return Localization.Has(key) ? Localization.Get(key) : rank.Description;
+        return Localization.Get("rank_" + rank.Sprite, rank.Description);
     }
 
     internal static (int MinStars, string Sprite, string Description) RankFor(int totalStars)

@@ -3,6 +3,11 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Tests;
 using Vantorix.Engine.Text;
+using Vantorix.Game.Cockpit.Controls;
+using Vantorix.Game.Frontend.Briefing;
+using Vantorix.Game.Frontend.Results;
+using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Levels;
 
@@ -49,6 +54,31 @@ public sealed class LocaleTests : GameTestState
         Localization.CurrentLanguage = "russian";
 
         Assert.Equal("Матрос", PlayBox.GetMedalDescription());
+    }
+
+    public static TheoryData<string, string> TitlesTheCodeWrites() => new()
+    {
+        { "title_mission_number", PlayBox.MissionNumberTitle },
+        { "title_challenge_number", PlayBox.ChallengeNumberTitle },
+        { "title_freeflight_number", PlayBox.FreeFlightNumberTitle },
+        { "level_type_mission", PlayBox.MissionTitle },
+        { "level_type_challenge", PlayBox.ChallengeTitle },
+        { "level_type_freeflight", PlayBox.FreeFlightTitle },
+        { "debriefing_freeflight", MenuViewWin.FreeFlightDebriefingTitle },
+        { "debriefing_title", MenuViewEnd.DebriefingTitle },
+        { "briefing_connection_on", IntroMessage.ConnectionOn },
+        { "briefing_connection_error", IntroMessage.ConnectionError },
+        { "keys_press", InputKeyText.PressPrompt },
+        { "replay_camera_follow", Level_Replay.FollowTitle },
+    };
+
+    [Theory]
+    [MemberData(nameof(TitlesTheCodeWrites))]
+    public void ATitleTheCodeWrites_IsTheSameInTheEnglishTable(string key, string english)
+    {
+        new LocaleModule().Register();
+
+        Assert.Equal(english, Localization.Get(key, ""));
     }
 
     [Fact]

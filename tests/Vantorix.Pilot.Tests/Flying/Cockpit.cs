@@ -43,5 +43,8 @@ public abstract class Skill
     /// <summary>Why the skill gave up, for the report.</summary>
     public string Problem { get; protected set; } = "";
 
+    /// <summary>A few words on how it is going, for the pilot's commentary.</summary>
+    public virtual string Status => "";
+
     public abstract SkillState Act(Cockpit cockpit, float dt);
 }

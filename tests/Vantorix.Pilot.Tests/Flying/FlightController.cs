@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Pilot.Tests.Flying.Skills;
 
 namespace Vantorix.Pilot.Tests.Flying;
 
@@ -49,6 +50,9 @@ public sealed class FlightController
     public float MaxClimb { get; set; } = 8f;
 
     public float MaxDescent { get; set; } = 6f;
+
+    /// <summary>Levels the rotor instead of holding the velocity (the last moment before the wheels touch).</summary>
+    public bool LevelAttitude { get; set; }
 
     /// <summary>Largest horizontal acceleration asked for, m/s².</summary>
     public float MaxAcceleration { get; set; } = 5f;
@@ -117,9 +121,9 @@ public sealed class FlightController
         var accel = error * 1.2f;
         if (accel.Length() > MaxAcceleration)
             accel = Vector2.Normalize(accel) * MaxAcceleration;
-        // The integral learns the push the wind takes; it only counts when the helicopter is near what is asked.
-        if (error.Length() < 8f)
-            _velocityIntegral += error * 0.6f * dt;
+        // The integral learns the push the wind takes; far from what is asked (a hard turn, braking) it waits.
+        if (error.Length() < 20f)
+            _velocityIntegral += Hover.Limit(error, 8f) * 0.5f * dt;
         if (_velocityIntegral.Length() > 12f)
             _velocityIntegral = Vector2.Normalize(_velocityIntegral) * 12f;
 
@@ -130,6 +134,11 @@ public sealed class FlightController
         var pitchWanted = TiltFor(Vector2.Dot(push, fwd), thrust, Handling.FullPitch);
         var bankFull = Handling.BankAt(speed);
         var bankWanted = TiltFor(Vector2.Dot(push, rgt), thrust, bankFull);
+        if (LevelAttitude)
+        {
+            pitchWanted = 0f;
+            bankWanted = 0f;
+        }
         // The attitude follows the stick slowly; asking past the wanted angle gets there sooner.
         var pitchAsk = pitchWanted + (pitchWanted - _gauges.Pitch) * 2f;
         var bankNow = -_gauges.Bank;

@@ -24,6 +24,7 @@ public sealed class Pilot
     private string _taskName = "";
     private float _traceTimer;
     private bool _taskDone;
+    private (LevelStep Step, Skill Task)? _ahead;
 
     public Pilot(Cockpit cockpit, PlayBox entry, Action<string>? trace)
     {
@@ -58,7 +59,8 @@ public sealed class Pilot
         if (!ReferenceEquals(step, _step))
         {
             _step = step;
-            _task = step is null ? null : TaskFor(step);
+            _task = step is null ? null : _ahead is { } a && ReferenceEquals(a.Step, step) ? a.Task : TaskFor(step);
+            _ahead = null;
             _taskDone = false;
             _taskName = _task?.GetType().Name ?? "hold";
             Say($"step {Situation.StepIndex} {step?.GetType().Name ?? "(after the last)"} -> {_taskName}");
@@ -116,9 +118,10 @@ public sealed class Pilot
                 return new Land(at) { Precision = MathF.Min(3f, near.Distance * 0.1f) };
             case LevelStep_Landing or LevelStep_LandingAirbase:
                 return new Land(at);
-            case LevelStep_FlyTo fly when NextStopAt(target) is { } next:
+            case LevelStep_FlyTo when NextStopAt(target) is { } next && TaskFor(next) is { } nextTask:
                 // The next objective is at the same place and needs the helicopter to stop there: fly that one now.
-                return TaskFor(next);
+                _ahead = (next, nextTask);
+                return nextTask;
             case LevelStep_FlyTo fly:
                 return new FlyTo(at) { Radius = MathF.Max(20f, fly.Distance * 0.7f), Speed = Fast };
             case LevelStep_TakeOff:
@@ -132,6 +135,12 @@ public sealed class Pilot
                 return G.Flying ? new Land(at) : null;
             case LevelStep_Follow:
                 return new Follow(() => target is { IsAlive: true } t ? t.Transform.Position : null);
+            case LevelStep_LandingCarrier:
+                var deck = Land.On(Situation.CarrierLandingSpot);
+                deck.Speed = Fast;
+                deck.Braking = 5f;
+                deck.Precision = 4f;
+                return deck;
             case LevelStep_FreeFlight:
                 return new FreeFlight();
             default:
@@ -158,7 +167,8 @@ public sealed class Pilot
             if (s is LevelStep_PlayMusic or LevelStep_ShowHelp)
                 continue;
             var sameTarget = ReferenceEquals(s.TargetGO, target) || (s.TargetGO is null && s.TargetName == target.Name);
-            return sameTarget && s is LevelStep_ReleaseSeals or LevelStep_LandingNear or LevelStep_LandingPoint or LevelStep_Landing ? s : null;
+            return sameTarget && s is LevelStep_ReleaseSeals or LevelStep_LandingNear or LevelStep_LandingPoint or LevelStep_Landing
+                or LevelStep_LandingCarrier ? s : null;
         }
         return null;
     }
@@ -183,6 +193,6 @@ public sealed class Pilot
         var c = _cockpit.Controller;
         var target = Situation.TargetPosition is { } t ? Vector3.Distance(t, p).ToString("0", CultureInfo.InvariantCulture) : "-";
         Say(string.Create(CultureInfo.InvariantCulture,
-            $"  {G.State} pos=({p.X:0},{p.Y:0},{p.Z:0}) h={c.HeightAboveGround:0} v={G.GroundSpeed:0.0} vz={G.VerticalSpeed:0.0} hdg={G.Heading:0} thr={G.Throttle:0.00} gear={G.Gear} target={target} want=({c.Velocity.X:0},{c.Velocity.Y:0}) {c.Vertical}={c.VerticalTarget:0} health={G.Helicopter.Health} threat={Situation.Threat}"));
+            $"  {G.State} pos=({p.X:0},{p.Y:0},{p.Z:0}) h={c.HeightAboveGround:0} v={G.GroundSpeed:0.0} vz={G.VerticalSpeed:0.0} hdg={G.Heading:0} thr={G.Throttle:0.00} gear={G.Gear} target={target} want=({c.Velocity.X:0},{c.Velocity.Y:0}) {c.Vertical}={c.VerticalTarget:0} health={G.Helicopter.Health} threat={Situation.Threat} | {_task?.Status}"));
     }
 }

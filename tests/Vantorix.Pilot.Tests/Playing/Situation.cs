@@ -49,4 +49,29 @@ public sealed class Situation
         SceneObject.FindObjectsOfType<MissileSAM>().Where(m => m.IsAlive && m.Enabled).ToArray();
 
     public static string EndMessage => Level?.EndMessage ?? "";
+
+    /// <summary>
+    /// Where to set down on the carrier's deck: along the line of lights that leads down the landing deck, past
+    /// them toward the middle of the deck, at the deck's height. Null when there is no carrier.
+    /// </summary>
+    public static Vector3? CarrierLandingSpot()
+    {
+        if (Level?.ActiveCarrier is not { IsAlive: true } carrier)
+            return null;
+        var lights = new List<Vector3>();
+        Collect(carrier.Transform, "CentreLight", lights);
+        if (lights.Count < 2)
+            return carrier.Transform.Position;
+        var centre = lights.Aggregate(Vector3.Zero, (a, b) => a + b) / lights.Count;
+        var along = Vector3.Normalize(lights[^1] - lights[0]);
+        return centre + along * 70f;
+    }
+
+    private static void Collect(Transform t, string prefix, List<Vector3> into)
+    {
+        if (t.SceneObject.Name.StartsWith(prefix, StringComparison.Ordinal))
+            into.Add(t.Position);
+        for (var i = 0; i < t.ChildCount; i++)
+            Collect(t.GetChild(i), prefix, into);
+    }
 }

@@ -21,11 +21,13 @@ public static class Sortie
 
     private static bool _contentRegistered;
 
-    /// <summary>Whether a level template exists for the entry, so that it can be flown at all.</summary>
+    /// <summary>Whether the entry's world and level template exist, so that it can be flown at all.</summary>
     public static bool IsBuilt(PlayBox box)
     {
         RegisterContent();
-        return Resources.Exists("Levels/" + box.levelName) && Scenes.Exists(box.sceneName);
+        var scenario = int.TryParse(box.ID.AsSpan(0, 2), out var n) ? n : 0;
+        return Resources.Exists("Levels/" + box.levelName) && Scenes.Exists(box.sceneName)
+            && Vantorix.Content.Scenes.LevelScenes.Worlds.ContainsKey(scenario);
     }
 
     public static PlayBox? Entry(string id)
@@ -65,7 +67,7 @@ public static class Sortie
         {
             Log.Logged -= OnLog;
             return new SortieResult(id, box?.levelName ?? "", box?.playBoxType.ToString() ?? "", Outcome.NotFlown,
-                box is null ? "no such entry" : "no level template", "-", 0f, "", 0f, wall.Elapsed.TotalSeconds, 0);
+                box is null ? "no such entry" : "no level template", "-", 0f, "", 0f, wall.Elapsed.TotalSeconds, 0, 0);
         }
         Master.SelectedPlayBox = box;
 
@@ -74,16 +76,23 @@ public static class Sortie
         var clock = 0f;
         var outcome = Outcome.TimedOut;
         var reason = "";
+        var flightWall = 0.0;
         using (var host = new HeadlessHost(FrameSeconds, strict: false))
         {
             Input.Script.Reset();
             host.LoadScene("load");
+            var flightStart = double.NaN;
             while (clock < maxGameSeconds)
             {
                 if (Situation.Over)
                     break;
                 if (pilot is null && Situation.Started && Level.ActiveLevel!.ActiveAircraft is Aircraft_MH60 heli)
+                {
                     pilot = new Pilot(new Cockpit(new Gauges(heli), hands), box, trace);
+                    // The level is built and running: from here on the clocks count the flight.
+                    flightStart = wall.Elapsed.TotalSeconds;
+                    clock = 0f;
+                }
                 if (pilot is not null)
                 {
                     pilot.Act(FrameSeconds);
@@ -98,6 +107,7 @@ public static class Sortie
                 host.Step();
                 clock += FrameSeconds;
             }
+            flightWall = double.IsNaN(flightStart) ? 0.0 : wall.Elapsed.TotalSeconds - flightStart;
             if (Master.GameState == eGameState.WIN)
             {
                 outcome = Outcome.Won;
@@ -120,7 +130,7 @@ public static class Sortie
         Master.ResetForTests(new MemorySettingsStore());
         Log.EchoToConsole = true;
         return new SortieResult(id, box.levelName, KindOf(box), outcome, reason, medal, result,
-            outcome == Outcome.Won ? box.formatValue(result) : "", clock, wall.Elapsed.TotalSeconds, problems.Count);
+            outcome == Outcome.Won ? box.formatValue(result) : "", clock, wall.Elapsed.TotalSeconds, flightWall, problems.Count);
     }
 
     private static void RegisterContent()

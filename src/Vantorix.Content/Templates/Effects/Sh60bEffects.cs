@@ -66,7 +66,8 @@ public static class Sh60bEffects
         p.StartSpeedMax = speed * 2f;
         p.RateOverTime = rate;
         p.SimulationSpace = ParticleSimulationSpace.World;
-        p.MaxParticleSize = 4f;
+        // A puff blown past the chase camera is drawn at most a third of the screen high.
+        p.MaxParticleSize = 0.35f;
         return p;
     }
 

@@ -97,6 +97,9 @@ public class Loading : Component
         AdController.Instance.ShowInterstitial(AdController.GAME_START, () => StartRoutine(StartPlay()));
     }
 
+    /// <summary>Escape goes back as the back button does.</summary>
+    public void OnEscapeKey() => Back();
+
     /// <summary>The back button: in the menu the panel fades away; in a level scene back to the menu's "Campaign".</summary>
     public void Back()
     {

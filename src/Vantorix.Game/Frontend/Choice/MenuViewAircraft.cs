@@ -37,9 +37,8 @@ public class MenuViewAircraft : MenuView
             if (LblAircraftTitle is not null)
                 LblAircraftTitle.Text = item.Name ?? "";
             // The technical data in the player's language, with its numbers written the local way.
-            var detailsKey = "aircraft_" + item.ID + "_details";
             if (LblAircraftDetails is not null)
-                LblAircraftDetails.Text = Localization.Has(detailsKey) ? Localization.Get(detailsKey) : item.Details ?? "";
+                LblAircraftDetails.Text = Localization.Get("aircraft_" + item.ID + "_details", item.Details ?? "");
         }
         var slot = Aircrafts.FirstOrDefault(s => s is not null && s.IsAlive && s.Name == Master.Aircraft);
         if (slot is null)
@@ -55,6 +54,8 @@ public class MenuViewAircraft : MenuView
         aircraft.Transform.LocalRotation = Quaternion.Identity;
         aircraft.FindDescendant("Shadow")?.SetActive(false);
     }
+
+    public void OnEscapeKey() => Home();
 
     /// <summary>Back to "Home", dropping the showcase model.</summary>
     public void Home()

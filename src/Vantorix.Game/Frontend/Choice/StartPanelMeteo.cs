@@ -31,6 +31,8 @@ public class StartPanelMeteo : Component
         if (!Available)
             return;
         GetComponent<Loading>()?.Back();
+        if (MenuMaster.instance?.GetView("Meteo") is MenuViewMeteo meteo)
+            meteo.BackToStartPanel = true;
         MenuMaster.instance?.LoadView("Meteo");
     }
 }

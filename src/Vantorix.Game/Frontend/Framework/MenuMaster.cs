@@ -1,4 +1,5 @@
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Input;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
@@ -53,13 +54,32 @@ public class MenuMaster : Component
 
     protected override void StartUp()
     {
-        if (string.IsNullOrEmpty(StartView))
+        // A level's first frame may already have opened a view (the first mission's help pages over the
+        // pause): the start view must not close it, nor cancel one that is fading in.
+        if (string.IsNullOrEmpty(StartView) || MenuViewToLoad is not null || ActiveMenuView is { IsAlive: true, SceneObject.ActiveInHierarchy: true })
             return;
         if (StartViewImmediate)
             LoadViewImmediate(StartView);
         else
             LoadView(StartView);
     }
+
+    /// <summary>
+    /// Escape goes to the open dialog (<see cref="UIModal.Top"/>), else to the open view, as the message
+    /// <see cref="EscapeMessage"/>; each decides what leaving means for it.
+    /// </summary>
+    protected override void Frame()
+    {
+        if (!Input.GetKeyDown(KeyCode.Escape))
+            return;
+        if (UIModal.Top is { } dialog)
+            dialog.SceneObject.SendMessage(EscapeMessage);
+        else if (ActiveMenuView is { IsAlive: true, SceneObject.ActiveInHierarchy: true } view)
+            view.SceneObject.SendMessage(EscapeMessage);
+    }
+
+    /// <summary>The message the Escape key sends to the open dialog or view.</summary>
+    public const string EscapeMessage = "OnEscapeKey";
 
     protected override void OnDestroyed()
     {

@@ -1,5 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
+using Vantorix.Engine.Text;
+using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Framework;
@@ -24,5 +26,19 @@ public class MenuMasterMenu : MenuMaster
         else if (!string.IsNullOrEmpty(StartView))
             LoadView(StartView);
         MenuMusic.instance?.PlayClip("menu");
+        TellNotLoaded();
     }
+
+    /// <summary>
+    /// An entry that could not be started is named in the popup (hidden beside this controller), so the player is
+    /// not left guessing.
+    /// </summary>
+    private void TellNotLoaded()
+    {
+        if (Manager.EntryNotLoaded is not null)
+            Transform.Parent?.SceneObject.FindChild(PopupObjectName)?.GetComponent<IEntryNotLoadedNotice>()?.TellNotLoaded();
+    }
+
+    /// <summary>The popup's object in the menu scene.</summary>
+    public const string PopupObjectName = "Popup";
 }

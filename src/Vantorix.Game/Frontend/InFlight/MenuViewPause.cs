@@ -1,4 +1,5 @@
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Levels;

@@ -8,5 +8,8 @@ public class MenuViewExit : MenuView
 {
     public void Back() => MenuMaster.instance?.LoadView("Home");
 
+    /// <summary>Escape answers no.</summary>
+    public void OnEscapeKey() => Back();
+
     public void Exit() => Device.Quit();
 }

@@ -1,5 +1,4 @@
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Input;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
@@ -41,11 +40,8 @@ public class MenuViewHome : MenuView
             LblCareerText.Text = Localization.Format("CareerStat", Master.Username, PlayBox.GetMedalDescription(), PlayBox.GetTotalStars());
     }
 
-    protected override void Frame()
-    {
-        if (Input.GetKeyDown(KeyCode.Escape))
-            Exit();
-    }
+    /// <summary>Escape asks to exit.</summary>
+    public void OnEscapeKey() => Exit();
 
     public void Campaign()
     {

@@ -135,4 +135,6 @@ public class MenuViewMoregames : MenuView
     }
 
     public void Home() => MenuMaster.instance?.LoadView("Home");
+
+    public void OnEscapeKey() => Home();
 }

@@ -1,5 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Levels;
@@ -66,6 +67,9 @@ public class MenuViewReplay : MenuView
     public void View() => ActiveLevel?.NextReplayCamera();
 
     /// <summary>Stops the playback and returns to the result view of the outcome, time stopped.</summary>
+    /// <summary>Escape ends the replay as the back button does.</summary>
+    public void OnEscapeKey() => Back();
+
     public void Back()
     {
         ActiveLevel?.StopReplay();
@@ -118,7 +122,8 @@ public class MenuViewReplay : MenuView
 
     private void ShowTitle(string title)
     {
+        // Titles are the cameras' names upper-cased; each has its text ("replay_camera_tower").
         if (CameraTitle is not null)
-            CameraTitle.Text = title;
+            CameraTitle.Text = title.Length == 0 ? "" : Localization.Get("replay_camera_" + title.ToLowerInvariant());
     }
 }

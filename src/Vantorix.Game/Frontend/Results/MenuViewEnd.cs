@@ -15,6 +15,9 @@ namespace Vantorix.Game.Frontend.Results;
 /// </summary>
 public class MenuViewEnd : MenuView
 {
+    /// <summary>The english of the debriefing title, with the entry's title; the tables translate it ("debriefing_title").</summary>
+    public const string DebriefingTitle = "DEBRIEFING - {0}";
+
     public SceneObject? SummaryGo;
     public SceneObject? DebriefingGo;
     public UIPanel? SummaryPanel;
@@ -38,7 +41,7 @@ public class MenuViewEnd : MenuView
         Time.TimeScale = 1f;
         _timer.On = true;
         if (debrifingTitle is not null)
-            debrifingTitle.Text = string.Format(Master.AppCulture, "DEBRIEFING - {0}", Master.SelectedPlayBox?.BoxTitle ?? "");
+            debrifingTitle.Text = string.Format(Master.AppCulture, Localization.Get("debriefing_title", DebriefingTitle), Master.SelectedPlayBox?.BoxTitle ?? "");
         if (SummaryGo is { ActiveSelf: true })
         {
             if (SummaryPanel is not null)

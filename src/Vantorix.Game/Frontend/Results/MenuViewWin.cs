@@ -17,11 +17,16 @@ namespace Vantorix.Game.Frontend.Results;
 /// </summary>
 public class MenuViewWin : MenuView
 {
+    /// <summary>The english of a free flight's debriefing title; the tables translate it ("debriefing_freeflight").</summary>
+    public const string FreeFlightDebriefingTitle = "DEBRIEFING - FREE FLIGHT";
+
     public SceneObject? SummaryGo;
     public UIPanel? SummaryPanel;
     public SceneObject? MissionResult;
     public SceneObject? ChallengeResult;
     public UIButton? BtnNext;
+    /// <summary>Takes the keys instead of <see cref="BtnNext"/> when there is no next entry (a free flight).</summary>
+    public SceneObject? FocusWithoutNext;
     public ChallengerResultManager? challengerResultManager;
     public UILabel? levelType;
     public UILabel? levelNumber;
@@ -48,7 +53,12 @@ public class MenuViewWin : MenuView
         timeElapsed = 0f;
         _timer.On = true;
         if (BtnNext is not null)
+        {
             BtnNext.IsEnabled = !string.IsNullOrEmpty(Master.SelectedPlayBox?.nextID);
+            // A greyed-out button must not hold the keys.
+            if (!BtnNext.IsEnabled && Master.InputKeyboard && FocusWithoutNext is not null)
+                UICamera.SelectedObject = FocusWithoutNext;
+        }
         if (SummaryGo is { ActiveSelf: true })
         {
             // Back from the replay: the summary is already there.
@@ -164,11 +174,11 @@ public class MenuViewWin : MenuView
         if (missionTitle is not null)
             missionTitle.Text = Localization.Get("mission_result_success");
         if (levelType is not null)
-            levelType.Text = "FREE FLIGHT";
+            levelType.Text = Localization.Get("level_type_freeflight", PlayBox.FreeFlightTitle);
         if (levelNumber is not null)
             levelNumber.Text = string.Format(Master.AppCulture, "{0:00}", box.index);
         if (missionBoxTitle is not null)
-            missionBoxTitle.Text = "DEBRIEFING - FREE FLIGHT";
+            missionBoxTitle.Text = Localization.Get("debriefing_freeflight", FreeFlightDebriefingTitle);
         if (missionDescription is not null)
             missionDescription.Text = box.BoxDescription;
     }

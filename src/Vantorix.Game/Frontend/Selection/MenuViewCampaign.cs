@@ -7,5 +7,7 @@ public class MenuViewCampaign : MenuView
 {
     public void Home() => MenuMaster.instance?.LoadView("Home");
 
+    public void OnEscapeKey() => Home();
+
     public void Meteo() => MenuMaster.instance?.LoadView("Meteo");
 }

@@ -9,12 +9,16 @@ public class MenuViewReset : MenuView
 {
     public void Back() => MenuMaster.instance?.LoadView("Settings");
 
+    /// <summary>Escape keeps everything.</summary>
+    public void OnEscapeKey() => Back();
+
     /// <summary>Erases the store, writes the defaults again (key bindings included), then "Settings".</summary>
     public void Reset()
     {
         Master.ResetPrefs();
         // The bindings live in memory too: reload them so the defaults are used and stored again.
         InputKeys.Load();
+        (MenuMaster.instance?.GetView("Settings") as MenuViewSettings)?.DiscardEdits();
         MenuMaster.instance?.LoadView("Settings");
     }
 }

@@ -63,15 +63,14 @@ public class MenuViewSettings : MenuView
         }
         Keys?.SetActive(Master.InputKeyboard);
 
-        SetSlider(SldMaster, Master.SoundOn ? 1f : 0f);
-        SetSlider(SldRadio, Master.AudioRadioEnabled ? 1f : 0f);
-        SetSlider(SldMusic, Master.MusicEnabled ? 1f : 0f);
-        SetSlider(SldMusicVolume, Master.MusicVolume);
-        SetSlider(SldSensitivity, Master.Sensitivity);
+        // Back from "Keys" or "Reset": what the player had set but not yet applied stays on the controls.
+        if (_keepEdits)
+            _keepEdits = false;
+        else
+            ShowSettings();
+
         SetSlider(SldKeys, 0f);
         SetSlider(SldReset, 0f);
-        if (InpPilot is not null)
-            InpPilot.Value = Master.Username;
 
         if (Title is not null)
         {
@@ -83,6 +82,23 @@ public class MenuViewSettings : MenuView
         if (LabelResult is not null)
             LabelResult.Text = Localization.Format("ProfileStat", PlayBox.GetMedalDescription(), PlayBox.GetTotalStars());
     }
+
+    private bool _keepEdits;
+
+    /// <summary>The controls from the present settings.</summary>
+    private void ShowSettings()
+    {
+        SetSlider(SldMaster, Master.SoundOn ? 1f : 0f);
+        SetSlider(SldRadio, Master.AudioRadioEnabled ? 1f : 0f);
+        SetSlider(SldMusic, Master.MusicEnabled ? 1f : 0f);
+        SetSlider(SldMusicVolume, Master.MusicVolume);
+        SetSlider(SldSensitivity, Master.Sensitivity);
+        if (InpPilot is not null)
+            InpPilot.Value = Master.Username;
+    }
+
+    /// <summary>The next opening shows the stored settings, not the edits left on the controls (after a reset).</summary>
+    public void DiscardEdits() => _keepEdits = false;
 
     public void Profile() => Switch("Profile");
 
@@ -115,6 +131,9 @@ public class MenuViewSettings : MenuView
             Master.Username = InpPilot.Value;
         MenuMaster.instance?.LoadView("Home");
     }
+
+    /// <summary>Escape leaves as the Home button does, applying the controls.</summary>
+    public void OnEscapeKey() => Home();
 
     /// <summary>Sound, music, music volume and cockpit radio from their sliders.</summary>
     public void SaveAudioSettings()
@@ -164,15 +183,19 @@ public class MenuViewSettings : MenuView
     /// <summary>Opens "Reset" only when its slider went all the way.</summary>
     public void Reset()
     {
-        if (IsConfirmed(SldReset))
-            MenuMaster.instance?.LoadView("Reset");
+        if (!IsConfirmed(SldReset))
+            return;
+        _keepEdits = true;
+        MenuMaster.instance?.LoadView("Reset");
     }
 
     /// <summary>Opens "Keys" only when its slider went all the way.</summary>
     public void SetupKeys()
     {
-        if (IsConfirmed(SldKeys))
-            MenuMaster.instance?.LoadView("Keys");
+        if (!IsConfirmed(SldKeys))
+            return;
+        _keepEdits = true;
+        MenuMaster.instance?.LoadView("Keys");
     }
 
     public void Debug()

@@ -88,7 +88,8 @@ public partial class Level_Replay : Level
     /// <summary>One frame of every live registered object; registered objects that are gone are dropped.</summary>
     private void RecordFrame()
     {
-        var frame = new ReplayFrame();
+        var frame = replayFrames.TakeOldestForReuse()
+            ?? new ReplayFrame { ObjectFrames = new Dictionary<SceneObject, ObjectFrame>(ReplayObjectList.Count) };
         for (var i = 0; i < ReplayObjectList.Count;)
         {
             var o = ReplayObjectList[i];

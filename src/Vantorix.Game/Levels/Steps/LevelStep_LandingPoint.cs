@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Shared;
@@ -44,7 +45,7 @@ public class LevelStep_LandingPoint : LevelStep
         {
             if (distance >= Distance)
             {
-                Level.GameOver();
+                Level.GameOver(Localization.Get("msg_landedoutside"));
                 return;
             }
             SceneParts.StopParticles(TargetGO);

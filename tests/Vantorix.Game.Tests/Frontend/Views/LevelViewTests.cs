@@ -99,6 +99,20 @@ public sealed class LevelViewTests : IDisposable
     }
 
     [Fact]
+    public void InKeyboardMode_AWinWithoutANextEntry_GivesTheKeysToRestart_NotToTheGreyedNext()
+    {
+        Master.InputKeyboard = true;
+        _world.Level.SetPaused();
+        View<MenuViewPause>("Pause").Exit();
+        _world.Run(5.2f);
+
+        var win = View<MenuViewWin>("Win");
+        Assert.False(win.BtnNext!.IsEnabled);
+        Assert.Same(win.FocusWithoutNext, Engine.UI.UICamera.SelectedObject);
+        Assert.Equal("BtnRestart", Engine.UI.UICamera.SelectedObject!.Name);
+    }
+
+    [Fact]
     public void AFailure_ShowsItsReason_AndAnEmptyReasonHidesTheDebriefing()
     {
         _world.Level.GameOver("You flew into the dam.");

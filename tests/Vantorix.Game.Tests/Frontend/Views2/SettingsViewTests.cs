@@ -102,12 +102,12 @@ public sealed class SettingsViewTests : MenuTestWorld
         Assert.Equal("Keys", Open);
         View<MenuViewKeys>("Keys").Home();
         Host.RunSeconds(1f);
+        // Not applied yet, but still on the controls for Home to apply.
         Assert.True(Master.SoundOn);
-        Assert.Equal(1f, Settings.SldMaster.Value);
+        Assert.False(Master.AudioRadioEnabled);
+        Assert.Equal(0f, Settings.SldMaster.Value);
+        Assert.Equal("Wren", Settings.InpPilot.Value);
 
-        Settings.SldMaster.Value = 0f;
-        Settings.SldRadio.Value = 1f;
-        Settings.InpPilot.Value = "Wren";
         Settings.Home();
         Host.RunSeconds(1f);
 

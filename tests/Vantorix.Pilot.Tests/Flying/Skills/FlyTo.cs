@@ -55,7 +55,8 @@ public sealed class FlyTo : Skill
     {
         var g = cockpit.Gauges;
         var c = cockpit.Controller;
-        var target = Gauges.Flat(_point());
+        var point = _point();
+        var target = Gauges.Flat(point);
         var here = Gauges.Flat(g.Position);
         var toTarget = target - here;
         Remaining = toTarget.Length();
@@ -69,15 +70,18 @@ public sealed class FlyTo : Skill
         c.Velocity = carried + wanted;
         c.MaxAcceleration = Braking + 2f;
         c.Heading = Remaining > 40f ? Gauges.HeadingOf(toTarget) : c.Heading ?? g.Heading;
-        HoldClearance(cockpit, direction, g.GroundSpeed, dt);
+        HoldClearance(cockpit, direction, g.GroundSpeed, point.Y, dt);
 
         var arrived = Remaining < Radius && (!Stop || relative.Length() < 2f)
             && (HeightTolerance <= 0f || MathF.Abs(c.HeightAboveGround - (ArrivalHeight ?? Height)) < HeightTolerance);
         return arrived ? SkillState.Done : SkillState.Running;
     }
 
-    /// <summary>Holds <see cref="Height"/> above the highest ground under the coming seconds of the path.</summary>
-    private void HoldClearance(Cockpit cockpit, Vector2 direction, float speed, float dt)
+    /// <summary>
+    /// Holds <see cref="Height"/> above the highest ground under the coming seconds of the path, and never below the
+    /// point itself (a hover point over a deck stands above the sea around it).
+    /// </summary>
+    private void HoldClearance(Cockpit cockpit, Vector2 direction, float speed, float pointHeight, float dt)
     {
         var g = cockpit.Gauges;
         var c = cockpit.Controller;
@@ -92,14 +96,9 @@ public sealed class FlyTo : Skill
         var height = Height;
         if (ArrivalHeight is { } low)
             height = low + (Height - low) * Math.Clamp((Remaining - 60f) / 400f, 0f, 1f);
-        if (Remaining < 60f)
-        {
-            // Over the last stretch the ground under the point is what counts.
-            c.Vertical = VerticalMode.Height;
-            c.VerticalTarget = height;
-            return;
-        }
         c.Vertical = VerticalMode.Altitude;
-        c.VerticalTarget = _highest + height;
+        // Over the last stretch the ground under the helicopter is what counts.
+        var ground = Remaining < 60f ? g.Position.Y - c.HeightAboveGround : _highest;
+        c.VerticalTarget = MathF.Max(ground + height, pointHeight);
     }
 }

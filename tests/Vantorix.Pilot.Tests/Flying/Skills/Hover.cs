@@ -28,6 +28,9 @@ public sealed class Hover : Skill
     /// <summary>Height above the ground, metres.</summary>
     public float Height { get; set; }
 
+    /// <summary>Whether the hover holds <see cref="Height"/> itself; off, whoever runs it sets the height.</summary>
+    public bool HoldsHeight { get; set; } = true;
+
     /// <summary>Heading to keep; null keeps the present one.</summary>
     public float? Heading { get; set; }
 
@@ -52,10 +55,14 @@ public sealed class Hover : Skill
         Offset = error.Length();
         c.Velocity = _pointVelocity() + Limit(error * 0.5f, MaxSpeed);
         c.Heading = Heading ?? c.Heading ?? g.Heading;
-        c.Vertical = VerticalMode.Height;
-        c.VerticalTarget = Height;
+        if (HoldsHeight)
+        {
+            c.Vertical = VerticalMode.Height;
+            c.VerticalTarget = Height;
+        }
         var slow = (g.GroundVelocity - _pointVelocity()).Length() < Tolerance && MathF.Abs(g.VerticalSpeed) < 1f;
-        _settled = Offset < Tolerance && slow && MathF.Abs(c.HeightAboveGround - Height) < Tolerance ? _settled + dt : 0f;
+        var level = !HoldsHeight || MathF.Abs(c.HeightAboveGround - Height) < Tolerance;
+        _settled = Offset < Tolerance && slow && level ? _settled + dt : 0f;
         return _settled >= SettleSeconds ? SkillState.Done : SkillState.Running;
     }
 

@@ -10,6 +10,8 @@ public sealed class Sequence : Skill
 
     public Skill? Current => _index < _skills.Length ? _skills[_index] : null;
 
+    public override string Status => Current is { } s ? s.GetType().Name + " " + s.Status : "";
+
     public override SkillState Act(Cockpit cockpit, float dt)
     {
         while (_index < _skills.Length)

@@ -14,9 +14,10 @@ public static class PopupContent
 
     public static UIPopup Build(Transform root)
     {
-        var o = MenuUi.Child(root.SceneObject, "Popup");
+        var o = MenuUi.Child(root.SceneObject, Vantorix.Game.Frontend.Framework.MenuMasterMenu.PopupObjectName);
         o.AddComponent<UIPanel>().Depth = Depth;
         var popup = o.AddComponent<UIPopup>();
+        o.AddComponent<UIModal>();
 
         var shade = MenuUi.FullScreen(o, "Shade", MenuStyle.Shade, 0);
         shade.SceneObject.AddComponent<UIHitBox>();
