@@ -3,7 +3,6 @@ using Vantorix.Content.Art;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Environment;
-using SceneParts = Vantorix.Content.Art.SceneParts;
 
 namespace Vantorix.Content.Environment;
 

@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Reflection;
-using System.Runtime.ExceptionServices;
 
 namespace Vantorix.Engine.Core;
 
@@ -29,23 +27,20 @@ public sealed partial class Runtime
             Log.Error($"message '{name}' to {c.GetType().Name} on '{c.SceneObjectOrNull?.Name}': no overload takes a {argument?.GetType().Name ?? "missing argument"}.");
             return true;
         }
-        object?[]? args = m.GetParameters().Length == 0 ? null : [pass ? argument : null];
-        var result = Call(c, m, args, name);
+        var result = Call(c, m, pass ? argument : null, name);
         if (result is IEnumerator routine && c.IsAlive && c.SceneObject.ActiveInHierarchy)
             Routines.Start(c, routine);
         return true;
     }
 
-    private object? Call(Component c, MethodInfo m, object?[]? args, string what)
+    private object? Call(Component c, Messages.Receiver m, object? argument, string what)
     {
         try
         {
-            return m.Invoke(c, args);
+            return m.Invoke(c, argument);
         }
-        catch (TargetInvocationException tie) when (tie.InnerException is not null)
+        catch (Exception e) when (Report(e, c, what))
         {
-            if (!Report(tie.InnerException, c, what))
-                ExceptionDispatchInfo.Capture(tie.InnerException).Throw();
             return null;
         }
     }

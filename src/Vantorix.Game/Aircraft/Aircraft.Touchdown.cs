@@ -63,7 +63,7 @@ public partial class Aircraft
                 }
                 else
                 {
-                    Collisione(name);
+                    CrashOnTouchdown(name);
                 }
                 break;
             case SurfaceNames.OverOuterRoad or SurfaceNames.StreetTaxi or SurfaceNames.OverStreet or SurfaceNames.OverHangarRoad:
@@ -75,14 +75,14 @@ public partial class Aircraft
                 }
                 else
                 {
-                    CollisioneTerra("Ground");
+                    CrashOnTouchdown(null);
                 }
                 break;
             case SurfaceNames.OverOcean:
                 if (Velocita <= MaxWaterLandingSpeed && SinkWithinLimit)
                     Stato = eAereoState.AMMARAGGIO;
                 else
-                    Collisione(name);
+                    CrashOnTouchdown(name);
                 break;
             case SurfaceNames.Deck or SurfaceNames.OverDeck:
                 if (!AllMainWheelsOn())
@@ -97,7 +97,7 @@ public partial class Aircraft
                 }
                 else
                 {
-                    Collisione(name);
+                    CrashOnTouchdown(name);
                 }
                 break;
             default:
@@ -163,6 +163,16 @@ public partial class Aircraft
     private static bool IsLandingSurface(string name) => name is SurfaceNames.Street or SurfaceNames.Terrain or SurfaceNames.OverRunway or SurfaceNames.OverOuterRoad
         or SurfaceNames.StreetTaxi or SurfaceNames.OverStreet or SurfaceNames.OverHangarRoad or SurfaceNames.OverOcean or SurfaceNames.Deck or SurfaceNames.OverDeck;
 
+    // Came down or rolled too fast on a surface that takes a careful landing; null for a ground crash.
+    private void CrashOnTouchdown(string? name)
+    {
+        CrashCause = CrashCauses.Touchdown;
+        if (name is null)
+            CollisioneTerra("Ground");
+        else
+            Collisione(name);
+    }
+
     private void CrashBySpeed(string name)
     {
         if (Velocita > 30f)
@@ -187,6 +197,7 @@ public partial class Aircraft
     {
         if (LandingGearState != eGearState.DOWN)
         {
+            CrashCause = CrashCauses.GearUp;
             Collisione("");
             return;
         }
@@ -272,7 +283,8 @@ public partial class Aircraft
     /// <summary>Sets the suspension distance of the three main wheels.</summary>
     protected void SetMainSuspension(float distance)
     {
-        foreach (var w in new[] { wheelFront, wheelLeft, wheelRight })
+        // A span, not an array: this runs every physics step on the ground.
+        foreach (var w in (ReadOnlySpan<WheelCollider?>)[wheelFront, wheelLeft, wheelRight])
         {
             if (w is not null)
                 w.SuspensionDistance = distance;
@@ -282,7 +294,7 @@ public partial class Aircraft
     /// <summary>Sets the brake torque of the three main wheels.</summary>
     protected void SetMainBrakes(float torque)
     {
-        foreach (var w in new[] { wheelFront, wheelLeft, wheelRight })
+        foreach (var w in (ReadOnlySpan<WheelCollider?>)[wheelFront, wheelLeft, wheelRight])
         {
             if (w is not null)
                 w.BrakeTorque = torque;

@@ -59,9 +59,10 @@ public partial class Aircraft : AircraftBase
 
     public void SetPosition(float x, float y, float z) => SetPosition(new Vector3(x, y, z));
 
-    /// <summary>The developer key: releasing Q drops a route marker at the aircraft's pose.</summary>
+    /// <summary>The rudder keys are sampled; the developer key: releasing Q drops a route marker at the aircraft's pose.</summary>
     protected override void Frame()
     {
+        SampleKeys();
         if (!DeveloperKeys || !Input.GetKeyUp(KeyCode.Q))
             return;
         if (Resources.Load<Template>(TemplatePaths.RouteMarker) is not { } marker)

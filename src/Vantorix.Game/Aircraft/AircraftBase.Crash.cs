@@ -22,6 +22,7 @@ public partial class AircraftBase
         }
         if (LevelBase.ActiveLevel is { } level)
             level.DestroyedBy = Source;
+        CrashCause = string.IsNullOrEmpty(Source) ? CrashCauses.OwnFire : CrashCauses.ShotDown;
         Collisione("");
     }
 

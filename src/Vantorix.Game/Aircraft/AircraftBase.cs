@@ -77,6 +77,8 @@ public partial class AircraftBase : ReplayObject
     public float AsseV;
     public float WingsAngle;
     public string CollisionName = "";
+    /// <summary>Why the aircraft crashed, when the crash site knows more than the collider's name (<see cref="CrashCauses"/>); empty otherwise.</summary>
+    public string CrashCause = "";
     public bool Stallo;
     public bool Agganciato;
     public float Potenza;

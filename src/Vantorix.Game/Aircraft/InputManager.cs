@@ -137,9 +137,14 @@ public partial class InputManager : Component
     {
         if (root is null)
             return;
-        foreach (var cam in root.GetComponentsInChildren<Camera>(true))
+        // The zoom eases every frame: one list serves every call.
+        root.GetComponentsInChildren(CamerasUnder, true);
+        foreach (var cam in CamerasUnder)
             cam.FieldOfView = fov;
+        CamerasUnder.Clear();
     }
+
+    private static readonly List<Camera> CamerasUnder = [];
 
     private static void SetFieldOfView(SceneObject? holder, float fov)
     {

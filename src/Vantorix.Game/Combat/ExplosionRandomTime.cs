@@ -34,7 +34,10 @@ public class ExplosionRandomTime : ReplayObject
         // Only a live, running level crashes the helicopter: not a replay, not after the outcome.
         if (!Master.Replay && Master.GameState == eGameState.PLAYING && CombatKit.ActiveHelicopter is { } heli
             && Vector3.Distance(heli.Transform.Position, Transform.Position) < CrashDistance)
+        {
+            heli.CrashCause = Aircraft.CrashCauses.Eruption;
             heli.Collisione("");
+        }
         CombatKit.PlayParticles(SceneObject);
         if (!Master.Replay)
             Invoke(nameof(Explosion), RandomGen.Range(MinElapsed, MaxElapsed));

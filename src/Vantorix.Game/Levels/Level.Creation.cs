@@ -174,8 +174,8 @@ public partial class Level
         CockpitCamera = FindGO(cockpit, ObjectNames.CockpitCamera);
         if (QualitySet.GlobalLevel <= 1)
         {
-            SceneParts.SetRenderersEnabled(SceneObject.Find(ObjectNames.GlassCanopy), false);
-            SceneParts.SetRenderersEnabled(SceneObject.Find(ObjectNames.GlassFront), false);
+            SceneSwitches.SetRenderersEnabled(SceneObject.Find(ObjectNames.GlassCanopy), false);
+            SceneSwitches.SetRenderersEnabled(SceneObject.Find(ObjectNames.GlassFront), false);
         }
         return cockpit;
     }

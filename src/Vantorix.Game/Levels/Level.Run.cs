@@ -27,7 +27,7 @@ public partial class Level
         if (QualitySet.PlatformQualityLevel == 0)
         {
             foreach (var o in SceneObject.FindObjectsWithTag(Tags.LandingLights))
-                SceneParts.SetLightsEnabled(o, false);
+                SceneSwitches.SetLightsEnabled(o, false);
         }
         Master.Paused = false;
         if (InputManager.ActiveInputManager is { } hub)
@@ -166,6 +166,8 @@ public partial class Level
     /// Each physics step while PLAYING: the crash delay, the time limit, the current step's test and the
     /// tests of unfinished destroy steps, the win delay after the last step, and the catapult wobble.
     /// </summary>
+    private readonly List<LevelStep> _stepsWalk = [];
+
     protected override void PhysicsStep()
     {
         if (BuildFailed || Master.GameState != eGameState.PLAYING)
@@ -175,7 +177,8 @@ public partial class Level
         {
             if (endtimeLeft <= 0f)
             {
-                GameOver();
+                // The debriefing says what went wrong, where a bare failure would leave the player guessing.
+                GameOver(CrashReason());
             }
             else
             {
@@ -193,12 +196,16 @@ public partial class Level
             levelTime += dt;
             LevelTime += dt;
             step.Update();
-            foreach (var s in Steps.ToArray())
+            // A copy, since an update may change the list; kept, since this runs every physics step.
+            _stepsWalk.Clear();
+            _stepsWalk.AddRange(Steps);
+            foreach (var s in _stepsWalk)
             {
                 // Checked at each one: a destroy step may finish on its first update.
                 if (s.TestedEveryPhysicsStep && !s.Accomplished)
                     s.Update();
             }
+            _stepsWalk.Clear();
         }
         else
         {
@@ -243,11 +250,36 @@ public partial class Level
         }
         else
         {
-            GameOver();
+            GameOver(Localization.Get("msg_left"));
         }
     }
 
     public virtual void ShowWinSummary() => FrontEnd.LoadViewImmediate(ViewNames.Win);
+
+    /// <summary>The debriefing line of the helicopter's crash: what it hit, or what brought it down.</summary>
+    public string CrashReason()
+    {
+        if (ActiveAircraft is not { } heli)
+            return Localization.Get("msg_crash");
+        var key = heli.CrashCause switch
+        {
+            CrashCauses.ShotDown => "msg_crash_shotdown",
+            CrashCauses.OwnFire => "msg_crash_ownfire",
+            CrashCauses.Touchdown => "msg_crash_touchdown",
+            CrashCauses.GearUp => "msg_crash_gearup",
+            CrashCauses.Eruption => "msg_crash_eruption",
+            _ => heli.CollisionName switch
+            {
+                "Ocean" or SurfaceNames.OverOcean => "msg_crash_sea",
+                SurfaceNames.Terrain or "Ground" or SurfaceNames.Street => "msg_crash_ground",
+                "" => "msg_crash",
+                _ when heli.CollisionName.StartsWith(SurfaceNames.Deck, StringComparison.Ordinal) || heli.CollisionName.Contains(ObjectNames.Carrier, StringComparison.Ordinal) => "msg_crash_carrier",
+                _ => "msg_crash_obstacle",
+            },
+        };
+        var text = Localization.Get(key);
+        return heli.FuelLeft <= 0f ? Localization.Get("msg_crash_nofuel") + " " + text : text;
+    }
 
     /// <summary>Fails the level once with a localised reason. A level already decided ignores it.</summary>
     public override void GameOver(string Message)

@@ -60,17 +60,15 @@ public class ReplayObject : Component
     }
 
     /// <summary>
-    /// A new frame of kind <typeparamref name="T"/> with the world pose and the pending words, which are
-    /// emptied; record overrides fill their own fields on it.
+    /// A new frame of kind <typeparamref name="T"/> (one the recording dropped, as new) with the world pose and
+    /// the pending words, which are emptied; record overrides fill their own fields on it.
     /// </summary>
     protected T TakeFrame<T>() where T : ObjectFrame, new()
     {
-        var frame = new T
-        {
-            Position = Transform.Position,
-            EulerAngles = Transform.EulerAngles,
-            Events = PendingReplayEvents,
-        };
+        var frame = ObjectFramePool.Take<T>();
+        frame.Position = Transform.Position;
+        frame.EulerAngles = Transform.EulerAngles;
+        frame.Events = PendingReplayEvents;
         PendingReplayEvents = "";
         return frame;
     }

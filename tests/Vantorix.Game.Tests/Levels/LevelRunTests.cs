@@ -1,6 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Replay;
@@ -95,11 +96,11 @@ public sealed class LevelRunTests : IDisposable
 
         Assert.Equal(eGameState.GAMEOVER, Master.GameState);
         Assert.Equal(["End"], world.Views);
-        Assert.Equal("", world.Level.EndMessage);
+        Assert.EndsWith(Localization.Get("msg_crash"), world.Level.EndMessage);
     }
 
     [Fact]
-    public void ACrash_FailsTwoSecondsLaterWithAnEmptyReason()
+    public void ACrash_FailsTwoSecondsLater_SayingItWasACrash()
     {
         var world = StartWith(new ScriptedStep());
         world.Aircraft.Stato = eAereoState.COLLISIONETERRA;
@@ -109,7 +110,27 @@ public sealed class LevelRunTests : IDisposable
         world.Run(0.2f);
 
         Assert.Equal(eGameState.GAMEOVER, Master.GameState);
-        Assert.Equal("", world.Level.EndMessage);
+        Assert.EndsWith(Localization.Get("msg_crash"), world.Level.EndMessage);
+    }
+
+    [Theory]
+    [InlineData("", "Ocean", 10f, "msg_crash_sea")]
+    [InlineData("", "terrain", 10f, "msg_crash_ground")]
+    [InlineData("", "ponte", 10f, "msg_crash_carrier")]
+    [InlineData("", "BUI1", 10f, "msg_crash_obstacle")]
+    [InlineData(CrashCauses.Touchdown, "terrain", 10f, "msg_crash_touchdown")]
+    [InlineData(CrashCauses.GearUp, "", 10f, "msg_crash_gearup")]
+    [InlineData(CrashCauses.ShotDown, "", 10f, "msg_crash_shotdown")]
+    [InlineData(CrashCauses.OwnFire, "", 10f, "msg_crash_ownfire")]
+    [InlineData("", "terrain", 0f, "msg_crash_nofuel msg_crash_ground")]
+    public void TheCrashReason_SaysWhatTheHelicopterHitOrWhatBroughtItDown(string cause, string collider, float fuel, string keys)
+    {
+        var world = StartWith(new ScriptedStep());
+        world.Aircraft.CrashCause = cause;
+        world.Aircraft.CollisionName = collider;
+        world.Aircraft.FuelLeft = fuel;
+
+        Assert.Equal(string.Join(" ", keys.Split(' ').Select(Localization.Get)), world.Level.CrashReason());
     }
 
     [Theory]

@@ -18,6 +18,7 @@ public sealed class Hands
     public const float ThrottleFollowRate = 2f;
 
     private readonly HashSet<KeyCode> _held = [];
+    private readonly HashSet<KeyCode> _down = [];
     private readonly HashSet<KeyCode> _tapped = [];
     private readonly List<KeyCode> _tapQueue = [];
 
@@ -103,8 +104,17 @@ public sealed class Hands
             _tapped.Add(key);
         }
         _tapQueue.Clear();
+        foreach (var key in _down)
+        {
+            if (!_held.Contains(key) && !_tapped.Contains(key))
+                input.ReleaseKey(key);
+        }
+        _down.Clear();
         foreach (var key in _held)
+        {
             input.PressKey(key);
+            _down.Add(key);
+        }
 
         if (InputManager.ActiveInputManager is not { } hub)
             return;
@@ -131,9 +141,10 @@ public sealed class Hands
         Rudder(0f);
         ThrottleSetting = null;
         var input = Input.Script;
-        foreach (var key in _held.Concat(_tapped).Concat(_tapQueue))
+        foreach (var key in _held.Concat(_down).Concat(_tapped).Concat(_tapQueue))
             input.ReleaseKey(key);
         _held.Clear();
+        _down.Clear();
         _tapped.Clear();
         _tapQueue.Clear();
         input.ClearAxis("Horizontal");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Controls;
 
@@ -128,7 +129,8 @@ public static partial class CockpitControls
     // A caption from the localisation table.
     private static UILabel Caption_(SceneObject parent, float x, float y, string key, int width = 120)
     {
-        var l = Label(parent, "Caption", x, y, width, 22, 17, key);
+        // The text now too: a control that starts hidden enables its localiser only when first shown.
+        var l = Label(parent, "Caption", x, y, width, 22, 17, Localization.Get(key));
         l.Color = Caption;
         l.SceneObject.AddComponent<UILocalize>().Key = key;
         return l;

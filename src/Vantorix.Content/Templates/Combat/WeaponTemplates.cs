@@ -17,6 +17,11 @@ public sealed class WeaponTemplates : IContentModule
 {
     public const string ShellPath = "Weapons/Shell";
     public const string SamPath = "Weapons/SAM";
+    public const string Aim9Path = "Aircrafts/Shared/AIM9";
+
+    /// <summary>Turn rate of the guided missile, degrees per second.</summary>
+    public const float GuidedTurnRate = 45f;
+    public const string Aim9bPath = "Aircrafts/Shared/AIM9b";
 
     private static readonly Color Tracer = new(1f, 0.85f, 0.35f);
     private static readonly Color FlareGlow = new(1f, 0.75f, 0.3f);
@@ -125,6 +130,9 @@ public sealed class WeaponTemplates : IContentModule
         if (guided)
         {
             var m = root.AddComponent<MissileAGM>();
+            // Fired from beyond its terminal distance it flies high and then dives onto the target; at 10 degrees a
+            // second it overshoots by a few hundred metres, so it turns harder.
+            m.MaxAngle = GuidedTurnRate;
             m.trail1 = trail1;
             m.trail2 = trail2;
             m.Enabled = false;

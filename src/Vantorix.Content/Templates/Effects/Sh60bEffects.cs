@@ -6,7 +6,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft.Effects;
-using SceneParts = Vantorix.Content.Art.SceneParts;
 
 namespace Vantorix.Content.Templates.Effects;
 
@@ -67,7 +66,8 @@ public static class Sh60bEffects
         p.StartSpeedMax = speed * 2f;
         p.RateOverTime = rate;
         p.SimulationSpace = ParticleSimulationSpace.World;
-        p.MaxParticleSize = 4f;
+        // A puff blown past the chase camera is drawn at most a quarter of the screen high.
+        p.MaxParticleSize = 0.25f;
         return p;
     }
 

@@ -39,7 +39,7 @@ public class AircraftCamera1 : AircraftCamera
         if (main.GetComponent<Camera>() is { } camera)
         {
             camera.FieldOfView = CameraMath.Lerp(camera.FieldOfView, FieldOfView, 3f * dt);
-            SceneParts.SetFieldOfView(level.AircraftCamera, camera.FieldOfView);
+            SceneSwitches.SetFieldOfView(level.AircraftCamera, camera.FieldOfView);
         }
         main.Transform.LocalPosition = CameraMath.Lerp(main.Transform.LocalPosition, Vector3.Zero, 5f * dt);
     }

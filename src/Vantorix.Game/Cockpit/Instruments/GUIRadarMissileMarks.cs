@@ -18,7 +18,7 @@ public class GUIRadarMissileMarks : Component
     public void SearchTargets()
     {
         var missiles = SceneObject.FindObjectsWithTag(InstrumentTemplates.EnemyMissileTag);
-        MarkSync.RemoveStale(Transform, missiles.Select(m => m.Name).ToHashSet(StringComparer.Ordinal));
+        MarkSync.RemoveStale(Transform, missiles);
         foreach (var missile in missiles)
         {
             if (Transform.Find(missile.Name) is { SceneObject.IsAlive: true })

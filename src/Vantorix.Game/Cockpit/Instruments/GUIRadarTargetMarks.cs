@@ -21,7 +21,7 @@ public class GUIRadarTargetMarks : Component
         if (LevelBase.ActiveLevel is not { } level)
             return;
         var tags = level.TargetTags;
-        MarkSync.RemoveStale(Transform, tags.Where(t => t.IsAlive).Select(t => t.Name).ToHashSet(StringComparer.Ordinal));
+        MarkSync.RemoveStale(Transform, tags);
         foreach (var tag in tags)
         {
             if (!tag.IsAlive || !tag.Enabled || tag.Name.Contains(InstrumentTemplates.HiddenMarker, StringComparison.Ordinal))

@@ -13,7 +13,7 @@ public class GUIRadarTargets : Component
     {
         if (LevelBase.ActiveLevel is not { } level)
             return;
-        MarkSync.RemoveStale(Transform, level.TargetTags.Where(t => t.IsAlive).Select(t => t.Name).ToHashSet(StringComparer.Ordinal));
+        MarkSync.RemoveStale(Transform, level.TargetTags);
         foreach (var tag in level.TargetTags)
         {
             if (!tag.IsAlive || !tag.Enabled)

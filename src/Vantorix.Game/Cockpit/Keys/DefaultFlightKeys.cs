@@ -1,7 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
+using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Levels.Steps;
 
 namespace Vantorix.Game.Cockpit.Keys;
 
@@ -20,7 +20,8 @@ public class DefaultFlightKeys : Component
             return;
         if (Master.GameState is eGameState.WIN or eGameState.GAMEOVER)
         {
-            if (Input.GetKeyDown(KeyCode.Return))
+            // The result view's buttons take Return once they show; before that it flies the entry again.
+            if (Input.GetKeyDown(KeyCode.Return) && UICamera.SelectedObject is not { ActiveInHierarchy: true })
                 Restart();
             return;
         }

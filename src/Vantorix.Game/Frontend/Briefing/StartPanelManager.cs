@@ -47,13 +47,13 @@ public class StartPanelManager : Component
         switch (box.playBoxType)
         {
             case PlayBox.PlayBoxType.Mission:
-                SetText(levelType, "MISSION");
+                SetText(levelType, Localization.Get("level_type_mission", PlayBox.MissionTitle));
                 missionInfoBox?.SetActive(true);
                 challengerInfoBox?.SetActive(false);
                 weatherLabel?.setText(box.weatherCondition.getMeteoDescription(), animated);
                 break;
             case PlayBox.PlayBoxType.Challenge:
-                SetText(levelType, "CHALLENGE");
+                SetText(levelType, Localization.Get("level_type_challenge", PlayBox.ChallengeTitle));
                 missionInfoBox?.SetActive(false);
                 challengerInfoBox?.SetActive(true);
                 ChallengeTitle?.setText(box.BoxTitle, true);

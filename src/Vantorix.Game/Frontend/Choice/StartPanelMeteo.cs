@@ -30,6 +30,8 @@ public class StartPanelMeteo : Component
         if (!Available)
             return;
         GetComponent<Loading>()?.Back();
+        if (MenuMaster.instance?.GetView(ViewNames.Meteo) is MenuViewMeteo meteo)
+            meteo.BackToStartPanel = true;
         MenuMaster.instance?.LoadView(ViewNames.Meteo);
     }
 }

@@ -24,6 +24,8 @@ public class MenuViewWin : MenuView
     public SceneObject? MissionResult;
     public SceneObject? ChallengeResult;
     public UIButton? BtnNext;
+    /// <summary>Takes the keys instead of <see cref="BtnNext"/> when there is no next entry (a free flight).</summary>
+    public SceneObject? FocusWithoutNext;
     public ChallengerResultManager? challengerResultManager;
     public UILabel? levelType;
     public UILabel? levelNumber;
@@ -50,7 +52,12 @@ public class MenuViewWin : MenuView
         timeElapsed = 0f;
         _timer.On = true;
         if (BtnNext is not null)
+        {
             BtnNext.IsEnabled = !string.IsNullOrEmpty(Master.SelectedPlayBox?.nextID);
+            // A greyed-out button must not hold the keys.
+            if (!BtnNext.IsEnabled && Master.InputKeyboard && FocusWithoutNext is not null)
+                UICamera.SelectedObject = FocusWithoutNext;
+        }
         if (SummaryGo is { ActiveSelf: true })
         {
             // Back from the replay: the summary is already there.

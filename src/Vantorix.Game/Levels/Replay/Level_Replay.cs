@@ -86,7 +86,8 @@ public partial class Level_Replay : Level
     /// <summary>One frame of every live registered object; registered objects that are gone are dropped.</summary>
     private void RecordFrame()
     {
-        var frame = new ReplayFrame();
+        var frame = replayFrames.TakeOldestForReuse()
+            ?? new ReplayFrame { ObjectFrames = new Dictionary<SceneObject, ObjectFrame>(ReplayObjectList.Count) };
         for (var i = 0; i < ReplayObjectList.Count;)
         {
             var o = ReplayObjectList[i];
@@ -166,7 +167,7 @@ public partial class Level_Replay : Level
             {
                 o.SetActive(false);
                 if (QualitySet.PlatformQualityLevel == 0)
-                    SceneParts.SetLightsEnabled(o, false);
+                    SceneSwitches.SetLightsEnabled(o, false);
             }
         }
         GatherReplayCameras();

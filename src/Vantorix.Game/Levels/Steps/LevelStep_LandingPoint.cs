@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vantorix.Engine.Storage;
+using Vantorix.Engine.Text;
 using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Game.Levels.Steps;
@@ -15,7 +15,7 @@ public class LevelStep_LandingPoint : LevelStep
         base.Init();
         if (TargetGO is null)
             return;
-        SceneParts.PlayParticles(TargetGO);
+        SceneSwitches.PlayParticles(TargetGO);
         if (TargetGO.GetComponent<TargetTag>() is null)
         {
             var tag = TargetGO.AddComponent<TargetTag>();
@@ -42,10 +42,10 @@ public class LevelStep_LandingPoint : LevelStep
         {
             if (distance >= Distance)
             {
-                Level.GameOver();
+                Level.GameOver(Localization.Get("msg_landedoutside"));
                 return;
             }
-            SceneParts.StopParticles(TargetGO);
+            SceneSwitches.StopParticles(TargetGO);
             // The stop is what counts: an earlier airborne pass must not stand as the result.
             ShowScore(distance);
             Complete(true, true);

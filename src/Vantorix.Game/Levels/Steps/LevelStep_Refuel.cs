@@ -56,7 +56,7 @@ public class LevelStep_Refuel : LevelStep, IRefuelStep
         foreach (var lights in SceneObject.FindObjectsWithTag(Tags.LandingLights))
         {
             if (QualitySet.PlatformQualityLevel == 0)
-                SceneParts.SetLightsEnabled(lights, false);
+                SceneSwitches.SetLightsEnabled(lights, false);
             if (!nightLights)
                 lights.SetActive(false);
         }

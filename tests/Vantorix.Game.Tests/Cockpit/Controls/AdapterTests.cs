@@ -52,16 +52,26 @@ public sealed class AdapterTests : IDisposable
         Assert.Equal(after, _hub.potenza, 2);
     }
 
-    [Fact]
-    public void HoldingTheThrottleUpKeyTenFrames_MovesTheSliderFrom07To09_AndTheHubFollows()
+    [Theory]
+    [InlineData(20)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void HoldingTheThrottleUpKey_EasesTheSliderToTheClimbSetting_ThenCreeps_AtAnyFrameRate(int fps)
     {
+        _world.Host.FrameSeconds = 1f / fps;
         var slider = BuildThrottle(0.7f, eAereoState.INVOLO);
         ControlsWorld.Input.PressKey(InputKeys.KeyThrottleUp);
-        _world.Step(10);
+        _world.Host.RunSeconds(0.1f);
+        Assert.InRange(slider.Value, 0.71f, 0.75f);
+        _world.Host.RunSeconds(0.4f);
+        Assert.Equal(KeyboardCollective.ClimbSetting, slider.Value, 2);
+        _world.Host.RunSeconds(2f);
+        Assert.Equal(KeyboardCollective.ClimbSetting + 2f * KeyboardCollective.BeyondRate, slider.Value, 2);
+        Assert.InRange(_hub.potenza, 0.78f, 0.84f);
 
-        Assert.Equal(0.9f, slider.Value, 3);
-        Assert.InRange(_hub.potenza, 0.705f, 0.85f);
         ControlsWorld.Input.ReleaseKey(InputKeys.KeyThrottleUp);
+        _world.Host.RunSeconds(2f);
+        Assert.Equal(0.7f, slider.Value, 2);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Vantorix.Engine.Text;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
@@ -97,7 +98,8 @@ public sealed class ChoiceViewTests : MenuTestWorld
         OpenView("Meteo");
         var view = View<MenuViewMeteo>("Meteo");
         view.SldMode!.Value = 0f;
-        view.SldTime!.Value = 0.75f;
+        // The time slider stops at day, dawn and night: dawn is its middle.
+        view.SldTime!.Value = 0.5f;
         view.SldFog!.Value = 0.5f;
         view.SldWind!.Value = 0.25f;
 
@@ -223,5 +225,31 @@ public sealed class ChoiceViewTests : MenuTestWorld
 
         Assert.Equal("Meteo", Open);
         Assert.False(loading.ActiveSelf);
+
+        var view = View<MenuViewMeteo>("Meteo");
+        view.SldMode!.Value = 1f;
+        view.SldTime!.Value = 1f;
+        view.Home();
+        Host.RunSeconds(1.5f);
+        Assert.True(loading.ActiveSelf);
+        Assert.Equal(id, Master.SelectedPlayBox!.ID);
+        Assert.Equal(ChallengerWeatherCondition.WeatherHours.NIGHT, Master.SelectedPlayBox.weatherCondition.hours);
+    }
+
+    [Theory]
+    [InlineData(0.2f, "DAY")]
+    [InlineData(0.4f, "DAWN")]
+    [InlineData(0.9f, "NIGHT")]
+    [InlineData(0.97f, "NIGHT")]
+    public void TheTimeSliderStopsAtDayDawnAndNight_WhereverItIsLetGo(float dragged, string label)
+    {
+        OpenView("Meteo");
+        var view = View<MenuViewMeteo>("Meteo");
+        view.SldMode!.Value = 1f;
+        view.Mode();
+        Host.RunFrames(2);
+        view.SldTime!.Value = dragged;
+
+        Assert.Equal(Localization.Get(label), view.LblMeteoTime!.Text);
     }
 }

@@ -6,7 +6,6 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.InFlight;
 using Vantorix.Game.Frontend.Results;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.Frontend.Framework;
@@ -95,6 +94,20 @@ public sealed class LevelViewTests : IDisposable
         Assert.Equal("DEBRIEFING - FREE FLIGHT", win.missionBoxTitle!.Text);
         Assert.False(win.ChallengeResult!.ActiveSelf);
         Assert.False(win.BtnNext!.IsEnabled);
+    }
+
+    [Fact]
+    public void InKeyboardMode_AWinWithoutANextEntry_GivesTheKeysToRestart_NotToTheGreyedNext()
+    {
+        Master.InputKeyboard = true;
+        _world.Level.SetPaused();
+        View<MenuViewPause>("Pause").Exit();
+        _world.Run(5.2f);
+
+        var win = View<MenuViewWin>("Win");
+        Assert.False(win.BtnNext!.IsEnabled);
+        Assert.Same(win.FocusWithoutNext, Engine.UI.UICamera.SelectedObject);
+        Assert.Equal("BtnRestart", Engine.UI.UICamera.SelectedObject!.Name);
     }
 
     [Fact]

@@ -115,7 +115,8 @@ public sealed class ChoiceViews : IContentModule
         view.PanelSettings = panel;
         var p = panel.Transform;
         ViewKit.Label("TimeTitle", p, Localization.Get("meteo_time"), -360f, 110f, 260, 30, 22, ViewKit.Muted, UIPivot.Left);
-        view.SldTime = Slider("SldTime", p, 120f, 110f, 0, root, nameof(MenuViewMeteo.MeteoTime));
+        // Three stops, so the right end is night and the middle dawn, wherever the thumb is let go.
+        view.SldTime = Slider("SldTime", p, 120f, 110f, 3, root, nameof(MenuViewMeteo.MeteoTime));
         view.LblMeteoTime = ViewKit.Label("LblMeteoTime", p, "", 120f, 76f, 240, 26, 18, ViewKit.Accent);
         ViewKit.Label("CloudsTitle", p, Localization.Get("meteo_clouds"), -360f, 10f, 260, 30, 22, ViewKit.Muted, UIPivot.Left);
         view.SldClouds = Slider("SldClouds", p, 120f, 10f, 0, root, null);

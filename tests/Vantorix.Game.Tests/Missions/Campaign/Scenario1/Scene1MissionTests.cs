@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Content.Levels.Campaign1;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Storage;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
@@ -109,5 +108,21 @@ public sealed class Scene1MissionTests : ContentSceneFixture
 
         Assert.Null(del7.Transform.Parent);
         Assert.True(Vector3.Distance(parked, del7.Transform.Position) > 20f);
+    }
+
+    [Theory]
+    [InlineData("0102", 25f)]
+    [InlineData("0105", 12f)]
+    public void AMissionThatSetsDel7OffFast_SeesItSettleAtASpeedTheHelicopterKeepsUpWith(string id, float seconds)
+    {
+        // The missions set it off at 115 m/s; the helicopter flies at about 60.
+        Play(id, 1f);
+        var del7 = SceneObject.FindObjectOfType<Aircraft2>()!.SceneObject;
+
+        Host.RunSeconds(seconds);
+        var before = del7.Transform.Position;
+        Host.RunSeconds(1f);
+
+        Assert.InRange(Vector3.Distance(before, del7.Transform.Position), 20f, 50f);
     }
 }

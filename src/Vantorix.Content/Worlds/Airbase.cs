@@ -1,15 +1,29 @@
+using System.Globalization;
 using System.Numerics;
+using Vantorix.Content.Art;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 
-namespace Vantorix.Content.Art;
+namespace Vantorix.Content.Worlds;
 
-public static partial class Scene1World
+/// <summary>
+/// An airbase: its datum <paramref name="Position"/> is the runway's centre, the runway running along
+/// <paramref name="Heading"/> (numbered by it at each end), its surface 0.15 m above the datum; a parallel taxiway
+/// 169 m to the right with three links, the apron, hangar, tower, fuel farm and windsock on that side; edge and
+/// threshold lights on an object tagged "LandingLights" (left out on the "low" scene). The surfaces the helicopter
+/// lands on are "street" box colliders, with the trigger zones "over_runway", "over_street" and
+/// "over_stradahangar" over them. It levels its ground (<see cref="GroundSink"/> below the datum, so paving
+/// seen from afar does not flicker into it) and keeps trees off; a level scene gives it its radar tag.
+/// </summary>
+/// <param name="Name">Object name and radar tag ("ARP1").</param>
+/// <param name="Position">The runway's centre, metres.</param>
+/// <param name="Heading">Direction of the runway, degrees; the threshold at the near end faces it.</param>
+public sealed record Airbase(string Name, Vector3 Position, float Heading = 0f) : IWorldPart, IGroundShaper
 {
-    /// <summary>The parallel taxiway's centre line, metres east of the runway's.</summary>
+    /// <summary>The parallel taxiway's centre line, metres right of the runway's.</summary>
     public const float TaxiwayOffset = 169f;
 
-    /// <summary>The apron and the hangar, in the airbase's frame (x east of the runway centre line).</summary>
+    /// <summary>The apron and the hangar, in the airbase's frame (x right of the runway centre line).</summary>
     public const float ApronMinX = 181f;
 
     public const float ApronMaxX = 445f;
@@ -27,18 +41,32 @@ public static partial class Scene1World
     private static readonly Color White = new(0.93f, 0.93f, 0.9f);
     private static readonly Color Yellow = new(0.9f, 0.72f, 0.12f);
 
-    private static void BuildAirbase(SceneObject root, bool lowDetail)
+    public float RunwayLength { get; init; } = 2400f;
+
+    public float RunwayWidth { get; init; } = 45f;
+
+    /// <summary>How far the levelled ground lies below the datum, metres.</summary>
+    public float GroundSink { get; init; } = 0.5f;
+
+    /// <summary>The ground is level this far round the paving and eases into the land over this many metres.</summary>
+    public float LevelBlend { get; init; } = 900f;
+
+    /// <summary>Edge and threshold lights (never on the "low" scene).</summary>
+    public bool Lights { get; init; } = true;
+
+    public void Build(WorldSite site)
     {
-        var arp = SceneParts.Child(root, TargetNames.ARP1, AirbasePosition);
-        arp.Layer = GroundLayer;
-        const float halfRunway = RunwayLength * 0.5f;
-        const float halfWidth = RunwayWidth * 0.5f;
+        var arp = SceneParts.Child(site.Root, Name, Position, Heading == 0f ? null : SceneParts.Yaw(Heading));
+        arp.Layer = WorldLayers.Ground;
+        var halfRunway = RunwayLength * 0.5f;
+        var halfWidth = RunwayWidth * 0.5f;
         const float halfTaxi = TaxiWidth * 0.5f;
+        var connectors = ConnectorZ();
 
         var asphalt = new MeshAccumulator();
         asphalt.FlatRect(new Vector2(-halfWidth, -halfRunway), new Vector2(halfWidth, halfRunway), RunwayTop, Color.White, 30f);
         asphalt.FlatRect(new Vector2(TaxiwayOffset - halfTaxi, -halfRunway + 50f), new Vector2(TaxiwayOffset + halfTaxi, halfRunway - 50f), TaxiTop, new Color(0.9f, 0.9f, 0.9f), 30f);
-        foreach (var z in ConnectorZ)
+        foreach (var z in connectors)
             asphalt.FlatRect(new Vector2(halfWidth, z - halfTaxi), new Vector2(TaxiwayOffset - halfTaxi, z + halfTaxi), TaxiTop, new Color(0.9f, 0.9f, 0.9f), 30f);
         SceneParts.MeshChild(arp, "Runway", asphalt, ArtMaterials.Textured(ArtTextures.Asphalt, Vector2.One, "Asphalt"));
 
@@ -46,28 +74,60 @@ public static partial class Scene1World
         concrete.FlatRect(new Vector2(ApronMinX, -ApronHalfLength), new Vector2(ApronMaxX, ApronHalfLength), ApronTop, Color.White, 24f);
         SceneParts.MeshChild(arp, "Apron", concrete, ArtMaterials.Textured(ArtTextures.Concrete, Vector2.One, "Apron Concrete"));
 
-        SceneParts.MeshChild(arp, "RunwayMarkings", Markings(), ArtMaterials.VertexColored("Markings"));
+        SceneParts.MeshChild(arp, "RunwayMarkings", Markings(connectors), ArtMaterials.VertexColored("Markings"));
         BuildBuildings(arp);
-        if (!lowDetail)
+        if (Lights && !site.LowDetail)
             BuildRunwayLights(arp);
 
         // Surfaces the helicopter recognises by name: "street" to land and taxi on, and the zones above them.
         Street(arp, new Vector3(0f, 0f, 0f), new Vector3(RunwayWidth, 0f, RunwayLength), RunwayTop);
         Street(arp, new Vector3(TaxiwayOffset, 0f, 0f), new Vector3(TaxiWidth, 0f, RunwayLength - 100f), TaxiTop);
-        foreach (var z in ConnectorZ)
+        foreach (var z in connectors)
             Street(arp, new Vector3((halfWidth + TaxiwayOffset - halfTaxi) * 0.5f, 0f, z), new Vector3(TaxiwayOffset - halfTaxi - halfWidth, 0f, TaxiWidth), TaxiTop);
         Street(arp, new Vector3((ApronMinX + ApronMaxX) * 0.5f, 0f, 0f), new Vector3(ApronMaxX - ApronMinX, 0f, 2f * ApronHalfLength), ApronTop);
 
         Zone(arp, SurfaceNames.OverRunway, new Vector3(0f, 0f, 0f), new Vector3(RunwayWidth, 0f, RunwayLength));
         Zone(arp, SurfaceNames.OverStreet, new Vector3(TaxiwayOffset, 0f, 0f), new Vector3(TaxiWidth, 0f, RunwayLength - 100f));
-        foreach (var z in ConnectorZ)
+        foreach (var z in connectors)
             Zone(arp, SurfaceNames.OverStreet, new Vector3((halfWidth + TaxiwayOffset - halfTaxi) * 0.5f, 0f, z), new Vector3(TaxiwayOffset - halfTaxi - halfWidth, 0f, TaxiWidth));
         Zone(arp, SurfaceNames.OverStreet, new Vector3((ApronMinX + 390f) * 0.5f, 0f, 0f), new Vector3(390f - ApronMinX, 0f, 2f * ApronHalfLength));
         Zone(arp, SurfaceNames.OverHangarRoad, new Vector3((390f + ApronMaxX) * 0.5f, 0f, 0f), new Vector3(ApronMaxX - 390f, 0f, 80f));
     }
 
+    public void BuildForLevel(WorldSite site)
+    {
+        if (site.Root.FindChild(Name) is { } arp)
+            WorldPlan.RadarPlace(arp, Name);
+    }
+
+    public float Shape(float height, float x, float z)
+    {
+        var local = TerrainShaping.ToLocal(x, z, Position.X, Position.Z, Heading);
+        return TerrainShaping.LevelRect(height, local.X, local.Y, -300f, 750f, RunwayLength * 0.5f + 250f, Position.Y - GroundSink, LevelBlend);
+    }
+
+    public bool ClearsTrees(float x, float z, float groundHeight)
+    {
+        var local = TerrainShaping.ToLocal(x, z, Position.X, Position.Z, Heading);
+        return local.X > -500f && local.X < 950f && MathF.Abs(local.Y) < RunwayLength * 0.5f + 500f;
+    }
+
+    /// <summary>A point of the airbase's frame (x right of the runway centre line, z along it) on the map, with its height above the datum.</summary>
+    public Vector3 PointAt(float x, float y, float z)
+    {
+        var p = TerrainShaping.ToWorld(new Vector2(x, z), new Vector2(Position.X, Position.Z), Heading);
+        return new Vector3(p.X, Position.Y + y, p.Y);
+    }
+
     /// <summary>Where the three links cross from the runway to the taxiway.</summary>
-    private static readonly float[] ConnectorZ = [-(RunwayLength * 0.5f - 62f), 0f, RunwayLength * 0.5f - 62f];
+    private float[] ConnectorZ() => [-(RunwayLength * 0.5f - 62f), 0f, RunwayLength * 0.5f - 62f];
+
+    /// <summary>The runway's number seen on approach along <paramref name="heading"/> (01 to 36).</summary>
+    public static string RunwayNumber(float heading)
+    {
+        var n = (int)MathF.Round(((heading % 360f) + 360f) % 360f / 10f) % 36;
+        return (n == 0 ? 36 : n).ToString("00", CultureInfo.InvariantCulture);
+    }
 
     /// <summary>A "street" box whose top is the surface at <paramref name="top"/>.</summary>
     private static void Street(SceneObject parent, Vector3 centre, Vector3 size, float top)
@@ -83,12 +143,12 @@ public static partial class Scene1World
         SceneParts.Box(o, Vector3.Zero, new Vector3(size.X, 8f, size.Z), trigger: true);
     }
 
-    /// <summary>Runway paint: edge and centre lines, threshold bars, touchdown and aiming marks, the numbers 36 and 18; yellow taxi lines.</summary>
-    private static MeshAccumulator Markings()
+    /// <summary>Runway paint: edge and centre lines, threshold bars, touchdown and aiming marks, the numbers; yellow taxi lines.</summary>
+    private MeshAccumulator Markings(float[] connectors)
     {
         var m = new MeshAccumulator();
         const float y = RunwayTop + MarkingLift;
-        const float half = RunwayLength * 0.5f;
+        var half = RunwayLength * 0.5f;
         void Rect(float x0, float z0, float x1, float z1, Color c, float at = y) =>
             m.FlatRect(new Vector2(MathF.Min(x0, x1), MathF.Min(z0, z1)), new Vector2(MathF.Max(x0, x1), MathF.Max(z0, z1)), at, c);
 
@@ -105,7 +165,7 @@ public static partial class Scene1World
                 foreach (var sx in new[] { -1f, 1f })
                     Rect(sx * x, end * (half - 6f), sx * (x + 1.6f), end * (half - 36f), White);
             }
-            PaintedDigits.Paint(m, end < 0f ? "36" : "18", end * (half - 45f), -end, y, White);
+            PaintedDigits.Paint(m, RunwayNumber(end < 0f ? Heading : Heading + 180f), end * (half - 45f), -end, y, White);
             foreach (var sx in new[] { -1f, 1f })
             {
                 Rect(sx * 5f, end * (half - 300f), sx * 11f, end * (half - 345f), White);
@@ -120,9 +180,9 @@ public static partial class Scene1World
         // Taxiway centre lines and lead-offs.
         for (var z = -half + 50f; z < half - 50f; z += 12f)
             Rect(TaxiwayOffset - 0.2f, z, TaxiwayOffset + 0.2f, z + 8f, Yellow, TaxiTop + MarkingLift);
-        foreach (var z in ConnectorZ)
+        foreach (var z in connectors)
             Rect(RunwayWidth * 0.5f, z - 0.2f, TaxiwayOffset, z + 0.2f, Yellow, TaxiTop + MarkingLift);
-        // Apron parking boxes and a helicopter spot.
+        // Apron parking lines.
         for (var i = 0; i < 4; i++)
         {
             var z = -180f + i * 120f;
@@ -131,7 +191,7 @@ public static partial class Scene1World
         return m;
     }
 
-    private static void BuildBuildings(SceneObject arp)
+    private void BuildBuildings(SceneObject arp)
     {
         var b = new MeshAccumulator();
         // Hangar: walls, an arched roof and the big door facing the apron.
@@ -163,10 +223,10 @@ public static partial class Scene1World
     }
 
     /// <summary>Edge lights every 60 m and the green and red threshold bars, on an object tagged "LandingLights" so night presets can switch them.</summary>
-    private static void BuildRunwayLights(SceneObject arp)
+    private void BuildRunwayLights(SceneObject arp)
     {
         var lamps = new MeshAccumulator();
-        const float half = RunwayLength * 0.5f;
+        var half = RunwayLength * 0.5f;
         var warm = new Color(1f, 0.92f, 0.7f);
         for (var z = -half; z <= half; z += 60f)
         {
@@ -180,19 +240,5 @@ public static partial class Scene1World
         }
         var o = SceneParts.MeshChild(arp, "RunwayLights", lamps, ArtMaterials.Lamp(Color.White, "Runway Lamps"))!;
         o.Tag = Tags.LandingLights;
-    }
-
-    /// <summary>The helipads "LND1" and "LND2": a concrete disc with its "H", and a "street" collider so they are landable.</summary>
-    private static void BuildPads(SceneObject root)
-    {
-        foreach (var (name, pos) in new[] { (TargetNames.LND1, Lnd1Position), (TargetNames.LND2, Lnd2Position) })
-        {
-            var pad = SceneParts.Child(root, name, pos);
-            pad.Layer = GroundLayer;
-            var disc = SceneParts.Child(pad, "Pad", new Vector3(0f, 0.05f, 0f));
-            SceneParts.Show(disc, MeshBuilder.Cylinder(16f, 0.4f, 32), ArtMaterials.Textured(ArtTextures.Helipad, Vector2.One, "Helipad"));
-            var street = SceneParts.Child(pad, SurfaceNames.Street, new Vector3(0f, -0.75f, 0f));
-            SceneParts.Box(street, Vector3.Zero, new Vector3(32f, 2f, 32f));
-        }
     }
 }

@@ -8,7 +8,7 @@ namespace Vantorix.Game.Shared;
 /// Small helpers over the engine components of a scene object, for the many places where the level,
 /// its steps and the cameras switch a part of an object that may or may not be there.
 /// </summary>
-public static class SceneParts
+public static class SceneSwitches
 {
     /// <summary>The real-time shadow distance, metres: 1.5 in the cockpit view, 60 outside. The renderer's shadow pass reads it.</summary>
     public static float ShadowDistance { get; set; } = 60f;
