@@ -20,7 +20,8 @@ public sealed class Scenario1Challenges : IContentModule
         // Fast carrier landings: east of the carrier's route, the carrier at a fixed point of it.
         Carrier<Level_FastCarrierLanding>("level1challenge07", routePoint: 2, x: -6000f, z: -1000f, heading: 270f);
         Carrier<Level_FastCarrierLanding>("level1challenge16", routePoint: 0, x: -9500f, z: -1500f, heading: 0f);
-        Carrier<Level_FastCarrierLanding>("level1challenge17", routePoint: 4, x: -9000f, z: -1500f, heading: 190f);
+        // Its medals ask for a landing within 50 s, in wind and rain: a kilometre off the deck.
+        Carrier<Level_FastCarrierLanding>("level1challenge17", routePoint: 4, x: -9100f, z: -3300f, heading: 204f);
         Carrier<Level_FastCarrierLanding>("level1challenge20", routePoint: 6, x: -8000f, z: 1500f, heading: 240f);
 
         // Precision landings on the hilltop pad, from the north-west, the west and the south.

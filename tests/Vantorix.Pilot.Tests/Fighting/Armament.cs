@@ -49,6 +49,26 @@ public static class Armament
         return !Physics.Raycast(from, d / length, length - 8f, Gauges.GroundMask);
     }
 
+    /// <summary>
+    /// Whether a missile fired from <paramref name="from"/> toward <paramref name="direction"/> (flat) has room: it
+    /// leaves a few degrees below the horizon and sags before it steers, so the ground must be clear of its first
+    /// few hundred metres.
+    /// </summary>
+    public static bool LaunchClear(Vector3 from, Vector2 direction)
+    {
+        if (direction.LengthSquared() < 1e-6f)
+            return false;
+        var flat = Vector2.Normalize(direction);
+        foreach (var (dip, reach) in new[] { (6f, 500f), (10f, 300f) })
+        {
+            var r = dip * MathF.PI / 180f;
+            var ray = new Vector3(flat.X * MathF.Cos(r), -MathF.Sin(r), flat.Y * MathF.Cos(r));
+            if (Physics.Raycast(from, ray, reach, Gauges.GroundMask))
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Distance (m) by which a ray from <paramref name="origin"/> along <paramref name="direction"/> misses a point; infinite behind it.</summary>
     public static float Miss(Vector3 origin, Vector3 direction, Vector3 point)
     {

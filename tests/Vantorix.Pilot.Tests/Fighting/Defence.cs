@@ -18,6 +18,7 @@ public sealed class Defence
     private float _look;
     private float _sinceFlares = float.PositiveInfinity;
     private bool _incoming;
+    private bool _sitesAbout;
 
     /// <summary>Flare salvos thrown so far.</summary>
     public int Salvos { get; private set; }
@@ -37,6 +38,7 @@ public sealed class Defence
         {
             _look = 0.2f;
             _incoming = Situation.IncomingMissiles.Any(m => IsComing(m, g));
+            _sitesAbout = Situation.Enemies.Any(e => Attack.IsMissileSite(e.SceneObject.Transform.Parent?.SceneObject ?? e.SceneObject));
         }
         if (_incoming && _sinceFlares > 0.5f && Armament.Flares(g) > 0)
         {
@@ -47,7 +49,7 @@ public sealed class Defence
         var c = cockpit.Controller;
         // Seen while a missile site is about (the threat light on): down under its lookout height. The guns and
         // tanks cannot hurt much; the site's missile can.
-        var danger = Situation.Threat >= 1 && Situation.Enemies.Any(e => Attack.IsMissileSite(e.SceneObject.Transform.Parent?.SceneObject ?? e.SceneObject));
+        var danger = Situation.Threat >= 1 && _sitesAbout;
         if (StayLow && danger && g.Flying && HeightWanted(cockpit) > LowHeight)
         {
             c.Vertical = VerticalMode.Height;

@@ -22,6 +22,7 @@ public sealed class MissileAttack : Skill
     private readonly Dictionary<SceneObject, (int Shots, float At)> _fired = [];
     private float _clock;
     private SceneObject? _aim;
+    private float _blocked;
 
     public MissileAttack(Func<IEnumerable<SceneObject>> wanted) => _wanted = wanted;
 
@@ -66,9 +67,13 @@ public sealed class MissileAttack : Skill
         var toTarget = Gauges.Flat(at) - here;
         var distance = toTarget.Length();
         var direction = distance > 1f ? toTarget / distance : g.ForwardFlat;
-        // Closing in to the stand-off, or backing off to it when too near.
+        // Closing in to the stand-off, or backing off to it when too near; sliding round the target while the ground
+        // ahead would take a missile before it climbs.
         var speed = Math.Clamp((distance - Standoff) * 0.15f, -20f, 58f);
-        c.Velocity = direction * speed;
+        var clear = Armament.LaunchClear(g.Position, direction);
+        _blocked = clear ? 0f : _blocked + dt;
+        var across = new Vector2(direction.Y, -direction.X) * (_blocked > 1.5f ? 20f : 0f);
+        c.Velocity = direction * speed + across;
         c.MaxAcceleration = 6f;
         c.MaxDescent = 14f;
         c.Heading = Gauges.HeadingOf(toTarget);
@@ -77,7 +82,7 @@ public sealed class MissileAttack : Skill
 
         if (LockedOn(left) is { } locked && Ready(locked)
             && Vector3.Distance(g.Position, locked.Transform.Position) < GuidedRange - 150f
-            && Armament.InSight(g.Position, Armament.AimPoint(locked)))
+            && Armament.LaunchClear(g.Position, Gauges.Flat(locked.Transform.Position - g.Position)))
         {
             cockpit.Hands.FireMissile();
             var shots = _fired.TryGetValue(locked, out var f) ? f.Shots : 0;

@@ -21,6 +21,7 @@ public sealed class Hands
     private readonly HashSet<KeyCode> _down = [];
     private readonly HashSet<KeyCode> _tapped = [];
     private readonly List<KeyCode> _tapQueue = [];
+    private Component? _pressedThrottle;
 
     /// <summary>Lateral stick, -1 (left) .. 1 (right).</summary>
     public float Right { get; private set; }
@@ -121,10 +122,17 @@ public sealed class Hands
         hub.Rudder = RudderSetting;
         if (ThrottleSetting is { } throttle)
         {
-            if (ThrottleSlider() is { } slider)
+            if (ThrottleSlider() is var (control, slider))
             {
-                // A finger on the slider: the control's own code moves the hub's throttle toward it.
-                slider.Value = throttle;
+                // A finger on the slider (the toolkit tells the control it is pressed, so it does not spring back);
+                // the control's own code moves the hub's throttle toward where the finger holds it.
+                if (!ReferenceEquals(_pressedThrottle, control))
+                {
+                    control.SceneObject.SendMessage("OnPress", true);
+                    _pressedThrottle = control;
+                }
+                if (MathF.Abs(slider.Value - throttle) > 0.0005f)
+                    slider.Value = throttle;
             }
             else
             {
@@ -137,6 +145,9 @@ public sealed class Hands
     /// <summary>Lets go of everything: stick centred, keys up, finger off the throttle.</summary>
     public void LetGo()
     {
+        if (_pressedThrottle is { IsAlive: true } pressed)
+            pressed.SceneObject.SendMessage("OnPress", false);
+        _pressedThrottle = null;
         Stick(0f, 0f);
         Rudder(0f);
         ThrottleSetting = null;
@@ -151,11 +162,12 @@ public sealed class Hands
         input.ClearAxis("Vertical");
     }
 
-    private static Vantorix.Engine.UI.UISlider? ThrottleSlider()
+    private static (Component Control, Vantorix.Engine.UI.UISlider Slider)? ThrottleSlider()
     {
-        if (Level.ActiveLevel?.SingleControls.GetValueOrDefault("Throttle") is not Component control || !control.IsAlive)
+        if (Level.ActiveLevel?.SingleControls.GetValueOrDefault("Throttle") is not Component control || !control.IsAlive
+            || control.GetComponent<GUI_ThrottleSlider_Vyre>()?.slider is not { } slider)
             return null;
-        return control.GetComponent<GUI_ThrottleSlider_Vyre>()?.slider;
+        return (control, slider);
     }
 
     private static float Finite(float v) => float.IsFinite(v) ? v : 0f;

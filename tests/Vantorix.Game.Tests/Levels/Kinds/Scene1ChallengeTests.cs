@@ -55,6 +55,25 @@ public sealed class Scene1ChallengeTests : ContentSceneFixture
         Assert.Equal(Master.SelectedPlayBox.weatherCondition.getWeatherSetString(), Vantorix.Game.Environment.WeatherSet.ActiveWeatherSet!.Name);
     }
 
+    [Theory]
+    [InlineData("0107")]
+    [InlineData("0116")]
+    [InlineData("0117")]
+    [InlineData("0120")]
+    public void AFastCarrierLanding_StartsNearEnoughForItsBronzeTime(string id)
+    {
+        // Flat out (about 55 m/s) to the deck, and some 25 s to come to a hover over it and set down.
+        Master.SelectedPlayBox = PlayBox.PlayBoxes.Find(p => p.ID == id);
+        Host.LoadScene("scene1");
+        Host.RunSeconds(1f);
+
+        var level = Level.ActiveLevel!;
+        var start = level.ActiveAircraft!.Transform.Position;
+        var deck = level.ActiveCarrier!.Transform.Position;
+        var distance = System.Numerics.Vector2.Distance(new(start.X, start.Z), new(deck.X, deck.Z));
+        Assert.InRange(distance, 0f, (Master.SelectedPlayBox!.bronze - 25f) * 55f);
+    }
+
     [Fact]
     public void AGunneryTraining_MovesOnAsEachBoardFalls_AndWinsWithTheTime()
     {

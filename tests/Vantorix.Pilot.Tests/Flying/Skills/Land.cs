@@ -136,7 +136,7 @@ public sealed class Land : Skill
             case Phase.Settle:
                 LowerGear(cockpit);
                 _hover.Heading = HeadingFor();
-                _hover.Tolerance = MathF.Max(1f, Precision * 0.5f);
+                _hover.Tolerance = MathF.Max(1f, Precision);
                 var settled = _hover.Act(cockpit, dt) == SkillState.Done;
                 c.Vertical = VerticalMode.Altitude;
                 c.VerticalTarget = point.Y + ApproachHeight;
