@@ -129,6 +129,9 @@ public static partial class Scenario5World
         ],
         Adjust = (x, z, h, slope, w) =>
         {
+            // Snow does not hold on the steeper slopes: the fjord's walls, the mountain faces and the nunataks show their rock.
+            var rock = ArtNoise.SmoothStep(0.42f, 0.7f, slope + 0.15f * (ArtNoise.Fbm(x / 400f, z / 400f, 507, 3) - 0.5f)) * (h > 3f ? 1f : 0f);
+            w = w * (1f - rock) + new Vector4(0f, rock, 0f, 0f);
             var ice = GlacierIce(x, z);
             if (ice <= 0f)
                 return w;

@@ -80,10 +80,15 @@ public sealed record PackIce(string Name, Vector2 Min, Vector2 Max, Func<float, 
                 {
                     // Inside the fast ice: the cell's square, edge to edge with its neighbours.
                     var h = Spacing * 0.5f;
-                    Top(block, [new Vector3(c.X - h, y, c.Y - h), new Vector3(c.X - h, y, c.Y + h), new Vector3(c.X + h, y, c.Y + h), new Vector3(c.X + h, y, c.Y - h)], Shade(i, k, solid: true));
+                    Vector3[] square = [new Vector3(c.X - h, y, c.Y - h), new Vector3(c.X - h, y, c.Y + h), new Vector3(c.X + h, y, c.Y + h), new Vector3(c.X + h, y, c.Y - h)];
+                    // Fast ice runs up to the shore: a square reaching onto the strand hides its edge under the ground.
+                    Top(block, square, Shade(i, k, solid: true));
                     continue;
                 }
-                Floe(block, i, k, c, y, fast[i + 1, k + 1]);
+                var rim = Rim(i, k, c, y, fast[i + 1, k + 1], out var centre);
+                // A floe reaching onto the shore would hide its edge in the ground: leave that one out.
+                if (AfloatAll(site, rim))
+                    Floe(block, i, k, rim, centre, y, fast[i + 1, k + 1]);
             }
         }
         foreach (var ((bx, bz), block) in blocks)
@@ -120,12 +125,23 @@ public sealed record PackIce(string Name, Vector2 Min, Vector2 Max, Func<float, 
         return Color.Lerp(new Color(0.86f, 0.9f, 0.94f), Color.White, n);
     }
 
-    /// <summary>An irregular floe round the cell's middle: big at the edge of the fast ice, smaller and looser out in the pack.</summary>
-    private void Floe((MeshAccumulator Drawn, List<Vector3> Tops, List<int> TopIndices) block, int i, int k, Vector2 c, float y, bool edgeOfFast)
+    /// <summary>True when every corner lies over water deeper than the ice reaches.</summary>
+    private static bool AfloatAll(WorldSite site, Vector3[] corners)
+    {
+        foreach (var p in corners)
+        {
+            if (site.Terrain.Covers(p.X, p.Z) && site.Terrain.GroundRange(p.X, p.Z).High > site.Terrain.SeaLevel - 1.5f)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The outline of an irregular floe round the cell's middle: big at the edge of the fast ice, smaller and looser out in the pack.</summary>
+    private Vector3[] Rim(int i, int k, Vector2 c, float y, bool edgeOfFast, out Vector2 centre)
     {
         var size = edgeOfFast ? 0.68f : 0.16f + 0.5f * MathF.Pow(ArtNoise.Hash(i, k, Seed + 1), 1.6f);
         var jitter = new Vector2(ArtNoise.Hash(i, k, Seed + 4) - 0.5f, ArtNoise.Hash(i, k, Seed + 5) - 0.5f) * (Spacing * (0.6f - size) * 0.6f);
-        var centre = c + jitter;
+        centre = c + jitter;
         var turn = ArtNoise.Hash(i, k, Seed + 6) * MathF.Tau;
         var rim = new Vector3[Corners];
         for (var n = 0; n < Corners; n++)
@@ -134,6 +150,12 @@ public sealed record PackIce(string Name, Vector2 Min, Vector2 Max, Func<float, 
             var r = Spacing * size * (0.75f + 0.5f * ArtNoise.Hash(i * Corners + n, k, Seed + 9));
             rim[n] = new Vector3(centre.X + r * MathF.Sin(a), y, centre.Y + r * MathF.Cos(a));
         }
+        return rim;
+    }
+
+    /// <summary>A floe's top and the skirt round it.</summary>
+    private void Floe((MeshAccumulator Drawn, List<Vector3> Tops, List<int> TopIndices) block, int i, int k, Vector3[] rim, Vector2 centre, float y, bool edgeOfFast)
+    {
         var shade = Shade(i, k, edgeOfFast);
         Top(block, rim, shade);
         // The skirt: from the top down into the water, a darker wet blue.

@@ -19,6 +19,9 @@ internal readonly record struct EnemyPost(string Template, Vector2 Offset, float
 /// </summary>
 internal static class Scenario5Placement
 {
+    /// <summary>The cloud base the entries' weather keeps: 0.5 puts it about 2100 m up, over the mountains.</summary>
+    public const float CloudsHeight = 0.5f;
+
     /// <summary>Sets an airborne start <paramref name="height"/> metres above the ground or the sea at (x, z).</summary>
     public static void Airborne(Level level, float x, float z, float height, float heading, float speed)
     {
@@ -31,7 +34,9 @@ internal static class Scenario5Placement
         level.StartSpeed = speed;
         level.StartPotenza = 0.72f;
         level.StartCarrello = eGearState.UP;
-        level.UseTimeSettings = false;
+        // The entry's own weather (its wind, cover, fog and precipitation) is what the preset applies.
+        level.UseTimeSettings = true;
+        level.SettingsCloudsHeight = CloudsHeight;
         level.LevelAvailableTime = 0f;
     }
 

@@ -18,6 +18,7 @@ public sealed class Scene5Preview : IContentModule
     {
         SceneRegistry.Register("arttest-scene5-wide", () => View(new Vector3(-9000f, 6000f, 11000f), new Vector3(1500f, 0f, -1000f)));
         SceneRegistry.Register("arttest-scene5-harbour", () => View(new Vector3(-2300f, 220f, 2600f), new Vector3(-1250f, 10f, 1400f)));
+        SceneRegistry.Register("arttest-scene5-quay", () => View(new Vector3(-1800f, 45f, 1250f), new Vector3(-1300f, 8f, 1600f)));
         SceneRegistry.Register("arttest-scene5-ships", () => View(new Vector3(-2600f, 300f, 3600f), new Vector3(-1100f, 0f, 5000f)));
         SceneRegistry.Register("arttest-scene5-platform", () => View(Scenario5World.PltAt.X - 250f, 90f, Scenario5World.PltAt.Y - 200f, Scenario5World.PltAt, 25f));
         SceneRegistry.Register("arttest-scene5-glacier", () => View(new Vector3(7000f, 500f, 6500f), new Vector3(9200f, 100f, 1500f)));
