@@ -5,7 +5,6 @@ namespace Vantorix.Engine.Rendering;
 
 public sealed partial class Terrain
 {
-    private Mesh? _mesh;
     private Texture2D? _control;
     private Material? _auto;
     private int _builtVersion = -1;
@@ -17,10 +16,8 @@ public sealed partial class Terrain
         var d = TerrainData;
         if (d is null)
             return;
-        if (_mesh is null || _builtData != d || _builtVersion != d.Version)
+        if (_patches is null || _builtData != d || _builtVersion != d.Version)
         {
-            _mesh = MeshBuilder.HeightGrid(d.HeightsNoCopy, d.Size);
-            _mesh.Name = "Terrain";
             _patches = BuildPatches(d);
             _builtVersion = d.Version;
             _builtData = d;
@@ -109,6 +106,7 @@ public sealed partial class Terrain
                 m.Uvs = uv;
                 m.Normals = normals;
                 m.Name = "TerrainPatch";
+                m.ReleaseAfterUpload = true;
                 patches.Add(m);
             }
         }
@@ -177,7 +175,7 @@ public sealed partial class Terrain
     {
         var merged = MeshBuilder.Combine(parts, oneSubMeshPerPart: false);
         // Combine merged every sub-mesh; split them again by the prototype's sub-mesh ranges.
-        var result = new Mesh("Trees") { Vertices = merged.Vertices, Normals = merged.Normals, Uvs = merged.Uvs, Colors = merged.Colors };
+        var result = new Mesh("Trees") { Vertices = merged.Vertices, Normals = merged.Normals, Uvs = merged.Uvs, Colors = merged.Colors, ReleaseAfterUpload = true };
         var lists = new List<int>[subMeshes];
         for (var s = 0; s < subMeshes; s++)
             lists[s] = [];

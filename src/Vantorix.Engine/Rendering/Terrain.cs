@@ -87,7 +87,7 @@ public sealed partial class Terrain : Renderer
     protected override void OnCloned()
     {
         base.OnCloned();
-        _mesh = null;
+        _patches = null;
         _builtVersion = -1;
     }
 }
