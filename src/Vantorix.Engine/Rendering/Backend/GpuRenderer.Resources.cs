@@ -6,7 +6,7 @@ namespace Vantorix.Engine.Rendering.Backend;
 
 internal sealed partial class GpuRenderer
 {
-    private readonly List<Action> _disposables = [];
+    private readonly OwnedResources _owned = new();
     private const int MaxChunkVertices = 65535; // rlgl draws 16-bit indices
 
     private sealed class GpuMesh
@@ -56,7 +56,7 @@ internal sealed partial class GpuRenderer
         {
             g = new GpuMesh();
             mesh.Gpu = g;
-            _disposables.Add(() => Unload(g));
+            _owned.Add(mesh, () => Unload(g));
         }
         // A released mesh has nothing left to upload: what the GPU holds is all there is.
         if (g.Version == mesh.Version || mesh.IsReleased)
@@ -280,10 +280,11 @@ internal sealed partial class GpuRenderer
         {
             g = new GpuTexture();
             t.Gpu = g;
-            _disposables.Add(() =>
+            _owned.Add(t, () =>
             {
                 if (g.Id != 0)
                     Rlgl.UnloadTexture(g.Id);
+                g.Id = 0;
             });
         }
         if (g.Version != t.Version)
@@ -353,7 +354,7 @@ internal sealed partial class GpuRenderer
         g.Sampler = rt.SamplerVersion;
         rt.Gpu = g;
         var captured = g;
-        _disposables.Add(() =>
+        _owned.Add(rt, () =>
         {
             if (captured.Target.Id != 0)
                 Raylib.UnloadRenderTexture(captured.Target);
@@ -450,7 +451,7 @@ internal sealed partial class GpuRenderer
                 g.Locations[name] = loc;
         }
         var captured = g;
-        _disposables.Add(() =>
+        _owned.Add(null, () =>
         {
             if (!captured.Failed)
                 Raylib.UnloadShader(captured.Program);
