@@ -80,6 +80,30 @@ public static class GameProgram
             return $"--entry '{o.Entry}' is not a four-digit entry ID such as 0125.";
         if (o.Language is not null && !Languages.Contains(o.Language))
             return $"--language '{o.Language}' is not one of {string.Join(", ", Languages)}.";
+        if (o.Screenshot is not null && ScreenshotProblem(o.Screenshot) is { } problem)
+            return $"--screenshot '{o.Screenshot}' {problem}.";
+        return null;
+    }
+
+    // Only a picture file: the option must never name the settings, the log or a device.
+    private static string? ScreenshotProblem(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path))
+            return "is empty; it must name a .png file";
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || Path.GetFileName(path).Length <= ".png".Length)
+            return "does not name a .png file";
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full))
+                return "is a folder";
+            if (Path.GetDirectoryName(full) is { } dir && File.Exists(dir))
+                return $"lies in '{dir}', which is a file";
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"is not a valid path ({e.Message})";
+        }
         return null;
     }
 
@@ -87,7 +111,11 @@ public static class GameProgram
 
     private static int Start(ProgramOptions o)
     {
-        ProgramSetup.Configure(o);
+        if (ProgramSetup.Configure(o) is { } problem)
+        {
+            Console.Error.WriteLine($"vantorix: {problem}");
+            return o.DataDir is not null ? UsageError : 1;
+        }
         if (o.Entry is not null && !ProgramSetup.SelectEntry(o.Entry))
         {
             Console.Error.WriteLine($"vantorix: --entry '{o.Entry}' names no catalogue entry.");
@@ -148,23 +176,35 @@ public static class GameProgram
             Console.Error.WriteLine($"vantorix: {e.Message}");
             return 1;
         }
-        using (host)
+        var written = false;
+        void OnWritten(string path) => written = true;
+        Vantorix.Engine.Rendering.Screenshot.Written += OnWritten;
+        try
         {
-            if (o.Bench)
-                FrameProfile.Active = new FrameProfile();
-            ProgramSetup.Attach(host.Runtime);
-            host.LoadScene(first);
-            host.Run(o.Frames, o.Screenshot);
-            if (o.Bench)
+            using (host)
             {
-                PrintBench(host.FrameTimes, $"window {Vantorix.Engine.Rendering.Screen.Width}x{Vantorix.Engine.Rendering.Screen.Height}, scene {first}");
-                Console.WriteLine(FrameProfile.Active?.Report(BenchWarmUpFrames));
-                FrameProfile.Active = null;
+                // With VANTORIX_PROFILE_SYNC=1 each pass waits for the GPU, so the fill is counted where it is asked for.
+                if (o.Bench)
+                    FrameProfile.Active = new FrameProfile(Environment.GetEnvironmentVariable("VANTORIX_PROFILE_SYNC") == "1" ? WindowHost.FinishGpuWork : null);
+                ProgramSetup.Attach(host.Runtime);
+                host.LoadScene(first);
+                host.Run(o.Frames, o.Screenshot);
+                if (o.Bench)
+                {
+                    PrintBench(host.FrameTimes, $"window {Vantorix.Engine.Rendering.Screen.Width}x{Vantorix.Engine.Rendering.Screen.Height}, scene {first}");
+                    Console.WriteLine(FrameProfile.Active?.Report(BenchWarmUpFrames));
+                    FrameProfile.Active = null;
+                }
             }
         }
-        if (o.Screenshot is not null && !File.Exists(o.Screenshot))
+        finally
         {
-            Console.Error.WriteLine($"vantorix: the screenshot '{o.Screenshot}' was not written.");
+            Vantorix.Engine.Rendering.Screenshot.Written -= OnWritten;
+        }
+        // A file that was there before proves nothing: only the host's report counts.
+        if (o.Screenshot is not null && !written)
+        {
+            Console.Error.WriteLine($"vantorix: the screenshot '{o.Screenshot}' was not written (see the log).");
             return 1;
         }
         return 0;

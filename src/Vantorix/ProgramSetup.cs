@@ -9,11 +9,16 @@ namespace Vantorix;
 /// <summary>What every host needs before the first scene: data folder, log, settings store, content, language.</summary>
 public static class ProgramSetup
 {
-    public static void Configure(ProgramOptions o)
+    /// <summary>Prepares everything; returns a message naming what is wrong with the data folder, or null.</summary>
+    public static string? Configure(ProgramOptions o)
     {
-        if (o.DataDir is not null)
-            AppPaths.DataDirectory = Path.GetFullPath(o.DataDir);
-        AppPaths.EnsureDataDirectory();
+        var folder = o.DataDir ?? AppPaths.DataDirectory;
+        if (AppPaths.TryUseDataDirectory(folder) is { } problem)
+        {
+            return o.DataDir is not null
+                ? $"--data-dir '{o.DataDir}' {problem}."
+                : $"the data folder '{folder}' {problem}; choose another with --data-dir.";
+        }
         Log.OpenFile(AppPaths.LogFile);
         Settings.Store = new JsonSettingsStore(AppPaths.SettingsFile);
         ContentModules.RegisterAll(typeof(Vantorix.Content.ContentAssembly).Assembly);
@@ -25,6 +30,7 @@ public static class ProgramSetup
         }
         Master.ForceMobile = o.Mobile;
         Vantorix.Game.Aircraft.Aircraft.DeveloperKeys = o.Developer;
+        return null;
     }
 
     /// <summary>Makes the catalogue entry with this ID the selected one, as the menus do before loading "load".</summary>
@@ -38,6 +44,10 @@ public static class ProgramSetup
         return true;
     }
 
-    /// <summary>Joins the platform services to a runtime's frame (main-thread queue, settings flush, quit).</summary>
-    public static void Attach(Runtime runtime) => runtime.GetSystem<PlatformFrameSystem>();
+    /// <summary>Joins the platform services to a runtime's frame (main-thread queue, settings flush, quit, the notice when saving fails).</summary>
+    public static void Attach(Runtime runtime)
+    {
+        runtime.GetSystem<PlatformFrameSystem>();
+        runtime.GetSystem<Vantorix.Game.Services.SaveFailureNotice>();
+    }
 }

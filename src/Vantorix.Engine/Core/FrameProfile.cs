@@ -10,10 +10,8 @@ namespace Vantorix.Engine.Core;
 /// leaves out the passes inside it, so the rows add up to the frame. A pass that did not run in a frame counts 0
 /// there, so a camera that renders every third frame shows its average cost. Main thread only.
 /// </summary>
-/// <param name="timestamp">The clock, in <see cref="Stopwatch.Frequency"/> ticks; tests give their own.</param>
-public sealed class FrameProfile(Func<long>? timestamp = null)
+public sealed class FrameProfile
 {
-    private readonly Func<long> _timestamp = timestamp ?? Stopwatch.GetTimestamp;
 
     /// <summary>The profile being filled, or null (the usual case: nothing is measured).</summary>
     public static FrameProfile? Active { get; set; }
@@ -27,6 +25,21 @@ public sealed class FrameProfile(Func<long>? timestamp = null)
         public int Triangles;
     }
 
+    private readonly Action? _sync;
+    private readonly Func<long> _timestamp;
+
+    /// <param name="sync">
+    /// Waits until the GPU has done what was asked of it so far, called at each pass's start and end, so work a
+    /// driver defers (a software rasteriser bins now and fills later) is counted to the pass that asked for it;
+    /// null counts only the time spent in each pass.
+    /// </param>
+    /// <param name="timestamp">The clock, in <see cref="Stopwatch.Frequency"/> ticks; tests give their own.</param>
+    public FrameProfile(Action? sync = null, Func<long>? timestamp = null)
+    {
+        _sync = sync;
+        _timestamp = timestamp ?? Stopwatch.GetTimestamp;
+    }
+
     private readonly Dictionary<string, Pass> _passes = new(StringComparer.Ordinal);
     private readonly List<Pass> _order = [];
     private readonly Stack<(Pass Pass, long Start, long Children)> _open = new();
@@ -37,7 +50,11 @@ public sealed class FrameProfile(Func<long>? timestamp = null)
     public int FrameCount => _frameMs.Count;
 
     /// <summary>Opens a pass inside the one now open; every <see cref="Begin"/> is closed by one <see cref="End"/>.</summary>
-    public void Begin(string pass) => _open.Push((Get(pass), _timestamp(), 0));
+    public void Begin(string pass)
+    {
+        _sync?.Invoke();
+        _open.Push((Get(pass), _timestamp(), 0));
+    }
 
     /// <summary>Opens the pass "<paramref name="parent"/>/<paramref name="child"/>" without building the name each frame.</summary>
     public void Begin(string parent, string child)
@@ -51,6 +68,7 @@ public sealed class FrameProfile(Func<long>? timestamp = null)
     {
         if (_open.Count == 0)
             return;
+        _sync?.Invoke();
         var (pass, start, children) = _open.Pop();
         var elapsed = _timestamp() - start;
         pass.Ticks += elapsed - children;

@@ -68,6 +68,18 @@ public static class Log
     public static void Exception(Exception exception, string context = "") =>
         Write(LogLevel.Exception, (context.Length > 0 ? context + ": " : "") + exception);
 
+    /// <summary>
+    /// <paramref name="text"/> cut to its first <paramref name="maxChars"/> characters with the full length
+    /// noted, for logging outside text (a downloaded body, a remote value) that may be of any size.
+    /// </summary>
+    public static string Clip(string? text, int maxChars = 200)
+    {
+        text ??= "";
+        return text.Length <= maxChars
+            ? text
+            : string.Create(CultureInfo.InvariantCulture, $"{text.AsSpan(0, maxChars)}… ({text.Length} characters)");
+    }
+
     /// <summary>Writes a warning only the first time <paramref name="key"/> is seen in this run.</summary>
     public static void WarningOnce(string key, string message)
     {

@@ -99,6 +99,13 @@ public sealed class WindowHost : IDisposable
         }
     }
 
+    /// <summary>Waits until the GPU has drawn everything asked of it so far (for a frame profile that counts the fill too).</summary>
+    public static void FinishGpuWork()
+    {
+        Rlgl.DrawRenderBatchActive();
+        GpuRenderer.Finish();
+    }
+
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
@@ -171,13 +178,17 @@ public sealed class WindowHost : IDisposable
                 Directory.CreateDirectory(dir);
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
+            // Written beside the target and renamed over it, so a failed write never leaves half a picture and a
+            // target that is no plain file (a device, a folder) is refused by the rename rather than written into.
+            var temp = Path.Combine(dir ?? ".", $".{Path.GetFileNameWithoutExtension(path)}.{Environment.ProcessId}.tmp.png");
             try
             {
                 // A minimised window has no pixels to read.
                 if (image.Width <= 0 || image.Height <= 0 || !Raylib.IsImageValid(image))
                     Log.Warning($"No screenshot written to '{path}': the window shows nothing ({image.Width}×{image.Height}).");
-                else if (Raylib.ExportImage(image, path))
+                else if (Raylib.ExportImage(image, temp))
                 {
+                    File.Move(temp, path, overwrite: true);
                     Log.Info($"Screenshot written to {path}");
                     Screenshot.RaiseWritten(path);
                 }
@@ -189,6 +200,8 @@ public sealed class WindowHost : IDisposable
             finally
             {
                 Raylib.UnloadImage(image);
+                if (File.Exists(temp))
+                    File.Delete(temp);
             }
         }
         catch (IOException e)

@@ -40,11 +40,13 @@ public static class Device
     /// <summary>
     /// The system's language as a lower-case English name: "english", "italian", "french", "german",
     /// "spanish", "russian" for those six, the English name of any other ("portuguese", "dutch"), and
-    /// "english" when the system names none (the invariant culture).
+    /// "english" when the system names none (the invariant culture, the "C" locale). Outside Windows the
+    /// locale environment decides (<see cref="LanguageOfEnvironment"/>), else the user's interface culture.
     /// </summary>
     public static string SystemLanguage
     {
-        get => _systemLanguage ??= LanguageOf(CultureInfo.CurrentUICulture);
+        get => _systemLanguage ??= (OperatingSystem.IsWindows() ? null : LanguageOfEnvironment(Environment.GetEnvironmentVariable))
+            ?? LanguageOf(CultureInfo.CurrentUICulture);
         set => _systemLanguage = value ?? throw new ArgumentNullException(nameof(value));
     }
 
@@ -123,6 +125,51 @@ public static class Device
         Dpi = 0;
         KeepScreenAwake = false;
         IsQuitRequested = false;
+    }
+
+    /// <summary>
+    /// The language of texts that the locale environment names, as <see cref="SystemLanguage"/> gives it: the
+    /// first of LC_ALL, LC_MESSAGES and LANG that is set and not empty decides, as for a program's messages;
+    /// "C" and "POSIX" are english. Null when none is set.
+    /// </summary>
+    public static string? LanguageOfEnvironment(Func<string, string?> variable)
+    {
+        ArgumentNullException.ThrowIfNull(variable);
+        foreach (var name in (string[])["LC_ALL", "LC_MESSAGES", "LANG"])
+        {
+            if (variable(name) is { } value && value.Trim().Length > 0)
+                return LanguageOfLocale(value.Trim());
+        }
+        return null;
+    }
+
+    // "ru_RU.UTF-8", "de_AT@euro", "pt-BR", "C.UTF-8": the language code is what comes before the territory.
+    private static string LanguageOfLocale(string locale)
+    {
+        var code = locale.Split('.', '@')[0].Split('_', '-')[0].ToLowerInvariant();
+        switch (code)
+        {
+            case "" or "c" or "posix" or "en":
+                return "english";
+            case "it":
+                return "italian";
+            case "fr":
+                return "french";
+            case "de":
+                return "german";
+            case "es":
+                return "spanish";
+            case "ru":
+                return "russian";
+        }
+        try
+        {
+            return LanguageOf(CultureInfo.GetCultureInfo(code));
+        }
+        catch (CultureNotFoundException)
+        {
+            return code;
+        }
     }
 
     /// <summary>The lower-case English name of the culture's language; "english" for the invariant culture.</summary>

@@ -182,13 +182,66 @@ internal static partial class BuiltinShaders
         void main() {
             vec4 w = texture(_Control, fragUv);
             vec2 p = fragWorld.xz;
-            vec3 c = texture(_Splat0, p * _Splat0_ST.xy + _Splat0_ST.zw).rgb * _Tint0.rgb * w.r
-                   + texture(_Splat1, p * _Splat1_ST.xy + _Splat1_ST.zw).rgb * _Tint1.rgb * w.g
-                   + texture(_Splat2, p * _Splat2_ST.xy + _Splat2_ST.zw).rgb * _Tint2.rgb * w.b
-                   + texture(_Splat3, p * _Splat3_ST.xy + _Splat3_ST.zw).rgb * _Tint3.rgb * w.a;
+            // Most ground shows one or two layers: the others are not sampled (nor paid for) where they weigh nothing.
+            // The gradients are taken outside the branches, where every pixel of a quad has them.
+            vec2 dx = dFdx(p), dy = dFdy(p);
+            vec3 c = vec3(0.0);
+            if (w.r > 0.002) c += textureGrad(_Splat0, p * _Splat0_ST.xy + _Splat0_ST.zw, dx * _Splat0_ST.xy, dy * _Splat0_ST.xy).rgb * _Tint0.rgb * w.r;
+            if (w.g > 0.002) c += textureGrad(_Splat1, p * _Splat1_ST.xy + _Splat1_ST.zw, dx * _Splat1_ST.xy, dy * _Splat1_ST.xy).rgb * _Tint1.rgb * w.g;
+            if (w.b > 0.002) c += textureGrad(_Splat2, p * _Splat2_ST.xy + _Splat2_ST.zw, dx * _Splat2_ST.xy, dy * _Splat2_ST.xy).rgb * _Tint2.rgb * w.b;
+            if (w.a > 0.002) c += textureGrad(_Splat3, p * _Splat3_ST.xy + _Splat3_ST.zw, dx * _Splat3_ST.xy, dy * _Splat3_ST.xy).rgb * _Tint3.rgb * w.a;
             c *= _Color.rgb;
             vec3 n = normalize(fragNormal);
             finalColor = vec4(applyFog(c * diffuseLight(n, fragWorld), fragWorld), 1.0);
+        }
+        """;
+
+    private const string TerrainBasemapFragment = LitFragmentHead + """
+        void main() {
+            vec3 c = texture(_MainTex, fragUv).rgb * _Color.rgb;
+            vec3 n = normalize(fragNormal);
+            finalColor = vec4(applyFog(c * diffuseLight(n, fragWorld), fragWorld), 1.0);
+        }
+        """;
+
+    // A tree billboard: the four corners sit at the tree's foot with their offset (across, up) in the normal; the
+    // quad turns about the vertical to the camera. _TreeNear (x, z centre, radius, tree distance) leaves out the
+    // trees drawn as meshes and those past the tree distance, by folding the quad to a point.
+    private const string TreeBillboardVertex = Header + """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform vec3 _WorldSpaceCameraPos;
+        uniform vec4 _TreeNear;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec2 fragUv;
+        out vec4 fragColor;
+        void main() {
+            vec3 foot = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 toCam = _WorldSpaceCameraPos - foot;
+            float across = length(toCam.xz);
+            vec2 f = across > 0.001 ? toCam.xz / across : vec2(0.0, -1.0);
+            bool keep = distance(foot.xz, _TreeNear.xy) >= _TreeNear.z && length(toCam) <= _TreeNear.w;
+            vec3 right = vec3(-f.y, 0.0, f.x);
+            vec3 w = foot + (keep ? right * vertexNormal.x + vec3(0.0, vertexNormal.y, 0.0) : vec3(0.0));
+            fragWorld = w;
+            fragNormal = normalize(vec3(f.x * 0.8, 1.0, f.y * 0.8));
+            fragUv = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(w - foot + vertexPosition, 1.0);
+        }
+        """;
+
+    private const string TreeBillboardFragment = LitFragmentHead + """
+        void main() {
+            vec4 t = texture(_MainTex, fragUv);
+            if (t.a < 0.5) discard;
+            vec3 n = normalize(fragNormal);
+            finalColor = vec4(applyFog(t.rgb * diffuseLight(n, fragWorld), fragWorld), 1.0);
         }
         """;
 
@@ -347,6 +400,8 @@ internal static partial class BuiltinShaders
         yield return ("Text", StandardVertex, TextFragment, Blended with { Cull = CullMode.Off });
         yield return ("Sky", SkyVertex, SkyFragment, new ShaderOptions { ZWrite = false, ZTest = true, Cull = CullMode.Off, RenderQueue = 1000 });
         yield return ("Terrain", StandardVertex, TerrainFragment, Opaque);
+        yield return ("Terrain/Basemap", StandardVertex, TerrainBasemapFragment, Opaque);
+        yield return ("Hidden/TreeBillboard", TreeBillboardVertex, TreeBillboardFragment, Opaque with { Cull = CullMode.Off });
         yield return ("Water", WaterVertex, WaterFragment, new ShaderOptions
         {
             Cull = CullMode.Off,

@@ -132,7 +132,7 @@ public sealed class Mesh
     internal object? Gpu { get; set; }
 
     /// <summary>
-    /// Set on meshes that only the renderer reads (a terrain's patches and tree cells): once uploaded, their
+    /// Set on meshes that only the renderer reads (a terrain's chunks and tree cells): once uploaded, their
     /// arrays are dropped, so the geometry is held by the driver alone. Such a mesh keeps its bounds, draws on,
     /// and can no longer be changed.
     /// </summary>

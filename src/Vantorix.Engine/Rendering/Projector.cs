@@ -64,9 +64,13 @@ public sealed class Projector : Component
             if (!RenderSystem.InFrustum(planes, r.Bounds))
                 continue;
             scratch.Clear();
-            r.Collect(camera, scratch);
+            if (r is Terrain terrain)
+                terrain.CollectProjected(this, ViewProjectionMatrix, scratch);
+            else
+                r.Collect(camera, scratch);
             foreach (var it in scratch)
             {
+                // Only the parts inside the projector's frustum are drawn again; of a terrain, the ground under it.
                 if (RenderSystem.InFrustum(planes, it.Mesh.Bounds.Transformed(it.Model)))
                     into.Add(it);
             }

@@ -5,193 +5,172 @@ namespace Vantorix.Engine.Rendering;
 
 public sealed partial class Terrain
 {
+    private TerrainChunks? _chunks;
     private Texture2D? _control;
+    private Texture2D? _basemap;
     private Material? _auto;
+    private Material? _basemapMaterial;
     private int _builtVersion = -1;
     private int _builtAlpha = -1;
     private TerrainData? _builtData;
+
+    private TerrainTrees? _trees;
+    private Material? _billboardMaterial;
+    private (int Version, Vector3 Origin, TreePrototype[] Prototypes, int Count) _treesBuiltFor;
 
     internal override void Collect(Camera camera, List<DrawItem> items)
     {
         var d = TerrainData;
         if (d is null)
             return;
-        if (_patches is null || _builtData != d || _builtVersion != d.Version)
-        {
-            _patches = BuildPatches(d);
-            _builtVersion = d.Version;
-            _builtData = d;
-            _builtAlpha = -1;
-        }
+        var chunks = Chunks(d);
         var material = SharedMaterial ?? (_auto ??= new Material(Shader.Get("Terrain")) { Name = "Terrain (Auto)" });
         if (_builtAlpha != d.AlphaVersion || _control is null)
         {
             _control = BuildControl(d);
+            _basemap = null;
             _builtAlpha = d.AlphaVersion;
         }
         material.SetTexture("_Control", _control);
         for (var i = 0; i < 4; i++)
         {
             var layer = i < d.Layers.Length ? d.Layers[i] : null;
+            // Tiled layers shimmer and cost more from afar without their smaller copies.
+            if (layer?.Diffuse is { MipMaps: false } diffuse)
+                diffuse.MipMaps = true;
             material.SetTexture("_Splat" + i, layer?.Diffuse);
             var tile = layer?.TileSize ?? Vector2.One;
             var off = layer?.TileOffset ?? Vector2.Zero;
             material.SetVector("_Splat" + i + "_ST", new Vector4(1f / MathF.Max(tile.X, 1e-3f), 1f / MathF.Max(tile.Y, 1e-3f), off.X / tile.X, off.Y / tile.Y));
             material.SetColor("_Tint" + i, layer?.Tint ?? Color.White);
         }
+        // The far terrain in one baked colour instead of four tiled layers, when drawn with the built-in shader.
+        Material? far = null;
+        if (material.Shader.Name == "Terrain")
+        {
+            _basemap ??= TerrainChunks.BakeBasemap(d);
+            far = _basemapMaterial ??= new Material(Shader.Get("Terrain/Basemap")) { Name = "Terrain Basemap (Auto)" };
+            far.MainTexture = _basemap;
+            far.Color = material.Color;
+        }
+
         var origin = Transform.Position;
         var model = Matrix4x4.CreateTranslation(origin);
         var rs = RenderSystem.Current;
-        foreach (var patch in _patches!)
-        {
-            if (rs.InView(patch.Bounds.Transformed(model)))
-                items.Add(new DrawItem(patch, 0, material, model, this));
-        }
-        if (!DrawTreesAndFoliage || d.TreePrototypes.Length == 0)
-            return;
         var camToWorld = camera.CameraToWorldMatrix;
         var eye = new Vector3(camToWorld.M41, camToWorld.M42, camToWorld.M43);
-        var signature = TreeSignature(d, origin);
-        if (_treeBatches is null || signature != _treeSignature)
+        var localEye = eye - origin;
+        var pixelsPerRadian = camera.Orthographic ? 0f : camera.PixelRect.Height / (camera.FieldOfView * MathF.PI / 180f);
+        foreach (var c in chunks.Chunks)
         {
-            _treeBatches = BuildTreeBatches(d, origin);
-            _treeSignature = signature;
-        }
-        foreach (var batch in _treeBatches)
-        {
-            // Whole cells are left out beyond the tree distance.
-            var near = Vector3.Clamp(eye, batch.Bounds.Min, batch.Bounds.Max);
-            if (Vector3.Distance(near, eye) > TreeDistance || !rs.InView(batch.Bounds))
+            c.Current = TerrainChunks.ChooseLevel(c, localEye, pixelsPerRadian, HeightmapPixelError);
+            if (!rs.InView(c.Bounds.Transformed(model)))
                 continue;
-            items.Add(new DrawItem(batch.Mesh, batch.SubMesh, batch.Material, Matrix4x4.Identity, this));
+            var near = Vector3.Clamp(localEye, c.Bounds.Min, c.Bounds.Max);
+            var mat = far is not null && Vector3.Distance(near, localEye) > BasemapDistance ? far : material;
+            items.Add(new DrawItem(chunks.MeshOf(c, c.Current), 0, mat, model, this));
         }
+        if (DrawTreesAndFoliage && d.TreePrototypes.Length > 0 && TreeDistance > 0f)
+            CollectTrees(d, camera, eye, items);
     }
 
-    private const int PatchCells = 16;
-    private List<Mesh>? _patches;
-
-    /// <summary>The height map cut into square patches of 16 cells, so cameras and projectors skip the ones out of view.</summary>
-    private static List<Mesh> BuildPatches(TerrainData d)
+    private TerrainChunks Chunks(TerrainData d)
     {
-        var res = d.HeightmapResolution;
-        var heights = d.HeightsNoCopy;
-        var patches = new List<Mesh>();
-        var cell = new Vector2(d.Size.X / (res - 1), d.Size.Z / (res - 1));
-        for (var z0 = 0; z0 < res - 1; z0 += PatchCells)
+        if (_chunks is null || _builtData != d || _builtVersion != d.Version)
         {
-            for (var x0 = 0; x0 < res - 1; x0 += PatchCells)
-            {
-                int nz = Math.Min(PatchCells, res - 1 - z0) + 1, nx = Math.Min(PatchCells, res - 1 - x0) + 1;
-                var h = new float[nz, nx];
-                for (var z = 0; z < nz; z++)
-                {
-                    for (var x = 0; x < nx; x++)
-                        h[z, x] = heights[z0 + z, x0 + x];
-                }
-                var m = MeshBuilder.HeightGrid(h, new Vector3(cell.X * (nx - 1), d.Size.Y, cell.Y * (nz - 1)));
-                var offset = new Vector3(x0 * cell.X, 0f, z0 * cell.Y);
-                var v = m.Vertices;
-                var uv = m.Uvs;
-                var normals = m.Normals;
-                for (var i = 0; i < v.Length; i++)
-                {
-                    var gx = x0 + i % nx;
-                    var gz = z0 + i / nx;
-                    v[i] += offset;
-                    uv[i] = new Vector2(gx / (float)(res - 1), gz / (float)(res - 1));
-                    // Normals from the whole map, so patch edges match.
-                    normals[i] = d.GetInterpolatedNormal(gx / (float)(res - 1), gz / (float)(res - 1));
-                }
-                m.Vertices = v;
-                m.Uvs = uv;
-                m.Normals = normals;
-                m.Name = "TerrainPatch";
-                m.ReleaseAfterUpload = true;
-                patches.Add(m);
-            }
+            _chunks = new TerrainChunks(d);
+            _builtVersion = d.Version;
+            _builtData = d;
+            _decals.Clear();
         }
-        return patches;
+        return _chunks;
     }
 
-    private const int TreeCells = 4;
-    private List<(Mesh Mesh, int SubMesh, Material Material, Bounds Bounds)>? _treeBatches;
-    private int _treeSignature;
-
-    private static int TreeSignature(TerrainData d, Vector3 origin)
+    private void CollectTrees(TerrainData d, Camera camera, Vector3 eye, List<DrawItem> items)
     {
-        var h = new HashCode();
-        h.Add(d.Version);
-        h.Add(origin);
-        h.Add(d.TreePrototypes.Length);
-        foreach (var p in d.TreePrototypes)
+        var origin = Transform.Position;
+        // What the tree meshes are made from; editing a tree in place needs a Flush.
+        var key = (d.Version, origin, d.TreePrototypes, d.TreeInstances.Count);
+        if (_trees is null || _treesBuiltFor != key)
         {
-            h.Add(p.Mesh);
-            h.Add(p.Mesh.GetHashCode());
-            foreach (var m in p.Materials)
-                h.Add(m);
+            _trees = new TerrainTrees(d, origin);
+            _treesBuiltFor = key;
         }
-        foreach (var t in d.TreeInstances)
-            h.Add(t);
-        return h.ToHashCode();
+        var rs = RenderSystem.Current;
+        var fullDistance = MathF.Min(TreeBillboardDistance, TreeDistance);
+        var nearSet = _trees.NearSet(camera, eye, fullDistance, TreeMaximumFullLODCount, out var circle);
+        foreach (var (mesh, sub, mat) in nearSet)
+            items.Add(new DrawItem(mesh, sub, mat, Matrix4x4.Identity, this));
+        var billboards = _billboardMaterial ??= new Material(Shader.Get("Hidden/TreeBillboard")) { Name = "Tree Billboards (Auto)" };
+        billboards.MainTexture = _trees.Atlas;
+        billboards.SetVector("_TreeNear", circle with { W = TreeDistance });
+        foreach (var cell in _trees.BillboardCells)
+        {
+            var near = Vector3.Clamp(eye, cell.Bounds.Min, cell.Bounds.Max);
+            if (Vector3.Distance(near, eye) > TreeDistance || !rs.InView(cell.Bounds))
+                continue;
+            // A cell wholly inside the near set has no billboard to show.
+            if (FarthestCorner(cell.Bounds, new Vector2(circle.X, circle.Y)) < circle.Z)
+                continue;
+            items.Add(new DrawItem(cell.Billboards, 0, billboards, Matrix4x4.Identity, this));
+        }
     }
+
+    private static float FarthestCorner(Bounds b, Vector2 p)
+    {
+        var dx = MathF.Max(MathF.Abs(b.Min.X - p.X), MathF.Abs(b.Max.X - p.X));
+        var dz = MathF.Max(MathF.Abs(b.Min.Z - p.Y), MathF.Abs(b.Max.Z - p.Y));
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    private readonly Dictionary<Projector, (Mesh Mesh, int Hash)> _decals = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Vector3> _decalVerts = [];
+    private readonly List<int> _decalTris = [];
 
     /// <summary>
-    /// Trees are merged into one mesh per prototype and cell of a 4×4 grid, so hundreds of trees cost a few draw
-    /// calls; the price is rebuilding a cell's mesh when any tree changes.
+    /// What <paramref name="projector"/> paints of this terrain: the triangles under its frustum at the levels
+    /// drawn now, as one small mesh, never the trees. Call after <see cref="Collect"/> for the same camera.
     /// </summary>
-    private static List<(Mesh, int, Material, Bounds)> BuildTreeBatches(TerrainData d, Vector3 origin)
+    internal void CollectProjected(Projector projector, Matrix4x4 projectorViewProjection, List<DrawItem> items)
     {
-        var result = new List<(Mesh, int, Material, Bounds)>();
-        for (var pi = 0; pi < d.TreePrototypes.Length; pi++)
+        if (TerrainData is null || _chunks is null)
+            return;
+        var origin = Transform.Position;
+        var model = Matrix4x4.CreateTranslation(origin);
+        // The frustum in the terrain's frame, and the box round its corners.
+        var local = model * projectorViewProjection;
+        var planes = RenderSystem.FrustumPlanes(local);
+        if (!Matrix4x4.Invert(local, out var toLocal))
+            return;
+        var lo = new Vector3(float.MaxValue);
+        var hi = new Vector3(float.MinValue);
+        for (var k = 0; k < 8; k++)
         {
-            var proto = d.TreePrototypes[pi];
-            var cells = new List<(Mesh, Matrix4x4)>[TreeCells * TreeCells];
-            foreach (var tree in d.TreeInstances)
-            {
-                if (tree.PrototypeIndex != pi)
-                    continue;
-                var p = origin + new Vector3(tree.Position.X * d.Size.X, 0f, tree.Position.Z * d.Size.Z);
-                p.Y = origin.Y + d.GetInterpolatedHeight(tree.Position.X, tree.Position.Z);
-                var model = Matrix4x4.CreateScale(tree.WidthScale, tree.HeightScale, tree.WidthScale)
-                    * Matrix4x4.CreateRotationY(tree.Rotation * MathF.PI / 180f) * Matrix4x4.CreateTranslation(p);
-                var cx = Math.Clamp((int)(tree.Position.X * TreeCells), 0, TreeCells - 1);
-                var cz = Math.Clamp((int)(tree.Position.Z * TreeCells), 0, TreeCells - 1);
-                (cells[cz * TreeCells + cx] ??= []).Add((proto.Mesh, model));
-            }
-            foreach (var cell in cells)
-            {
-                if (cell is null)
-                    continue;
-                var merged = MergeKeepingSubMeshes(cell, proto.Mesh.SubMeshCount);
-                var bounds = merged.Bounds;
-                for (var s = 0; s < merged.SubMeshCount; s++)
-                    result.Add((merged, s, proto.Materials[Math.Min(s, proto.Materials.Length - 1)], bounds));
-            }
+            var ndc = new Vector4((k & 1) == 0 ? -1f : 1f, (k & 2) == 0 ? -1f : 1f, (k & 4) == 0 ? -1f : 1f, 1f);
+            var p = Vector4.Transform(ndc, toLocal);
+            var v = new Vector3(p.X, p.Y, p.Z) / p.W;
+            lo = Vector3.Min(lo, v);
+            hi = Vector3.Max(hi, v);
         }
-        return result;
-    }
-
-    private static Mesh MergeKeepingSubMeshes(List<(Mesh Mesh, Matrix4x4 Model)> parts, int subMeshes)
-    {
-        var merged = MeshBuilder.Combine(parts, oneSubMeshPerPart: false);
-        // Combine merged every sub-mesh; split them again by the prototype's sub-mesh ranges.
-        var result = new Mesh("Trees") { Vertices = merged.Vertices, Normals = merged.Normals, Uvs = merged.Uvs, Colors = merged.Colors, ReleaseAfterUpload = true };
-        var lists = new List<int>[subMeshes];
-        for (var s = 0; s < subMeshes; s++)
-            lists[s] = [];
-        var offset = 0;
-        foreach (var (mesh, _) in parts)
+        _chunks.Decal(planes, Bounds.FromMinMax(lo, hi), _decalVerts, _decalTris);
+        if (_decalTris.Count == 0)
+            return;
+        var hash = new HashCode();
+        foreach (var v in _decalVerts)
+            hash.Add(v);
+        var h = hash.ToHashCode();
+        if (!_decals.TryGetValue(projector, out var decal) || decal.Hash != h)
         {
-            for (var s = 0; s < subMeshes; s++)
-            {
-                foreach (var i in mesh.GetTriangles(s))
-                    lists[s].Add(i + offset);
-            }
-            offset += mesh.VertexCount;
+            var normals = new Vector3[_decalVerts.Count];
+            Array.Fill(normals, Vector3.UnitY);
+            var mesh = decal.Mesh ?? new Mesh("TerrainDecal");
+            mesh.Vertices = [.. _decalVerts];
+            mesh.Normals = normals;
+            mesh.Uvs = new Vector2[_decalVerts.Count];
+            mesh.Triangles = [.. _decalTris];
+            _decals[projector] = decal = (mesh, h);
         }
-        for (var s = 0; s < subMeshes; s++)
-            result.SetTriangles([.. lists[s]], s);
-        return result;
+        items.Add(new DrawItem(decal.Mesh, 0, projector.Material!, model, this));
     }
 
     private static Texture2D BuildControl(TerrainData d)

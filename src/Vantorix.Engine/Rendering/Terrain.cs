@@ -5,10 +5,13 @@ namespace Vantorix.Engine.Rendering;
 
 /// <summary>
 /// Draws a <see cref="TerrainData"/> from the object's position (which is the map's corner) with the "Terrain"
-/// shader: up to four tiled layers blended by the alpha map, lit, fogged; then its trees, as instances of their
-/// prototype meshes. The level-of-detail settings are kept for the game's quality code; the mesh is always full.
-/// Raylib backing: the height map is cut into patches of 16 cells and the trees merged per grid cell, each uploaded
-/// once with <c>UploadMesh</c>, so a terrain costs a few draw calls.
+/// shader: up to four tiled layers blended by the alpha map, lit, fogged; beyond <see cref="BasemapDistance"/> in
+/// one colour baked from them. The map is cut into chunks of 32 cells with four distance levels, each chunk taking
+/// the coarsest whose height error stays within <see cref="HeightmapPixelError"/> pixels. Trees within
+/// <see cref="TreeBillboardDistance"/> (at most <see cref="TreeMaximumFullLODCount"/>) are drawn as their prototype
+/// meshes, the others up to <see cref="TreeDistance"/> as billboards that face the camera. Projectors paint only
+/// the ground under them, never the trees. Raylib backing: every chunk level and tree cell is uploaded once with
+/// <c>UploadMesh</c>, so a terrain costs a few dozen draw calls.
 /// </summary>
 public sealed partial class Terrain : Renderer
 {
@@ -21,10 +24,12 @@ public sealed partial class Terrain : Renderer
         set => SharedMaterial = value;
     }
 
+    /// <summary>Greatest height error in screen pixels a distance level may show, default 5.</summary>
     public float HeightmapPixelError { get; set; } = 5f;
 
     public int HeightmapMaximumLOD { get; set; }
 
+    /// <summary>Metres from the camera beyond which the ground is drawn in its baked colour, default 1000.</summary>
     public float BasemapDistance { get; set; } = 1000f;
 
     public bool DrawTreesAndFoliage { get; set; } = true;
@@ -36,8 +41,10 @@ public sealed partial class Terrain : Renderer
 
     public float DetailObjectDensity { get; set; } = 1f;
 
+    /// <summary>At most this many of the nearest trees are drawn as meshes, default 50.</summary>
     public int TreeMaximumFullLODCount { get; set; } = 50;
 
+    /// <summary>Trees nearer than this (metres across the ground) are drawn as meshes, the rest as billboards, default 50.</summary>
     public float TreeBillboardDistance { get; set; } = 50f;
 
     public float TreeCrossFadeLength { get; set; } = 5f;
@@ -72,7 +79,7 @@ public sealed partial class Terrain : Renderer
     public void Flush()
     {
         _builtVersion = -1;
-        _treeBatches = null;
+        _trees = null;
     }
 
     public override Bounds Bounds
@@ -87,7 +94,8 @@ public sealed partial class Terrain : Renderer
     protected override void OnCloned()
     {
         base.OnCloned();
-        _patches = null;
+        _chunks = null;
+        _trees = null;
         _builtVersion = -1;
     }
 }

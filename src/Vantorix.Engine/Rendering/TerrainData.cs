@@ -29,6 +29,7 @@ public sealed class TerrainData
 
     public TreePrototype[] TreePrototypes { get; set; } = [];
 
+    /// <summary>The trees; a terrain notices trees added or removed, but one edited in place needs <see cref="Terrain.Flush"/>.</summary>
     public List<TreeInstance> TreeInstances { get; } = [];
 
     internal int Version { get; private set; }

@@ -34,6 +34,24 @@ public abstract class Texture
         }
     }
 
+    /// <summary>
+    /// Made with smaller copies (mipmaps) for drawing from afar, sampled bilinearly in the nearest one; trilinear
+    /// filtering always has them.
+    /// </summary>
+    public bool MipMaps
+    {
+        get => _mipMaps;
+        set
+        {
+            _mipMaps = value;
+            SamplerVersion++;
+        }
+    }
+
+    private bool _mipMaps;
+
+    internal bool HasMipMaps => _mipMaps || _filter == FilterMode.Trilinear;
+
     internal int SamplerVersion { get; private set; }
 
     public override string ToString() => $"{Name} ({Width}×{Height})";

@@ -84,13 +84,21 @@ public sealed class Texture2D : Texture
 
     internal Color[] PixelsNoCopy => _pixels;
 
-    /// <summary>Reads an image file; returns null (and logs a warning) when it cannot be read.</summary>
+    /// <summary>
+    /// Reads an image file; returns null (and logs a warning) when it cannot be read. The header is read first,
+    /// and a picture beyond <see cref="ImageHeader"/>'s limits is refused before anything is decoded.
+    /// </summary>
     public static Texture2D? LoadFromFile(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         if (!File.Exists(path))
         {
             Core.Log.Warning($"No image file at '{path}'.");
+            return null;
+        }
+        if (ImageHeader.CheckFile(path) is { } problem)
+        {
+            Core.Log.Warning($"The image '{path}' {problem}; it is not loaded.");
             return null;
         }
         var t = RenderSystem.CurrentBackend.LoadImage(path);

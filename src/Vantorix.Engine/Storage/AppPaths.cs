@@ -39,6 +39,58 @@ public static class AppPaths
     /// <summary>Full path of the log file in <see cref="DataDirectory"/>.</summary>
     public static string LogFile => Path.Combine(DataDirectory, LogFileName);
 
+    /// <summary>
+    /// The folder of downloaded caches ("cache" in <see cref="DataDirectory"/>), apart from the settings, the
+    /// log and the pictures the game writes. Not created by reading this.
+    /// </summary>
+    public static string CacheDirectory => Path.Combine(DataDirectory, "cache");
+
+    /// <summary>
+    /// Makes <paramref name="path"/> (made absolute) the data folder when it can serve as one: it is a folder,
+    /// or can be created as one, and a file can be written in it. Returns null on success, else a sentence
+    /// naming what is wrong; the data folder is then left as it was. Never throws.
+    /// </summary>
+    public static string? TryUseDataDirectory(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path))
+            return "is empty; it must name a folder";
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"is not a valid path ({Reason(e)})";
+        }
+        if (File.Exists(full))
+            return "is a file, not a folder";
+        try
+        {
+            Directory.CreateDirectory(full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"cannot be created ({Reason(e)})";
+        }
+        // The settings and the log live here: a folder that takes no file would lose the player's progress.
+        try
+        {
+            var probe = Path.Combine(full, $".write-test-{Environment.ProcessId}");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"cannot be written ({Reason(e)})";
+        }
+        _dataDirectory = full;
+        return null;
+    }
+
+    private static string Reason(Exception e) => e.Message.TrimEnd('.');
+
     /// <summary>Creates <see cref="DataDirectory"/> if needed and returns it.</summary>
     public static string EnsureDataDirectory()
     {

@@ -31,6 +31,12 @@ public static class Settings
         }
     }
 
+    /// <summary>
+    /// True while the settings file cannot be written (a full disk, a read-only folder): the player's progress
+    /// is kept in memory only. Cheap enough to ask every frame.
+    /// </summary>
+    public static bool IsSavingFailing => Store is JsonSettingsStore { IsFailing: true };
+
     /// <inheritdoc cref="ISettingsStore.GetInt"/>
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 

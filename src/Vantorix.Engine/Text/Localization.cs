@@ -74,6 +74,17 @@ public static class Localization
         return key;
     }
 
+    /// <summary>
+    /// The text of <paramref name="key"/> in the current language, else in english, else <paramref name="fallback"/>
+    /// (not logged): for texts that the game fixes in its code and the tables translate.
+    /// </summary>
+    public static string Get(string key, string fallback)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(fallback);
+        return TryGet(key, out var text) ? text : fallback;
+    }
+
     /// <summary>True when <paramref name="key"/> has a text in the current language or in english.</summary>
     public static bool Has(string key)
     {
@@ -208,7 +219,8 @@ public static class Localization
         return columns;
     }
 
-    internal static string Unescape(string cell)
+    /// <summary>A cell of a table as text: "\n" a line break, "\t" a tab, "\\" a backslash; other backslashes stay.</summary>
+    public static string Unescape(string cell)
     {
         if (!cell.Contains('\\'))
             return cell;

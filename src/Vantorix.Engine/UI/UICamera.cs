@@ -77,14 +77,17 @@ public sealed partial class UICamera : Component
     /// <summary>Raised for every event sent (object, message name, argument), after the message.</summary>
     public static event Action<SceneObject, string, object?>? EventSent;
 
-    /// <summary>The object of the topmost input-taking widget under a screen pixel (origin bottom left), or null.</summary>
+    /// <summary>
+    /// The object of the topmost input-taking widget under a screen pixel (origin bottom left), or null. While a
+    /// <see cref="UIModal"/> panel is open only its widgets count.
+    /// </summary>
     public static SceneObject? Raycast(Vector2 pixel)
     {
         UIHitBox? best = null;
         (int, int) bestDepth = default;
         foreach (var h in UISystem.Instance.HitBoxes)
         {
-            if (!h.IsActiveAndEnabled)
+            if (!h.IsActiveAndEnabled || !UIModal.Reaches(h.SceneObject))
                 continue;
             if (h.GetComponent<UIWidget>() is { } w && !w.IsVisible)
                 continue;
@@ -126,6 +129,9 @@ public sealed partial class UICamera : Component
 internal sealed class UICameraState
 {
     public readonly Dictionary<int, UITouch> Touches = [];
+    // Scratch sets of a frame's pointer walk, kept so the walk allocates nothing.
+    public readonly HashSet<int> SeenPointers = [];
+    public readonly List<int> LostPointers = [];
     public UITouch? CurrentTouch;
     public KeyCode CurrentKey;
     public SceneObject? Hovered;

@@ -15,7 +15,17 @@ public sealed partial class UIFont
         fixed (byte* d = data)
         fixed (int* c = cps)
         {
-            glyphs = Raylib.LoadFontData(d, data.Length, baseSize, c, cps.Length, FontType.Default);
+            // Raylib warns of every glyph taller than the pixel size (the bar and brackets of most faces reach past
+            // the line); they are kept whole, so only errors are worth its log here.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            try
+            {
+                glyphs = Raylib.LoadFontData(d, data.Length, baseSize, c, cps.Length, FontType.Default);
+            }
+            finally
+            {
+                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            }
         }
         if (glyphs is null)
             return null;
@@ -42,6 +52,7 @@ public sealed partial class UIFont
                 img.MarkChanged();
                 var map = new Dictionary<int, UIGlyph>(cps.Length);
                 var present = 0;
+                var spaceAdvance = 0f;
                 for (var i = 0; i < cps.Length; i++)
                 {
                     var gi = glyphs[i];
@@ -50,13 +61,21 @@ public sealed partial class UIFont
                         present++;
                     var uv = new UIRectangle(r.X / atlas.Width, 1f - (r.Y + r.Height) / atlas.Height, r.Width / atlas.Width, r.Height / atlas.Height);
                     map[gi.Value] = new UIGlyph(gi.Value, gi.AdvanceX > 0 ? gi.AdvanceX : r.Width, gi.OffsetX, gi.OffsetY, r.Width, r.Height, uv);
+                    if (gi.Value == ' ')
+                        spaceAdvance = map[gi.Value].Advance;
                 }
                 if (present == 0)
                     return null;
                 // Raylib gives every requested code point a glyph; drop the ones the face lacks (no picture, no advance).
+                // It gives no advance to the spaces other than ' ', and number formats print no-break ones: those
+                // take the space's width, the narrow one a little over half of it.
                 foreach (var cp in cps)
                 {
-                    if (cp > 32 && map.TryGetValue(cp, out var g) && g.Width <= 0f && cp != 160)
+                    if (cp <= 32 || !map.TryGetValue(cp, out var g) || g.Width > 0f)
+                        continue;
+                    if (char.IsWhiteSpace((char)cp) && spaceAdvance > 0f)
+                        map[cp] = g with { Advance = cp == 0x202F ? spaceAdvance * 0.6f : spaceAdvance };
+                    else
                         map.Remove(cp);
                 }
                 return new UIFont(name, baseSize, map, img, false);

@@ -1,12 +1,14 @@
 using System.Diagnostics;
+using Vantorix.Engine.Text;
 
 namespace Vantorix.Engine.UI;
 
 /// <summary>
 /// A font for labels: glyph metrics and a picture of every glyph, rasterised once at <see cref="BaseSize"/> pixels
 /// and scaled to each label's size. Covers Latin (with the Western and Central European letters), Cyrillic and
-/// common punctuation. <see cref="Default"/> is a system font found through fontconfig (DejaVu or similar); when none
-/// can be read, a built-in one stands in. Measuring works headless (rasterising runs on the CPU).
+/// common punctuation. <see cref="Default"/> is the font shipped in the engine (<see cref="ShippedFont"/>), so text
+/// looks and measures the same on every machine; a system font found through fontconfig stands in when that cannot
+/// be read, and the built-in pixel font last. Measuring works headless (rasterising runs on the CPU).
 /// </summary>
 public sealed partial class UIFont
 {
@@ -38,13 +40,33 @@ public sealed partial class UIFont
     public string SourcePath { get; private init; } = "";
 
     /// <summary>The code points every font is built with.</summary>
-    public static IReadOnlyList<int> Codepoints { get; } = BuildCodepoints();
+    public static IReadOnlyList<int> Codepoints => ShippedFont.Codepoints;
 
-    /// <summary>The shared default font (system sans, else built-in), made on first use.</summary>
+    /// <summary>The shared default font (shipped, else system sans, else built-in), made on first use.</summary>
     public static UIFont Default
     {
-        get => _default ??= LoadSystem() ?? BuiltIn();
+        get => _default ??= LoadShipped() ?? LoadSystem() ?? BuiltIn();
         set => _default = value;
+    }
+
+    /// <summary>A face of the font shipped in the engine (default the interface face), or null when it cannot be read.</summary>
+    public static UIFont? LoadShipped(string face = ShippedFont.Medium, int baseSize = 48)
+    {
+        var data = ShippedFont.Read(face);
+        if (data is null)
+        {
+            Core.Log.Warning($"The shipped font '{face}' is missing from the engine", "UI");
+            return null;
+        }
+        try
+        {
+            return FromTtf(data, face, baseSize);
+        }
+        catch (Exception e) when (e is DllNotFoundException or BadImageFormatException)
+        {
+            Core.Log.Warning($"The shipped font '{face}' could not be read: {e.Message}", "UI");
+            return null;
+        }
     }
 
     /// <summary>The font has a picture for that character.</summary>
@@ -120,41 +142,41 @@ public sealed partial class UIFont
         yield return "/usr/share/fonts/truetype/freefont/FreeSans.ttf";
     }
 
-    // Fixed program names and arguments: nothing from outside reaches the command line.
-    private static string? RunFontconfig(string program, string[] args)
+    // Fixed program names and arguments: nothing from outside reaches the command line. The output is read as
+    // it comes, so the time-out holds even when the program hangs with its output open.
+    internal static string? RunFontconfig(string program, string[] args, int timeoutMilliseconds = 3000)
     {
         try
         {
-            var psi = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            var psi = new ProcessStartInfo(program) { RedirectStandardOutput = true, UseShellExecute = false };
             foreach (var a in args)
                 psi.ArgumentList.Add(a);
-            using var p = Process.Start(psi);
-            if (p is null)
-                return null;
-            var output = p.StandardOutput.ReadToEnd();
-            if (!p.WaitForExit(3000))
+            using var p = new Process { StartInfo = psi };
+            var output = new System.Text.StringBuilder();
+            p.OutputDataReceived += (_, e) =>
             {
-                p.Kill();
+                if (e.Data is not null)
+                {
+                    lock (output)
+                        output.Append(e.Data).Append('\n');
+                }
+            };
+            if (!p.Start())
+                return null;
+            p.BeginOutputReadLine();
+            if (!p.WaitForExit(timeoutMilliseconds))
+            {
+                p.Kill(entireProcessTree: true);
+                Core.Log.Warning($"'{program}' gave no answer within {timeoutMilliseconds} ms; the font is looked for elsewhere", "UI");
                 return null;
             }
-            return p.ExitCode == 0 ? output : null;
+            p.WaitForExit(); // the last lines of output
+            lock (output)
+                return p.ExitCode == 0 ? output.ToString() : null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
             return null;
         }
-    }
-
-    private static int[] BuildCodepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++)
-            list.Add(c);
-        for (var c = 160; c < 384; c++)
-            list.Add(c);
-        for (var c = 0x400; c < 0x460; c++)
-            list.Add(c);
-        list.AddRange([0x490, 0x491, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2116, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193]);
-        return [.. list];
     }
 }

@@ -29,8 +29,8 @@ public sealed class UIKeyNavigation : Component
     /// <summary>Where arrows without a link may go (default: the nearest control).</summary>
     public UIKeyNavigationConstraint Constraint { get; set; }
 
-    /// <summary>Active, enabled, and its button (if any) is enabled.</summary>
-    public bool IsUsable => IsActiveAndEnabled && (GetComponent<UIButton>() is not { } b || b.IsEnabled);
+    /// <summary>Active, enabled, its button (if any) enabled, and not behind an open <see cref="UIModal"/> panel.</summary>
+    public bool IsUsable => IsActiveAndEnabled && (GetComponent<UIButton>() is not { } b || b.IsEnabled) && UIModal.Reaches(SceneObject);
 
     /// <summary>The control the key would select from here, or null.</summary>
     public SceneObject? Find(KeyCode key) => key switch
@@ -60,7 +60,7 @@ public sealed class UIKeyNavigation : Component
                 return from == this ? Nearest(direction) : from.Nearest(direction, visited);
             var nav = target.GetComponent<UIKeyNavigation>();
             if (nav is null)
-                return target.ActiveInHierarchy ? target : null;
+                return target.ActiveInHierarchy && UIModal.Reaches(target) ? target : null;
             if (nav.IsUsable)
                 return target;
             if (!visited.Add(nav))

@@ -2,9 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Aircraft.Deck;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -13,7 +10,7 @@ public partial class Aircraft
     /// <summary>Seconds of the catapult run.</summary>
     public const float CatapultRunSeconds = 3.3f;
 
-    private Carrier? ActiveCarrierComponent => (Level.ActiveLevel?.ActiveCarrier ?? goCarrier)?.GetComponent<Carrier>();
+    private Carrier? ActiveCarrierComponent => (LevelBase.ActiveLevel?.ActiveCarrier ?? goCarrier)?.GetComponent<Carrier>();
 
     /// <summary>Carrier speed along the aircraft's nose, m/s (0 without a carrier).</summary>
     private float CarrierSpeedAlongNose => ActiveCarrierComponent is { } c ? Vector3.Dot(c.Velocity, Transform.Forward) : 0f;
@@ -77,7 +74,7 @@ public partial class Aircraft
         }
         ResetFiltersAtLiftOff();
         liftOffGrace = LiftOffGraceSeconds;
-        Level.ActiveLevel?.Shake();
+        LevelBase.ActiveLevel?.Shake();
         UpdateVolo();
     }
 
@@ -90,7 +87,7 @@ public partial class Aircraft
         if (GetComponent<SpringJoint>() is null)
         {
             var spring = SceneObject.AddComponent<SpringJoint>();
-            spring.ConnectedBody = SceneObject.Find("cavo" + wireNumber)?.GetComponent<Rigidbody>();
+            spring.ConnectedBody = SceneObject.Find(ObjectNames.HookCable + wireNumber)?.GetComponent<Rigidbody>();
             spring.Anchor = new Vector3(0f, -2f, -8f);
             spring.Spring = 2000f;
             spring.Damper = 2000f;

@@ -1,6 +1,6 @@
+using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -11,6 +11,12 @@ public partial class Aircraft
     public static KeyCode RudderRightKey = KeyCode.V;
 
     protected static InputManager? Hub => InputManager.ActiveInputManager;
+
+    /// <summary>The rudder keys' turn-rate command (keyboard mode).</summary>
+    protected readonly KeyboardRudder KeyRudder = new();
+
+    // The keys wrote the hub's rudder last and must bring it back to 0 before they let go of it.
+    private bool _keysOwnRudder;
 
     protected static bool Playing => Master.GameState == eGameState.PLAYING;
 
@@ -50,10 +56,19 @@ public partial class Aircraft
         SetTail();
         if (Hub is not { } hub)
             return;
-        if (Input.GetKey(RudderLeftKey))
-            hub.Rudder = -1f;
-        else if (Input.GetKey(RudderRightKey))
-            hub.Rudder = 1f;
+        // Eased per second and worked against the turn rate, so a tap nudges and a let-go key stops the turn.
+        if (!KeyRudder.Active && !_keysOwnRudder)
+            return;
+        var yawRate = Body is { } body ? Vector3.Dot(body.AngularVelocity, Transform.Up) : 0f;
+        hub.Rudder = KeyRudder.Step(hub.Rudder, yawRate, Time.FixedDeltaTime);
+        _keysOwnRudder = KeyRudder.Active || hub.Rudder != 0f;
+    }
+
+    /// <summary>Each frame in keyboard mode: the rudder keys as they are now.</summary>
+    protected void SampleKeys()
+    {
+        if (Master.InputKeyboard && !Master.RemoteControlled)
+            KeyRudder.Sample(Input.GetKey(RudderLeftKey), Input.GetKey(RudderRightKey));
     }
 
     protected void BurnFuel(float dt)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -60,15 +59,16 @@ public partial class Aircraft : AircraftBase
 
     public void SetPosition(float x, float y, float z) => SetPosition(new Vector3(x, y, z));
 
-    /// <summary>The developer key: releasing Q drops a route marker at the aircraft's pose.</summary>
+    /// <summary>The rudder keys are sampled; the developer key: releasing Q drops a route marker at the aircraft's pose.</summary>
     protected override void Frame()
     {
+        SampleKeys();
         if (!DeveloperKeys || !Input.GetKeyUp(KeyCode.Q))
             return;
-        if (Resources.Load<Template>("Scene/TRJ00") is not { } marker)
+        if (Resources.Load<Template>(TemplatePaths.RouteMarker) is not { } marker)
             return;
         var trj = SceneObject.Instantiate(marker, Transform.Position, Transform.Rotation);
-        if (trj.GetComponent<Missions.Traffic.TrajectoryTriggerAircraft2>() is { } trigger)
+        if (trj.GetComponent<Missions.Traffic.TrajectoryTrigger>() is { } trigger)
             trigger.TargetSpeed = Velocita;
         trj.Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "TRJ{0}", i);
         i += 10;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -20,7 +18,7 @@ public partial class AircraftBase
             MoveOwnAxes(RefuelOffset);
         }
         Velocita = ServerSpeed;
-        var level = Level.ActiveLevel;
+        var level = LevelBase.ActiveLevel;
         previousCameraView = level?.CameraView ?? 0;
         if (level is not null && previousCameraView != 0)
         {
@@ -40,16 +38,16 @@ public partial class AircraftBase
             body.IsKinematic = false;
             body.Velocity = Velocity;
         }
-        var level = Level.ActiveLevel;
+        var level = LevelBase.ActiveLevel;
         ToggleChaseOrbit(level);
         RefuelEnabled = false;
         FuelLeft = InitialFuel;
-        level?.Controls?.BroadcastMessage("UpdateImmediate");
+        level?.Controls?.BroadcastMessage(MessageNames.UpdateImmediate);
         if (level is not null && previousCameraView != 0)
             SwitchView(level, previousCameraView);
     }
 
-    private static void SwitchView(Level level, int view)
+    private static void SwitchView(LevelBase level, int view)
     {
         level.CameraView = view;
         level.SetView(view);
@@ -57,5 +55,5 @@ public partial class AircraftBase
     }
 
     // The chase camera's slow orbit lives on the camera group.
-    private static void ToggleChaseOrbit(Level? level) => level?.CameraGroup?.SendMessage("ToggleRotation");
+    private static void ToggleChaseOrbit(LevelBase? level) => level?.CameraGroup?.SendMessage(MessageNames.ToggleRotation);
 }

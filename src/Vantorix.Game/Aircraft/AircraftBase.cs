@@ -2,8 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -79,6 +77,8 @@ public partial class AircraftBase : ReplayObject
     public float AsseV;
     public float WingsAngle;
     public string CollisionName = "";
+    /// <summary>Why the aircraft crashed, when the crash site knows more than the collider's name (<see cref="CrashCauses"/>); empty otherwise.</summary>
+    public string CrashCause = "";
     public bool Stallo;
     public bool Agganciato;
     public float Potenza;
@@ -203,9 +203,9 @@ public partial class AircraftBase : ReplayObject
 
     private void FindWeapons()
     {
-        MachineGun ??= WeaponOn("MachineGun");
-        AircraftMissiles ??= WeaponOn("AircraftMissiles");
-        AircraftFlares ??= WeaponOn("AircraftFlares");
+        MachineGun ??= WeaponOn(ObjectNames.MachineGun);
+        AircraftMissiles ??= WeaponOn(ObjectNames.AircraftMissiles);
+        AircraftFlares ??= WeaponOn(ObjectNames.AircraftFlares);
     }
 
     private Component? WeaponOn(string name)
@@ -234,7 +234,7 @@ public partial class AircraftBase : ReplayObject
         Health = InitialHealth;
         FuelLeft = InitialFuel;
         lastPosition = Transform.Position;
-        var com = Master.FindGO(SceneObject, "centerofmass");
+        var com = Master.FindGO(SceneObject, ObjectNames.CenterOfMass);
         if (com is not null && Body is { } body)
             body.CenterOfMass = com.Transform.LocalPosition;
         if (goModelDestroyed is not null)
@@ -257,7 +257,7 @@ public partial class AircraftBase : ReplayObject
     public void SetActiveCarrier(SceneObject? carrier)
     {
         goCarrier = carrier;
-        goCarrierShip = carrier is null ? null : Master.FindGO(carrier, "CAR");
+        goCarrierShip = carrier is null ? null : Master.FindGO(carrier, TargetNames.CAR);
     }
 
     /// <summary>At game over: a catapult smoke object means the body is put to sleep and the smoke cleared.</summary>
@@ -276,7 +276,7 @@ public partial class AircraftBase : ReplayObject
     /// <summary>The camera view as an index into the per-view tables, kept within them.</summary>
     protected static int CurrentView(int count)
     {
-        var view = Level.ActiveLevel?.CameraView ?? 0;
+        var view = LevelBase.ActiveLevel?.CameraView ?? 0;
         return Math.Clamp(view, 0, Math.Max(0, count - 1));
     }
 }

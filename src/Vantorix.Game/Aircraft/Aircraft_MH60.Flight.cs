@@ -1,8 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -55,7 +53,7 @@ public partial class Aircraft_MH60
         var hub = Hub;
         if (PilotInput)
         {
-            if ((Level.ActiveLevel?.CameraView ?? 0) == 3)
+            if ((LevelBase.ActiveLevel?.CameraView ?? 0) == 3)
             {
                 // Entering the gun view holds the height it is entered at (firing sets it too), not a stale one.
                 if (!inGunnerOrbit)

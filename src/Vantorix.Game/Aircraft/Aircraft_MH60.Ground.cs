@@ -1,8 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -114,18 +112,18 @@ public partial class Aircraft_MH60
         wheelTouchesTimeLeft = 0.3f;
         Stato = eAereoState.INPONTE;
         SetDrags(3f, 3f);
-        if (Level.ActiveLevel is { } level)
+        if (LevelBase.ActiveLevel is { } level)
         {
             level.LandingSpeed = Velocita;
             level.LandingVerticalSpeed = MathF.Max(0f, SinkRate);
         }
         Stato = eAereoState.APPONTATO;
         SetDrags(5f, 7f);
-        if (Transform.Parent is { } parent && parent.SceneObject.Name == "CAR" && goCarrierShip is not null)
+        if (Transform.Parent is { } parent && parent.SceneObject.Name == TargetNames.CAR && goCarrierShip is not null)
         {
             var local = Transform.LocalPosition;
             Transform.SetParent(goCarrierShip.Transform, true);
-            var deckHeight = goCarrier?.GetComponent<Deck.Carrier>()?.DeckHeight ?? local.Y;
+            var deckHeight = goCarrier?.GetComponent<Carrier>()?.DeckHeight ?? local.Y;
             var now = Transform.LocalPosition;
             Transform.LocalPosition = new Vector3(now.X, deckHeight, now.Z);
         }

@@ -1,5 +1,4 @@
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -16,7 +15,7 @@ public class EnginesManager : Component
 
     public EnginePowerResult getPowerFactor()
     {
-        var aircraft = Level.ActiveLevel?.ActiveAircraft ?? SceneObject.GetComponentInParent<AircraftBase>();
+        var aircraft = LevelBase.ActiveLevel?.ActiveAircraft ?? SceneObject.GetComponentInParent<AircraftBase>();
         if (engines.Count == 0 || aircraft is { FuelLeft: <= 0f })
             return new EnginePowerResult(0f, 0f);
         var sum = 0f;

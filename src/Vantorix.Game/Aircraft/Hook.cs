@@ -1,8 +1,5 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Aircraft.Deck;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -16,7 +13,7 @@ public class Hook : Component
     {
         if (Master.GameState != eGameState.PLAYING)
             return;
-        var aircraft = Level.ActiveLevel?.ActiveAircraft ?? SceneObject.GetComponentInParent<Vantorix.Game.Aircraft.Aircraft>();
+        var aircraft = LevelBase.ActiveLevel?.ActiveAircraft ?? SceneObject.GetComponentInParent<Vantorix.Game.Aircraft.Aircraft>();
         if (aircraft is not { HookEnabled: true, Stato: eAereoState.INPONTE } || aircraft.Velocita >= MaxCatchSpeed)
             return;
         if (other.GetComponent<CarrierWire>() is not { } wire || aircraft.Agganciato)

@@ -1,67 +1,64 @@
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
-
 namespace Vantorix.Game.Aircraft;
 
 public partial class InputManager
 {
     public void AnimLandingGearDown()
     {
-        if (Level.ActiveLevel is not null)
+        if (LevelBase.ActiveLevel is not null)
             ActiveAircraft?.SetLandingGearDown();
     }
 
     public void AnimLandingGearUp()
     {
-        if (Level.ActiveLevel is not null)
+        if (LevelBase.ActiveLevel is not null)
             ActiveAircraft?.SetLandingGearUp();
     }
 
     public void AnimWingsDown()
     {
-        if (Level.ActiveLevel is not null)
+        if (LevelBase.ActiveLevel is not null)
             ActiveAircraft?.AnimWingsDown();
     }
 
     public void AnimWingsUp()
     {
-        if (Level.ActiveLevel is not null)
+        if (LevelBase.ActiveLevel is not null)
             ActiveAircraft?.AnimWingsUp();
     }
 
     public void SetVertical(bool Vertical)
     {
-        if (Level.ActiveLevel is not null)
+        if (LevelBase.ActiveLevel is not null)
             ActiveAircraft?.SetVertical(Vertical);
     }
 
     /// <summary>Turns the hover-mode switch on without a click, then hover mode.</summary>
     public void ForceVertical()
     {
-        Level.ActiveLevel?.Controls?.BroadcastMessage("ForceVerticalChecked");
+        LevelBase.ActiveLevel?.Controls?.BroadcastMessage(MessageNames.ForceVerticalChecked);
         SetVertical(true);
     }
 
     /// <summary>The launch button: fires the catapult only when parked on it.</summary>
     public void SetLancio()
     {
-        if (Level.ActiveLevel is not { } level || ActiveAircraft is not { Stato: eAereoState.LANCIOPRONTO } aircraft)
+        if (LevelBase.ActiveLevel is not { } level || ActiveAircraft is not { Stato: eAereoState.LANCIOPRONTO } aircraft)
             return;
         aircraft.Lancio();
-        level.Controls?.BroadcastMessage("HideLaunchButton");
+        level.Controls?.BroadcastMessage(MessageNames.HideLaunchButton);
         level.Shake();
     }
 
-    public void NextRadarTarget() => Level.ActiveLevel?.NextRadarTarget();
+    public void NextRadarTarget() => LevelBase.ActiveLevel?.NextRadarTarget();
 
-    public void SetPaused() => Level.ActiveLevel?.SetPaused();
+    public void SetPaused() => LevelBase.ActiveLevel?.SetPaused();
 
-    public void SetResumed() => Level.ActiveLevel?.SetResumed();
+    public void SetResumed() => LevelBase.ActiveLevel?.SetResumed();
 
     /// <summary>Switches the camera view; views 0 to 2 are also remembered as the player's view.</summary>
     public void SetView(int View)
     {
-        if (Level.ActiveLevel is not { } level)
+        if (LevelBase.ActiveLevel is not { } level)
             return;
         level.CameraView = View;
         if (View <= 2)
@@ -72,16 +69,16 @@ public partial class InputManager
 
     public void SetViewBase() => SetView(0);
 
-    public void SetViewChanged() => Level.ActiveLevel?.NextCameraView();
+    public void SetViewChanged() => LevelBase.ActiveLevel?.NextCameraView();
 
     /// <summary>Resets the chase camera, its gestures, the replay pan and the cockpit look.</summary>
     public void ResetView(int extend = 0)
     {
-        if (Level.ActiveLevel is not { } level)
+        if (LevelBase.ActiveLevel is not { } level)
             return;
-        level.CameraGroup?.SendMessage("Reset");
-        level.CameraGroup?.SendMessage("SetReplayPanAngle", System.Numerics.Vector2.Zero);
-        level.InnerCockpitCamera?.SendMessage("Reset");
+        level.CameraGroup?.SendMessage(MessageNames.Reset);
+        level.CameraGroup?.SendMessage(MessageNames.SetReplayPanAngle, System.Numerics.Vector2.Zero);
+        level.InnerCockpitCamera?.SendMessage(MessageNames.Reset);
     }
 
     // Remote mode: kept dormant (nothing sends these; no transport exists).

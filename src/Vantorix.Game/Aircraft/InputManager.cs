@@ -3,8 +3,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -51,7 +49,7 @@ public partial class InputManager : Component
     public eGearState StatoLandingGear { get => statoLandingGear; set => statoLandingGear = value; }
     public eGearState StatoWings { get => statoWings; set => statoWings = value; }
 
-    private static Vantorix.Game.Aircraft.Aircraft? ActiveAircraft => Level.ActiveLevel?.ActiveAircraft;
+    private static Vantorix.Game.Aircraft.Aircraft? ActiveAircraft => LevelBase.ActiveLevel?.ActiveAircraft;
 
     protected override void Setup() => ActiveInputManager = this;
 
@@ -91,18 +89,18 @@ public partial class InputManager : Component
         set
         {
             panAngle = value;
-            if (Level.ActiveLevel is not { } level)
+            if (LevelBase.ActiveLevel is not { } level)
                 return;
             if (!Master.Replay)
             {
                 if (level.CameraView == 0)
-                    level.CameraGroup?.SendMessage("SetPanAngle", value);
+                    level.CameraGroup?.SendMessage(MessageNames.SetPanAngle, value);
                 else if (level.CameraView == 1)
-                    level.InnerCockpitCamera?.SendMessage("SetPanAngle", value);
+                    level.InnerCockpitCamera?.SendMessage(MessageNames.SetPanAngle, value);
             }
             else if (!ReplayCameraActive())
             {
-                level.CameraGroup?.SendMessage("SetReplayPanAngle", value);
+                level.CameraGroup?.SendMessage(MessageNames.SetReplayPanAngle, value);
             }
         }
     }
@@ -114,7 +112,7 @@ public partial class InputManager : Component
         set
         {
             zoom = value;
-            if (Level.ActiveLevel is not { } level)
+            if (LevelBase.ActiveLevel is not { } level)
                 return;
             if (Master.Replay)
             {
@@ -139,9 +137,14 @@ public partial class InputManager : Component
     {
         if (root is null)
             return;
-        foreach (var cam in root.GetComponentsInChildren<Camera>(true))
+        // The zoom eases every frame: one list serves every call.
+        root.GetComponentsInChildren(CamerasUnder, true);
+        foreach (var cam in CamerasUnder)
             cam.FieldOfView = fov;
+        CamerasUnder.Clear();
     }
+
+    private static readonly List<Camera> CamerasUnder = [];
 
     private static void SetFieldOfView(SceneObject? holder, float fov)
     {

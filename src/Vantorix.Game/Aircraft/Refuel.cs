@@ -1,7 +1,5 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -10,13 +8,13 @@ public class Refuel : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.Name != "RefuelTrigger" || Master.GameState != eGameState.PLAYING || Master.Paused)
+        if (other.SceneObject.Name != ObjectNames.RefuelTrigger || Master.GameState != eGameState.PLAYING || Master.Paused)
             return;
-        if (Level.ActiveLevel is not { } level || level.ActiveAircraft is not { } aircraft)
+        if (LevelBase.ActiveLevel is not { } level || level.ActiveAircraft is not { } aircraft)
             return;
         if (aircraft.Stato == eAereoState.REFUELING)
             return;
-        if (level.CurrentStep is IRefuelStep step)
+        if (level.CurrentObjective is IRefuelStep step)
             step.StartRefueling();
     }
 }

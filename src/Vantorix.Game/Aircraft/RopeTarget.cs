@@ -1,6 +1,4 @@
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -10,7 +8,7 @@ public class RopeTarget : ReplayObject
     /// <summary>Tells a waiting load pick-up step that the load is hooked.</summary>
     public void Roped()
     {
-        if (Level.ActiveLevel?.CurrentStep is IRopeTakeStep step)
+        if (LevelBase.ActiveLevel?.CurrentObjective is IRopeTakeStep step)
             step.Taked = true;
     }
 

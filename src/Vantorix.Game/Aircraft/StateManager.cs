@@ -1,7 +1,5 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -49,7 +47,7 @@ public class StateManager : Component
 
     protected override void PhysicsStep()
     {
-        if (Level.ActiveLevel is not { } level || Master.GameState != eGameState.PLAYING || Master.Paused)
+        if (LevelBase.ActiveLevel is not { } level || Master.GameState != eGameState.PLAYING || Master.Paused)
             return;
         if (level.ActiveAircraft is { } a)
         {
@@ -95,8 +93,8 @@ public class StateManager : Component
     public void SetTargetName(string targetName)
     {
         TargetName = targetName;
-        var level = Level.ActiveLevel;
-        level?.Controls?.BroadcastMessage("SetTargetNameLabel", targetName);
-        level?.Cockpit?.BroadcastMessage("SetTargetNameLabel", targetName);
+        var level = LevelBase.ActiveLevel;
+        level?.Controls?.BroadcastMessage(MessageNames.SetTargetNameLabel, targetName);
+        level?.Cockpit?.BroadcastMessage(MessageNames.SetTargetNameLabel, targetName);
     }
 }

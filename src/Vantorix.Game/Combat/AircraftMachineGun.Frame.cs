@@ -1,7 +1,5 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 
@@ -38,7 +36,7 @@ public partial class AircraftMachineGun
             lastFireTime = Time.RealTime;
         }
 
-        if ((Level.ActiveLevel?.CameraView ?? 0) == GunView)
+        if ((LevelBase.ActiveLevel?.CameraView ?? 0) == GunView)
         {
             SetBeam(distance);
             Aim(dt);

@@ -3,9 +3,6 @@ using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Cockpit.Controls;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 
@@ -16,14 +13,13 @@ namespace Vantorix.Game.Combat;
 /// </summary>
 public partial class AircraftMachineGun : AircraftWeapon
 {
-    public const string BulletTemplate = "Weapons/Bullet";
 
     /// <summary>The gun view's camera view number.</summary>
     public const int GunView = 3;
 
     /// <summary>Length (m) of the aim ray, and its layers (4 and 15).</summary>
     public const float AimRange = 700f;
-    public const int AimMask = 0x8010;
+    public const int AimMask = Layers.GroundAndWaterMask;
 
     /// <summary>Degrees per second the gun turns at full aim input.</summary>
     public const float AimRate = 25f;
@@ -90,10 +86,10 @@ public partial class AircraftMachineGun : AircraftWeapon
             heli.PivotAltitude = heli.Altitude;
         if (InputManager.ActiveInputManager is { } hub)
             hub.potenza = ModeThrottle;
-        var level = Level.ActiveLevel;
+        var level = LevelBase.ActiveLevel;
         if (Master.Replay)
         {
-            (level as Level_Replay)?.SetReplayCamera("gun");
+            level?.SetReplayCamera("gun");
             if (GunCamera is not null && P2 is not null)
                 GunCamera.Transform.Position = P2.Position;
         }
@@ -123,7 +119,7 @@ public partial class AircraftMachineGun : AircraftWeapon
             return;
         if (Master.Replay)
         {
-            (Level.ActiveLevel as Level_Replay)?.SetReplayCamera("cinema");
+            LevelBase.ActiveLevel?.SetReplayCamera("cinema");
         }
         else
         {
@@ -155,7 +151,7 @@ public partial class AircraftMachineGun : AircraftWeapon
     {
         var velocity = CombatKit.ActiveHelicopter?.Velocity ?? Vector3.Zero;
         var at = Transform.Position + velocity * Time.DeltaTime;
-        if (CombatKit.Spawn(BulletTemplate, at, Transform.Rotation) is { } o && o.GetComponent<Bullet>() is { } bullet)
+        if (CombatKit.Spawn(TemplatePaths.Bullet, at, Transform.Rotation) is { } o && o.GetComponent<Bullet>() is { } bullet)
         {
             bullet.LifeTime = BulletLife;
             bullet.AircraftLaunch();
@@ -166,8 +162,8 @@ public partial class AircraftMachineGun : AircraftWeapon
 
     private void RefreshThrottleControl()
     {
-        if (Level.ActiveLevel?.SingleControls.TryGetValue("Throttle", out var control) == true && control is Component c)
-            c.GetComponent<GUI_ThrottleSlider_Vyre>()?.setByCurrentState();
+        if (LevelBase.ActiveLevel?.SingleControls.TryGetValue(ControlNames.Throttle, out var control) == true && control is Component c)
+            c.GetComponent<IThrottleDisplay>()?.setByCurrentState();
     }
 
     private void PlayOnce(AudioClip? clip)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Aircraft;
 using Heli = Vantorix.Game.Aircraft.Aircraft;
 
 namespace Vantorix.Game.Combat;
@@ -12,14 +12,14 @@ internal static class CombatKit
 {
     /// <summary>Names of the helicopter's sensor colliders that projectiles damage.</summary>
     public static bool IsHelicopterSensorName(string name) =>
-        name is "FuseCollider" or "FuseTrigger" or "WingCollider" or "WingTrigger";
+        name is ObjectNames.FuseCollider or ObjectNames.FuseTrigger or ObjectNames.WingCollider or ObjectNames.WingTrigger;
 
     /// <summary>The helicopter that carries <paramref name="collider"/> (on its object or above it), if any.</summary>
     public static Heli? HelicopterOf(Collider collider) =>
         collider.SceneObject.GetComponentInParent<Heli>();
 
     /// <summary>The active level's helicopter, when there is one and it is alive.</summary>
-    public static Heli? ActiveHelicopter => Level.ActiveLevel?.ActiveAircraft is { IsAlive: true } a ? a : null;
+    public static Heli? ActiveHelicopter => LevelBase.ActiveLevel?.ActiveAircraft is { IsAlive: true } a ? a : null;
 
     /// <summary>Instantiates the template at <paramref name="path"/>, or does nothing (with the loader's warning) when it is missing.</summary>
     public static SceneObject? Spawn(string path, Vector3 position, Quaternion rotation, Transform? parent = null)

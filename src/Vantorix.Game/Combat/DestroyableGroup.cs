@@ -1,6 +1,4 @@
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 
@@ -38,7 +36,7 @@ public class DestroyableGroup : Component
             return;
         Destroyed = true;
         if (GetComponent<TargetTag>() is { } tag)
-            Level.ActiveLevel?.TargetTags.Remove(tag);
+            LevelBase.ActiveLevel?.TargetTags.Remove(tag);
         // Hidden, not destroyed: its elements are recorded objects that the replay still moves.
         SceneObject.SetActive(false);
     }

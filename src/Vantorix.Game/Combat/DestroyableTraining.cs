@@ -1,5 +1,4 @@
 using Vantorix.Engine.Text;
-using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Combat;
 
@@ -18,7 +17,7 @@ public class DestroyableTraining : DestroyableElement
     {
         var refused = (Damage < MissileThreshold && !Bullet) || (Damage > MissileThreshold && !Missile);
         if (refused)
-            Level.ActiveLevel?.GameOver(Localization.Get("msg_trainingerror"));
+            LevelBase.ActiveLevel?.GameOver(Localization.Get("msg_trainingerror"));
         Health -= Damage;
         if (Health > 0)
             return false;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 
@@ -36,7 +34,10 @@ public class ExplosionRandomTime : ReplayObject
         // Only a live, running level crashes the helicopter: not a replay, not after the outcome.
         if (!Master.Replay && Master.GameState == eGameState.PLAYING && CombatKit.ActiveHelicopter is { } heli
             && Vector3.Distance(heli.Transform.Position, Transform.Position) < CrashDistance)
+        {
+            heli.CrashCause = Aircraft.CrashCauses.Eruption;
             heli.Collisione("");
+        }
         CombatKit.PlayParticles(SceneObject);
         if (!Master.Replay)
             Invoke(nameof(Explosion), RandomGen.Range(MinElapsed, MaxElapsed));
@@ -59,12 +60,12 @@ public class ExplosionRandomTime : ReplayObject
         if (didfailure)
             return;
         didfailure = true;
-        var level = Level.ActiveLevel;
+        var level = LevelBase.ActiveLevel;
         if (CombatKit.ActiveHelicopter is { } heli)
             heli.FuelLeft = -1f;
-        level?.Gui?.BroadcastMessage("UpdateImmediate");
+        level?.Gui?.BroadcastMessage(MessageNames.UpdateImmediate);
         level?.GUIMessage?.DisplayMessage(TextMessageEntity.CreateLocalized("msg_vulcanofailure", 0f, 8f));
-        LevelFrontEnd.Current.RadioAddAudioMessage("failure");
+        LevelFrontEnd.Current.RadioAddAudioMessage(ClipNames.RadioFailure);
     }
 
     public override void InitReplay(ObjectFrame Frame)

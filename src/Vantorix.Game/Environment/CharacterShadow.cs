@@ -1,8 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
+using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Game.Environment;
 
@@ -39,7 +38,7 @@ public class CharacterShadow : Component
     internal RenderTexture? shadowmapSD;
     internal SceneObject? child;
     internal Projector? proj;
-    public static int targetLayer = 8;
+    public static int targetLayer = Layers.Helicopter;
     public Material? m_ProjectorMaterial;
     internal Vector3 lastAngle = Vector3.Zero;
     internal int lastFrame = -1;
@@ -133,7 +132,7 @@ public class CharacterShadow : Component
     {
         if (target is not { IsAlive: true } || proj is null || childCamera is null)
             return;
-        var h = Level.ActiveLevel?.ActiveAircraft?.Altitude ?? target.Transform.Position.Y;
+        var h = LevelBase.ActiveLevel?.ActiveAircraft?.Altitude ?? target.Transform.Position.Y;
         if (h >= 300f)
         {
             proj.Enabled = false;

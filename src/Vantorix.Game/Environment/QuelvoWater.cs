@@ -1,8 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
+using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Game.Environment;
 
@@ -102,7 +101,7 @@ public class QuelvoWater : Component, IWillRenderObject
         mat?.SetTextureOffset("_WaterMap", WaterWaves.WaterMapOffset(WatermapTile, position));
 
     internal static Vector3? HelicopterPosition() =>
-        Level.ActiveLevel?.ActiveAircraft is { IsAlive: true } a ? a.Transform.Position : null;
+        LevelBase.ActiveLevel?.ActiveAircraft is { IsAlive: true } a ? a.Transform.Position : null;
 
     public void OnWillRenderObject(Camera camera) =>
         _reflection.Render(this, camera, m_WaterMode, m_ReflectLayers, m_TextureSize, m_DisablePixelLights);

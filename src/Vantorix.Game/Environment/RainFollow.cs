@@ -3,8 +3,6 @@ using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Environment;
 
@@ -44,7 +42,7 @@ public class RainFollow : Component
         // A flash must not flicker on through a pause, when game time stands.
         if (Master.Paused)
             return;
-        var aircraft = Level.ActiveLevel?.ActiveAircraft;
+        var aircraft = LevelBase.ActiveLevel?.ActiveAircraft;
         var weather = WeatherSet.ActiveWeatherSet;
         if (aircraft is null || !aircraft.IsAlive || weather is null || _particles is null)
             return;

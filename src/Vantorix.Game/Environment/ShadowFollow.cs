@@ -1,8 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
+using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Game.Environment;
 
@@ -12,7 +11,6 @@ namespace Vantorix.Game.Environment;
 /// </summary>
 public class ShadowFollow : Component
 {
-    public const string BlobShadowHDPath = "Aircrafts/Shared/BlobShadowHD";
 
     /// <summary>Offset from the helicopter along the holder's own right, up and forward axes, metres.</summary>
     public Vector3 Offset = Vector3.Zero;
@@ -34,20 +32,20 @@ public class ShadowFollow : Component
                 projector.Enabled = true;
             return;
         }
-        if (Resources.Load<Template>(BlobShadowHDPath) is not { } template)
+        if (Resources.Load<Template>(TemplatePaths.BlobShadowHD) is not { } template)
             return;
         var hd = SceneObject.Instantiate(template);
         HDShadow = hd.GetComponent<CharacterShadow>();
         if (HDShadow is not null)
         {
-            HDShadow.target = Level.ActiveLevel?.ActiveAircraft?.SceneObject;
+            HDShadow.target = LevelBase.ActiveLevel?.ActiveAircraft?.SceneObject;
             HDShadow.Size = BlobShadowHDSize;
         }
     }
 
     protected override void StartUp()
     {
-        shadowTarget = Level.ActiveLevel?.ActiveAircraft?.Transform;
+        shadowTarget = LevelBase.ActiveLevel?.ActiveAircraft?.Transform;
         if (LowShadowProjector is not null)
             LowShadowProjector.Enabled = !QualitySet.RealtimeShadows;
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Environment;
 
@@ -18,14 +17,14 @@ public class ShadowsQualityCameraCarrier : ShadowsQualityCamera
     protected override void Setup()
     {
         currentValue = OnCarrierShadowDistance;
-        // One check chain: the start-up check the original also scheduled would only double the work.
+        // One check chain: a second one scheduled at start-up would only double the work.
         checkCarrierDistance();
     }
 
     public void checkCarrierDistance()
     {
         var delay = 1f;
-        if (Level.ActiveLevel?.ActiveCarrier is { IsAlive: true } carrier)
+        if (LevelBase.ActiveLevel?.ActiveCarrier is { IsAlive: true } carrier)
         {
             var d = Vector3.Distance(Transform.Position, carrier.Transform.Position);
             currentValue = d < CarrierDistance ? OnCarrierShadowDistance : value;

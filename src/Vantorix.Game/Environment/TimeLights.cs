@@ -1,6 +1,6 @@
 using System.Collections;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Game.Environment;
 
@@ -14,7 +14,7 @@ public class TimeLights : Component
 
     protected override void StartUp()
     {
-        if (Level.ActiveLevel?.ActiveAircraft is null || Transform.ChildCount == 0)
+        if (LevelBase.ActiveLevel?.ActiveAircraft is null || Transform.ChildCount == 0)
             return;
         LightsGroup = Transform.GetChild(0).SceneObject;
         StartRoutine(Cycle());

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Environment;
 
@@ -87,7 +85,7 @@ public partial class WeatherSet : Component
     protected override void Setup()
     {
         ActiveWeatherSet = this;
-        var level = Level.ActiveLevel;
+        var level = LevelBase.ActiveLevel;
         if (level is not null && level.UseTimeSettings)
             UseLevelSettings(level);
         else if (RandomRain && Draw(0f, 1f) > 0.5f)
@@ -118,7 +116,7 @@ public partial class WeatherSet : Component
     }
 
     /// <summary>Collapses the ranges to the level's own weather settings.</summary>
-    private void UseLevelSettings(Level level)
+    private void UseLevelSettings(LevelBase level)
     {
         Rain = level.SettingsRain;
         Storm = level.SettingsStorm;

@@ -7,7 +7,6 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Services;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 
@@ -27,8 +26,8 @@ public partial class Level
         BusyIndicator.Hide();
         if (QualitySet.PlatformQualityLevel == 0)
         {
-            foreach (var o in SceneObject.FindObjectsWithTag("LandingLights"))
-                SceneParts.SetLightsEnabled(o, false);
+            foreach (var o in SceneObject.FindObjectsWithTag(Tags.LandingLights))
+                SceneSwitches.SetLightsEnabled(o, false);
         }
         Master.Paused = false;
         if (InputManager.ActiveInputManager is { } hub)
@@ -167,6 +166,8 @@ public partial class Level
     /// Each physics step while PLAYING: the crash delay, the time limit, the current step's test and the
     /// tests of unfinished destroy steps, the win delay after the last step, and the catapult wobble.
     /// </summary>
+    private readonly List<LevelStep> _stepsWalk = [];
+
     protected override void PhysicsStep()
     {
         if (BuildFailed || Master.GameState != eGameState.PLAYING)
@@ -176,7 +177,8 @@ public partial class Level
         {
             if (endtimeLeft <= 0f)
             {
-                GameOver();
+                // The debriefing says what went wrong, where a bare failure would leave the player guessing.
+                GameOver(CrashReason());
             }
             else
             {
@@ -194,16 +196,19 @@ public partial class Level
             levelTime += dt;
             LevelTime += dt;
             step.Update();
-            foreach (var s in Steps.ToArray())
+            // A copy, since an update may change the list; kept, since this runs every physics step.
+            _stepsWalk.Clear();
+            _stepsWalk.AddRange(Steps);
+            foreach (var s in _stepsWalk)
             {
                 // Checked at each one: a destroy step may finish on its first update.
                 if (s.TestedEveryPhysicsStep && !s.Accomplished)
                     s.Update();
             }
+            _stepsWalk.Clear();
         }
         else
         {
-            // The machine gun stops here once the weapons exist (it belongs to the helicopter).
             if (endtimeLeft <= 0f)
                 Win();
             else
@@ -214,7 +219,7 @@ public partial class Level
     }
 
     /// <summary>Wins the level once: analytics, state, result view. A level already decided ignores it.</summary>
-    public virtual void Win()
+    public override void Win()
     {
         if (Master.GameState is eGameState.WIN or eGameState.GAMEOVER)
             return;
@@ -230,18 +235,54 @@ public partial class Level
         EndCameras();
         GUIMessage?.Stop();
         FrontEnd.RadioStop();
-        FrontEnd.MusicPlayClips("win", "menu");
+        FrontEnd.MusicPlayClips(ClipNames.WinMusic, ClipNames.MenuMusic);
         CheckAchievements();
         ShowWinSummary();
     }
 
-    public virtual void ShowWinSummary() => FrontEnd.LoadViewImmediate("Win");
+    public override void Leave()
+    {
+        Time.TimeScale = 1f;
+        if (CurrentStep is { LeavingWins: true } step)
+        {
+            step.Accomplished = true;
+            Win();
+        }
+        else
+        {
+            GameOver(Localization.Get("msg_left"));
+        }
+    }
 
-    /// <summary>Fails with an empty reason (a crash, the pause view's exit).</summary>
-    public void GameOver() => GameOver("");
+    public virtual void ShowWinSummary() => FrontEnd.LoadViewImmediate(ViewNames.Win);
+
+    /// <summary>The debriefing line of the helicopter's crash: what it hit, or what brought it down.</summary>
+    public string CrashReason()
+    {
+        if (ActiveAircraft is not { } heli)
+            return Localization.Get("msg_crash");
+        var key = heli.CrashCause switch
+        {
+            CrashCauses.ShotDown => "msg_crash_shotdown",
+            CrashCauses.OwnFire => "msg_crash_ownfire",
+            CrashCauses.Touchdown => "msg_crash_touchdown",
+            CrashCauses.GearUp => "msg_crash_gearup",
+            CrashCauses.Eruption => "msg_crash_eruption",
+            _ => heli.CollisionName switch
+            {
+                "Ocean" or SurfaceNames.OverOcean => "msg_crash_sea",
+                SurfaceNames.Terrain or "Ground" or SurfaceNames.Street => "msg_crash_ground",
+                "" => "msg_crash",
+                _ when heli.CollisionName.StartsWith(SurfaceNames.Deck, StringComparison.Ordinal) || heli.CollisionName.Contains(ObjectNames.Carrier, StringComparison.Ordinal) => "msg_crash_carrier",
+                _ => "msg_crash_obstacle",
+            },
+        };
+        var text = Localization.Get(key);
+        return heli.FuelLeft <= 0f ? Localization.Get("msg_crash_nofuel") + " " + text : text;
+    }
 
     /// <summary>Fails the level once with a localised reason. A level already decided ignores it.</summary>
-    public virtual void GameOver(string Message)
+    public override void GameOver(string Message)
     {
         if (Master.GameState is eGameState.WIN or eGameState.GAMEOVER)
             return;
@@ -258,13 +299,13 @@ public partial class Level
         ActiveAircraft?.End();
         GUIMessage?.Stop();
         FrontEnd.RadioStop();
-        FrontEnd.MusicPlayClip("gameover");
+        FrontEnd.MusicPlayClip(ClipNames.GameOverMusic);
         EndMessage = Message;
         CheckAchievements();
         ShowGameOverSummary();
     }
 
-    public virtual void ShowGameOverSummary() => FrontEnd.LoadViewImmediate("End");
+    public virtual void ShowGameOverSummary() => FrontEnd.LoadViewImmediate(ViewNames.End);
 
     /// <summary>The camera work of both ends: out of the cockpit, chase camera off, orbit on.</summary>
     private void EndCameras()
@@ -291,7 +332,7 @@ public partial class Level
     private static string EntryKindName() => (Master.SelectedPlayBox?.playBoxType ?? PlayBox.PlayBoxType.FreeFlight).ToString();
 
     /// <summary>Pauses (the input hub's pause). During an explosion the level fails at the next step instead.</summary>
-    public virtual void SetPaused()
+    public override void SetPaused()
     {
         if (ActiveAircraft is { Stato: eAereoState.ESPLOSO })
         {
@@ -303,14 +344,14 @@ public partial class Level
         if (Started)
         {
             FrontEnd.RadioPause();
-            FrontEnd.LoadViewImmediate("Pause");
+            FrontEnd.LoadViewImmediate(ViewNames.Pause);
         }
         if (CurrentStep is not null && Master.GameState == eGameState.PLAYING)
             CurrentStep.Displayed = false;
     }
 
     /// <summary>Resumes; before the mission has started this starts it.</summary>
-    public virtual void SetResumed()
+    public override void SetResumed()
     {
         if (!Started)
             StartMission();
@@ -318,7 +359,7 @@ public partial class Level
             FrontEnd.RadioSetBackground(true, 2f);
         Master.Paused = false;
         Time.TimeScale = 1f;
-        FrontEnd.LoadView("InGame");
+        FrontEnd.LoadView(ViewNames.InGame);
         CurrentStep?.DisplayStartMessage();
     }
 
@@ -336,10 +377,10 @@ public partial class Level
     }
 
     /// <summary>Adds points; the "Score" control shows the change when there is one.</summary>
-    public virtual void AddScore(int Score)
+    public override void AddScore(int Score)
     {
         this.Score += Score;
-        if (SingleControls.TryGetValue("Score", out var label))
+        if (SingleControls.TryGetValue(ControlNames.Score, out var label))
             label.AddedScore(Score);
     }
 
@@ -367,7 +408,7 @@ public partial class Level
             FrontEnd.ShowLoadingPanel();
             return;
         }
-        Master.ActiveMenu = "Campaign";
+        Master.ActiveMenu = ViewNames.Campaign;
         Master.SelectedPlayBox = null;
         FrontEnd.PlaySceneLevel();
     }

@@ -3,9 +3,7 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Aircraft.Deck;
 using Vantorix.Game.Cockpit.Cameras;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 
@@ -18,7 +16,7 @@ public partial class Level
     /// Sets a view: 0 chase, 1 cockpit with its model, 2 cockpit camera with the head-up display, 3 and up
     /// the helicopter's extra cameras.
     /// </summary>
-    public void SetView(int view)
+    public sealed override void SetView(int view)
     {
         InputManager.ActiveInputManager?.ResetView();
         var touch = CameraGroup?.GetComponent<CameraTouch>();
@@ -27,18 +25,18 @@ public partial class Level
             if (touch is not null)
                 touch.Enabled = false;
             if (view == 1)
-                SceneParts.ShadowDistance = 1.5f;
-            SceneParts.SetCameraEnabled(MainCamera, false);
-            SceneParts.SetCameraEnabled(AircraftCamera, false);
+                SceneSwitches.ShadowDistance = 1.5f;
+            SceneSwitches.SetCameraEnabled(MainCamera, false);
+            SceneSwitches.SetCameraEnabled(AircraftCamera, false);
             if (view == 2 && CockpitCamera is not null)
                 CockpitCamera.Transform.LocalEulerAngles = Vector3.Zero;
-            SceneParts.SetCameraEnabled(CockpitCamera, true);
-            SceneParts.SetFieldOfView(CockpitCamera, 60f);
+            SceneSwitches.SetCameraEnabled(CockpitCamera, true);
+            SceneSwitches.SetFieldOfView(CockpitCamera, 60f);
             Shadow?.SetActive(false);
             if (view == 1)
             {
-                // The cockpit followers (cosmetic cockpit work) snap to the helicopter's rotation.
-                Cockpit?.BroadcastMessage("SnapToAircraft");
+                // The cockpit followers snap to the helicopter's rotation.
+                Cockpit?.BroadcastMessage(MessageNames.SnapToAircraft);
             }
         }
         else
@@ -52,10 +50,10 @@ public partial class Level
             }
             if (touch is not null)
                 touch.Enabled = true;
-            SceneParts.ShadowDistance = 60f;
-            SceneParts.SetCameraEnabled(CockpitCamera, false);
-            SceneParts.SetCameraEnabled(MainCamera, true);
-            SceneParts.SetCameraEnabled(AircraftCamera, true);
+            SceneSwitches.ShadowDistance = 60f;
+            SceneSwitches.SetCameraEnabled(CockpitCamera, false);
+            SceneSwitches.SetCameraEnabled(MainCamera, true);
+            SceneSwitches.SetCameraEnabled(AircraftCamera, true);
             Shadow?.SetActive(true);
             // The view's own number picks the mount; a number past the helicopter's cameras sets none.
             var mount = view - 3;
@@ -67,7 +65,7 @@ public partial class Level
     }
 
     /// <summary>Shows or hides the controls, the cockpit and the panels that belong to the current view.</summary>
-    public virtual void SetGUIEnabled(bool enabled)
+    public override void SetGUIEnabled(bool enabled)
     {
         Controls?.SetActive(enabled);
         if (!enabled)
@@ -107,7 +105,7 @@ public partial class Level
     }
 
     /// <summary>The view button: 0, 1, 2 and back to 0; only while playing, not paused, not in a replay.</summary>
-    public void NextCameraView()
+    public sealed override void NextCameraView()
     {
         if (Master.GameState != eGameState.PLAYING || Master.Replay || Master.Paused)
             return;
@@ -123,7 +121,7 @@ public partial class Level
     }
 
     /// <summary>Starts the catapult wobble of the three cameras; a wobble already running is left alone.</summary>
-    public void Shake()
+    public sealed override void Shake()
     {
         if (IsShacking)
             return;
@@ -186,11 +184,13 @@ public partial class Level
     /// </summary>
     public void SearchTargets()
     {
-        foreach (var tag in SceneObject.FindObjectsOfType<TargetTag>())
+        SceneObject.FindObjectsOfType(_tagSearch);
+        foreach (var tag in _tagSearch)
         {
             if (tag.Enabled && !TargetTags.Contains(tag))
                 TargetTags.Add(tag);
         }
+        _tagSearch.Clear();
 
         RadarCurrentTarget = null;
         var best = 1f;
@@ -253,7 +253,7 @@ public partial class Level
     public void SetRadarTargetByID(string ObjectID) => SetRadarTarget(TargetTags.Find(t => t.Name == ObjectID));
 
     /// <summary>The radar button: the next enabled tag after the current waypoint, wrapping round.</summary>
-    public void NextRadarTarget()
+    public sealed override void NextRadarTarget()
     {
         if (TargetTags.Count == 0)
         {
@@ -276,6 +276,10 @@ public partial class Level
         }
         SetRadarTarget(found);
     }
+
+    // Reused by every target and threat search (twice a second each), so the searches allocate nothing.
+    private readonly List<TargetTag> _tagSearch = [];
+    private readonly List<IThreatSource> _threatSources = [];
 
     private IEnumerator IflolsLoop()
     {
@@ -316,9 +320,10 @@ public partial class Level
         else
         {
             threat = 0;
-            foreach (var unit in SceneObject.FindObjectsOfType<Component>())
+            SceneObject.FindObjectsOfType(_threatSources);
+            foreach (var source in _threatSources)
             {
-                if (unit is not IThreatSource source || !unit.Enabled)
+                if (source is Component { Enabled: false })
                     continue;
                 if (source.Revealed)
                     threat = Math.Max(threat, 1);
@@ -331,11 +336,12 @@ public partial class Level
                 }
             }
         }
+        _threatSources.Clear();
         if (threat != ILSState)
         {
             ILSState = threat;
             if (threat == 3 && Master.GameState == eGameState.PLAYING)
-                aircraft?.SendMessage("PlayAlarm2"); // the second alarm sound of the helicopter
+                aircraft?.SendMessage(MessageNames.PlayAlarm2); // the second alarm sound of the helicopter
         }
     }
 }

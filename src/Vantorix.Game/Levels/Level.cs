@@ -1,9 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Aircraft.Deck;
-using Vantorix.Game.Cockpit.Cameras;
-using Vantorix.Game.Shared;
+using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Game.Levels;
 
@@ -15,8 +13,15 @@ namespace Vantorix.Game.Levels;
 /// tests the current step and the end conditions. Creation is in Level.Creation.cs, the run in
 /// Level.Run.cs, views, targets and threat states in Level.Views.cs.
 /// </summary>
-public partial class Level : Component
+public partial class Level : LevelBase
 {
+    /// <summary>The running level, from the start of its creation until the next level's.</summary>
+    public static new Level? ActiveLevel
+    {
+        get => LevelBase.ActiveLevel as Level;
+        set => LevelBase.ActiveLevel = value;
+    }
+
     /// <summary>Start position in metres; <see cref="StartY"/> is the height above the ground below (x, z).</summary>
     public float StartX;
     public float StartY;
@@ -32,70 +37,26 @@ public partial class Level : Component
     public bool RandomStart = true;
     /// <summary>The carrier starts at a random point of its route.</summary>
     public bool RandomStartCarrier = true;
-    /// <summary>Read by the weather preset at its creation.</summary>
-    public bool UseTimeSettings;
     /// <summary>Index of the carrier route's start point.</summary>
     public int CarrierStartFromPoint;
-    /// <summary>Time limit in seconds; 0 or less means none.</summary>
-    public float LevelAvailableTime;
     /// <summary>The objective steps in order.</summary>
     public List<LevelStep> Steps = [];
-    /// <summary>The known target tags; grows during the level.</summary>
-    public List<TargetTag> TargetTags = [];
     public string BriefingText = "";
     /// <summary>The failure reason given to <see cref="GameOver(string)"/>.</summary>
     public string EndMessage = "";
     public List<string> AchievementsUnlocked = [];
     /// <summary>The catalogue record of the helicopter flown.</summary>
     public AircraftItem? AircraftItem;
-    /// <summary>Weather settings for the preset: wind speed (m/s), its direction (degrees), cover, height factor, fog.</summary>
-    public float SettingsWind;
-    public float SettingsWindDirection;
-    public float SettingsClouds;
-    public float SettingsCloudsHeight;
-    public float SettingsFog;
-    public bool SettingsRain;
-    public bool SettingsSnow;
-    public bool SettingsStorm;
-    public SceneObject? Ocean;
-    public float Score;
-    /// <summary>The mission has started.</summary>
-    public bool Started;
-    /// <summary>Landing-aid state: -2 none, -1 not on approach, 0 low, 1 on the slope, 2 high.</summary>
-    public int IflolsState = -1;
-    /// <summary>Threat state 0 to 3.</summary>
-    public int ILSState;
-    /// <summary>The running level, from the start of its creation until the next level's.</summary>
-    public static Level? ActiveLevel;
     /// <summary>Every recorded object registers its scene object here.</summary>
     public List<SceneObject> ReplayObjectList = [];
-    public TargetTag? RadarCurrentWaypoint;
-    public TargetTag? RadarCurrentTarget;
     public Vantorix.Game.Aircraft.Aircraft? ActiveAircraft;
-    public SceneObject? ActiveCarrier;
-    public SceneObject? CameraGroup;
-    public SceneObject? MainCamera;
-    public SceneObject? AircraftCamera;
-    public SceneObject? CockpitCamera;
-    public SceneObject? InnerCockpitCamera;
-    /// <summary>Root of the on-screen controls, set at mission start.</summary>
-    public SceneObject? Controls;
-    public IMessageBox? GUIMessage;
-    public SceneObject? Cockpit;
     public Iflols? ActiveIflols;
-    public SceneObject? Shadow;
-    /// <summary>The current view: 0 chase, 1 cockpit, 2 cockpit camera with head-up display, 3 and up extra cameras.</summary>
-    public int CameraView;
-    /// <summary>Seconds of level time; stands once the last step is done.</summary>
-    public float LevelTime;
     public LevelStep? CurrentStep;
-    /// <summary>"GUI", parent of the cockpit.</summary>
-    public SceneObject? Gui;
     public int CurrentStepIndex;
     /// <summary>The helicopter's extra cameras: views 3 and up.</summary>
     public List<Vantorix.Game.Cockpit.Cameras.AircraftCamera> AdditionalCameras = [];
     /// <summary>The presets random weather chooses from.</summary>
-    protected List<string> WeatherSets = ["DAY", "DAWN", "OVERCAST", "NIGHT"];
+    protected List<string> WeatherSets = [WeatherPresets.Day, WeatherPresets.Dawn, WeatherPresets.Overcast, WeatherPresets.Night];
     protected int currentView;
     /// <summary>Seconds left before the win after the last step, or the failure after a crash.</summary>
     protected float endtimeLeft = 2f;
@@ -103,26 +64,21 @@ public partial class Level : Component
     protected Rect viewRect = Rect.Unit;
     /// <summary>The recorder's level time; runs on during the 2 s after a crash.</summary>
     protected float levelTime;
-    /// <summary>The on-screen controls by object name.</summary>
-    public Dictionary<string, ISingleControl> SingleControls = [];
     public float SpeedMax;
     public float SpeedAvg;
     public float AltitudeAvg;
     private float wobbleNumber = 4f;
     private float wobbleDistance = 4f;
-    /// <summary>The catapult wobble of the cameras runs.</summary>
-    public bool IsShacking;
     private float hitTime;
     private Vector3 _savedInnerCockpitAngles;
     private Vector3 _savedCockpitAngles;
     private Vector3 _savedMainCameraAngles;
 
-    /// <summary>What destroyed the helicopter (the source of the fatal hit); empty otherwise.</summary>
-    public string DestroyedBy = "";
-    /// <summary>Forward speed at the last touchdown, m/s (the helicopter writes it).</summary>
-    public float LandingSpeed;
-    /// <summary>Sink rate at the last touchdown, m/s (the helicopter writes it).</summary>
-    public float LandingVerticalSpeed;
+    public override Component? PlayerAircraft => ActiveAircraft;
+
+    public override object? CurrentObjective => CurrentStep;
+
+    public override SceneObject? CurrentObjectiveTarget => CurrentStep?.TargetGO;
 
     /// <summary>A required template or scene object was missing; the level went back to the menu.</summary>
     public bool BuildFailed { get; private set; }

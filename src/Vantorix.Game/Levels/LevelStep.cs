@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 
@@ -59,6 +58,9 @@ public class LevelStep
     /// destroy steps, which come with the destruction objectives).
     /// </summary>
     protected internal virtual bool TestedEveryPhysicsStep => false;
+
+    /// <summary>Leaving from the pause view completes this step and wins the level, instead of failing it.</summary>
+    public virtual bool LeavingWins => false;
 
     /// <summary>Finds the target object by name when it is not set.</summary>
     public virtual void Init()

@@ -1,7 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 
@@ -34,8 +33,21 @@ public class Manager : Component
     /// <summary>The main camera's culling mask as the scene defines it; the level takes it at its creation.</summary>
     public int MainCameraOriginalMask;
 
+    /// <summary>
+    /// The entry whose level could not be built, left for the menu to tell the player about; null when the
+    /// last start went well or the menu has told.
+    /// </summary>
+    public static PlayBox? EntryNotLoaded { get; set; }
+
+    /// <summary>Gives up on the selected entry: the menu opens and says that it could not be loaded.</summary>
+    public static void BackToMenuNotLoaded()
+    {
+        EntryNotLoaded = Master.SelectedPlayBox;
+        Scenes.Load(SceneNames.Menu);
+    }
+
     /// <summary>The path of an entry's level template.</summary>
-    public static string LevelTemplatePath(PlayBox entry) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "Levels/{0}", entry.levelName);
+    public static string LevelTemplatePath(PlayBox entry) => string.Format(System.Globalization.CultureInfo.InvariantCulture, TemplatePaths.LevelFormat, entry.levelName);
 
     protected override void Setup()
     {
@@ -46,7 +58,7 @@ public class Manager : Component
             {
                 // A direct start with a test entry the catalogue does not know has nothing to build.
                 Log.Error($"{nameof(Manager)}: no entry is selected and the test entry '{TestLevel}' is not in the catalogue; going back to the menu.");
-                Scenes.Load("menu");
+                BackToMenuNotLoaded();
                 return;
             }
             Master.SelectedPlayBox = test;
@@ -64,7 +76,7 @@ public class Manager : Component
         {
             // Without its template the level scene would stand empty with no way out.
             Log.Error($"{nameof(Manager)}: the level template '{path}' of entry '{Master.SelectedPlayBox.ID}' is missing; going back to the menu.");
-            Scenes.Load("menu");
+            BackToMenuNotLoaded();
             return;
         }
         SceneObject.Instantiate(template);

@@ -1,22 +1,36 @@
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
 
 namespace Vantorix.Game.Services;
 
 /// <summary>
-/// Removes leftover expansion files of an old install: the files directly in the folder named like the parent
-/// of the data folder with "/data/" replaced by "/obb/". It acts only when that replacement happened, so on a
-/// desktop, whose paths have no "/data/", it deletes nothing.
+/// Removes leftover expansion files of an old install on a phone: the files directly in the game's own
+/// expansion folder ("…/Android/obb/&lt;package&gt;" beside the data folder "…/Android/data/&lt;package&gt;/files").
+/// On the desktop it deletes nothing, whatever the data path holds: a folder named "data" in a player's path
+/// must never lead it to another folder.
 /// </summary>
 public sealed class DeleteOldObbs : Component
 {
-    /// <summary>The expansion folder for a data folder, or null when the path holds no "/data/" to replace.</summary>
+    private const string DataSegment = "/Android/data/";
+    private const string ObbSegment = "/Android/obb/";
+
+    /// <summary>
+    /// The expansion folder for a phone's data folder, or null unless the data folder is exactly
+    /// "…/Android/data/&lt;package&gt;/files" (one package folder, no ".." or "." parts).
+    /// </summary>
     public static string? ObbFolder(string dataDirectory)
     {
-        var parent = Path.GetDirectoryName(Path.GetFullPath(dataDirectory).TrimEnd(Path.DirectorySeparatorChar));
-        if (parent is null || !parent.Contains("/data/", StringComparison.Ordinal))
+        if (string.IsNullOrEmpty(dataDirectory) || Path.GetFileName(dataDirectory.TrimEnd('/')) != "files")
             return null;
-        return parent.Replace("/data/", "/obb/", StringComparison.Ordinal);
+        var parent = Path.GetDirectoryName(dataDirectory.TrimEnd('/'));
+        if (parent is null || parent.Split('/').Any(p => p is "." or ".."))
+            return null;
+        var at = parent.LastIndexOf(DataSegment, StringComparison.Ordinal);
+        var package = at < 0 ? "" : parent[(at + DataSegment.Length)..];
+        if (package.Length == 0 || package.Contains('/'))
+            return null;
+        return parent[..at] + ObbSegment + package;
     }
 
     /// <summary>Deletes the files of the expansion folder of <paramref name="dataDirectory"/>; failures are logged. Returns the number deleted.</summary>
@@ -42,5 +56,11 @@ public sealed class DeleteOldObbs : Component
         }
     }
 
-    protected override void Setup() => Clean(AppPaths.DataDirectory);
+    protected override void Setup()
+    {
+        // Expansion files exist only on phones.
+        if (Device.PlatformKind == PlatformKind.Desktop)
+            return;
+        Clean(AppPaths.DataDirectory);
+    }
 }

@@ -1,5 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
+using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Game.Services;
 

@@ -5,7 +5,6 @@ using Vantorix.Engine.Input;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Shared;
 using Keys = Vantorix.Game.Services.RemoteConfigStaticConf.PlayerPrefsKey;
 
 namespace Vantorix.Game.Services;
@@ -19,7 +18,7 @@ namespace Vantorix.Game.Services;
 public sealed partial class RemoteConfig : Component
 {
     /// <summary>The scene loaded once the remote step and the consent are over.</summary>
-    public const string NextScene = "intro";
+    public const string NextScene = SceneNames.Intro;
 
     /// <summary>Seconds of frame (game) time after which a download is abandoned.</summary>
     public const float timeout = 5f;
@@ -59,6 +58,9 @@ public sealed partial class RemoteConfig : Component
             return true;
         return utcNow.Ticks > last + (long)(intervalHours * TimeSpan.TicksPerHour);
     }
+
+    /// <summary>Every language code of the consent texts.</summary>
+    public static readonly string[] LanguageCodes = ["EN", "RU", "ZH", "FR", "PT", "JP", "IT", "KR", "DE", "ES"];
 
     /// <summary>The language code of the consent texts for a language name ("portuguese" → "PT"); "EN" for any other.</summary>
     public static string LanguageCode(string language) => language.ToLowerInvariant() switch
@@ -132,7 +134,7 @@ public sealed partial class RemoteConfig : Component
     /// <summary>Parses the whole downloaded text first, then stores it; reports Empty, Updated or ParsingError.</summary>
     public static void Apply(string text)
     {
-        Log.Info("REMOTE CONFIG: " + text);
+        Log.Info("REMOTE CONFIG: " + Log.Clip(text));
         if (string.IsNullOrWhiteSpace(text))
         {
             Log.Info("RC empty");

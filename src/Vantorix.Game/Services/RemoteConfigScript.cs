@@ -1,7 +1,6 @@
 using System.Collections;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
-using Vantorix.Game.Shared;
 using Keys = Vantorix.Game.Services.RemoteConfigStaticConf.PlayerPrefsKey;
 
 namespace Vantorix.Game.Services;
@@ -44,7 +43,7 @@ public sealed class RemoteConfigScript : Component
         {
             if (outcome != RemoteConfigFetch.Outcome.Downloaded)
             {
-                Log.Info("RC " + outcome + " " + text);
+                Log.Info("RC " + outcome + " " + Log.Clip(text));
                 return;
             }
             if (string.IsNullOrWhiteSpace(text))

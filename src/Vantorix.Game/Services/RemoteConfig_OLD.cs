@@ -2,7 +2,6 @@ using System.Collections;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Shared;
 using Keys = Vantorix.Game.Services.RemoteConfigStaticConf.PlayerPrefsKey;
 
 namespace Vantorix.Game.Services;
@@ -48,7 +47,7 @@ public sealed class RemoteConfig_OLD : Component
                     QAnalytics.DesignEvents(QAnalytics.Events.RemoteConfig.EVENT_NAME, QAnalytics.Events.RemoteConfig.Timeout);
                     break;
                 case RemoteConfigFetch.Outcome.DownloadError:
-                    Log.Info(text);
+                    Log.Info(Log.Clip(text));
                     QAnalytics.DesignEvents(QAnalytics.Events.RemoteConfig.EVENT_NAME, QAnalytics.Events.RemoteConfig.DownloadError);
                     break;
                 default:
@@ -64,13 +63,14 @@ public sealed class RemoteConfig_OLD : Component
     /// <summary>Stores a downloaded text: values set, empty values delete their keys; reports Empty or Updated.</summary>
     public static void Apply(string text)
     {
-        Log.Info(text);
+        Log.Info(Log.Clip(text));
         if (string.IsNullOrWhiteSpace(text))
         {
             QAnalytics.DesignEvents(QAnalytics.Events.RemoteConfig.EVENT_NAME, QAnalytics.Events.RemoteConfig.Empty);
             return;
         }
         var parsed = RemoteConfigFile.Parse(text);
+        RemoteConfigFile.Report(parsed);
         foreach (var (key, value) in parsed.Pairs)
         {
             if (value.Length > 0)

@@ -53,7 +53,7 @@ public sealed class RemoteIntroAds : Component
         if (UrlTarget.Length <= 1)
             urlTarget = BuiltInBanner;
         var value = Settings.GetString(RemoteConfigStaticConf.PlayerPrefsKey.REMOTE_BANNER, fallback);
-        Log.Info("Remote_Banner=" + value);
+        Log.Info("Remote_Banner=" + Log.Clip(value));
         if (value.Length == 0)
             return;
         if (!TryParseBanner(value, out var link, out var picture))
@@ -67,28 +67,50 @@ public sealed class RemoteIntroAds : Component
             StartRoutine(loadImage(picture));
     }
 
-    /// <summary>The picture routine: from the cache when there, else downloaded into the cache for the next start.</summary>
+    /// <summary>The cache file of a picture address, in the data folder's cache folder.</summary>
+    public static string CachePath(string imageUrl) => Path.Combine(AppPaths.CacheDirectory, CacheFileName(imageUrl));
+
+    /// <summary>
+    /// The picture routine: from the cache when there, else downloaded into the cache for the next start. A
+    /// cached file that is no usable picture is removed (and so fetched again at the next start); a download is
+    /// cached only when its header is a picture within the loader's limits, and is written whole or not at all.
+    /// </summary>
     public IEnumerator loadImage(string imageUrl)
+    {
+        IsWaitingForPicture = true;
+        try
+        {
+            var steps = LoadImageSteps(imageUrl);
+            while (steps.MoveNext())
+                yield return steps.Current;
+        }
+        finally
+        {
+            IsWaitingForPicture = false;
+        }
+    }
+
+    /// <summary>True while the picture routine runs (reading the cache or downloading).</summary>
+    public bool IsWaitingForPicture { get; private set; }
+
+    private IEnumerator LoadImageSteps(string imageUrl)
     {
         var slash = imageUrl.LastIndexOf('/');
         var name = slash >= 0 ? imageUrl[(slash + 1)..] : imageUrl;
-        Log.Info("banner picture " + name);
+        Log.Info("banner picture " + Log.Clip(name));
         if (name.Length == 0)
             yield break;
-        var cache = Path.Combine(AppPaths.DataDirectory, CacheFileName(imageUrl));
+        var cache = CachePath(imageUrl);
         if (File.Exists(cache))
         {
             Log.Info("load");
-            Texture2D? picture = null;
-            try
+            var picture = Texture2D.LoadFromFile(cache);
+            if (picture is null)
             {
-                picture = Texture2D.LoadFromFile(cache);
+                Log.Warning("the banner cache is not a usable picture; it is removed");
+                TryDelete(cache);
             }
-            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
-            {
-                Log.Warning("banner cache unreadable: " + e.Message);
-            }
-            if (picture is not null && Widget is { } widget)
+            else if (Widget is { } widget)
             {
                 widget.MainTexture = picture;
                 widget.SetDimensions(picture.Width, picture.Height);
@@ -102,17 +124,48 @@ public sealed class RemoteIntroAds : Component
             yield return null;
         if (w.Error is not null)
         {
-            Log.Info("banner download failed: " + w.Error);
+            Log.Info("banner download failed: " + Log.Clip(w.Error));
             yield break;
         }
+        if (ImageHeader.Check(w.Bytes, name) is { } problem)
+        {
+            Log.Warning("the banner picture " + problem + "; it is not kept");
+            yield break;
+        }
+        WriteCache(cache, w.Bytes);
+    }
+
+    // Through a temp file renamed over the cache, so a crash or a full disk never leaves half a picture behind.
+    private static void WriteCache(string cache, byte[] bytes)
+    {
+        var temp = cache + ".tmp";
         try
         {
-            AppPaths.EnsureDataDirectory();
-            File.WriteAllBytes(cache, w.Bytes);
+            Directory.CreateDirectory(AppPaths.CacheDirectory);
+            File.Delete(temp);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, cache, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning("banner cache not written: " + e.Message);
+            TryDelete(temp);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"'{path}' cannot be removed: {e.Message}");
         }
     }
 

@@ -13,6 +13,9 @@ public sealed class Repetitions
     /// <summary>The count of a stage without a limit.</summary>
     public const int INFINITE_REPETITIONS = -1;
 
+    /// <summary>Longest wait a stage may ask for: ten years, in minutes. A longer one is not a schedule.</summary>
+    public const float MaxIntervalMinutes = 10f * 365f * 24f * 60f;
+
     /// <summary>The clock the schedules use (UTC); tests replace it.</summary>
     public static Func<DateTime> Now { get; set; } = () => DateTime.UtcNow;
 
@@ -66,7 +69,8 @@ public sealed class Repetitions
 
     /// <summary>
     /// True when <paramref name="data"/> is a usable schedule: not empty, and each stage two parts that parse
-    /// (minutes as an invariant number, count as a whole number). A text with no stage at all (";") is accepted.
+    /// (minutes as an invariant number from 0 to <see cref="MaxIntervalMinutes"/>, count as a whole number from
+    /// −1). A text with no stage at all (";") is accepted.
     /// </summary>
     public static bool ValidateData(string tag, string? data)
     {
@@ -114,7 +118,14 @@ public sealed class Repetitions
         if (!initialized || currentRepetition is not { } stage)
             return false;
         var countAllows = stage.repetitions == INFINITE_REPETITIONS || currentRepetitionCount < stage.repetitions;
-        return countAllows && Now() > lastRepetitionDate + TimeSpan.FromMinutes(stage.timeIntervalInMinutes);
+        return countAllows && Now().Ticks > DueTicks(lastRepetitionDate, stage.timeIntervalInMinutes);
+    }
+
+    // In ticks, so a wait or a stored date near the end of the calendar means "never" instead of an overflow.
+    private static long DueTicks(DateTime last, float minutes)
+    {
+        var wait = (long)(Math.Clamp(float.IsNaN(minutes) ? 0f : minutes, 0f, MaxIntervalMinutes) * (double)TimeSpan.TicksPerMinute);
+        return last.Ticks > DateTime.MaxValue.Ticks - wait ? long.MaxValue : last.Ticks + wait;
     }
 
     /// <summary>Counts a showing now, moves on to the next stage when this one is used up, and stores the counters.</summary>
@@ -138,10 +149,12 @@ public sealed class Repetitions
     {
         repetition = new Repetition();
         var parts = stage.Split(':', StringSplitOptions.RemoveEmptyEntries);
+        // Bounded: a wait of 0 to ten years and a count of −1 (no limit) or more; "1e11:1" is no schedule.
         if (parts.Length < 2
             || !float.TryParse(parts[0].Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var minutes)
-            || !float.IsFinite(minutes)
-            || !int.TryParse(parts[1].Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var count))
+            || !(minutes >= 0f && minutes <= MaxIntervalMinutes)
+            || !int.TryParse(parts[1].Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var count)
+            || count < INFINITE_REPETITIONS)
             return false;
         repetition.timeIntervalInMinutes = minutes;
         repetition.repetitions = count;

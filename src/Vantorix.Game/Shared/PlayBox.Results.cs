@@ -1,6 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
+using Vantorix.Engine.Text;
 
 namespace Vantorix.Game.Shared;
 
@@ -119,8 +120,15 @@ public sealed partial class PlayBox
     /// <summary>The rank badge's sprite name, "m0" to "m7", for the total stars.</summary>
     public static string GetMedalSprite() => RankFor(GetTotalStars()).Sprite;
 
-    /// <summary>The rank title for the total stars.</summary>
-    public static string GetMedalDescription() => RankFor(GetTotalStars()).Description;
+    /// <summary>
+    /// The rank title for the total stars, in the player's language: the text of "rank_" plus the badge's sprite
+    /// name ("rank_m1"), whose english is the title itself; the english title when no table has the key.
+    /// </summary>
+    public static string GetMedalDescription()
+    {
+        var rank = RankFor(GetTotalStars());
+        return Localization.Get("rank_" + rank.Sprite, rank.Description);
+    }
 
     internal static (int MinStars, string Sprite, string Description) RankFor(int totalStars)
     {

@@ -89,11 +89,17 @@ public sealed partial class PlayBox
         LoadRecord();
     }
 
+    /// <summary>The english of <see cref="TitleAndNumber"/> by kind; the tables translate it ("title_mission_number"...).</summary>
+    public const string MissionNumberTitle = "MISSION {0:00}", ChallengeNumberTitle = "CHALLENGE {0:00}", FreeFlightNumberTitle = "FREE FLIGHT {0:00}";
+
+    /// <summary>The english of the kind line by kind; the tables translate it ("level_type_mission"...).</summary>
+    public const string MissionTitle = "MISSION", ChallengeTitle = "CHALLENGE", FreeFlightTitle = "FREE FLIGHT";
+
     public string TitleAndNumber => playBoxType switch
     {
-        PlayBoxType.Mission => string.Format(Master.AppCulture, "MISSION {0:00}", index),
-        PlayBoxType.Challenge => string.Format(Master.AppCulture, "CHALLENGE {0:00}", index),
-        _ => string.Format(Master.AppCulture, "FREE FLIGHT {0:00}", index),
+        PlayBoxType.Mission => string.Format(Master.AppCulture, Localization.Get("title_mission_number", MissionNumberTitle), index),
+        PlayBoxType.Challenge => string.Format(Master.AppCulture, Localization.Get("title_challenge_number", ChallengeNumberTitle), index),
+        _ => string.Format(Master.AppCulture, Localization.Get("title_freeflight_number", FreeFlightNumberTitle), index),
     };
 
     /// <summary>

@@ -40,7 +40,7 @@ public class FrameProfileTests
     public void A_pass_leaves_out_the_time_of_the_passes_inside_it()
     {
         long now = 0;
-        var p = new FrameProfile(() => now);
+        var p = new FrameProfile(timestamp: () => now);
         p.Begin("outer");
         now += System.Diagnostics.Stopwatch.Frequency / 1000;
         p.Begin("inner");

@@ -24,6 +24,29 @@ public sealed class DeviceTests : IDisposable
         Assert.Equal(expected, Device.LanguageOf(CultureInfo.GetCultureInfo(culture)));
     }
 
+    [Theory]
+    [InlineData(null, null, "ru_RU.UTF-8", "russian")]
+    [InlineData(null, "de_DE.UTF-8", "it_IT.UTF-8", "german")]
+    [InlineData("fr_FR.UTF-8", "de_DE.UTF-8", "it_IT.UTF-8", "french")]
+    [InlineData("", "", "es_ES@euro", "spanish")]
+    [InlineData("C", null, "ru_RU.UTF-8", "english")]
+    [InlineData(null, null, "C.UTF-8", "english")]
+    [InlineData(null, null, "POSIX", "english")]
+    [InlineData(null, null, "pt_BR.UTF-8", "portuguese")]
+    [InlineData(null, null, "it", "italian")]
+    public void System_language_follows_the_locale_environment_as_messages_do(string? all, string? messages, string? lang, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
+
+        Assert.Equal(expected, Device.LanguageOfEnvironment(n => environment.GetValueOrDefault(n)));
+    }
+
+    [Fact]
+    public void An_unset_locale_environment_names_no_language()
+    {
+        Assert.Null(Device.LanguageOfEnvironment(_ => null));
+    }
+
     [Fact]
     public void Safe_area_follows_the_full_screen_until_set()
     {

@@ -50,7 +50,7 @@ public sealed class MeshTests
         host.Step();
 
         var draws = recorder.DrawsOf(cam);
-        Assert.Contains(draws, d => d.Mesh.Name == "Trees");
+        Assert.Contains(draws, d => d.Mesh.Name.StartsWith("Tree", StringComparison.Ordinal));
         Assert.All(draws.Where(d => d.Renderer is Terrain), d => Assert.True(d.Mesh.ReleaseAfterUpload, d.Mesh.Name));
         Assert.False(Assert.Single(draws, d => d.Renderer is MeshRenderer).Mesh.ReleaseAfterUpload);
         // The prototype is the content's own mesh: only the merged copies may go.

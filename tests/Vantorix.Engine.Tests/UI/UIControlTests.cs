@@ -246,6 +246,50 @@ public sealed class UIControlTests
     }
 
     [Fact]
+    public void AnOpenModalPanelOwnsTheKeysAndThePointer_AndClosingItGivesTheSelectionBack()
+    {
+        using var world = new UITestWorld();
+        var behind = new SceneObject("Behind").AddComponent<BindingTarget>();
+        var front = new SceneObject("Front").AddComponent<BindingTarget>();
+        var list = world.Add<UISprite>("List", 0f, 0f, 400, 300, hitBox: true);
+        list.SceneObject.AddComponent<UIButton>().OnClick.Add(new EventBinding(behind.SceneObject, "Clicked"));
+        list.SceneObject.AddComponent<UIKeyNavigation>();
+        var below = world.Add<UISprite>("Below", 0f, -250f, 100, 40, hitBox: true);
+        below.SceneObject.AddComponent<UIButton>().OnClick.Add(new EventBinding(behind.SceneObject, "Clicked"));
+        below.SceneObject.AddComponent<UIKeyNavigation>();
+        var dialog = new SceneObject("Dialog");
+        dialog.Transform.SetParent(world.RootObject.Transform, false);
+        dialog.SetActive(false);
+        dialog.AddComponent<UIModal>();
+        var ok = world.Add<UISprite>("Ok", 100f, 100f, 100, 40, depth: -5, parent: dialog, hitBox: true);
+        ok.SceneObject.AddComponent<UIButton>().OnClick.Add(new EventBinding(front.SceneObject, "Clicked"));
+        ok.SceneObject.AddComponent<UIKeyNavigation>();
+        world.Step();
+        UICamera.SelectedObject = list.SceneObject;
+
+        dialog.SetActive(true);
+        world.Tap(KeyCode.Return);
+        world.Step();
+        world.Tap(KeyCode.DownArrow);
+        world.Step();
+        Assert.Equal(ok.SceneObject, UICamera.SelectedObject);
+        world.Tap(KeyCode.Return);
+        world.Step();
+        Assert.Equal(1, front.Calls);
+        world.Input.MoveMouse(UITestWorld.Screen(-100f, -100f)).PressMouse();
+        world.Step();
+        world.Input.ReleaseMouse();
+        world.Step();
+        Assert.Equal(0, behind.Calls);
+        // Under the pointer the dialog's button wins over the list it lies on, whatever their depths.
+        Assert.Equal(ok.SceneObject, UICamera.Raycast(UITestWorld.Screen(100f, 100f)));
+
+        UICamera.SelectedObject = ok.SceneObject;
+        dialog.SetActive(false);
+        Assert.Equal(list.SceneObject, UICamera.SelectedObject);
+    }
+
+    [Fact]
     public void ArrowWithoutALinkGoesToTheNearestControlThatWay()
     {
         using var world = new UITestWorld();

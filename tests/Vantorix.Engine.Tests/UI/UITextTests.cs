@@ -1,4 +1,5 @@
 using Vantorix.Engine.Rendering;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 
 namespace Vantorix.Engine.Tests.UI;
@@ -8,14 +9,35 @@ public sealed class UITextTests
     private static UIFont Font => UIFont.Default;
 
     [Fact]
-    public void DefaultFontIsASystemFontThatMeasuresLatinAndCyrillicHeadless()
+    public void DefaultFontIsTheShippedOneThatMeasuresLatinAndCyrillicHeadless()
     {
         Assert.False(Font.IsBuiltIn);
-        Assert.True(Font.HasGlyph('Ж'));
-        Assert.True(Font.HasGlyph('é'));
+        Assert.Equal(ShippedFont.Medium, Font.Name);
+        Assert.All("ЖёйàéßñçœÄ«»„“–…№", c => Assert.True(Font.HasGlyph(c), $"no glyph for '{c}'"));
         Assert.True(Font.MeasureWidth("Привет", 20f) > 30f);
         // Size scales the width linearly.
         Assert.Equal(Font.MeasureWidth("Hello", 40f), Font.MeasureWidth("Hello", 20f) * 2f, 2);
+    }
+
+    [Theory]
+    [InlineData(ShippedFont.Medium)]
+    [InlineData(ShippedFont.Bold)]
+    public void EveryShippedFace_HasEveryCharacterTheGameDraws(string face)
+    {
+        var font = UIFont.LoadShipped(face);
+
+        Assert.NotNull(font);
+        var missing = ShippedFont.Codepoints.Where(c => !font.HasGlyph(c)).Select(c => $"U+{c:X4}").ToList();
+        Assert.True(missing.Count == 0, $"{face} lacks {string.Join(", ", missing)}");
+    }
+
+    [Fact]
+    public void NoBreakSpacesOfNumberFormats_AdvanceLikeSpaces()
+    {
+        var space = Font.Advance(' ', 20f);
+
+        Assert.Equal(space, Font.Advance('\u00A0', 20f));
+        Assert.InRange(Font.Advance('\u202F', 20f), space * 0.4f, space * 0.9f);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Vantorix.Content.Art;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Physics;
+using Vantorix.Game.Aircraft;
 using static Vantorix.Game.Tests.Art.ArtTestSupport;
 
 namespace Vantorix.Game.Tests.Art;

@@ -1,3 +1,6 @@
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Hosting;
+using Vantorix.Engine.Storage;
 using Vantorix.Game.Services;
 
 namespace Vantorix.Game.Tests.Services;
@@ -15,6 +18,10 @@ public sealed class HousekeepingTests : IDisposable
     [Theory]
     [InlineData("/home/ann/.local/share/vantorix", null)]
     [InlineData("/storage/emulated/0/Android/data/com.vantorix.game/files", "/storage/emulated/0/Android/obb/com.vantorix.game")]
+    [InlineData("/home/ann/data/games/vantorix", null)]
+    [InlineData("/home/ann/data/games/files", null)]
+    [InlineData("/data/user/Android/data/com.x/../../files", null)]
+    [InlineData("/storage/Android/data/files", null)]
     public void ObbFolder_OnlyWhenTheDataPathHasData(string dataDirectory, string? folder) =>
         Assert.Equal(folder, DeleteOldObbs.ObbFolder(dataDirectory));
 
@@ -28,6 +35,32 @@ public sealed class HousekeepingTests : IDisposable
 
         Assert.Equal(0, DeleteOldObbs.Clean(data));
         Assert.True(File.Exists(neighbour));
+    }
+
+    [Fact]
+    public void OnTheDesktop_NothingBesideADataPathWithData_IsDeleted()
+    {
+        var data = Path.Combine(_root, "data", "games", "vantorix");
+        var other = Path.Combine(_root, "obb", "games", "vantorix");
+        Directory.CreateDirectory(data);
+        Directory.CreateDirectory(other);
+        File.WriteAllText(Path.Combine(other, "save.bin"), "x");
+        File.WriteAllText(Path.Combine(_root, "obb", "games", "keep.txt"), "x");
+        var old = AppPaths.DataDirectory;
+        using var host = new HeadlessHost();
+        try
+        {
+            AppPaths.DataDirectory = data;
+            new SceneObject("Housekeeping").AddComponent<DeleteOldObbs>();
+            host.Step();
+        }
+        finally
+        {
+            AppPaths.DataDirectory = old;
+        }
+
+        Assert.True(File.Exists(Path.Combine(other, "save.bin")));
+        Assert.True(File.Exists(Path.Combine(_root, "obb", "games", "keep.txt")));
     }
 
     [Fact]

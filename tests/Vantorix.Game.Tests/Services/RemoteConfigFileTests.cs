@@ -2,7 +2,6 @@ using Vantorix.Engine.Storage;
 using Vantorix.Engine.Tests;
 using Vantorix.Game.Services;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Services;
 
@@ -47,6 +46,66 @@ public sealed class RemoteConfigFileTests : GameTestState
         Assert.Equal(
             [new("PRIVACY_SHOW", "YES"), new KeyValuePair<string, string>("REQUIRED_VERSION", "2.0")],
             result.Pairs);
+    }
+
+    [Theory]
+    [InlineData("PRIVACY_X{0}=v")]
+    [InlineData("REQUIRED_VERSION_{0}=1")]
+    [InlineData("PRIVACY_TITLE_{0}=t")]
+    public void AFloodOfPrefixedKeys_StoresNoneOfThem_AndLogsAFewLines(string pattern)
+    {
+        var text = string.Join("\n", Enumerable.Range(0, 50_000).Select(i => string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, i)))
+            + "\nPRIVACY_SHOW=YES";
+        using var log = new LogCapture();
+
+        RemoteConfig.Apply(text);
+
+        Assert.Equal("YES", Settings.GetString("PRIVACY_SHOW", ""));
+        Assert.False(Settings.HasKey(string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, 7).Split('=')[0]));
+        Assert.InRange(log.Entries.Count, 1, 30);
+        Assert.All(log.Entries, e => Assert.InRange(e.Message.Length, 0, 999));
+    }
+
+    [Fact]
+    public void EveryKeyTheFileMaySet_IsOneTheGameReads_AndTheyAreFew()
+    {
+        Assert.Contains("PRIVACY_TEXT_PT", RemoteConfigFile.AllKeys);
+        Assert.Contains("REQUIRED_VERSION_MANDATORY", RemoteConfigFile.AllKeys);
+        Assert.Contains("game_end_old", RemoteConfigFile.AllKeys);
+        Assert.InRange(RemoteConfigFile.AllKeys.Count, 10, 64);
+    }
+
+    [Fact]
+    public void AHugeValue_IsRefused_TheStoredOneKept_AndNotLogged()
+    {
+        Settings.SetString("Remote_Banner", "https://a.example;https://b.example/p.png");
+        var huge = new string('x', 30 * 1024 * 1024);
+        using var log = new LogCapture();
+
+        RemoteConfig.Apply("Remote_Banner=" + huge + "\nREQUIRED_VERSION=2.0\n");
+
+        Assert.Equal("https://a.example;https://b.example/p.png", Settings.GetString("Remote_Banner", ""));
+        Assert.Equal("2.0", Settings.GetString("REQUIRED_VERSION", ""));
+        Assert.Equal(1, log.Count(Engine.Core.LogLevel.Warning, "Remote_Banner is longer than"));
+        Assert.All(log.Entries, e => Assert.InRange(e.Message.Length, 0, 999));
+    }
+
+    [Fact]
+    public void AValueJustWithinTheLimit_IsStored()
+    {
+        var text = new string('t', RemoteConfigFile.MaxValueLength);
+
+        RemoteConfig.Apply("PRIVACY_TEXT_EN=" + text);
+
+        Assert.Equal(text, Settings.GetString("PRIVACY_TEXT_EN", ""));
+    }
+
+    [Fact]
+    public void TheLaterPairOfAKey_Wins()
+    {
+        var result = RemoteConfigFile.Parse("PRIVACY_SHOW=NO\nREQUIRED_VERSION=1\nPRIVACY_SHOW=YES");
+
+        Assert.Equal([new("PRIVACY_SHOW", "YES"), new KeyValuePair<string, string>("REQUIRED_VERSION", "1")], result.Pairs);
     }
 
     [Fact]

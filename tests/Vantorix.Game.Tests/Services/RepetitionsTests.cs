@@ -1,7 +1,6 @@
 using System.Globalization;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Services;
-using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Services;
 
@@ -109,6 +108,14 @@ public sealed class RepetitionsTests : GameTestState
     [InlineData("10:abc", false)]
     [InlineData("1,5:2", false)]
     [InlineData("0:1;x", false)]
+    [InlineData("1e11:1", false)]
+    [InlineData("5256000:1", true)]
+    [InlineData("5256001:1", false)]
+    [InlineData("NaN:1", false)]
+    [InlineData("Infinity:-1", false)]
+    [InlineData("-5:1", false)]
+    [InlineData("0:-2", false)]
+    [InlineData("0:99999999999", false)]
     public void ValidateData_SameUnderEveryCulture(string? data, bool valid)
     {
         var before = CultureInfo.CurrentCulture;
@@ -129,4 +136,30 @@ public sealed class RepetitionsTests : GameTestState
     [Fact]
     public void InvalidData_NeverAllowsAShowing() =>
         Assert.False(new Repetitions("game_start", "abc").CanRepeat());
+
+    [Theory]
+    [InlineData("1e11:1")]
+    [InlineData("0:1;1e30:-1")]
+    public void AnOverflowingStage_IsNoSchedule_AndNeverThrows(string schedule)
+    {
+        var r = new Repetitions("game_start", schedule);
+
+        Assert.False(r.CanRepeat());
+        _now = DateTime.MaxValue;
+        Assert.False(r.CanRepeat());
+    }
+
+    [Theory]
+    [InlineData("0:-1", true)]
+    [InlineData("5256000:-1", false)]
+    public void AStoredDateNearTheEndOfTheCalendar_NeverThrows(string schedule, bool allowedAtTheEnd)
+    {
+        Settings.SetTicks(Repetitions.DateKey("game_end"), DateTime.MaxValue.Ticks - 10);
+        var r = new Repetitions("game_end", schedule);
+
+        Assert.False(r.CanRepeat());
+        _now = DateTime.MaxValue;
+        Assert.Equal(allowedAtTheEnd, r.CanRepeat());
+        r.IncreaseRepetition();
+    }
 }

@@ -307,13 +307,13 @@ internal sealed partial class GpuRenderer
                 }
             }
             g.Version = t.Version;
-            if (t.FilterMode == FilterMode.Trilinear)
+            if (t.HasMipMaps)
                 g.Sampler = -1;
         }
         if (g.Sampler != t.SamplerVersion)
         {
             var rt = new Raylib_cs.Texture2D { Id = g.Id, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            if (t.FilterMode == FilterMode.Trilinear)
+            if (t.HasMipMaps)
                 Raylib.GenTextureMipmaps(ref rt);
             ApplySampler(rt, t);
             g.Sampler = t.SamplerVersion;

@@ -1,10 +1,11 @@
 using Raylib_cs;
+using Vantorix.Engine.Text;
 
 namespace Vantorix.Engine.Rendering.Backend;
 
 /// <summary>
-/// Rasterises text (<c>ImageTextEx</c>) into a white-on-transparent texture, with DejaVu Sans from the system's
-/// fonts when it is there (Latin and Cyrillic), else Raylib's built-in ASCII font.
+/// Rasterises text (<c>ImageTextEx</c>) into a white-on-transparent texture, in the bold face of the font shipped in
+/// the engine (Latin and Cyrillic), else DejaVu Sans from the system's fonts, else Raylib's built-in ASCII font.
 /// </summary>
 internal static class TextRaster
 {
@@ -24,11 +25,17 @@ internal static class TextRaster
         if (_font is { } f && _fontOwner == gpu)
             return f;
         _fontOwner = gpu;
+        var shipped = ShippedFont.Read(ShippedFont.Bold);
         var file = FontFiles.FirstOrDefault(File.Exists);
-        if (file is not null)
+        if (shipped is not null || file is not null)
         {
-            var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat(Enumerable.Range(0x400, 0x60)).ToArray();
-            var loaded = Raylib.LoadFontEx(file, FontPixels, codepoints, codepoints.Length);
+            var codepoints = ShippedFont.Codepoints.ToArray();
+            // Raylib warns of every glyph taller than the pixel size (bars, brackets); they are kept whole.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            var loaded = shipped is not null
+                ? Raylib.LoadFontFromMemory(".ttf", shipped, FontPixels, codepoints, codepoints.Length)
+                : Raylib.LoadFontEx(file!, FontPixels, codepoints, codepoints.Length);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (loaded.Texture.Id != 0 && loaded.GlyphCount > 0)
             {
                 _font = loaded;

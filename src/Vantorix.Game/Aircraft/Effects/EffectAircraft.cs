@@ -1,12 +1,9 @@
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
-
 namespace Vantorix.Game.Aircraft.Effects;
 
 /// <summary>Where the cosmetic effects find the flying helicopter.</summary>
 internal static class EffectAircraft
 {
-    public static AircraftBase? Active => Level.ActiveLevel?.ActiveAircraft;
+    public static AircraftBase? Active => LevelBase.ActiveLevel?.ActiveAircraft;
 
     public static bool Playing => Master.GameState == eGameState.PLAYING;
 }

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Cameras;
 
@@ -14,11 +12,11 @@ public class AircraftCamera : Component
     /// <summary>Takes the main camera: its field of view, and the main camera under the mount at zero pose.</summary>
     public virtual void Init()
     {
-        var level = Level.ActiveLevel;
+        var level = LevelBase.ActiveLevel;
         if (level?.MainCamera is not { } main)
             return;
-        SceneParts.SetFieldOfView(main, FieldOfView);
-        SceneParts.SetFieldOfView(level.AircraftCamera, FieldOfView);
+        SceneSwitches.SetFieldOfView(main, FieldOfView);
+        SceneSwitches.SetFieldOfView(level.AircraftCamera, FieldOfView);
         main.Transform.SetParent(Transform, false);
         main.Transform.LocalPosition = Vector3.Zero;
         main.Transform.LocalRotation = Quaternion.Identity;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
+using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Game.Cockpit.Cameras;
 
@@ -38,7 +37,7 @@ public class CameraCockpitTouch : CameraGestures
 
     protected override void BeforeApply()
     {
-        if (setted || Level.ActiveLevel?.ActiveAircraft is not { } aircraft)
+        if (setted || LevelBase.ActiveLevel?.ActiveAircraft is not { } aircraft)
             return;
         // The bank read as a signed angle in radians: raw degrees would swing the look to and fro.
         var roll = CameraMath.Signed(aircraft.Transform.EulerAngles.Z) * EulerMath.Deg2Rad;
@@ -53,7 +52,7 @@ public class CameraCockpitTouch : CameraGestures
         var yaw = CameraMath.LerpAngle(e.Y, -50f * AngleX, 5f * dt);
         var angles = new Vector3(pitch, yaw, 0f);
         Transform.LocalEulerAngles = angles;
-        if (Level.ActiveLevel?.CockpitCamera is { } cockpitCamera)
+        if (LevelBase.ActiveLevel?.CockpitCamera is { } cockpitCamera)
             cockpitCamera.Transform.LocalEulerAngles = angles;
     }
 }

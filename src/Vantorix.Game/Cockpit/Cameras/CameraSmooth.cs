@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Cockpit.Cameras;
 
@@ -146,10 +145,10 @@ public class CameraSmooth : Component
             AngleX += dt / 5f;
         }
 
-        if (Level.ActiveLevel is not { IsShacking: true })
+        if (LevelBase.ActiveLevel is not { IsShacking: true })
             Orbit(dt, targetPos, aircraft);
 
-        if (Level.ActiveLevel is { CameraView: 0 })
+        if (LevelBase.ActiveLevel is { CameraView: 0 })
             KeepHolderAboveGround();
     }
 

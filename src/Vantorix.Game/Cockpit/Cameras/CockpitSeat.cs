@@ -1,6 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Game.Cockpit.Cameras;
 
@@ -16,7 +16,7 @@ public class CockpitSeat : Component
 
     protected override void LateFrame()
     {
-        if (Level.ActiveLevel?.ActiveAircraft is not { IsAlive: true } aircraft)
+        if (LevelBase.ActiveLevel?.ActiveAircraft is not { IsAlive: true } aircraft)
             return;
         var heli = aircraft.Transform;
         Transform.Position = heli.TransformPoint(SeatOffset);

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
+using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Game.Cockpit.Cameras;
 
@@ -23,7 +22,7 @@ public class RotateAR2 : Component
 
     protected override void Frame()
     {
-        if (Level.ActiveLevel?.ActiveAircraft is not { } aircraft)
+        if (LevelBase.ActiveLevel?.ActiveAircraft is not { } aircraft)
             return;
         var dt = Time.DeltaTime;
         if (timeleft > 0f)

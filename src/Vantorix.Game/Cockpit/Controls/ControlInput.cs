@@ -1,8 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -11,14 +9,14 @@ internal static class ControlInput
 {
     public static InputManager? Hub => InputManager.ActiveInputManager;
 
-    public static AircraftWeapon? Gun => Level.ActiveLevel?.ActiveAircraft?.MachineGun as AircraftWeapon;
+    public static AircraftWeapon? Gun => LevelBase.ActiveLevel?.ActiveAircraft?.MachineGun as AircraftWeapon;
 
-    public static AircraftWeapon? Missiles => Level.ActiveLevel?.ActiveAircraft?.AircraftMissiles as AircraftWeapon;
+    public static AircraftWeapon? Missiles => LevelBase.ActiveLevel?.ActiveAircraft?.AircraftMissiles as AircraftWeapon;
 
-    public static AircraftWeapon? Flares => Level.ActiveLevel?.ActiveAircraft?.AircraftFlares as AircraftWeapon;
+    public static AircraftWeapon? Flares => LevelBase.ActiveLevel?.ActiveAircraft?.AircraftFlares as AircraftWeapon;
 
     /// <summary>The gun's transform, whose local angles aim it.</summary>
-    public static Transform? GunTransform => Level.ActiveLevel?.ActiveAircraft?.MachineGun?.Transform;
+    public static Transform? GunTransform => LevelBase.ActiveLevel?.ActiveAircraft?.MachineGun?.Transform;
 
     /// <summary>Weapons fire only in play and not while paused (a click over the pause view must not shoot).</summary>
     public static bool WeaponsLive => Master.GameState == eGameState.PLAYING && !Master.Paused;

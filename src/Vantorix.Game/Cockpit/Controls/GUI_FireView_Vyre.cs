@@ -1,8 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -28,7 +26,7 @@ public class GUI_FireView_Vyre : Component
 
     public void OnPress(bool isPressed)
     {
-        var level = Level.ActiveLevel;
+        var level = LevelBase.ActiveLevel;
         var hub = ControlInput.Hub;
         if (isPressed)
         {
@@ -68,7 +66,7 @@ public class GUI_FireView_Vyre : Component
         if (!_pressed || timeToStart <= 0f || Time.RealTime <= timeToStart)
             return;
         // The hold runs on real time; the shooting waits for the game to run.
-        if (!ControlInput.WeaponsLive || Level.ActiveLevel is not { } level || ControlInput.Hub is not { } hub)
+        if (!ControlInput.WeaponsLive || LevelBase.ActiveLevel is not { } level || ControlInput.Hub is not { } hub)
             return;
         timeToStart = 0f;
         originalView = level.CameraView;

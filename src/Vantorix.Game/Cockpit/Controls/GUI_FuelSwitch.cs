@@ -1,5 +1,5 @@
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
+using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -8,5 +8,5 @@ public class GUI_FuelSwitch : Component
 {
     public int engineIndex = 1;
 
-    public void OnSwitch(bool value) => Level.ActiveLevel?.ActiveAircraft?.goEngineManager?[engineIndex]?.BrokeEngine();
+    public void OnSwitch(bool value) => LevelBase.ActiveLevel?.ActiveAircraft?.goEngineManager?[engineIndex]?.BrokeEngine();
 }

@@ -1,6 +1,4 @@
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -62,7 +60,7 @@ public class GUI_Gear_Vyre : Component
         if (Master.Paused || !isGearMoving || Time.GameTime <= timeWhenFinishGearChanging)
             return;
         isGearMoving = false;
-        if (Level.ActiveLevel is not null && control_switch is not null)
+        if (LevelBase.ActiveLevel is not null && control_switch is not null)
             control_switch.ForceShow = false;
         GearMoving?.SetActive(false);
         GearDown?.SetActive(ControlInput.Hub?.statoLandingGear == eGearState.DOWN);

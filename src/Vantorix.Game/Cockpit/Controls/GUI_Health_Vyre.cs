@@ -1,7 +1,6 @@
 using Vantorix.Engine.UI;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Instruments;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -12,7 +11,7 @@ public class GUI_Health_Vyre : GUI_UpdateEvery
 
     public override void UpdateEvery()
     {
-        if (Master.GameState != eGameState.PLAYING || Master.Paused || Level.ActiveLevel?.ActiveAircraft is not { } heli || HealthSprite is null)
+        if (Master.GameState != eGameState.PLAYING || Master.Paused || LevelBase.ActiveLevel?.ActiveAircraft is not { } heli || HealthSprite is null)
             return;
         HealthSprite.FillAmount = heli.InitialHealth > 0 ? Math.Clamp((float)heli.Health / heli.InitialHealth, 0f, 1f) : 0f;
     }

@@ -1,5 +1,4 @@
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -32,7 +31,11 @@ public class GUI_Rudder_Vyre : Component
         Buttons.Remove(this);
     }
 
-    protected override void StartUp() => targetValue = 0f;
+    protected override void StartUp()
+    {
+        targetValue = 0f;
+        _buttonsOwnRudder = false;
+    }
 
     public void OnPress(bool isPressed) => _pressed = isPressed;
 
@@ -48,8 +51,24 @@ public class GUI_Rudder_Vyre : Component
                 target += b.Value;
         }
         targetValue = target;
+        if (Master.InputKeyboard)
+        {
+            // The rudder keys own the rudder in keyboard mode; a button clicked with the mouse takes it only
+            // while held, and gives it back once it has eased home.
+            if (target != 0f)
+                _buttonsOwnRudder = true;
+            else if (!_buttonsOwnRudder)
+                return;
+            else if (MathF.Abs(hub.Rudder) < 0.01f)
+            {
+                _buttonsOwnRudder = false;
+                return;
+            }
+        }
         hub.Rudder = ControlParts.Lerp(hub.Rudder, targetValue, Time.DeltaTime);
     }
+
+    private static bool _buttonsOwnRudder;
 
     private bool Held => _pressed || (_control?.isCurrentlyPressed ?? false);
 }

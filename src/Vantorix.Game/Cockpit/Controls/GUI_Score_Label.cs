@@ -1,8 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -17,10 +15,10 @@ public class GUI_Score_Label : Component
     public float timeLeft;
     public bool added;
 
-    /// <summary>Shows the new total (<see cref="Level.Score"/>) and the signed change <paramref name="Score"/>.</summary>
+    /// <summary>Shows the new total (<see cref="LevelBase.Score"/>) and the signed change <paramref name="Score"/>.</summary>
     public void AddedScore(int Score)
     {
-        var total = Level.ActiveLevel?.Score ?? 0f;
+        var total = LevelBase.ActiveLevel?.Score ?? 0f;
         if (ScoreLabel is not null)
             ScoreLabel.Text = string.Format(Master.AppCulture, "{0:#,##0}", total);
         if (DeltaLabel is null)
@@ -32,10 +30,10 @@ public class GUI_Score_Label : Component
         timeLeft = 1f;
     }
 
-    /// <summary>Shows <see cref="Level.Score"/> in <paramref name="scoreFormat"/>, followed by a blank and the unit when there is one.</summary>
+    /// <summary>Shows <see cref="LevelBase.Score"/> in <paramref name="scoreFormat"/>, followed by a blank and the unit when there is one.</summary>
     public void UpdateScore(string scoreFormat, string scoreUnit)
     {
-        var text = string.Format(Master.AppCulture, scoreFormat, Level.ActiveLevel?.Score ?? 0f);
+        var text = string.Format(Master.AppCulture, scoreFormat, LevelBase.ActiveLevel?.Score ?? 0f);
         if (!string.IsNullOrEmpty(scoreUnit))
             text += string.Format(Master.AppCulture, " {0}", scoreUnit);
         ShowScoreText(text);

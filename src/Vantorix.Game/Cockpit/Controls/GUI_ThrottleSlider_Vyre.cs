@@ -2,22 +2,27 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
 /// <summary>
 /// The throttle on the control "Throttle": the slider asks for a throttle, the hub's <c>potenza</c> follows it at
-/// 2 per second; the throttle keys move the slider; let go, the slider springs back toward the hover setting 0.7
-/// (from below only in flight).
+/// 2 per second; the throttle keys move the slider at eased rates per second (<see cref="KeyboardCollective"/>);
+/// let go, the slider springs back toward the hover setting 0.7 (from below only in flight). The easings are
+/// exponential in the frame time, so every frame rate gives the same throttle.
 /// </summary>
-public class GUI_ThrottleSlider_Vyre : Component
+public class GUI_ThrottleSlider_Vyre : Component, IThrottleDisplay
 {
     /// <summary>The hover throttle the slider springs back to.</summary>
     public const float HoverThrottle = 0.7f;
 
-    /// <summary>Slider travel per second while a throttle key is held (0.02 a frame at 60 frames a second).</summary>
-    public const float KeyRate = 1.2f;
+    /// <summary>Rate (per second) at which the hub's throttle follows the slider.</summary>
+    public const float FollowRate = 2f;
+
+    /// <summary>Rate (per second) at which a released slider springs back to the hover setting.</summary>
+    public const float SpringRate = 5f;
+
+    private readonly KeyboardCollective _keys = new();
 
     public float Potenza;
     public UISlider? slider;
@@ -57,23 +62,22 @@ public class GUI_ThrottleSlider_Vyre : Component
             return;
         var dt = Time.DeltaTime;
         if (hub.potenza != Potenza)
-            hub.potenza = MathF.Abs(hub.potenza - Potenza) < 0.01f ? Potenza : ControlParts.Lerp(hub.potenza, Potenza, 2f * dt);
-        if (Input.GetKey(InputKeys.KeyThrottleUp))
+            hub.potenza = MathF.Abs(hub.potenza - Potenza) < 0.01f ? Potenza : ControlParts.Lerp(hub.potenza, Potenza, Ease(FollowRate, dt));
+        var keyed = _keys.Step(slider.Value, Input.GetKey(InputKeys.KeyThrottleUp), Input.GetKey(InputKeys.KeyThrottleDown), dt);
+        if (_keys.Held)
         {
-            slider.Value = MathF.Min(1f, slider.Value + KeyRate * dt);
-            return;
-        }
-        if (Input.GetKey(InputKeys.KeyThrottleDown))
-        {
-            slider.Value = MathF.Max(0f, slider.Value - KeyRate * dt);
+            slider.Value = keyed;
             return;
         }
         var pressed = singleControlManager_Slider?.isCurrentlyPressed ?? false;
         if (pressed)
             return;
         if (slider.Value > HoverThrottle || (slider.Value < HoverThrottle && hub.statoAereo == eAereoState.INVOLO))
-            slider.Value = ControlParts.Lerp(slider.Value, HoverThrottle, 5f * dt);
+            slider.Value = ControlParts.Lerp(slider.Value, HoverThrottle, Ease(SpringRate, dt));
     }
+
+    /// <summary>The share of the way an easing at <paramref name="rate"/> per second covers in <paramref name="dt"/> s.</summary>
+    public static float Ease(float rate, float dt) => 1f - MathF.Exp(-rate * dt);
 
     /// <summary>The toolkit's press: starts or ends tracking the touch that pressed.</summary>
     public void OnPress(bool isPressed)

@@ -38,6 +38,34 @@ public static class InputKeys
         (FireFlareKey, KeyCode.LeftAlt),
     ];
 
+    /// <summary>Keys the flight uses for itself (gear, view, launch, fast time, leave): no binding may take them.</summary>
+    public static IReadOnlySet<KeyCode> FixedFlightKeys { get; } = new HashSet<KeyCode>
+    {
+        KeyCode.G, KeyCode.F1, KeyCode.L, KeyCode.T, KeyCode.Backspace,
+    };
+
+    /// <summary>The key a binding (its stored key) uses now: the stored one, else its default; None for an unknown binding.</summary>
+    public static KeyCode CodeOf(string bindingKey)
+    {
+        foreach (var (name, fallback) in Bindings)
+        {
+            if (name == bindingKey)
+                return Stored(name, fallback);
+        }
+        return KeyCode.None;
+    }
+
+    /// <summary>The binding (stored key) that uses <paramref name="key"/> now, other than <paramref name="except"/>; null for none.</summary>
+    public static string? BindingOf(KeyCode key, string? except = null)
+    {
+        foreach (var (name, fallback) in Bindings)
+        {
+            if (name != except && Stored(name, fallback) == key)
+                return name;
+        }
+        return null;
+    }
+
     public static int keyThrottleUp;
     public static int keyThrottleDown;
     public static int keyRadar;

@@ -1,7 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 
@@ -27,7 +26,7 @@ public class GUIFuel : Component
     /// <summary>Refreshes every fuel gauge under the level's interface object.</summary>
     public static void UpdateAllImmediate()
     {
-        if (Level.ActiveLevel?.Gui is { IsAlive: true } gui)
+        if (LevelBase.ActiveLevel?.Gui is { IsAlive: true } gui)
         {
             foreach (var gauge in gui.GetComponentsInChildren<GUIFuel>())
                 gauge.UpdateImmediate();

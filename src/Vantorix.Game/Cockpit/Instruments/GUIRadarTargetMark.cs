@@ -2,8 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 
@@ -33,7 +31,7 @@ public class GUIRadarTargetMark : Component
         var shown = Place(this, mirror.AircraftPosition, mirror.AircraftEulerAngles.Y, tag.Transform.Position, scale, tag.IsWaypoint || tag.IsAcquirable);
         if (shown && sprite is not null)
         {
-            sprite.SpriteName = tag == Level.ActiveLevel?.RadarCurrentWaypoint ? "item_selected" : "item_target";
+            sprite.SpriteName = tag == LevelBase.ActiveLevel?.RadarCurrentWaypoint ? "item_selected" : "item_target";
             sprite.Color = tag.IsEnemy ? EnemyColor : FriendColor;
         }
         if (sprite is not null)

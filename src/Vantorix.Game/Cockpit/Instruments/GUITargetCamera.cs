@@ -1,6 +1,5 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 
@@ -28,7 +27,7 @@ public class GUITargetCamera : Component
 
     protected override void PhysicsStep()
     {
-        if (Level.ActiveLevel?.CurrentStep?.TargetGO is not { IsAlive: true } target || InstrumentSources.Aircraft is not { } aircraft)
+        if (LevelBase.ActiveLevel?.CurrentObjectiveTarget is not { IsAlive: true } target || InstrumentSources.Aircraft is not { } aircraft)
             return;
         Transform.Position = aircraft.Transform.Position;
         Transform.LookAt(target.Transform.Position);

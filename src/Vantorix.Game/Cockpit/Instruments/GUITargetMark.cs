@@ -2,8 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 
@@ -65,7 +63,7 @@ public class GUITargetMark : Component
 
     public void InitCamera()
     {
-        var level = Level.ActiveLevel;
+        var level = LevelBase.ActiveLevel;
         var holder = Master.CameraView switch
         {
             0 => level?.MainCamera,
@@ -88,7 +86,7 @@ public class GUITargetMark : Component
     {
         if (Master.GameState != eGameState.PLAYING || targetTag is not { IsAlive: true } tag || MainCamera is not { IsAlive: true } camera)
             return;
-        var level = Level.ActiveLevel;
+        var level = LevelBase.ActiveLevel;
         var aircraft = InstrumentSources.Aircraft;
         var from = aircraft?.Transform.Position ?? InstrumentSources.Mirror?.AircraftPosition ?? Vector3.Zero;
         var radarRange = aircraft?.RadarRange ?? 0f;

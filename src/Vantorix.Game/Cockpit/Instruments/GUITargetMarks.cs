@@ -1,5 +1,4 @@
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 
@@ -19,14 +18,14 @@ public class GUITargetMarks : Component
     /// <summary>Brings the boxes in line with the level's target tags; hidden targets get a box without an ID.</summary>
     public void SearchTargets()
     {
-        if (Level.ActiveLevel is not { } level)
+        if (LevelBase.ActiveLevel is not { } level)
             return;
-        MarkSync.RemoveStale(Transform, level.TargetTags.Where(t => t.IsAlive).Select(t => t.Name).ToHashSet(StringComparer.Ordinal));
+        MarkSync.RemoveStale(Transform, level.TargetTags);
         foreach (var tag in level.TargetTags)
         {
             if (!tag.IsAlive || !tag.Enabled)
                 continue;
-            MarkSync.Ensure(Transform, tag.Name, InstrumentTemplates.TargetMark, false)?.GetComponent<GUITargetMark>()?.SetTargetTag(tag);
+            MarkSync.Ensure(Transform, tag.Name, TemplatePaths.TargetMark, false)?.GetComponent<GUITargetMark>()?.SetTargetTag(tag);
         }
     }
 

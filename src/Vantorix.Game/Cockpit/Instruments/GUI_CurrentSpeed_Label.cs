@@ -1,7 +1,5 @@
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 
@@ -16,7 +14,7 @@ public class GUI_CurrentSpeed_Label : GUI_UpdateEvery_Label
         if (StateManager.ActiveStateManager is not { IsAlive: true } mirror)
             return;
         SetText(((int)InstrumentMath.Knots(mirror.Speed)).ToString(Master.AppCulture));
-        if (label is not null && Level.ActiveLevel?.ActiveAircraft is Aircraft_MH60 helicopter)
+        if (label is not null && LevelBase.ActiveLevel?.ActiveAircraft is Aircraft_MH60 helicopter)
             label.Color = helicopter.SpeedLocked ? SpeedLockedColor : NormalColor;
     }
 }

@@ -1,6 +1,3 @@
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
-
 namespace Vantorix.Game.Cockpit.Instruments;
 
 /// <summary>The mission clock: time left when the level has a limit, else time flown.</summary>
@@ -8,7 +5,7 @@ public class GUI_CurrentTime_Label : GUI_UpdateEvery_Label
 {
     public override void UpdateEvery()
     {
-        if (Level.ActiveLevel is { IsAlive: true } level)
+        if (LevelBase.ActiveLevel is { IsAlive: true } level)
             SetText(InstrumentMath.ClockText(level.LevelAvailableTime, level.LevelTime, Master.AppCulture));
     }
 }

@@ -2,8 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 
@@ -21,7 +19,7 @@ public class HudViewFinder : Component
 
     public void InitCamera()
     {
-        var level = Level.ActiveLevel;
+        var level = LevelBase.ActiveLevel;
         var holder = Master.CameraView != 0 ? level?.CockpitCamera : level?.MainCamera;
         mainCamera = holder?.GetComponent<Camera>();
         initialized = true;

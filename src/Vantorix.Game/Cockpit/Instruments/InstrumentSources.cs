@@ -1,5 +1,4 @@
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 
@@ -9,7 +8,7 @@ internal static class InstrumentSources
     public static StateManager? Mirror => StateManager.ActiveStateManager is { IsAlive: true } m ? m : null;
 
     public static Vantorix.Game.Aircraft.Aircraft? Aircraft =>
-        Level.ActiveLevel is { IsAlive: true } level && level.ActiveAircraft is { IsAlive: true } a ? a : null;
+        LevelBase.ActiveLevel is { IsAlive: true } level && level.ActiveAircraft is { IsAlive: true } a ? a : null;
 
     public static Vantorix.Game.Aircraft.Engine? Engine(int index)
     {

@@ -2,8 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 
@@ -21,7 +19,7 @@ public class hudfpm : Component
             return;
         var screen = new Vector2(Screen.Width, Screen.Height);
         var point = screen * 0.5f;
-        var camera = Level.ActiveLevel?.CockpitCamera?.GetComponent<Camera>();
+        var camera = LevelBase.ActiveLevel?.CockpitCamera?.GetComponent<Camera>();
         if (aircraft.Velocity.Length() > 1f && camera is not null)
         {
             var s = camera.WorldToScreenPoint(aircraft.Transform.Position + Vector3.Normalize(aircraft.Velocity) * 30000f);

@@ -1,9 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
+using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Keys;
 
@@ -18,11 +16,12 @@ public class DefaultFlightKeys : Component
 {
     protected override void Frame()
     {
-        if (!Master.InputKeyboard || Master.Replay || Level.ActiveLevel is not { Started: true } level)
+        if (!Master.InputKeyboard || Master.Replay || LevelBase.ActiveLevel is not { Started: true } level)
             return;
         if (Master.GameState is eGameState.WIN or eGameState.GAMEOVER)
         {
-            if (Input.GetKeyDown(KeyCode.Return))
+            // The result view's buttons take Return once they show; before that it flies the entry again.
+            if (Input.GetKeyDown(KeyCode.Return) && UICamera.SelectedObject is not { ActiveInHierarchy: true })
                 Restart();
             return;
         }
@@ -39,7 +38,7 @@ public class DefaultFlightKeys : Component
         if (Master.Paused)
         {
             if (Input.GetKeyDown(KeyCode.Backspace) && Master.GameState == eGameState.PLAYING)
-                Leave(level);
+                level.Leave();
             return;
         }
         if (Master.GameState != eGameState.PLAYING)
@@ -63,21 +62,6 @@ public class DefaultFlightKeys : Component
     {
         Master.Paused = false;
         Time.TimeScale = 1f;
-        Scenes.Load("load");
-    }
-
-    /// <summary>The pause view's exit: a current free-flight step is done and the level won; otherwise it fails.</summary>
-    public static void Leave(Level level)
-    {
-        Time.TimeScale = 1f;
-        if (level.CurrentStep is LevelStep_FreeFlight step)
-        {
-            step.Accomplished = true;
-            level.Win();
-        }
-        else
-        {
-            level.GameOver();
-        }
+        Scenes.Load(SceneNames.Load);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Input;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Cockpit.Cameras;
 
@@ -47,14 +46,8 @@ public class RotateAR1 : CameraGestures
             base.Frame();
             return;
         }
-        try
-        {
-            Transform.Rotate(new Vector3(0f, AutoTurnSpeed * Time.DeltaTime, 0f));
-        }
-        catch (Exception)
-        {
-            // A model torn down mid-frame is no reason to stop the menu.
-        }
+        // A fault here is the runtime's to log with the object's name; the menu goes on either way.
+        Transform.Rotate(new Vector3(0f, AutoTurnSpeed * Time.DeltaTime, 0f));
     }
 
     /// <summary>Eases the orbit and zoom toward the targets and places the camera.</summary>

@@ -3,7 +3,6 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Widgets;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Briefing;
 
@@ -25,6 +24,8 @@ public class IntroMessage : Component, IWinStory
     public UISprite? Logo;
     /// <summary>The typed-out briefing text (the mission-intro message box's place).</summary>
     public UILabelWriter? MessageText;
+    /// <summary>The continue button, which takes the keys while the briefing is open.</summary>
+    public SceneObject? FirstControlFocus;
 
     /// <summary>Seconds the briefing text stays.</summary>
     public const float MessageSeconds = 1000f;
@@ -38,7 +39,7 @@ public class IntroMessage : Component, IWinStory
             return;
         }
         string connection;
-        if (Scenes.ActiveName == "menu")
+        if (Scenes.ActiveName == SceneNames.Menu)
         {
             if (box.playBoxType != PlayBox.PlayBoxType.Mission || box.index != 1)
             {
@@ -51,14 +52,14 @@ public class IntroMessage : Component, IWinStory
         {
             if (box.index != 6)
             {
-                MenuMaster.instance?.LoadViewImmediate("Win");
+                MenuMaster.instance?.LoadViewImmediate(ViewNames.Win);
                 return;
             }
-            connection = box.sceneName == "scene5" ? ConnectionError : ConnectionOn;
+            connection = box.sceneName == SceneNames.Scene5 ? ConnectionError : ConnectionOn;
         }
 
         if (Connection is not null)
-            Connection.Text = connection;
+            Connection.Text = Localization.Get(connection == ConnectionError ? "briefing_connection_error" : "briefing_connection_on", connection);
         if (Date is not null)
             Date.Text = string.Format(Master.AppCulture, "{0:hh:mm - dd MMMM 2021}", DateTime.Now);
         if (Title is not null)
@@ -66,17 +67,28 @@ public class IntroMessage : Component, IWinStory
         if (Logo is not null)
             Logo.SpriteName = Localization.Get("imessage_logo_" + box.ID);
         SceneObject.SetActive(true);
+        if (Master.InputKeyboard && FirstControlFocus is not null)
+            UICamera.SelectedObject = FirstControlFocus;
         MessageText?.setText(Localization.Get("imessage_text_" + box.ID), true);
+    }
+
+    /// <summary>Escape: in the menu the briefing closes back to the list; after a level it goes on to "Win".</summary>
+    public void OnEscapeKey()
+    {
+        if (Scenes.ActiveName == SceneNames.Menu)
+            SceneObject.SetActive(false);
+        else
+            Next();
     }
 
     /// <summary>The continue button: on to the start panel in the menu, to "Win" in a level scene.</summary>
     public void Next()
     {
         SceneObject.SetActive(false);
-        if (Scenes.ActiveName == "menu")
+        if (Scenes.ActiveName == SceneNames.Menu)
             OpenStartPanel();
         else
-            MenuMaster.instance?.LoadViewImmediate("Win");
+            MenuMaster.instance?.LoadViewImmediate(ViewNames.Win);
     }
 
     public void ShowWinStory() => LoadIntroMessage();

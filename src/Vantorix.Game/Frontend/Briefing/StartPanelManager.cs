@@ -2,9 +2,7 @@ using System.Collections;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Frontend.Selection;
 using Vantorix.Game.Frontend.Widgets;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Briefing;
 
@@ -49,13 +47,13 @@ public class StartPanelManager : Component
         switch (box.playBoxType)
         {
             case PlayBox.PlayBoxType.Mission:
-                SetText(levelType, "MISSION");
+                SetText(levelType, Localization.Get("level_type_mission", PlayBox.MissionTitle));
                 missionInfoBox?.SetActive(true);
                 challengerInfoBox?.SetActive(false);
                 weatherLabel?.setText(box.weatherCondition.getMeteoDescription(), animated);
                 break;
             case PlayBox.PlayBoxType.Challenge:
-                SetText(levelType, "CHALLENGE");
+                SetText(levelType, Localization.Get("level_type_challenge", PlayBox.ChallengeTitle));
                 missionInfoBox?.SetActive(false);
                 challengerInfoBox?.SetActive(true);
                 ChallengeTitle?.setText(box.BoxTitle, true);
@@ -63,7 +61,7 @@ public class StartPanelManager : Component
                 weatherLabel?.setText(box.weatherCondition.getMeteoDescription(), animated);
                 break;
             default:
-                SetText(levelType, "FREE FLIGHT");
+                SetText(levelType, Localization.Get("level_type_freeflight", PlayBox.FreeFlightTitle));
                 missionInfoBox?.SetActive(false);
                 challengerInfoBox?.SetActive(false);
                 weatherLabel?.setText(Master.WeatherEngine == "random" ? Localization.Get("RANDOM") : box.weatherCondition.getMeteoDescription(), animated);

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Showcase;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Choice;
 
@@ -13,8 +13,6 @@ namespace Vantorix.Game.Frontend.Choice;
 /// </summary>
 public class MenuViewAircraft : MenuView
 {
-    /// <summary>The showcase model's template, by aircraft ID.</summary>
-    public const string MenuTemplate = "Aircrafts/{0}/AircraftMenu";
 
     public UILabel? LblAircraftTitle;
     public UILabel? LblAircraftDetails;
@@ -35,8 +33,9 @@ public class MenuViewAircraft : MenuView
         {
             if (LblAircraftTitle is not null)
                 LblAircraftTitle.Text = item.Name ?? "";
+            // The technical data in the player's language, with its numbers written the local way.
             if (LblAircraftDetails is not null)
-                LblAircraftDetails.Text = item.Details ?? "";
+                LblAircraftDetails.Text = Localization.Get("aircraft_" + item.ID + "_details", item.Details ?? "");
         }
         var slot = Aircrafts.FirstOrDefault(s => s is not null && s.IsAlive && s.Name == Master.Aircraft);
         if (slot is null)
@@ -44,14 +43,16 @@ public class MenuViewAircraft : MenuView
         // A second opening without a Home in between must not stack two models.
         if (aircraft is { IsAlive: true })
             SceneObject.Destroy(aircraft);
-        var template = Resources.Load<Template>(string.Format(MenuTemplate, Master.Aircraft));
+        var template = Resources.Load<Template>(string.Format(TemplatePaths.AircraftMenuFormat, Master.Aircraft));
         if (template is null)
             return;
         aircraft = SceneObject.Instantiate(template, parent: slot.Transform);
         aircraft.Transform.LocalPosition = Vector3.Zero;
         aircraft.Transform.LocalRotation = Quaternion.Identity;
-        aircraft.FindDescendant("Shadow")?.SetActive(false);
+        aircraft.FindDescendant(ObjectNames.Shadow)?.SetActive(false);
     }
+
+    public void OnEscapeKey() => Home();
 
     /// <summary>Back to "Home", dropping the showcase model.</summary>
     public void Home()
@@ -62,6 +63,6 @@ public class MenuViewAircraft : MenuView
                 SceneObject.Destroy(aircraft);
             aircraft = null;
         }
-        MenuMaster.instance?.LoadView("Home");
+        MenuMaster.instance?.LoadView(ViewNames.Home);
     }
 }

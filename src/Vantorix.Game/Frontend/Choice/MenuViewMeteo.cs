@@ -3,7 +3,6 @@ using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Choice;
 
@@ -23,6 +22,8 @@ public class MenuViewMeteo : MenuView
     /// <summary>The detail sliders, shown in settings mode only.</summary>
     public SceneObject? PanelSettings;
     public UILabel? LblMeteoTime;
+    /// <summary>Opened from a free flight's start panel: going back reopens that panel, not only the list.</summary>
+    public bool BackToStartPanel;
 
     public override void InitView()
     {
@@ -40,6 +41,8 @@ public class MenuViewMeteo : MenuView
         SldClouds?.Set(Settings.GetFloatInRange("weatherclouds", 0.4f, 0f, 1f), true);
         SldFog?.Set(Settings.GetFloatInRange("weatherfog", 0f, 0f, 1f), true);
         SldWind?.Set(Settings.GetFloatInRange("weatherwind", 0f, 0f, 1f), true);
+        // A slider that did not move (or had not started) sent no change: the label still names the time.
+        MeteoTime();
     }
 
     /// <summary>The mode slider moved: the details show exactly in settings mode.</summary>
@@ -58,9 +61,9 @@ public class MenuViewMeteo : MenuView
     /// <summary>"DAY", "DAWN" or "NIGHT" for floor(2 × value) of 0, 1 or 2; null otherwise.</summary>
     public static string? TimeKey(float value) => (int)MathF.Floor(2f * value) switch
     {
-        0 => "DAY",
-        1 => "DAWN",
-        2 => "NIGHT",
+        0 => WeatherPresets.Day,
+        1 => WeatherPresets.Dawn,
+        2 => WeatherPresets.Night,
         _ => null,
     };
 
@@ -72,7 +75,10 @@ public class MenuViewMeteo : MenuView
         _ => "day",
     };
 
-    /// <summary>Stores the choice, rebuilds the catalogue so the free flights take it, and goes back to "Campaign".</summary>
+    /// <summary>
+    /// Stores the choice, rebuilds the catalogue so the free flights take it, and goes back to "Campaign" (and to
+    /// the start panel it was opened from).
+    /// </summary>
     public void Home()
     {
         Master.WeatherEngine = SldMode is not null && SldMode.Value >= 1f ? "settings" : "random";
@@ -82,6 +88,19 @@ public class MenuViewMeteo : MenuView
         Settings.SetFloat("weatherfog", SldFog?.Value ?? 0f);
         Settings.SetFloat("weatherwind", SldWind?.Value ?? 0f);
         PlayBox.LoadPlayBoxes();
-        MenuMaster.instance?.LoadView("Campaign");
+        MenuMaster.instance?.LoadView(ViewNames.Campaign);
+        if (!BackToStartPanel)
+            return;
+        BackToStartPanel = false;
+        // The rebuilt catalogue holds the entry with its new weather.
+        if (Master.SelectedPlayBox is { } chosen && PlayBox.PlayBoxes.Find(p => p.ID == chosen.ID) is { } entry
+            && MenuMaster.instance?.Loading is { IsAlive: true } loading)
+        {
+            Master.SelectedPlayBox = entry;
+            loading.SetActive(true);
+        }
     }
+
+    /// <summary>Escape goes back as the back button does, storing the choice.</summary>
+    public void OnEscapeKey() => Home();
 }

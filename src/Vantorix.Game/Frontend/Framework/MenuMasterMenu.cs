@@ -1,6 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
-using Vantorix.Game.Shared;
+using Vantorix.Engine.Text;
+using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Frontend.Framework;
 
@@ -23,6 +24,20 @@ public class MenuMasterMenu : MenuMaster
             LoadView(Master.ActiveMenu);
         else if (!string.IsNullOrEmpty(StartView))
             LoadView(StartView);
-        MenuMusic.instance?.PlayClip("menu");
+        MenuMusic.instance?.PlayClip(ClipNames.MenuMusic);
+        TellNotLoaded();
     }
+
+    /// <summary>
+    /// An entry that could not be started is named in the popup (hidden beside this controller), so the player is
+    /// not left guessing.
+    /// </summary>
+    private void TellNotLoaded()
+    {
+        if (Manager.EntryNotLoaded is not null)
+            Transform.Parent?.SceneObject.FindChild(PopupObjectName)?.GetComponent<IEntryNotLoadedNotice>()?.TellNotLoaded();
+    }
+
+    /// <summary>The popup's object in the menu scene.</summary>
+    public const string PopupObjectName = "Popup";
 }

@@ -3,9 +3,9 @@ using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.UI;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Services;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Intro;
 

@@ -1,9 +1,9 @@
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Services;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.MoreGames;
 
@@ -13,8 +13,6 @@ namespace Vantorix.Game.Frontend.MoreGames;
 /// </summary>
 public class MenuViewMoregames : MenuView
 {
-    /// <summary>The row template.</summary>
-    public const string ItemTemplate = "Menu/MoreItem";
     /// <summary>The maker's web site, every row's link where no store page applies.</summary>
     public const string MakerSite = "https://www.quelvo.it";
 
@@ -58,19 +56,19 @@ public class MenuViewMoregames : MenuView
         {
             return
             [
-                new("mx_128", "MERIDAX", "Plan the route, fly the cargo, beat the clock.", market switch
+                new("mx_128", "MERIDAX", Localization.Get("moregames_mx_128"), market switch
                 {
                     eMarket.APPLE => "https://apps.apple.com/app/meridax",
                     eMarket.GOOGLE => "https://play.google.com/store/apps/details?id=it.quelvo.meridax",
                     _ => MakerSite,
                 }),
-                new("okd_128", "OSKANDO", "Airliners from push-back to touchdown.", market switch
+                new("okd_128", "OSKANDO", Localization.Get("moregames_okd_128"), market switch
                 {
                     eMarket.APPLE => "https://apps.apple.com/app/oskando",
                     eMarket.GOOGLE => "https://play.google.com/store/apps/details?id=it.quelvo.oskando",
                     _ => MakerSite,
                 }),
-                new("bv_128", "BRAVANTE", "Race the coast in a fast boat.", market switch
+                new("bv_128", "BRAVANTE", Localization.Get("moregames_bv_128"), market switch
                 {
                     eMarket.APPLE => "https://apps.apple.com/app/bravante",
                     eMarket.GOOGLE => "https://play.google.com/store/apps/details?id=it.quelvo.bravante",
@@ -81,7 +79,7 @@ public class MenuViewMoregames : MenuView
         }
         var rows = new List<Row>
         {
-            new("okd_128", "OSKANDO II Desktop", "The airliner simulator for the desktop,\nwith a phone or tablet as remote.", MakerSite),
+            new("okd_128", "OSKANDO II Desktop", Localization.Get("moregames_okd_desktop"), MakerSite),
         };
         foreach (var line in list.Split('\n'))
         {
@@ -97,7 +95,7 @@ public class MenuViewMoregames : MenuView
     /// <summary>Builds the rows after the view has opened, chains them for the keyboard and resets the scroll.</summary>
     public void repos()
     {
-        if (grid is null || Resources.Load<Template>(ItemTemplate) is not { } template)
+        if (grid is null || Resources.Load<Template>(TemplatePaths.MenuMoreItem) is not { } template)
             return;
         UIButtonKeysE? previous = null;
         UIButtonKeysE? first = null;
@@ -133,5 +131,7 @@ public class MenuViewMoregames : MenuView
         ScrollView?.ResetPosition();
     }
 
-    public void Home() => MenuMaster.instance?.LoadView("Home");
+    public void Home() => MenuMaster.instance?.LoadView(ViewNames.Home);
+
+    public void OnEscapeKey() => Home();
 }

@@ -1,9 +1,10 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
+using Vantorix.Game.Levels.Replay;
 
 namespace Vantorix.Game.Frontend.Replay;
 
@@ -65,12 +66,15 @@ public class MenuViewReplay : MenuView
     public void View() => ActiveLevel?.NextReplayCamera();
 
     /// <summary>Stops the playback and returns to the result view of the outcome, time stopped.</summary>
+    /// <summary>Escape ends the replay as the back button does.</summary>
+    public void OnEscapeKey() => Back();
+
     public void Back()
     {
         ActiveLevel?.StopReplay();
         Master.Replay = false;
         Time.TimeScale = 0f;
-        MenuMaster.instance?.LoadView(Master.GameState == eGameState.WIN ? "Win" : "End");
+        MenuMaster.instance?.LoadView(Master.GameState == eGameState.WIN ? ViewNames.Win : ViewNames.End);
     }
 
     protected override void Frame()
@@ -117,7 +121,8 @@ public class MenuViewReplay : MenuView
 
     private void ShowTitle(string title)
     {
+        // Titles are the cameras' names upper-cased; each has its text ("replay_camera_tower").
         if (CameraTitle is not null)
-            CameraTitle.Text = title;
+            CameraTitle.Text = title.Length == 0 ? "" : Localization.Get("replay_camera_" + title.ToLowerInvariant());
     }
 }

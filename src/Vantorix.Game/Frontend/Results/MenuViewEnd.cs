@@ -5,7 +5,6 @@ using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Services;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Results;
 
@@ -15,6 +14,9 @@ namespace Vantorix.Game.Frontend.Results;
 /// </summary>
 public class MenuViewEnd : MenuView
 {
+    /// <summary>The english of the debriefing title, with the entry's title; the tables translate it ("debriefing_title").</summary>
+    public const string DebriefingTitle = "DEBRIEFING - {0}";
+
     public SceneObject? SummaryGo;
     public SceneObject? DebriefingGo;
     public UIPanel? SummaryPanel;
@@ -38,7 +40,7 @@ public class MenuViewEnd : MenuView
         Time.TimeScale = 1f;
         _timer.On = true;
         if (debrifingTitle is not null)
-            debrifingTitle.Text = string.Format(Master.AppCulture, "DEBRIEFING - {0}", Master.SelectedPlayBox?.BoxTitle ?? "");
+            debrifingTitle.Text = string.Format(Master.AppCulture, Localization.Get("debriefing_title", DebriefingTitle), Master.SelectedPlayBox?.BoxTitle ?? "");
         if (SummaryGo is { ActiveSelf: true })
         {
             if (SummaryPanel is not null)
@@ -92,7 +94,7 @@ public class MenuViewEnd : MenuView
         if (!ResultButtons.Report("ResultsMenu", "_Menu"))
             return;
         ResultButtons.DisableButtons(this);
-        ResultButtons.Home(IsLandingCompetition ? "" : "Campaign");
+        ResultButtons.Home(IsLandingCompetition ? "" : ViewNames.Campaign);
     }
 
     /// <summary>The same entry again; a landing competition picks a new helicopter and scenario.</summary>
@@ -115,7 +117,7 @@ public class MenuViewEnd : MenuView
         activate();
         if (SummaryPanel is not null)
             SummaryPanel.Alpha = 1f;
-        MenuMaster.instance?.LoadView("Replay");
+        MenuMaster.instance?.LoadView(ViewNames.Replay);
     }
 
     private static void ShuffleCompetition()

@@ -3,11 +3,9 @@ using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Frontend.Selection;
 using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Services;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Results;
 
@@ -18,11 +16,16 @@ namespace Vantorix.Game.Frontend.Results;
 /// </summary>
 public class MenuViewWin : MenuView
 {
+    /// <summary>The english of a free flight's debriefing title; the tables translate it ("debriefing_freeflight").</summary>
+    public const string FreeFlightDebriefingTitle = "DEBRIEFING - FREE FLIGHT";
+
     public SceneObject? SummaryGo;
     public UIPanel? SummaryPanel;
     public SceneObject? MissionResult;
     public SceneObject? ChallengeResult;
     public UIButton? BtnNext;
+    /// <summary>Takes the keys instead of <see cref="BtnNext"/> when there is no next entry (a free flight).</summary>
+    public SceneObject? FocusWithoutNext;
     public ChallengerResultManager? challengerResultManager;
     public UILabel? levelType;
     public UILabel? levelNumber;
@@ -49,7 +52,12 @@ public class MenuViewWin : MenuView
         timeElapsed = 0f;
         _timer.On = true;
         if (BtnNext is not null)
+        {
             BtnNext.IsEnabled = !string.IsNullOrEmpty(Master.SelectedPlayBox?.nextID);
+            // A greyed-out button must not hold the keys.
+            if (!BtnNext.IsEnabled && Master.InputKeyboard && FocusWithoutNext is not null)
+                UICamera.SelectedObject = FocusWithoutNext;
+        }
         if (SummaryGo is { ActiveSelf: true })
         {
             // Back from the replay: the summary is already there.
@@ -165,11 +173,11 @@ public class MenuViewWin : MenuView
         if (missionTitle is not null)
             missionTitle.Text = Localization.Get("mission_result_success");
         if (levelType is not null)
-            levelType.Text = "FREE FLIGHT";
+            levelType.Text = Localization.Get("level_type_freeflight", PlayBox.FreeFlightTitle);
         if (levelNumber is not null)
             levelNumber.Text = string.Format(Master.AppCulture, "{0:00}", box.index);
         if (missionBoxTitle is not null)
-            missionBoxTitle.Text = "DEBRIEFING - FREE FLIGHT";
+            missionBoxTitle.Text = Localization.Get("debriefing_freeflight", FreeFlightDebriefingTitle);
         if (missionDescription is not null)
             missionDescription.Text = box.BoxDescription;
     }
@@ -183,7 +191,7 @@ public class MenuViewWin : MenuView
         if (!ResultButtons.Report("ResultsMenu", "_Menu"))
             return;
         ResultButtons.DisableButtons(this);
-        ResultButtons.Home("Campaign");
+        ResultButtons.Home(ViewNames.Campaign);
     }
 
     /// <summary>The same entry again.</summary>
@@ -213,7 +221,7 @@ public class MenuViewWin : MenuView
             if (Level.ActiveLevel is { } level)
                 level.LoadNextLevel();
             else
-                ResultButtons.Home("Campaign");
+                ResultButtons.Home(ViewNames.Campaign);
         });
     }
 
@@ -225,6 +233,6 @@ public class MenuViewWin : MenuView
         activate();
         if (SummaryPanel is not null)
             SummaryPanel.Alpha = 1f;
-        MenuMaster.instance?.LoadView("Replay");
+        MenuMaster.instance?.LoadView(ViewNames.Replay);
     }
 }

@@ -5,7 +5,6 @@ using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Services;
-using Vantorix.Game.Shared;
 using Store = Vantorix.Engine.Storage.Settings;
 
 namespace Vantorix.Game.Frontend.SettingsViews;
@@ -62,15 +61,14 @@ public class MenuViewSettings : MenuView
         }
         Keys?.SetActive(Master.InputKeyboard);
 
-        SetSlider(SldMaster, Master.SoundOn ? 1f : 0f);
-        SetSlider(SldRadio, Master.AudioRadioEnabled ? 1f : 0f);
-        SetSlider(SldMusic, Master.MusicEnabled ? 1f : 0f);
-        SetSlider(SldMusicVolume, Master.MusicVolume);
-        SetSlider(SldSensitivity, Master.Sensitivity);
+        // Back from "Keys" or "Reset": what the player had set but not yet applied stays on the controls.
+        if (_keepEdits)
+            _keepEdits = false;
+        else
+            ShowSettings();
+
         SetSlider(SldKeys, 0f);
         SetSlider(SldReset, 0f);
-        if (InpPilot is not null)
-            InpPilot.Value = Master.Username;
 
         if (Title is not null)
         {
@@ -83,15 +81,32 @@ public class MenuViewSettings : MenuView
             LabelResult.Text = Localization.Format("ProfileStat", PlayBox.GetMedalDescription(), PlayBox.GetTotalStars());
     }
 
-    public void Profile() => Switch("Profile");
+    private bool _keepEdits;
 
-    public void System() => Switch("System");
+    /// <summary>The controls from the present settings.</summary>
+    private void ShowSettings()
+    {
+        SetSlider(SldMaster, Master.SoundOn ? 1f : 0f);
+        SetSlider(SldRadio, Master.AudioRadioEnabled ? 1f : 0f);
+        SetSlider(SldMusic, Master.MusicEnabled ? 1f : 0f);
+        SetSlider(SldMusicVolume, Master.MusicVolume);
+        SetSlider(SldSensitivity, Master.Sensitivity);
+        if (InpPilot is not null)
+            InpPilot.Value = Master.Username;
+    }
 
-    public void Controls() => Switch("Controls");
+    /// <summary>The next opening shows the stored settings, not the edits left on the controls (after a reset).</summary>
+    public void DiscardEdits() => _keepEdits = false;
 
-    public void Audio() => Switch("Audio");
+    public void Profile() => Switch(ViewNames.ProfilePanel);
 
-    public void Info() => Switch("Info");
+    public void System() => Switch(ViewNames.SystemPanel);
+
+    public void Controls() => Switch(ViewNames.ControlsPanel);
+
+    public void Audio() => Switch(ViewNames.AudioPanel);
+
+    public void Info() => Switch(ViewNames.InfoPanel);
 
     /// <summary>The fader's half-way point: the next panel replaces the shown one and is remembered.</summary>
     public void CrossFadeMiddle()
@@ -112,8 +127,11 @@ public class MenuViewSettings : MenuView
             Master.Sensitivity = SldSensitivity.Value;
         if (InpPilot is not null)
             Master.Username = InpPilot.Value;
-        MenuMaster.instance?.LoadView("Home");
+        MenuMaster.instance?.LoadView(ViewNames.Home);
     }
+
+    /// <summary>Escape leaves as the Home button does, applying the controls.</summary>
+    public void OnEscapeKey() => Home();
 
     /// <summary>Sound, music, music volume and cockpit radio from their sliders.</summary>
     public void SaveAudioSettings()
@@ -163,15 +181,19 @@ public class MenuViewSettings : MenuView
     /// <summary>Opens "Reset" only when its slider went all the way.</summary>
     public void Reset()
     {
-        if (IsConfirmed(SldReset))
-            MenuMaster.instance?.LoadView("Reset");
+        if (!IsConfirmed(SldReset))
+            return;
+        _keepEdits = true;
+        MenuMaster.instance?.LoadView(ViewNames.Reset);
     }
 
     /// <summary>Opens "Keys" only when its slider went all the way.</summary>
     public void SetupKeys()
     {
-        if (IsConfirmed(SldKeys))
-            MenuMaster.instance?.LoadView("Keys");
+        if (!IsConfirmed(SldKeys))
+            return;
+        _keepEdits = true;
+        MenuMaster.instance?.LoadView(ViewNames.Keys);
     }
 
     public void Debug()

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Shared;
+using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Frontend.Widgets;
 
@@ -11,10 +12,10 @@ namespace Vantorix.Game.Frontend.Widgets;
 /// devices, plain) backdrop. It pops in with a scale and alpha tween and closes with them reversed before it
 /// calls back. One per scene (<see cref="Instance"/>).
 /// </summary>
-public class UIPopup : MenuView
+public class UIPopup : MenuView, IEntryNotLoadedNotice
 {
     /// <summary>The UI layer the popup's graphics are drawn on.</summary>
-    public const int PopupLayer = 5;
+    public const int PopupLayer = Layers.UI;
 
     public static UIPopup? Instance { get; private set; }
 
@@ -106,6 +107,21 @@ public class UIPopup : MenuView
         m_AlignementGrid?.Reposition();
     }
 
+    /// <summary>Shows which entry could not be started, when one could not (asked by the menu at its start).</summary>
+    public void TellNotLoaded()
+    {
+        if (Manager.EntryNotLoaded is not { } failed)
+            return;
+        Manager.EntryNotLoaded = null;
+        // The catalogue was just rebuilt, with the texts of the present language.
+        var entry = PlayBox.PlayBoxes.Find(p => p.ID == failed.ID) ?? failed;
+        var scenario = Master.Scenarios.Find(s => s.Scene == entry.sceneName)?.ID;
+        var name = scenario is null ? entry.BoxTitle : scenario + " - " + entry.BoxTitle;
+        Init(Localization.Get("popup_notloaded_title"), Localization.Format("popup_notloaded_text", name),
+            Localization.Get("popup_ok"), "", null, null, true);
+        Show();
+    }
+
     public void Show()
     {
         BGActivationFunc?.Invoke();
@@ -119,6 +135,19 @@ public class UIPopup : MenuView
         m_popupScaleTweener?.PlayForward();
         m_popupAlphaTweener?.ResetToBeginning();
         m_popupAlphaTweener?.PlayForward();
+        // The keys go to the box's own buttons, the confirming one first.
+        var buttons = (m_1ButtonConfig is { ActiveSelf: true } ? m_1ButtonConfig : m_2ButtonsConfig)?.GetComponentsInChildren<UIKeyNavigation>();
+        if (Master.InputKeyboard && buttons is { Length: > 0 })
+            UICamera.SelectedObject = buttons[^1].SceneObject;
+    }
+
+    /// <summary>Escape cancels when the popup may be cancelled, else it confirms (a one-button notice).</summary>
+    public void OnEscapeKey()
+    {
+        if (m_closeOnBGClick)
+            OnCancelButtonPressed();
+        else
+            OnConfirmButtonPressed();
     }
 
     public void Hide()

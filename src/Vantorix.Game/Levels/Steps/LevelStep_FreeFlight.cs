@@ -1,10 +1,7 @@
-using System.Numerics;
-using Vantorix.Engine.Core;
-using Vantorix.Engine.Storage;
-
 namespace Vantorix.Game.Levels.Steps;
 
 /// <summary>Free flight: never completes by itself; leaving from the pause view wins the level.</summary>
 public class LevelStep_FreeFlight : LevelStep
 {
+    public override bool LeavingWins => true;
 }

@@ -1,8 +1,6 @@
 using System.Collections;
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Radio;
 
@@ -12,13 +10,11 @@ namespace Vantorix.Game.Missions.Radio;
 /// one further clip waits behind a playing one (a newer one replaces it), and the chatter comes back when the voice
 /// falls silent. The component is enabled while a clip plays or waits and disables itself when both are done.
 /// </summary>
-public class AudioRadio : Component
+public class AudioRadio : Component, IRadio
 {
     /// <summary>Voice volume while the radio setting is on.</summary>
     public const float VoiceVolume = 0.7f;
 
-    /// <summary>Where the radio's template is registered; <see cref="Find"/> builds it under the interface when it is missing.</summary>
-    public const string TemplatePath = "Gui/AudioRadio";
 
     /// <summary>The looping radio chatter.</summary>
     public AudioSource? BackgroundRadio;
@@ -30,7 +26,7 @@ public class AudioRadio : Component
     public bool backgroundRadioEnabled = true;
 
     /// <summary>Clip names of the acknowledgements, each equally likely.</summary>
-    public string[] OkMessages = ["ok1", "ok2", "ok3", "ok4"];
+    public string[] OkMessages = [ClipNames.RadioOk1, ClipNames.RadioOk2, ClipNames.RadioOk3, ClipNames.RadioOk4];
 
     private AudioSource? _voice;
     private RoutineHandle? _delayedBackground;
@@ -41,21 +37,8 @@ public class AudioRadio : Component
     /// <summary>True while the background chatter plays (not paused, not stopped).</summary>
     public bool BackgroundPlaying => BackgroundRadio is { IsAlive: true, IsPlaying: true };
 
-    /// <summary>
-    /// The radio under the running level's interface object (<see cref="Level.Gui"/>), inactive objects included.
-    /// When the interface has none, <paramref name="create"/> is set and the radio template exists, one is made there.
-    /// Null without a level or interface.
-    /// </summary>
-    public static AudioRadio? Find(bool create = true)
-    {
-        if (Level.ActiveLevel is not { IsAlive: true } level || level.Gui is not { IsAlive: true } gui)
-            return null;
-        if (gui.GetComponentInChildren<AudioRadio>(true) is { } radio)
-            return radio;
-        if (!create || !Resources.Exists(TemplatePath) || Resources.Load<Template>(TemplatePath) is not { } template)
-            return null;
-        return SceneObject.Instantiate(template, parent: gui.Transform).GetComponent<AudioRadio>();
-    }
+    /// <summary>The radio under the running level's interface object; see <see cref="LevelFrontEnd.FindRadio"/>.</summary>
+    public static AudioRadio? Find(bool create = true) => LevelFrontEnd.FindRadio(create) as AudioRadio;
 
     protected override void Setup()
     {
@@ -204,7 +187,7 @@ public class AudioRadio : Component
     {
         if (Voice is not { } voice)
             return false;
-        if (string.IsNullOrEmpty(name) || Resources.Load<AudioClip>("Audio/" + name) is not { } clip)
+        if (string.IsNullOrEmpty(name) || Resources.Load<AudioClip>(TemplatePaths.Audio(name)) is not { } clip)
         {
             Log.WarningOnce("radio-clip-" + name, $"Radio clip 'Audio/{name}' is missing; skipped.");
             return false;

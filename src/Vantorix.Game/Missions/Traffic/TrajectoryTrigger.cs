@@ -1,6 +1,5 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Levels;
 
 namespace Vantorix.Game.Missions.Traffic;
 
@@ -38,7 +37,7 @@ public class TrajectoryTrigger : Component
     {
         if (string.IsNullOrEmpty(Message))
             return;
-        Level.ActiveLevel?.SendMessage(Message);
+        LevelBase.ActiveLevel?.SendMessage(Message);
         mover.SendMessage(Message);
     }
 }

@@ -1,5 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Game.Frontend.Framework;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Frontend.Framework;
 
@@ -12,7 +13,7 @@ public sealed class ControlPanelRoutingTests : MenuTestWorld
         panel.LaunchButton = new SceneObject("Launch");
         panel.LaunchButton.SetActive(false);
         panel.HUD = new SceneObject("HUD");
-        var fallback = new Game.Levels.LevelFrontEnd();
+        var fallback = new Game.Shared.LevelFrontEnd();
         var front = new MenuFrontEnd(fallback);
 
         front.ShowLaunchButton();

@@ -4,6 +4,7 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Widgets;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Frontend.Framework;
 
@@ -23,7 +24,7 @@ public sealed class MenuContentTests : MenuTestWorld
         Assert.Same(menu.SceneObject, menu.CrossFade?.Target);
         Assert.NotNull(UIPopup.Instance);
         Assert.False(UIPopup.Instance.isShowed);
-        Assert.IsType<MenuFrontEnd>(Game.Levels.LevelFrontEnd.Current);
+        Assert.IsType<MenuFrontEnd>(Game.Shared.LevelFrontEnd.Current);
     }
 
     [Fact]
@@ -69,8 +70,8 @@ public sealed class MenuContentTests : MenuTestWorld
         controller.Views = [help];
         controller.IntroMessage = story.SceneObject;
 
-        Game.Levels.LevelFrontEnd.Current.ShowHelp(2, 4);
-        Game.Levels.LevelFrontEnd.Current.ShowWinStory();
+        Game.Shared.LevelFrontEnd.Current.ShowHelp(2, 4);
+        Game.Shared.LevelFrontEnd.Current.ShowWinStory();
 
         Assert.Equal(["help 2-4"], help.Calls);
         Assert.Equal(["story"], story.Calls);

@@ -1,6 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Frontend.Framework;
 

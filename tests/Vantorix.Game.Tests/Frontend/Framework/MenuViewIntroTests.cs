@@ -2,6 +2,7 @@ using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.UI;
+using Vantorix.Game.Aircraft;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Intro;
 

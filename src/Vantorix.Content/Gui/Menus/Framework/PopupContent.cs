@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Widgets;
 
@@ -14,9 +13,10 @@ public static class PopupContent
 
     public static UIPopup Build(Transform root)
     {
-        var o = MenuUi.Child(root.SceneObject, "Popup");
+        var o = MenuUi.Child(root.SceneObject, Vantorix.Game.Frontend.Framework.MenuMasterMenu.PopupObjectName);
         o.AddComponent<UIPanel>().Depth = Depth;
         var popup = o.AddComponent<UIPopup>();
+        o.AddComponent<UIModal>();
 
         var shade = MenuUi.FullScreen(o, "Shade", MenuStyle.Shade, 0);
         shade.SceneObject.AddComponent<UIHitBox>();

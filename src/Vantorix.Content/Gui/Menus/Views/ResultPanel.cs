@@ -2,7 +2,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Frontend.Selection;
+using Vantorix.Game.Frontend.Widgets;
 
 namespace Vantorix.Content.Gui.Menus.Views;
 

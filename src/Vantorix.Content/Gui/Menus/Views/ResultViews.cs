@@ -53,7 +53,7 @@ internal static class ResultViews
 
         var buttons = summary.Transform;
         ViewKit.Button("BtnHome", buttons, Localization.Get("button_menu"), -410f, -220f, 220, 64, root, nameof(MenuViewWin.Home));
-        ViewKit.Button("BtnRestart", buttons, Localization.Get("button_restart"), -170f, -220f, 220, 64, root, nameof(MenuViewWin.Restart));
+        view.FocusWithoutNext = ViewKit.Button("BtnRestart", buttons, Localization.Get("button_restart"), -170f, -220f, 220, 64, root, nameof(MenuViewWin.Restart)).SceneObject;
         ViewKit.Button("BtnReplay", buttons, Localization.Get("replay_open"), 70f, -220f, 220, 64, root, nameof(MenuViewWin.Replay));
         view.BtnNext = ViewKit.Button("BtnNext", buttons, Localization.Get("button_next"), 370f, -220f, 280, 64, root, nameof(MenuViewWin.Next), ViewKit.Accent, 26);
         view.FirstControlFocus = view.BtnNext.SceneObject;

@@ -4,7 +4,6 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Selection;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Gui.Menus.Views;
 
@@ -55,7 +54,7 @@ internal static class SelectionViews
             carousel.Scenarios.Add(menu);
             ViewKit.CardAt("Card", page.Transform, 0f, 0f, 940, 140, ViewKit.Card);
             ViewKit.Sprite("Stripe", page.Transform, "white", -462f, 0f, 8, 116, ScenarioColors[i % ScenarioColors.Length], 2);
-            ViewKit.Label("Number", page.Transform, string.Format(Master.AppCulture, "SCENARIO {0}", i + 1), -430f, 38f, 400, 26, 20, ScenarioColors[i % ScenarioColors.Length], UIPivot.Left);
+            ViewKit.Label("Number", page.Transform, string.Format(Master.AppCulture, Localization.Get("scenario_number"), i + 1), -430f, 38f, 400, 26, 20, ScenarioColors[i % ScenarioColors.Length], UIPivot.Left);
             ViewKit.Label("Name", page.Transform, Localization.Get("scenario_" + scenario.ID), -430f, 2f, 700, 44, 40, pivot: UIPivot.Left);
             ViewKit.Label("Info", page.Transform, Localization.Get("scenario_" + scenario.ID + "_info"), -430f, -40f, 820, 26, 19, ViewKit.Muted, UIPivot.Left);
         }
@@ -79,7 +78,7 @@ internal static class SelectionViews
         {
             var button = ViewKit.Button("Tab" + (t + 1), m, Localization.Get(TabKeys[t]), -448f + t * 224f, 92f, 212, 46, boxes, "SelectTab" + (t + 1), ViewKit.Card, 18);
             button.DisabledColor = ViewKit.CardLight;
-            var on = ViewKit.Sprite("tabOn", button.Transform, "white", 0f, -21f, 196, 4, ViewKit.Accent, 8);
+            var on = ViewKit.Sprite(ControlNames.TabOn, button.Transform, "white", 0f, -21f, 196, 4, ViewKit.Accent, 8);
             on.SceneObject.SetActive(false);
             tabs[t] = button.SceneObject.GetComponent<UIWidget>();
         }

@@ -3,8 +3,6 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Briefing;
-using Vantorix.Game.Frontend.Selection;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Gui.Menus.Views;
 
@@ -17,6 +15,8 @@ internal static class StartPanelViews
         var root = ViewKit.Node("Loading", parent);
         root.SetActive(false);
         var loading = root.AddComponent<Loading>();
+        // The panel owns the keys while it is open: the list beneath must not react.
+        root.AddComponent<UIModal>();
 
         var panelObject = ViewKit.Node("StartPanel", root.Transform);
         var panel = panelObject.AddComponent<UIPanel>();
@@ -96,6 +96,7 @@ internal static class StartPanelViews
         var root = ViewKit.Node("IntroMessage", parent);
         root.SetActive(false);
         var intro = root.AddComponent<IntroMessage>();
+        root.AddComponent<UIModal>();
         root.AddComponent<UIPanel>().Depth = 25;
         var t = root.Transform;
         ViewKit.Fill("Backdrop", t, new Color(0.015f, 0.02f, 0.03f, 0.98f));
@@ -106,7 +107,7 @@ internal static class StartPanelViews
         intro.Connection = ViewKit.Label("Connection", t, "", 460f, 182f, 460, 24, 16, pivot: UIPivot.Right);
         ViewKit.Sprite("Rule", t, "white", 0f, 140f, 920, 2, new Color(1f, 1f, 1f, 0.12f), 3);
         intro.MessageText = ViewKit.Writer("MessageText", t, -460f, 120f, 920, 320, 22, pivot: UIPivot.TopLeft);
-        ViewKit.Button("BtnNext", t, Localization.Get("button_continue"), 340f, -220f, 240, 60, root, nameof(IntroMessage.Next), ViewKit.Accent, 24);
+        intro.FirstControlFocus = ViewKit.Button("BtnNext", t, Localization.Get("button_continue"), 340f, -220f, 240, 60, root, nameof(IntroMessage.Next), ViewKit.Accent, 24).SceneObject;
         return root;
     }
 }

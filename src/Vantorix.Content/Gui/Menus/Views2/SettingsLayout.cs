@@ -126,7 +126,9 @@ internal static class SettingsLayout
         ViewKit.Fill("Backdrop", m, ViewKit.Backdrop);
         ViewKit.Label("Heading", m, Localization.Get("keys_heading"), -580f, 310f, 600, 44, 34, pivot: UIPivot.Left);
         ViewKit.Label("Hint", m, Localization.Get("keys_hint"), -580f, 265f, 900, 30, 20, ViewKit.Muted, UIPivot.Left);
-        var home = ViewKit.Button("BtnHome", m, Localization.Get("settings_home"), 500f, 310f, 200, 56, root, nameof(MenuViewKeys.Home));
+        // It goes back to the settings, so it says so.
+        var home = ViewKit.Button("BtnHome", m, Localization.Get("button_back"), 500f, 310f, 200, 56, root, nameof(MenuViewKeys.Home));
+        var notice = ViewKit.Label("Notice", m, "", -580f, -320f, 1160, 30, 20, ViewKit.Gold, UIPivot.Left);
         var rows = new List<SceneObject>();
         for (var i = 0; i < InputKeys.Bindings.Count; i++)
         {
@@ -136,6 +138,7 @@ internal static class SettingsLayout
             ViewKit.Label("Caption", row.Transform, Localization.Get("keys_" + key), -300f, y, 400, 40, 24, pivot: UIPivot.Left);
             var text = row.AddComponent<InputKeyText>();
             text.KeyPrefCode = key;
+            text.LblNotice = notice;
             var button = ViewKit.Button("BtnChange", row.Transform, "", 220f, y, 300, 52, row, nameof(InputKeyText.changeClick));
             text.LblKey = ViewKit.Label("Key", button.Transform, "", 0f, 0f, 280, 44, 24, ViewKit.Gold, depth: 7);
             rows.Add(button.SceneObject);

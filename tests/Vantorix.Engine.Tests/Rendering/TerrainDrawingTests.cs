@@ -1,0 +1,213 @@
+using System.Numerics;
+using Vantorix.Engine.Core;
+using Vantorix.Engine.Hosting;
+using Vantorix.Engine.Rendering;
+
+namespace Vantorix.Engine.Tests.Rendering;
+
+public sealed class TerrainDrawingTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    /// <summary>A 129-sample map (4×4 chunks) of rolling hills with some sharp bumps, <paramref name="size"/> metres across.</summary>
+    private static TerrainData Hills(float size = 4000f, float height = 600f, bool flat = false)
+    {
+        var d = new TerrainData(129, new Vector3(size, height, size));
+        var h = new float[129, 129];
+        var rng = new Random(7);
+        for (var z = 0; z < 129; z++)
+        {
+            for (var x = 0; x < 129; x++)
+                h[z, x] = flat ? 0.3f : 0.5f + 0.3f * MathF.Sin(x * 0.21f) * MathF.Cos(z * 0.17f) + 0.05f * (float)rng.NextDouble();
+        }
+        d.SetHeights(h);
+        return d;
+    }
+
+    private static Camera CameraAt(Vector3 position, Vector3 lookAt)
+    {
+        var cam = new SceneObject("Cam").AddComponent<Camera>();
+        cam.Transform.Position = position;
+        cam.Transform.LookAt(lookAt);
+        return cam;
+    }
+
+    private static Terrain TerrainOf(TerrainData d)
+    {
+        var t = new SceneObject("Terrain").AddComponent<Terrain>();
+        t.TerrainData = d;
+        return t;
+    }
+
+    [Fact]
+    public void Chunks_are_full_near_the_camera_coarser_far_away_and_coarsest_where_the_ground_is_flat()
+    {
+        var rough = new TerrainChunks(Hills());
+        var flat = new TerrainChunks(Hills(flat: true));
+        var c = rough.Chunks[0];
+        var pixelsPerRadian = 720f / (60f * MathF.PI / 180f);
+        var above = c.Bounds.Center + new Vector3(0f, c.Bounds.Extents.Y + 20f, 0f);
+        Assert.Equal(16, rough.Chunks.Length);
+        Assert.Equal(0, TerrainChunks.ChooseLevel(c, above, pixelsPerRadian, 5f));
+        Assert.Equal(TerrainChunks.LevelCount - 1, TerrainChunks.ChooseLevel(c, above + new Vector3(0f, 0f, 2_000_000f), pixelsPerRadian, 5f));
+        Assert.Equal(TerrainChunks.LevelCount - 1, TerrainChunks.ChooseLevel(flat.Chunks[0], flat.Chunks[0].Bounds.Center + Vector3.UnitY, pixelsPerRadian, 5f));
+        // Fewer triangles at each level.
+        var counts = Enumerable.Range(0, TerrainChunks.LevelCount).Select(l => rough.MeshOf(c, l).Triangles.Length).ToArray();
+        Assert.True(counts.Zip(counts.Skip(1)).All(p => p.First > p.Second), string.Join(", ", counts));
+    }
+
+    [Fact]
+    public void Skirts_reach_below_the_neighbours_edge_whatever_levels_meet_so_no_crack_opens()
+    {
+        var d = Hills();
+        var chunks = new TerrainChunks(d);
+        var per = chunks.PerSide;
+        // The ground along the border between two chunks at a level: straight between the level's samples.
+        float Edge(int gx, int gz, int step, bool alongZ)
+        {
+            var along = alongZ ? gz : gx;
+            var a = along / step * step;
+            var b = Math.Min(a + step, 128);
+            var t = b == a ? 0f : (along - a) / (float)(b - a);
+            var ha = alongZ ? d.GetHeight(gx, a) : d.GetHeight(a, gz);
+            var hb = alongZ ? d.GetHeight(gx, b) : d.GetHeight(b, gz);
+            return (ha + (hb - ha) * t) * d.Size.Y;
+        }
+        var checkedPairs = 0;
+        for (var cz = 0; cz < per; cz++)
+        {
+            for (var cx = 0; cx + 1 < per; cx++)
+            {
+                var a = chunks.Chunks[cz * per + cx];
+                var b = chunks.Chunks[cz * per + cx + 1];
+                var gx = b.X0;
+                for (var la = 0; la < a.Levels; la++)
+                {
+                    for (var lb = 0; lb < b.Levels; lb++)
+                    {
+                        for (var gz = a.Z0; gz <= a.Z0 + a.CellsZ; gz++)
+                        {
+                            var ea = Edge(gx, gz, 1 << la, true);
+                            var eb = Edge(gx, gz, 1 << lb, true);
+                            Assert.True(ea - a.Skirt <= eb + 1e-3f && eb - b.Skirt <= ea + 1e-3f, $"chunks {cx},{cz} levels {la}/{lb} at z {gz}: {ea} / {eb}, skirts {a.Skirt} / {b.Skirt}");
+                        }
+                        checkedPairs++;
+                    }
+                }
+            }
+        }
+        Assert.Equal(per * (per - 1) * TerrainChunks.LevelCount * TerrainChunks.LevelCount, checkedPairs);
+    }
+
+    [Fact]
+    public void A_shadow_projector_paints_a_few_triangles_of_the_ground_under_it_and_no_tree()
+    {
+        var d = Hills();
+        d.TreePrototypes = [new TreePrototype(MeshBuilder.Box(Vector3.One), new Material(Shader.Get("Diffuse")))];
+        for (var i = 0; i < 50; i++)
+            d.TreeInstances.Add(new TreeInstance(new Vector3(0.5f + i * 0.001f, 0f, 0.5f), 0));
+        var terrain = TerrainOf(d);
+        var spot = new Vector3(2010f, 0f, 1990f);
+        spot.Y = terrain.SampleHeight(spot);
+        var cam = CameraAt(spot + new Vector3(0f, 10f, -30f), spot);
+        var drawn = new List<DrawItem>();
+        terrain.Collect(cam, drawn);
+
+        var projector = new SceneObject("Blob").AddComponent<Projector>();
+        projector.Orthographic = true;
+        projector.OrthographicSize = 5f;
+        projector.FarClipPlane = 300f;
+        projector.Material = new Material(Shader.Get("Projector/Multiply"));
+        projector.Transform.Position = spot + new Vector3(0f, 50f, 0f);
+        projector.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0f, MathF.PI / 2f, 0f);
+        var painted = new List<DrawItem>();
+        terrain.CollectProjected(projector, projector.ViewProjectionMatrix, painted);
+
+        var decal = Assert.Single(painted).Mesh;
+        Assert.InRange(decal.Triangles.Length / 3, 2, 16);
+        // Cut to the 10 m square under the projector, and lying on the drawn ground (this spot is at full detail).
+        Assert.All(decal.Vertices, v =>
+        {
+            Assert.InRange(v.X, spot.X - 5.01f, spot.X + 5.01f);
+            Assert.InRange(v.Z, spot.Z - 5.01f, spot.Z + 5.01f);
+            Assert.Equal(DrawnHeight(d, v.X, v.Z) + TerrainChunks.DecalLift, v.Y, 2);
+        });
+    }
+
+    /// <summary>The full-detail ground's height: each cell's two triangles, split along the diagonal from its (0, 0) corner.</summary>
+    private static float DrawnHeight(TerrainData d, float x, float z)
+    {
+        var cell = d.Size.X / (d.HeightmapResolution - 1);
+        int gx = (int)(x / cell), gz = (int)(z / cell);
+        float fx = x / cell - gx, fz = z / cell - gz;
+        float h00 = d.GetHeight(gx, gz), h10 = d.GetHeight(gx + 1, gz), h01 = d.GetHeight(gx, gz + 1), h11 = d.GetHeight(gx + 1, gz + 1);
+        var h = fz >= fx ? h00 + fx * (h11 - h01) + fz * (h01 - h00) : h00 + fx * (h10 - h00) + fz * (h11 - h10);
+        return h * d.Size.Y;
+    }
+
+    private static TerrainData Wood(out int trees)
+    {
+        // 1200 m square, flat, a tree every 30 m.
+        var d = new TerrainData(33, new Vector3(1200f, 100f, 1200f));
+        d.TreePrototypes = [new TreePrototype(MeshBuilder.Box(new Vector3(2f, 8f, 2f)), new Material(Shader.Get("Diffuse")))];
+        for (var z = 15f; z < 1200f; z += 30f)
+        {
+            for (var x = 15f; x < 1200f; x += 30f)
+                d.TreeInstances.Add(new TreeInstance(new Vector3(x / 1200f, 0f, z / 1200f), 0));
+        }
+        trees = d.TreeInstances.Count;
+        return d;
+    }
+
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(12)]
+    public void Each_tree_within_the_tree_distance_is_drawn_once_as_a_mesh_near_the_camera_or_else_as_a_billboard(int maxFull)
+    {
+        var d = Wood(out var total);
+        var terrain = TerrainOf(d);
+        terrain.TreeBillboardDistance = 100f;
+        terrain.TreeMaximumFullLODCount = maxFull;
+        terrain.TreeDistance = 450f;
+        var eye = new Vector3(610f, 20f, 590f);
+        var cam = CameraAt(eye, new Vector3(610f, 0f, 900f));
+        var items = new List<DrawItem>();
+        terrain.Collect(cam, items);
+
+        var boxVerts = d.TreePrototypes[0].Mesh.VertexCount;
+        var full = items.Where(i => i.Mesh.Name == "Trees").Sum(i => i.Mesh.VertexCount) / boxVerts;
+        var cells = items.Where(i => i.Mesh.Name == "TreeBillboards").ToList();
+        var near = cells[0].Material.GetVector("_TreeNear");
+        // The shader's rule: a billboard shows outside the near circle and within the tree distance.
+        var billboards = cells.SelectMany(c => c.Mesh.Vertices.Where((_, k) => k % 4 == 0))
+            .Count(foot => Vector2.Distance(new Vector2(foot.X, foot.Z), new Vector2(near.X, near.Y)) >= near.Z && Vector3.Distance(foot, eye) <= near.W);
+        var within = d.TreeInstances.Count(t => Vector3.Distance(new Vector3(t.Position.X * 1200f, 0f, t.Position.Z * 1200f), eye) <= 450f);
+
+        Assert.InRange(full, 1, Math.Min(maxFull, 40));
+        Assert.InRange(within - full - billboards, -2, 2); // trees at the very distance may fall either side of the 3D test
+        Assert.True(billboards > 100);
+        Assert.True(cells.Count <= 4, $"{cells.Count} billboard cells");
+        Assert.True(total > within);
+    }
+
+    [Fact]
+    public void The_near_trees_are_made_again_only_when_the_camera_has_moved_away()
+    {
+        var terrain = TerrainOf(Wood(out _));
+        terrain.TreeBillboardDistance = 100f;
+        var cam = CameraAt(new Vector3(600f, 20f, 600f), new Vector3(600f, 0f, 900f));
+        Mesh NearMesh()
+        {
+            var items = new List<DrawItem>();
+            terrain.Collect(cam, items);
+            return items.First(i => i.Mesh.Name == "Trees").Mesh;
+        }
+        var first = NearMesh();
+        cam.Transform.Position += new Vector3(3f, 0f, 0f);
+        Assert.Same(first, NearMesh());
+        cam.Transform.Position += new Vector3(40f, 0f, 0f);
+        Assert.NotSame(first, NearMesh());
+    }
+}

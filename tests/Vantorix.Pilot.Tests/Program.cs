@@ -1,0 +1,37 @@
+using System.Globalization;
+using Vantorix.Pilot.Tests.Playing;
+using Vantorix.Pilot.Tests.Sweep;
+
+namespace Vantorix.Pilot.Tests;
+
+/// <summary>
+/// The test pilot's own runner, beside the tests: "sweep" plays every flyable entry in parallel and prints the table;
+/// "play ID" plays one ("--trace" for the pilot's commentary, "--result" for the line the sweep reads).
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var budget = Option(args, "--budget", 900f);
+        Playing.Pilot.TraceEvery = Option(args, "--every", 2f);
+        if (args.Length >= 1 && args[0] == "sweep")
+            return SweepRunner.Run((int)Option(args, "--jobs", Environment.ProcessorCount), budget, Console.Out);
+        if (args.Length >= 2 && args[0] == "play")
+        {
+            var result = Sortie.Fly(args[1], budget, args.Contains("--trace") ? Console.WriteLine : null);
+            if (args.Contains("--result"))
+                Console.WriteLine(SweepRunner.ResultPrefix + result.ToLine());
+            else
+                SweepTable.Write([result], Console.Out);
+            return 0;
+        }
+        Console.Error.WriteLine("usage: sweep [--jobs N] [--budget SECONDS] | play ID [--trace] [--budget SECONDS]");
+        return 2;
+    }
+
+    private static float Option(string[] args, string name, float fallback)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length && float.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using Vantorix.Pilot.Tests.Playing;
+
+namespace Vantorix.Pilot.Tests.Sweep;
+
+/// <summary>
+/// The sweep: plays every flyable entry, each in a process of its own (the game's state is global), as many at
+/// once as there are cores, and prints the table of results. A child runs <c>play ID --result</c> and writes one
+/// result line.
+/// </summary>
+public static class SweepRunner
+{
+    public const string ResultPrefix = "RESULT\t";
+
+    public static int Run(int jobs, float budgetSeconds, TextWriter output)
+    {
+        var watch = Stopwatch.StartNew();
+        var (toFly, listFaults) = SweepList.Plan();
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Test pilot sweep: {toFly.Count} entries, {SweepList.NotYetBuilt.Count} not built yet, {jobs} at a time."));
+        var results = new SortieResult[toFly.Count];
+        Parallel.For(0, toFly.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
+        {
+            results[i] = PlayInChild(toFly[i], budgetSeconds);
+            lock (output)
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {results[i].Entry} {results[i].Outcome} ({results[i].WallSeconds:0} s)"));
+        });
+        SweepTable.Write(results, output);
+        foreach (var fault in listFaults)
+            output.WriteLine("fault: " + fault);
+        var failed = results.Where(r => !r.Passed).ToList();
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{results.Length - failed.Count} of {results.Length} entries won (challenges with a medal); sweep took {watch.Elapsed.TotalSeconds:0} s."));
+        return failed.Count == 0 && listFaults.Count == 0 ? 0 : 1;
+    }
+
+    private static SortieResult PlayInChild(string id, float budgetSeconds)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        var self = Assembly.GetExecutingAssembly().Location;
+        // Run through the host that runs this process; an apphost needs no assembly argument.
+        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
+            start.ArgumentList.Add(self);
+        start.ArgumentList.Add("play");
+        start.ArgumentList.Add(id);
+        start.ArgumentList.Add("--budget");
+        start.ArgumentList.Add(budgetSeconds.ToString(CultureInfo.InvariantCulture));
+        start.ArgumentList.Add("--result");
+        var watch = Stopwatch.StartNew();
+        using var child = Process.Start(start)!;
+        var errors = child.StandardError.ReadToEndAsync();
+        string? line = null;
+        while (child.StandardOutput.ReadLine() is { } l)
+        {
+            if (l.StartsWith(ResultPrefix, StringComparison.Ordinal))
+                line = l[ResultPrefix.Length..];
+        }
+        child.WaitForExit();
+        if (line is not null && SortieResult.FromLine(line) is { } result)
+            return result;
+        var why = $"the run ended with status {child.ExitCode} and no result: {Last(errors.Result)}";
+        return new SortieResult(id, "", "", Outcome.Lost, why, "-", 0f, "", 0f, watch.Elapsed.TotalSeconds, 0, 1);
+    }
+
+    private static string Last(string text)
+    {
+        var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return lines.Length == 0 ? "" : lines[^1].Trim();
+    }
+}
