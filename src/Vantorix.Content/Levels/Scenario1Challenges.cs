@@ -1,9 +1,7 @@
 using Vantorix.Content.Art;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Kinds;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Levels;
 
@@ -38,7 +36,7 @@ public sealed class Scenario1Challenges : IContentModule
     }
 
     private static void Carrier<T>(string name, int routePoint, float x, float z, float heading) where T : Level, new() =>
-        Resources.RegisterTemplate("Levels/" + name, root =>
+        Resources.RegisterTemplate(TemplatePaths.Level(name), root =>
         {
             var level = root.AddComponent<T>();
             // The start height counts from the ground below, which out here is the sea floor: 150 m above the sea.
@@ -50,7 +48,7 @@ public sealed class Scenario1Challenges : IContentModule
 
     /// <summary>A start <paramref name="height"/> above the ground at (<paramref name="dx"/>, <paramref name="dz"/>) from "LND1", heading for it.</summary>
     private static void Pad<T>(string name, float dx, float dz, float height, float speed) where T : Level, new() =>
-        Resources.RegisterTemplate("Levels/" + name, root =>
+        Resources.RegisterTemplate(TemplatePaths.Level(name), root =>
         {
             var level = root.AddComponent<T>();
             var heading = MathF.Atan2(-dx, -dz) * 180f / MathF.PI;

@@ -7,7 +7,6 @@ using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels.Kinds;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Levels;
 
@@ -37,7 +36,7 @@ public sealed class Scenario1Training : IContentModule
         {
             var layout = Layouts[i];
             var name = "level1challenge" + Entries[i][2..];
-            Resources.RegisterTemplate("Levels/" + name, root => Build(root, layout));
+            Resources.RegisterTemplate(TemplatePaths.Level(name), root => Build(root, layout));
         }
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 
@@ -47,7 +46,7 @@ public abstract class EnMobile : EnBase
     protected virtual bool KeepsToGround => false;
 
     /// <summary>Ground layer the driving units keep to.</summary>
-    public const int DriveMask = 1 << 15;
+    public const int DriveMask = Layers.GroundMask;
 
     /// <summary>The unit halts while it fires.</summary>
     protected virtual bool StopsToFire => false;

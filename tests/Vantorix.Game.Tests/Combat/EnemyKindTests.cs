@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantorix.Content.Templates.Combat;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Aircraft;

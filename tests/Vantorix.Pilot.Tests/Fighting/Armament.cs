@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Combat;
 using Vantorix.Pilot.Tests.Flying;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Pilot.Tests.Fighting;

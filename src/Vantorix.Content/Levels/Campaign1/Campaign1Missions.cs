@@ -11,7 +11,6 @@ using Vantorix.Game.Levels;
 using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Missions.Campaign;
 using Vantorix.Game.Missions.Traffic;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Levels.Campaign1;
 
@@ -36,16 +35,16 @@ public sealed class Campaign1Missions : IContentModule
 
     public void Register()
     {
-        Resources.RegisterTemplate("Levels/level1mission01", Mission01);
-        Resources.RegisterTemplate("Levels/level1mission02", Mission02);
-        Resources.RegisterTemplate("Levels/level1mission03", root =>
+        Resources.RegisterTemplate(TemplatePaths.Level("level1mission01"), Mission01);
+        Resources.RegisterTemplate(TemplatePaths.Level("level1mission02"), Mission02);
+        Resources.RegisterTemplate(TemplatePaths.Level("level1mission03"), root =>
         {
             CarrierStrike<Level1_Mission03>(root, [CombatUnitTemplates.Tank, CombatUnitTemplates.GunSite, CombatUnitTemplates.Tank]);
             SoldiersAtLnd1();
         });
-        Resources.RegisterTemplate("Levels/level1mission04", root => CarrierStrike<Level1_Mission04>(root, [CombatUnitTemplates.GunSite, CombatUnitTemplates.SamSite, CombatUnitTemplates.Tank, CombatUnitTemplates.Tank]));
-        Resources.RegisterTemplate("Levels/level1mission05", Mission05);
-        Resources.RegisterTemplate("Levels/level1mission06", Mission06);
+        Resources.RegisterTemplate(TemplatePaths.Level("level1mission04"), root => CarrierStrike<Level1_Mission04>(root, [CombatUnitTemplates.GunSite, CombatUnitTemplates.SamSite, CombatUnitTemplates.Tank, CombatUnitTemplates.Tank]));
+        Resources.RegisterTemplate(TemplatePaths.Level("level1mission05"), Mission05);
+        Resources.RegisterTemplate(TemplatePaths.Level("level1mission06"), Mission06);
     }
 
     /// <summary>1-1: airborne south of "WPT1" behind "DEL7", which leads to the target and then shuttles to "LND1".</summary>
@@ -111,7 +110,7 @@ public sealed class Campaign1Missions : IContentModule
     /// <summary>The three soldiers that wait at the edge of "LND1" for the helicopter to land (the rescue step's count).</summary>
     private static void SoldiersAtLnd1()
     {
-        var pad = SceneObject.Find("LND1")?.Transform;
+        var pad = SceneObject.Find(TargetNames.LND1)?.Transform;
         for (var i = 0; i < 3; i++)
         {
             var angle = (i * 40f - 40f) * MathF.PI / 180f;
@@ -165,10 +164,10 @@ public sealed class Campaign1Missions : IContentModule
     private static void Enemies(SceneObject root, string[] units)
     {
         var centre = Wpt1;
-        var place = SceneObject.Find("WPT1");
+        var place = SceneObject.Find(TargetNames.WPT1);
         if (place is null)
         {
-            place = new SceneObject("WPT1");
+            place = new SceneObject(TargetNames.WPT1);
             place.Transform.SetParent(root.Transform, false);
             place.Transform.Position = new Vector3(centre.X, MathF.Max(Scene1World.GroundHeight(centre.X, centre.Y), Scene1World.SeaLevel), centre.Y);
         }
@@ -212,7 +211,7 @@ public sealed class Campaign1Missions : IContentModule
             var zone = new SceneObject("Trigger" + i.ToString(CultureInfo.InvariantCulture));
             zone.Transform.SetParent(points[i], false);
             // Tagged so that the helicopter flies through the route's zones.
-            zone.Tag = "Trajectory";
+            zone.Tag = Tags.Trajectory;
             var box = zone.AddComponent<BoxCollider>();
             box.Size = new Vector3(400f, 600f, 400f);
             box.IsTrigger = true;
@@ -222,11 +221,11 @@ public sealed class Campaign1Missions : IContentModule
             // Whatever speed a mission sets it off with, the route settles it at one a helicopter can keep up with.
             trigger.OverridesSpeed = true;
             trigger.TargetSpeed = CruiseSpeed;
-            trigger.Message = i == completeAt ? "FollowCompleted" : i == warnAt ? "MissileWarning" : "";
+            trigger.Message = i == completeAt ? MessageNames.FollowCompleted : i == warnAt ? MessageNames.MissileWarning : "";
         }
         var template = Resources.Load<Template>(OtherAircraftTemplates.Del7Path)!;
         var del7 = SceneObject.Instantiate(template, points[0].Position, Quaternion.Identity, root.Transform);
-        del7.Name = "DEL7";
+        del7.Name = TargetNames.DEL7;
         var controller = del7.GetComponent<TrajectoryControllerAircraft>()!;
         controller.Trajectory = path.Transform;
         controller.TargetSpeed = speed;
@@ -254,7 +253,7 @@ public sealed class Campaign1Missions : IContentModule
         zone.Transform.SetParent(route, false);
         // Tall, from where it sets off up past the route's height, and short along the leg, so that it starts outside.
         zone.Transform.Position = new Vector3(at.X, MathF.Max(from.Y, Scene1World.GroundHeight(at.X, at.Y) + RouteHeight * 0.5f), at.Y);
-        zone.Tag = "Trajectory";
+        zone.Tag = Tags.Trajectory;
         var box = zone.AddComponent<BoxCollider>();
         box.Size = new Vector3(400f, 1200f, 300f);
         zone.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(flat.X, flat.Y), 0f, 0f);
@@ -269,7 +268,7 @@ public sealed class Campaign1Missions : IContentModule
         {
             var first = new SceneObject("Trigger0");
             first.Transform.SetParent(to, false);
-            first.Tag = "Trajectory";
+            first.Tag = Tags.Trajectory;
             var firstBox = first.AddComponent<BoxCollider>();
             firstBox.Size = new Vector3(400f, 600f, 400f);
             firstBox.IsTrigger = true;

@@ -15,8 +15,6 @@ namespace Vantorix.Content.Templates.Combat;
 /// </summary>
 public sealed class WeaponTemplates : IContentModule
 {
-    public const string BulletPath = "Weapons/Bullet";
-    public const string FlarePath = "Weapons/Flare";
     public const string ShellPath = "Weapons/Shell";
     public const string SamPath = "Weapons/SAM";
     public const string Aim9Path = "Aircrafts/Shared/AIM9";
@@ -33,11 +31,11 @@ public sealed class WeaponTemplates : IContentModule
 
     public void Register()
     {
-        Resources.RegisterTemplate(BulletPath, root => BuildBullet(root, Tracer, 1500f, 2f, 10));
+        Resources.RegisterTemplate(TemplatePaths.Bullet, root => BuildBullet(root, Tracer, 1500f, 2f, 10));
         Resources.RegisterTemplate(ShellPath, root => BuildBullet(root, new Color(1f, 0.4f, 0.25f), 1500f, 3f, 10));
-        Resources.RegisterTemplate(FlarePath, BuildFlare);
-        Resources.RegisterTemplate(Aim9Path, root => BuildMissile(root, guided: true));
-        Resources.RegisterTemplate(Aim9bPath, root => BuildMissile(root, guided: false));
+        Resources.RegisterTemplate(TemplatePaths.Flare, BuildFlare);
+        Resources.RegisterTemplate(TemplatePaths.GuidedMissile, root => BuildMissile(root, guided: true));
+        Resources.RegisterTemplate(TemplatePaths.UnguidedMissile, root => BuildMissile(root, guided: false));
         Resources.RegisterTemplate(SamPath, BuildSam);
     }
 
@@ -68,7 +66,7 @@ public sealed class WeaponTemplates : IContentModule
 
     private static void BuildBullet(SceneObject root, Color color, float speed, float life, int damage)
     {
-        root.Tag = "Bullet";
+        root.Tag = Tags.Bullet;
         Body(root, 0.05f, gravity: false);
         ArmingSphere(root, 0.6f);
         // A streak a few metres long reads as a tracer at 1500 m/s.
@@ -83,7 +81,7 @@ public sealed class WeaponTemplates : IContentModule
 
     private static void BuildFlare(SceneObject root)
     {
-        root.Tag = "Bullet";
+        root.Tag = Tags.Bullet;
         Body(root, 1f, gravity: true, drag: 0.6f);
         ArmingSphere(root, 1f);
         CombatParts.Mesh(CombatParts.Child(root, "Glow", Vector3.Zero), MeshBuilder.Sphere(0.35f, 10, 8), FlareGlow, visible: false);
@@ -125,7 +123,7 @@ public sealed class WeaponTemplates : IContentModule
 
     private static void BuildMissile(SceneObject root, bool guided)
     {
-        root.Tag = "Bullet";
+        root.Tag = Tags.Bullet;
         Body(root, 1f, gravity: false, drag: guided ? 0f : 0.15f);
         ArmingSphere(root, 1.5f);
         var (trail1, trail2) = MissileBody(root, 2.9f, 0.065f);
@@ -150,7 +148,7 @@ public sealed class WeaponTemplates : IContentModule
 
     private static void BuildSam(SceneObject root)
     {
-        root.Tag = "EnemyMissile";
+        root.Tag = Tags.EnemyMissile;
         Body(root, 1f, gravity: false);
         ArmingSphere(root, 2f);
         var (trail, _) = MissileBody(root, 4.5f, 0.15f, visible: true);

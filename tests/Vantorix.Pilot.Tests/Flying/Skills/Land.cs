@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Pilot.Tests.Flying.Skills;
 
