@@ -10,7 +10,8 @@ namespace Vantorix.Content.Art;
 /// Look-at scenes for the procedural art (open with <c>--scene NAME</c>): "arttest-heli" (the SH-60B on a pad from
 /// the front quarter), "arttest-heli-side", "arttest-heli-top", "arttest-cockpit" (from the pilot's seat),
 /// "arttest-carrier" (the carrier from astern and above), "arttest-scene1" (the airbase from the air),
-/// "arttest-scene1-airbase" and "arttest-scene1-hangar" (closer), "arttest-scene1-dam" (the dam and lake), "arttest-scene1-pad" (the hilltop pad) and "arttest-scene1-wide" (the whole map from high up).
+/// "arttest-scene1-airbase" and "arttest-scene1-hangar" (closer), "arttest-scene1-dam" (the dam and lake), "arttest-scene1-pad" (the hilltop pad), "arttest-scene1-wide" (the whole map from high up), "arttest-effects" (the explosions), "arttest-explosion" (one, close) and
+/// "arttest-strikes" (the bullet impacts).
 /// </summary>
 public sealed class ArtPreviewScenes : IContentModule
 {
@@ -32,6 +33,9 @@ public sealed class ArtPreviewScenes : IContentModule
         SceneRegistry.Register("arttest-scene1-hangar", () => World(Scene1World.AirbasePosition + new Vector3(220f, 35f, -260f), Scene1World.AirbasePosition + new Vector3(380f, 5f, 0f)));
         SceneRegistry.Register("arttest-scene1-edge", () => World(new Vector3(9000f, 2600f, 6000f), new Vector3(16000f, 1200f, 14000f)));
         SceneRegistry.Register("arttest-scene1-trees", () => World(new Vector3(-600f, 420f, 2600f), new Vector3(900f, 250f, 3400f)));
+        SceneRegistry.Register("arttest-effects", () => Effects(["Explosions/BasicExplosion", "Explosions/Building", "Explosions/Strike", "Explosions/ArtilleryStrike", "Explosions/WaterMissileStrike"], 40f, new Vector3(0f, 14f, -95f)));
+        SceneRegistry.Register("arttest-explosion", () => Effects(["Explosions/BasicExplosion"], 0f, new Vector3(0f, 6f, -32f)));
+        SceneRegistry.Register("arttest-strikes", () => Effects(["Explosions/GroundStrike", "Explosions/WaterStrike", "Explosions/ObjectStrike"], 6f, new Vector3(0f, 3f, -18f)));
         SceneRegistry.Register("arttest-scene1-pad", () => World(Scene1World.Lnd1Position + new Vector3(-120f, 60f, -160f), Scene1World.Lnd1Position));
     }
 
@@ -112,6 +116,18 @@ public sealed class ArtPreviewScenes : IContentModule
         RenderSettings.Fog = true;
         RenderSettings.FogColor = new Color(0.68f, 0.75f, 0.82f);
         RenderSettings.FogDensity = 0.00008f;
+    }
+
+    private static void Effects(string[] effects, float spacing, Vector3 from)
+    {
+        Sky();
+        Sun();
+        var ground = new SceneObject("Ground");
+        SceneParts.Show(ground, MeshBuilder.Plane(800f, 800f), ArtMaterials.Textured(ArtTextures.Grass, new Vector2(40f, 40f)));
+        var preview = new SceneObject("Effects").AddComponent<EffectsPreview>();
+        preview.Effects = effects;
+        preview.Spacing = spacing;
+        Eye(from, new Vector3(0f, from.Y * 0.5f, 0f), 3000f);
     }
 
     private static void World(Vector3 from, Vector3 at)
