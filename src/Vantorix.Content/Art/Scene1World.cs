@@ -1,6 +1,6 @@
 using System.Numerics;
+using Vantorix.Content.Worlds;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Content.Art;
 
@@ -20,10 +20,10 @@ namespace Vantorix.Content.Art;
 public static partial class Scene1World
 {
     /// <summary>Physics layer of the ground (terrain, runway, dam, pads).</summary>
-    public const int GroundLayer = 15;
+    public const int GroundLayer = WorldLayers.Ground;
 
     /// <summary>Layer of the water surfaces.</summary>
-    public const int WaterLayer = 4;
+    public const int WaterLayer = WorldLayers.Water;
 
     /// <summary>Half the side of the square terrain, metres: it spans −12 km to +12 km in x and z.</summary>
     public const float HalfSize = 12000f;
@@ -103,79 +103,72 @@ public static partial class Scene1World
     public static IReadOnlyList<Vector2> Waypoints { get; } =
         [new(1500f, 1800f), new(6600f, 6700f), new(-5400f, -7600f), new(8500f, -2500f)];
 
+    // The river from its spring in the mountains down to the sea; point 4 is the dam, 2 to 4 the lake.
+    private static readonly Polyline RiverLine = new(
+    [
+        new(10800f, 9800f), new(8300f, 7800f), new(6600f, 6400f), new(5500f, 5300f), new(DamX, DamZ),
+        new(2500f, 2800f), new(0f, 2000f), new(-2500f, 1200f), new(-4600f, 700f), new(-7800f, 300f),
+    ]);
+
+    private const int LakeStart = 2;
+    private const int DamIndex = 4;
+
+    public static readonly Airbase Arp1 = new(TargetNames.ARP1, AirbasePosition) { RunwayLength = RunwayLength, RunwayWidth = RunwayWidth, GroundSink = AirbaseGroundSink };
+
+    public static readonly Helipad Lnd1 = new(TargetNames.LND1, Lnd1Position) { Blend = 330f };
+
+    public static readonly Helipad Lnd2 = new(TargetNames.LND2, Lnd2Position);
+
+    /// <summary>The terrain: the landform of <see cref="Landform"/>, the pads and the airbase levelled into it.</summary>
+    public static readonly TerrainRecipe Terrain = new()
+    {
+        HalfSize = HalfSize,
+        Resolution = HeightmapResolution,
+        Base = TerrainBase,
+        HeightRange = TerrainHeight,
+        SeaLevel = SeaLevel,
+        Landform = Landform,
+        Shapers = [Lnd1, Lnd2, Arp1],
+        Trees = new TreePlanting(8000, 2000) { Keep = (x, z, h) => !InLakeBasin(x, z, h) },
+        TreeDistance = 3000f,
+        LowTreeDistance = 1500f,
+    };
+
+    /// <summary>Scenario 1's world; the "low" scene plants a quarter of the trees and leaves out the runway lights.</summary>
+    public static readonly WorldPlan Plan = new("Scenario1", Terrain)
+    {
+        Parts =
+        [
+            new Sea(),
+            Lake(),
+            new Worlds.River("River", RiverLine,
+                [new RiverReach(0f, RiverLine.LengthAt(LakeStart), 22f, 30f, LakeLevel + 0.5f), new RiverReach(RiverLine.LengthAt(DamIndex) + 80f, RiverLine.Length, 30f, 70f, SeaLevel + 0.3f)]),
+            new Dam(),
+            Arp1,
+            Lnd1,
+            Lnd2,
+            .. Waypoints.Select((p, i) => new Waypoint("WPT" + (i + 1), p.X, p.Y)),
+            new CarrierRoute(new Vector2(CarrierLoopX, CarrierLoopZ), CarrierLoopRadiusX, CarrierLoopRadiusZ),
+        ],
+        Atmosphere = new Atmosphere { SkyName = "Hydroelectric Sky" },
+        // The replay's fixed spots: the airbase tower and runway, the dam, above the two pads.
+        ReplaySpots =
+        [
+            new("tower", new Vector3(AirbaseX + 120f, AirbaseY + 25f, AirbaseZ)),
+            new("runway", new Vector3(AirbaseX - 80f, AirbaseY + 6f, AirbaseZ + RunwayLength * 0.6f), Zoom: true),
+            new("dam", new Vector3(DamX - 300f, LakeLevel + 60f, DamZ - 400f)),
+            new("pad1", new Vector3(Lnd1X, Lnd1Y + 60f, Lnd1Z)),
+            new("pad2", new Vector3(Lnd2X, Lnd2Y + 60f, Lnd2Z)),
+        ],
+    };
+
     /// <summary>
     /// Builds the world under <paramref name="root"/>, and sets the scene's atmosphere (ambient light, haze, sky,
     /// the sun light). <paramref name="lowDetail"/> plants a quarter of the trees
     /// and leaves out the runway lights (the "low" scene).
     /// </summary>
-    public static void Build(SceneObject root, bool lowDetail = false)
-    {
-        ArgumentNullException.ThrowIfNull(root);
-        var heights = HeightField();
-        BuildTerrain(root, heights, lowDetail);
-        BuildSurroundings(root, heights);
-        BuildOcean(root);
-        BuildLake(root, heights);
-        BuildRiver(root);
-        BuildDam(root);
-        BuildAirbase(root, lowDetail);
-        BuildPads(root);
-        BuildWaypoints(root);
-        BuildCarrierRoute(root);
-        BuildLights(root);
-        Environment.EnvironmentScene.Dress(root);
-    }
+    public static void Build(SceneObject root, bool lowDetail = false) => Plan.BuildWorld(root, lowDetail);
 
     /// <summary>The terrain's height in metres at world (<paramref name="x"/>, <paramref name="z"/>), interpolated between its samples as it is drawn.</summary>
-    public static float GroundHeight(float x, float z) => SampledHeight(x, z);
-
-    private static void BuildWaypoints(SceneObject root)
-    {
-        for (var i = 0; i < Waypoints.Count; i++)
-        {
-            var p = Waypoints[i];
-            SceneParts.Child(root, "WPT" + (i + 1), new Vector3(p.X, MathF.Max(GroundHeight(p.X, p.Y), SeaLevel), p.Y));
-        }
-    }
-
-    private static void BuildCarrierRoute(SceneObject root)
-    {
-        var route = SceneParts.Child(root, "TrajectoryCarrier");
-        for (var i = 0; i < 8; i++)
-        {
-            // Clockwise seen from above, starting at the north end.
-            var a = i * MathF.PI / 4f;
-            var p = new Vector3(CarrierLoopX + CarrierLoopRadiusX * MathF.Sin(a), SeaLevel, CarrierLoopZ + CarrierLoopRadiusZ * MathF.Cos(a));
-            SceneParts.Child(route, "P" + i, p);
-        }
-    }
-
-    private static void BuildLights(SceneObject root)
-    {
-        var sun = SceneParts.Child(root, "Sun", Vector3.Zero, Quaternion.CreateFromYawPitchRoll(SceneParts.Rad(35f), SceneParts.Rad(48f), 0f));
-        var main = sun.AddComponent<Light>();
-        main.Type = LightType.Directional;
-        main.Color = new Color(1f, 0.96f, 0.88f);
-        main.Intensity = 1.05f;
-        var fill = SceneParts.Child(root, "Sun1", Vector3.Zero, Quaternion.CreateFromYawPitchRoll(SceneParts.Rad(215f), SceneParts.Rad(30f), 0f));
-        var weak = fill.AddComponent<Light>();
-        weak.Type = LightType.Directional;
-        weak.Color = new Color(0.75f, 0.82f, 1f);
-        weak.Intensity = 0.3f;
-        RenderSettings.Sun = main;
-        RenderSettings.AmbientLight = new Color(0.36f, 0.39f, 0.44f);
-        var horizon = new Color(0.68f, 0.75f, 0.82f);
-        RenderSettings.FogColor = horizon;
-        RenderSettings.FogMode = FogMode.ExponentialSquared;
-        RenderSettings.FogDensity = 0.00008f;
-        RenderSettings.Fog = true;
-        // The scene's own sky until a weather preset brings its own: blue overhead, hazy at the horizon like the fog.
-        var sky = new Material(ArtMaterials.ShaderOf("Sky")) { Name = "Hydroelectric Sky" };
-        sky.SetColor("_SkyColor", new Color(0.22f, 0.43f, 0.76f));
-        sky.SetColor("_HorizonColor", horizon);
-        sky.SetColor("_GroundColor", new Color(0.4f, 0.43f, 0.42f));
-        sky.SetColor("_SunColor", new Color(1f, 0.92f, 0.75f));
-        sky.SetFloat("_SunSize", 0.04f);
-        RenderSettings.Skybox = sky;
-    }
+    public static float GroundHeight(float x, float z) => Terrain.GroundHeight(x, z);
 }

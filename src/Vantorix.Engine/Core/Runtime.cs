@@ -104,6 +104,11 @@ public sealed partial class Runtime : IDisposable
 
     internal void AddStaged(SceneObject o) => _staged.Add(o);
 
+    internal int RootCount => _roots.Count;
+
+    /// <summary>The root at <paramref name="index"/> when it is live, else null (an index walk allocates nothing).</summary>
+    internal SceneObject? LiveRootAt(int index) => _roots[index] is { IsLive: true, IsAlive: true } r ? r : null;
+
     internal IEnumerable<SceneObject> LiveRoots()
     {
         // Index loop: lookups may run while hooks add roots.

@@ -59,6 +59,17 @@ public sealed partial class SceneObject
         return [.. list];
     }
 
+    /// <summary>
+    /// Like <see cref="GetComponentsInChildren{T}(bool)"/>, into <paramref name="results"/> (cleared first): a
+    /// lookup repeated every frame reuses one list and allocates nothing.
+    /// </summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     internal void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!IsAlive || (!includeInactive && !ActiveInHierarchy))
@@ -206,9 +217,24 @@ public sealed partial class SceneObject
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var root in Runtime.Current.LiveRoots())
-            root.CollectInChildren(list, includeInactive);
+        FindObjectsOfType(list, includeInactive);
         return [.. list];
+    }
+
+    /// <summary>
+    /// Like <see cref="FindObjectsOfType{T}(bool)"/>, into <paramref name="results"/> (cleared first): a search
+    /// repeated on a timer reuses one list and allocates nothing.
+    /// </summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        var runtime = Runtime.Current;
+        for (var i = 0; i < runtime.RootCount; i++)
+        {
+            if (runtime.LiveRootAt(i) is { } root)
+                root.CollectInChildren(results, includeInactive);
+        }
     }
 
     /// <summary>Every live root object of the scene, in hierarchy order: creation order, with an object moved to the top level placed last.</summary>

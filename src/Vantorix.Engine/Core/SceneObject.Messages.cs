@@ -32,9 +32,23 @@ public sealed partial class SceneObject
     private bool BroadcastInner(string methodName, object? argument)
     {
         var any = Deliver(methodName, argument);
-        // Copy: a receiver may add or remove children.
-        foreach (var child in Transform.Children.ToArray())
-            any |= child.SceneObject.BroadcastInner(methodName, argument);
+        var count = Transform.ChildCount;
+        if (count == 0)
+            return any;
+        // A copy, since a receiver may add or remove children; rented, since broadcasts run every frame.
+        var children = System.Buffers.ArrayPool<Transform>.Shared.Rent(count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                children[i] = Transform.GetChild(i);
+            for (var i = 0; i < count; i++)
+                any |= children[i].SceneObject.BroadcastInner(methodName, argument);
+        }
+        finally
+        {
+            Array.Clear(children, 0, count);
+            System.Buffers.ArrayPool<Transform>.Shared.Return(children);
+        }
         return any;
     }
 
@@ -43,8 +57,10 @@ public sealed partial class SceneObject
         if (!IsAlive || !ActiveInHierarchy)
             return false;
         var any = false;
-        foreach (var c in _components.ToArray())
+        // Components added by a receiver are not called; destroyed ones leave the list only at the end of the frame.
+        for (int i = 0, n = _components.Count; i < n && i < _components.Count; i++)
         {
+            var c = _components[i];
             if (!c.IsAlive)
                 continue;
             any |= Runtime.InvokeMessage(c, methodName, argument);

@@ -65,7 +65,7 @@ public sealed partial class SceneObject
 
     internal bool DestroyPending { get; set; }
 
-    internal IReadOnlyList<Component> ComponentList => _components;
+    internal ListView<Component> ComponentList => new(_components);
 
     public override string ToString() => Name;
 

@@ -7,11 +7,29 @@ public abstract class Wait
 {
     private protected Wait() { }
 
+    // Waits are immutable, and a routine that waits in a loop asks for the same few lengths again and again:
+    // handing out one object per length keeps such loops from allocating. Bounded, for lengths drawn at random.
+    private const int MaxCached = 512;
+    private static readonly Dictionary<(float, bool), Wait> Cache = [];
+
     /// <summary>Waits <paramref name="seconds"/> of game time (stands still at time scale 0).</summary>
-    public static Wait Seconds(float seconds) => new WaitSeconds(seconds, false);
+    public static Wait Seconds(float seconds) => Cached(seconds, false);
 
     /// <summary>Waits <paramref name="seconds"/> of real time (goes on while paused).</summary>
-    public static Wait RealSeconds(float seconds) => new WaitSeconds(seconds, true);
+    public static Wait RealSeconds(float seconds) => Cached(seconds, true);
+
+    private static Wait Cached(float seconds, bool real)
+    {
+        lock (Cache)
+        {
+            if (Cache.TryGetValue((seconds, real), out var wait))
+                return wait;
+            wait = new WaitSeconds(seconds, real);
+            if (Cache.Count < MaxCached)
+                Cache[(seconds, real)] = wait;
+            return wait;
+        }
+    }
 
     /// <summary>Resumes after drawing, at the end of the current frame.</summary>
     public static Wait EndOfFrame { get; } = new WaitMarker(WaitKind.EndOfFrame);

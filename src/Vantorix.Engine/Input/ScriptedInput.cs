@@ -182,8 +182,13 @@ public sealed class ScriptedInput : IInputBackend
     void IInputBackend.Poll(DeviceState state)
     {
         _state.Touches.Clear();
-        foreach (var t in _touches.Values.OrderBy(t => t.FingerId))
-            _state.Touches.Add(_canceled.Contains(t.FingerId) ? t with { Canceled = true } : t);
+        if (_touches.Count > 0)
+        {
+            // By finger, without LINQ: a script runs this every frame.
+            foreach (var t in _touches.Values)
+                _state.Touches.Add(_canceled.Contains(t.FingerId) ? t with { Canceled = true } : t);
+            _state.Touches.Sort(static (a, b) => a.FingerId.CompareTo(b.FingerId));
+        }
         state.CopyFrom(_state);
         foreach (var id in _canceled)
             _touches.Remove(id);

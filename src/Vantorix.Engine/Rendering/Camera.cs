@@ -44,6 +44,27 @@ public sealed partial class Camera : Component
     /// <summary>Drawing order among cameras: lower first (the later one draws over).</summary>
     public float Depth { get; set; }
 
+    /// <summary>
+    /// For a small view on the screen (an inset): its picture is drawn at this share of its pixel size, default 1,
+    /// and scaled up to its rectangle. Ignored with a target texture or image effects.
+    /// </summary>
+    public float RenderScale { get; set; } = 1f;
+
+    /// <summary>
+    /// For an inset: its picture is drawn anew every this many frames (default 1, every frame) and shown again in
+    /// between; the frames in between cost no culling and no drawing.
+    /// </summary>
+    public int RenderInterval { get; set; } = 1;
+
+    /// <summary>Draws to the screen through a kept picture (<see cref="RenderScale"/> or <see cref="RenderInterval"/> set).</summary>
+    internal bool DrawsThroughPicture => TargetTexture is null && (RenderScale < 1f || RenderInterval > 1);
+
+    /// <summary>Frame of the kept picture's last drawing (-1: none yet).</summary>
+    internal int PictureFrame { get; set; } = -1;
+
+    /// <summary>True when this frame must draw the picture anew.</summary>
+    internal bool PictureDue => !DrawsThroughPicture || PictureFrame < 0 || Time.FrameCount - PictureFrame >= Math.Max(RenderInterval, 1) || Time.FrameCount < PictureFrame;
+
     /// <summary>Layers drawn: bit n set draws objects on layer n. Default all (−1).</summary>
     public int CullingMask { get; set; } = -1;
 

@@ -9,6 +9,12 @@ public static class Graphics
     public static bool InvertCulling { get; set; }
 
     /// <summary>
+    /// False when the cameras' renders are drawn nowhere (the headless host): a render on demand then only runs
+    /// the render hooks, so code may skip a render whose picture only the player would see.
+    /// </summary>
+    public static bool IsDrawing => RenderSystem.CurrentBackend.BuildsGeometry;
+
+    /// <summary>
     /// Copies <paramref name="source"/> into <paramref name="destination"/> (null: the screen) through a full-screen
     /// quad drawn with <paramref name="material"/> ("Hidden/Blit" when null), which gets the source as "_MainTex".
     /// Does nothing without a window.

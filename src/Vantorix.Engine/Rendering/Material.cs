@@ -122,7 +122,7 @@ public sealed class Material
     public void SetTextureScale(string name, Vector2 scale)
     {
         var st = GetST(name);
-        _props.Set(name + "_ST", new Vector4(scale.X, scale.Y, st.Z, st.W));
+        _props.Set(StName(name), new Vector4(scale.X, scale.Y, st.Z, st.W));
     }
 
     public Vector2 GetTextureScale(string name)
@@ -135,7 +135,7 @@ public sealed class Material
     public void SetTextureOffset(string name, Vector2 offset)
     {
         var st = GetST(name);
-        _props.Set(name + "_ST", new Vector4(st.X, st.Y, offset.X, offset.Y));
+        _props.Set(StName(name), new Vector4(st.X, st.Y, offset.X, offset.Y));
     }
 
     public Vector2 GetTextureOffset(string name)
@@ -144,7 +144,12 @@ public sealed class Material
         return new Vector2(st.Z, st.W);
     }
 
-    internal Vector4 GetST(string name) => _props.TryGet(name + "_ST", out var v) && v is Vector4 st ? st : new Vector4(1f, 1f, 0f, 0f);
+    internal Vector4 GetST(string name) => _props.TryGet(StName(name), out var v) && v is Vector4 st ? st : new Vector4(1f, 1f, 0f, 0f);
+
+    // Scrolling textures set their offset every frame: the "_ST" names are made once.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> StNames = new(StringComparer.Ordinal);
+
+    private static string StName(string name) => StNames.GetOrAdd(name, static n => n + "_ST");
 
     /// <summary>The material's own value of a tag, else the shader's, else <paramref name="fallback"/>.</summary>
     public string GetTag(string tag, string fallback = "") =>

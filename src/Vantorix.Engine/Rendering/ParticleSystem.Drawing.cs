@@ -70,6 +70,10 @@ public sealed partial class ParticleSystem
         var local = SimulationSpace == ParticleSimulationSpace.Local;
         var model = Transform.LocalToWorldMatrix;
         var back = -Vector3.Cross(right, up);
+        var eye = new Vector3(camToWorld.M41, camToWorld.M42, camToWorld.M43);
+        // Half the screen's height at one metre (perspective) or in all (orthographic), times the share allowed.
+        var halfView = camera.Orthographic ? camera.OrthographicSize : MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var cap = MathF.Max(MaxParticleSize, 0f) * halfView;
         for (var i = 0; i < capacity; i++)
         {
             var v = i * 4;
@@ -83,6 +87,7 @@ public sealed partial class ParticleSystem
             var c = Color.LerpUnclamped(p.StartColor, p.StartColor * EndColor, t);
             var half = p.StartSize * (1f + (EndSizeFactor - 1f) * t) * 0.5f;
             var centre = local ? Vector3.Transform(p.Position, model) : p.Position;
+            half = MathF.Min(half, camera.Orthographic ? cap : cap * Vector3.Distance(centre, eye));
             var (s, co) = MathF.SinCos(p.Rotation * MathF.PI / 180f);
             var r = (right * co + up * s) * half;
             var u = (up * co - right * s) * half;

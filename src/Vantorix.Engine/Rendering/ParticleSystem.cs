@@ -81,6 +81,10 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Smallest and largest drawn size as a fraction of the screen height (0 and 0.5 by default).</summary>
     public float MinParticleSize { get; set; }
 
+    /// <summary>
+    /// Largest drawn size as a fraction of the screen height, default 0.5: a puff close to the camera would
+    /// otherwise cover the screen several times over, every layer of it blended.
+    /// </summary>
     public float MaxParticleSize { get; set; } = 0.5f;
 
     /// <summary>Time into the current cycle in seconds.</summary>

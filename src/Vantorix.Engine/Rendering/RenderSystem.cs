@@ -16,7 +16,22 @@ public sealed class RenderSystem : RuntimeSystem
     // Stands in where no runtime exists (reading an image file before any host starts).
     private static readonly NullRenderer NoRuntime = new();
 
+    private const int MaxRenderDepth = 4;
+
+    // One set of buffers per nesting level (a camera may render another inside its hooks), reused every frame
+    // so a frame allocates nothing for culling.
+    private readonly List<Camera> _cameras = [];
+    private readonly Pass[] _passes = [.. Enumerable.Range(0, MaxRenderDepth + 1).Select(_ => new Pass())];
     private int _renderDepth;
+
+    private sealed class Pass
+    {
+        public readonly List<Renderer> All = [];
+        public readonly List<Renderer> Visible = [];
+        public readonly List<DrawItem> Items = [];
+        public readonly List<Component> Hooks = [];
+        public readonly Vector4[] Planes = new Vector4[6];
+    }
 
     public override int Order => 100;
 
@@ -84,10 +99,20 @@ public sealed class RenderSystem : RuntimeSystem
         DrawCalls = 0;
         foreach (var r in Renderers)
             r.IsVisible = false;
-        var cams = Cameras.Where(c => c.IsAlive).OrderBy(c => c.Depth).ToArray();
+        // In depth order, ties in the order the cameras came (a stable sort, without LINQ's allocations).
+        _cameras.Clear();
+        foreach (var c in Cameras)
+        {
+            if (!c.IsAlive)
+                continue;
+            var at = _cameras.Count;
+            while (at > 0 && _cameras[at - 1].Depth > c.Depth)
+                at--;
+            _cameras.Insert(at, c);
+        }
         var backend = Backend;
         backend.BeginFrame(this);
-        foreach (var c in cams)
+        foreach (var c in _cameras)
             RenderCamera(c);
         DrawCalls = backend.EndFrame(this);
         Immediate.Clear();
@@ -112,8 +137,9 @@ public sealed class RenderSystem : RuntimeSystem
 
     internal void RenderCamera(Camera camera)
     {
-        if (!camera.IsAlive || _renderDepth > 4)
+        if (!camera.IsAlive || _renderDepth > MaxRenderDepth)
             return;
+        var pass = _passes[_renderDepth];
         _renderDepth++;
         var previous = CurrentCamera;
         Vector4[]? previousPlanes = _planes;
@@ -122,19 +148,34 @@ public sealed class RenderSystem : RuntimeSystem
         profile?.Begin("camera", camera.SceneObject.Name);
         try
         {
-            foreach (var h in camera.SceneObject.GetComponents<IPreCull>())
+            if (camera.DrawsThroughPicture)
             {
-                if (h is Component { IsActiveAndEnabled: false })
-                    continue;
-                h.OnPreCull(camera);
+                if (!camera.PictureDue)
+                {
+                    // An inset between its drawings: only its kept picture is shown again.
+                    Backend.RenderCamera(this, camera, [], []);
+                    return;
+                }
+                camera.PictureFrame = Time.FrameCount;
+            }
+            CollectHooks<IPreCull>(camera.SceneObject, pass.Hooks);
+            foreach (var h in pass.Hooks)
+            {
+                if (h.IsActiveAndEnabled)
+                    ((IPreCull)h).OnPreCull(camera);
             }
             var view = camera.WorldToCameraMatrix;
             var viewProj = view * camera.ProjectionMatrix;
-            var planes = FrustumPlanes(viewProj);
+            var planes = pass.Planes;
+            FrustumPlanes(viewProj, planes);
             previousPlanes = _planes;
             _planes = planes;
-            var visible = new List<Renderer>();
-            foreach (var r in Renderers.ToArray())
+            var visible = pass.Visible;
+            visible.Clear();
+            // A copy: hooks may add or remove renderers while this camera draws.
+            pass.All.Clear();
+            pass.All.AddRange(Renderers);
+            foreach (var r in pass.All)
             {
                 if (!r.IsAlive || !r.IsActiveAndEnabled)
                     continue;
@@ -148,15 +189,16 @@ public sealed class RenderSystem : RuntimeSystem
             {
                 if (!HasWillRender(r.SceneObject))
                     continue;
-                foreach (var h in r.SceneObject.GetComponents<IWillRenderObject>())
+                CollectHooks<IWillRenderObject>(r.SceneObject, pass.Hooks);
+                foreach (var h in pass.Hooks)
                 {
-                    if (h is Component { IsActiveAndEnabled: false })
-                        continue;
-                    h.OnWillRenderObject(camera);
+                    if (h.IsActiveAndEnabled)
+                        ((IWillRenderObject)h).OnWillRenderObject(camera);
                 }
             }
             var backend = Backend;
-            var items = new List<DrawItem>();
+            var items = pass.Items;
+            items.Clear();
             foreach (var r in visible)
             {
                 if (!r.IsAlive || !r.IsActiveAndEnabled)
@@ -179,6 +221,19 @@ public sealed class RenderSystem : RuntimeSystem
             _planes = previousPlanes;
             CurrentCamera = previous;
             _renderDepth--;
+            pass.Hooks.Clear();
+            pass.All.Clear();
+        }
+    }
+
+    // The hooks of one object, copied so a hook that adds or removes components cannot upset the walk.
+    private static void CollectHooks<T>(SceneObject o, List<Component> into) where T : class
+    {
+        into.Clear();
+        foreach (var c in o.ComponentList)
+        {
+            if (c is T && c.IsAlive)
+                into.Add(c);
         }
     }
 
@@ -200,12 +255,24 @@ public sealed class RenderSystem : RuntimeSystem
 
     internal static Vector4[] FrustumPlanes(Matrix4x4 m)
     {
+        var planes = new Vector4[6];
+        FrustumPlanes(m, planes);
+        return planes;
+    }
+
+    internal static void FrustumPlanes(Matrix4x4 m, Vector4[] planes)
+    {
         // Gribb–Hartmann on the column form: plane = row4 ± row_i of the column-vector matrix = column of ours.
         var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
         var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
         var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
         var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
-        return [c4 + c1, c4 - c1, c4 + c2, c4 - c2, c4 + c3, c4 - c3];
+        planes[0] = c4 + c1;
+        planes[1] = c4 - c1;
+        planes[2] = c4 + c2;
+        planes[3] = c4 - c2;
+        planes[4] = c4 + c3;
+        planes[5] = c4 - c3;
     }
 
     internal static bool InFrustum(Vector4[] planes, Bounds b)

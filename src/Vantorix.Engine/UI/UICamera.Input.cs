@@ -10,28 +10,54 @@ public sealed partial class UICamera
     internal void Process(IUIInput input)
     {
         var s = State;
-        if (UseMouse && input.MousePosition is { } mouse && !s.Touches.Keys.Any(k => k < 0))
+        if (UseMouse && input.MousePosition is { } mouse && !AnyMouseTouch(s))
             SetHovered(Raycast(mouse));
-        var seen = new HashSet<int>();
-        foreach (var p in input.Pointers)
+        // Index loops and reused sets: this runs every frame and must allocate nothing.
+        var seen = s.SeenPointers;
+        seen.Clear();
+        var pointers = input.Pointers;
+        for (var i = 0; i < pointers.Count; i++)
         {
+            var p = pointers[i];
             if (p.Id < 0 ? !UseMouse : !UseTouch)
                 continue;
             seen.Add(p.Id);
             ProcessPointer(s, p);
         }
-        foreach (var lost in s.Touches.Keys.Where(id => !seen.Contains(id)).ToArray())
-            Release(s, s.Touches[lost]);
+        if (s.Touches.Count > 0)
+        {
+            var lost = s.LostPointers;
+            lost.Clear();
+            foreach (var id in s.Touches.Keys)
+            {
+                if (!seen.Contains(id))
+                    lost.Add(id);
+            }
+            foreach (var id in lost)
+                Release(s, s.Touches[id]);
+            lost.Clear();
+        }
         if (input.Scroll != 0f && HoveredObject is { } hov)
             Notify(hov, "OnScroll", input.Scroll);
         if (UseKeyboard)
         {
             if (input.TypedText.Length > 0 && SelectedObject?.GetComponent<UIInput>() is { } field)
                 field.Type(input.TypedText);
-            foreach (var key in input.KeysPressed)
-                ProcessKey(s, key);
+            var keys = input.KeysPressed;
+            for (var i = 0; i < keys.Count; i++)
+                ProcessKey(s, keys[i]);
         }
         s.CurrentTouch = null;
+    }
+
+    private static bool AnyMouseTouch(UICameraState s)
+    {
+        foreach (var id in s.Touches.Keys)
+        {
+            if (id < 0)
+                return true;
+        }
+        return false;
     }
 
     private static void SetHovered(SceneObject? now)

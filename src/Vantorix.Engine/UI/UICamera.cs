@@ -129,6 +129,9 @@ public sealed partial class UICamera : Component
 internal sealed class UICameraState
 {
     public readonly Dictionary<int, UITouch> Touches = [];
+    // Scratch sets of a frame's pointer walk, kept so the walk allocates nothing.
+    public readonly HashSet<int> SeenPointers = [];
+    public readonly List<int> LostPointers = [];
     public UITouch? CurrentTouch;
     public KeyCode CurrentKey;
     public SceneObject? Hovered;

@@ -60,20 +60,25 @@ public sealed class UISystem : RuntimeSystem
             _engineInput.Read();
             input = _engineInput;
         }
-        foreach (var cam in Cameras.ToArray())
+        // The first active camera; it is found before it runs, so a camera it adds or removes does not matter.
+        UICamera? active = null;
+        foreach (var cam in Cameras)
         {
             if (cam.IsActiveAndEnabled)
             {
-                cam.Process(input);
+                active = cam;
                 break;
             }
         }
+        active?.Process(input);
     }
 
     protected internal override void EndFrame()
     {
-        foreach (var a in Anchors.ToArray())
+        // Index walk: an anchor's update may add or remove anchors.
+        for (var i = 0; i < Anchors.Count; i++)
         {
+            var a = Anchors[i];
             if (a.IsActiveAndEnabled)
                 a.UpdateAnchor();
         }
@@ -83,7 +88,7 @@ public sealed class UISystem : RuntimeSystem
         profile?.Begin("ui");
         try
         {
-            r.Draw(BuildDrawList());
+            r.Draw(UIBatching.Group(BuildDrawList()));
         }
         finally
         {

@@ -3,7 +3,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -164,9 +163,22 @@ public class Rope : ReplayObject
     public override ObjectFrame RecordReplayFrame()
     {
         var f = TakeFrame<RopeObjectFrame>();
-        f.Points = RopeMeshes.ConvertAll(m => m.Position).ToArray();
+        f.Points = CurrentPoints();
         f.enabledTo = EnabledTo;
         return f;
+    }
+
+    // Frames only read their points, so a rope at rest shares one array between frames instead of a copy each.
+    private Vector3[] _recordedPoints = [];
+
+    private Vector3[] CurrentPoints()
+    {
+        var same = _recordedPoints.Length == RopeMeshes.Count;
+        for (var k = 0; same && k < RopeMeshes.Count; k++)
+            same = _recordedPoints[k] == RopeMeshes[k].Position;
+        if (!same)
+            _recordedPoints = RopeMeshes.ConvertAll(m => m.Position).ToArray();
+        return _recordedPoints;
     }
 
     public override void SetReplayFrame(ObjectFrame Frame)

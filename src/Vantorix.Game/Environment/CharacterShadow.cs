@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Environment;
 
@@ -39,12 +38,13 @@ public class CharacterShadow : Component
     internal RenderTexture? shadowmapSD;
     internal SceneObject? child;
     internal Projector? proj;
-    public static int targetLayer = 8;
+    public static int targetLayer = Layers.Helicopter;
     public Material? m_ProjectorMaterial;
     internal Vector3 lastAngle = Vector3.Zero;
     internal int lastFrame = -1;
     internal ShadowState currentState;
     internal bool needRender = true;
+    private Light? _sun;
 
     public Material? projectorMaterial => m_ProjectorMaterial;
 
@@ -175,13 +175,17 @@ public class CharacterShadow : Component
         var relative = Transform.EulerAngles - target.Transform.EulerAngles;
         if (Vector3.Distance(relative, lastAngle) > 0.1f || Time.FrameCount - lastFrame > RenderInterval(QualitySet.GlobalLevel))
             needRender = true;
+        // Without a window nobody sees the silhouette: keep the cadence, skip the render.
         if (needRender)
         {
             lastFrame = Time.FrameCount;
             lastAngle = relative;
             needRender = false;
-            childCamera.Render();
-            RenderCount++;
+            if (Graphics.IsDrawing)
+            {
+                childCamera.Render();
+                RenderCount++;
+            }
         }
 
         // A negative altitude must not push the fade past full.
@@ -190,16 +194,24 @@ public class CharacterShadow : Component
         proj.Enabled = true;
     }
 
-    /// <summary>The first directional light on the layer "Default" (0).</summary>
-    private static Light? Sun()
+    /// <summary>The first directional light on the layer "Default" (0), kept while it stays one.</summary>
+    private Light? Sun()
     {
-        foreach (var l in SceneObject.FindObjectsOfType<Light>())
+        if (IsSun(_sun))
+            return _sun;
+        // Looked up among the lit lights only when the last one went: a walk of the whole scene every frame
+        // cost a third of a headless frame.
+        _sun = null;
+        foreach (var l in Light.GetLights(LightType.Directional))
         {
-            if (l.Type == LightType.Directional && l.SceneObject.Layer == 0 && l.Enabled)
-                return l;
+            if (IsSun(l))
+                return _sun = l;
         }
         return null;
     }
+
+    private static bool IsSun(Light? l) =>
+        l is { IsAlive: true, Type: LightType.Directional, Enabled: true } && l.SceneObject.Layer == 0 && l.SceneObject.ActiveInHierarchy;
 
     protected override void OnDestroyed()
     {

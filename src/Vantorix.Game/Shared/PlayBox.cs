@@ -92,8 +92,8 @@ public sealed partial class PlayBox
     /// <summary>The english of <see cref="TitleAndNumber"/> by kind; the tables translate it ("title_mission_number"...).</summary>
     public const string MissionNumberTitle = "MISSION {0:00}", ChallengeNumberTitle = "CHALLENGE {0:00}", FreeFlightNumberTitle = "FREE FLIGHT {0:00}";
 
-    /// <summary>The english of a free flight's kind line; the tables translate it ("level_type_freeflight").</summary>
-    public const string FreeFlightTitle = "FREE FLIGHT";
+    /// <summary>The english of the kind line by kind; the tables translate it ("level_type_mission"...).</summary>
+    public const string MissionTitle = "MISSION", ChallengeTitle = "CHALLENGE", FreeFlightTitle = "FREE FLIGHT";
 
     public string TitleAndNumber => playBoxType switch
     {

@@ -15,9 +15,8 @@ public class ReplayObject : Component
     public string PendingReplayEvents = "";
 
     /// <summary>
-    /// Where started objects register: the running level's ReplayObjectList. The level code is not written yet;
-    /// once it is, this answers Level.ActiveLevel's list. Until then it gives null (nothing to record into),
-    /// and tests put a list of their own here.
+    /// Where started objects register: the running level's ReplayObjectList, which the level puts here at its
+    /// creation. Null before any level (nothing to record into); tests put a list of their own here.
     /// </summary>
     internal static Func<List<SceneObject>?> ActiveReplayObjectList { get; set; } = static () => null;
 
@@ -61,17 +60,15 @@ public class ReplayObject : Component
     }
 
     /// <summary>
-    /// A new frame of kind <typeparamref name="T"/> with the world pose and the pending words, which are
-    /// emptied; record overrides fill their own fields on it.
+    /// A new frame of kind <typeparamref name="T"/> (one the recording dropped, as new) with the world pose and
+    /// the pending words, which are emptied; record overrides fill their own fields on it.
     /// </summary>
     protected T TakeFrame<T>() where T : ObjectFrame, new()
     {
-        var frame = new T
-        {
-            Position = Transform.Position,
-            EulerAngles = Transform.EulerAngles,
-            Events = PendingReplayEvents,
-        };
+        var frame = ObjectFramePool.Take<T>();
+        frame.Position = Transform.Position;
+        frame.EulerAngles = Transform.EulerAngles;
+        frame.Events = PendingReplayEvents;
         PendingReplayEvents = "";
         return frame;
     }

@@ -112,4 +112,23 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.True(child.IsPlaying);
         Assert.False(parent.IsPlaying);
     }
+
+    [Theory]
+    [InlineData(8f, 2f)]      // far enough: drawn at its own size
+    [InlineData(0.5f, 0.289f)] // close: at most half the screen high, 0.5 × 2 × tan 30° × 0.5 m
+    public void A_particle_near_the_camera_is_drawn_no_taller_than_its_share_of_the_screen(float distance, float drawnSize)
+    {
+        var ps = Make();
+        ps.SimulationSpace = ParticleSimulationSpace.World;
+        ps.StartSpeed = 0f;
+        ps.StartSize = 2f;
+        ps.Emit(1);
+        var cam = new SceneObject("Cam").AddComponent<Camera>();
+        cam.FieldOfView = 60f;
+        cam.Transform.Position = ps.GetParticles()[0].Position - new Vector3(0f, 0f, distance);
+        var items = new List<DrawItem>();
+        ps.Collect(cam, items);
+        var v = items[0].Mesh.Vertices;
+        Assert.Equal(drawnSize, Vector3.Distance(v[0], v[1]), 2);
+    }
 }

@@ -58,6 +58,19 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(1, log.Count(LogLevel.Warning, "no_such_key"));
     }
 
+    [Theory]
+    [InlineData("italian", "mission", "MISSIONE")]
+    [InlineData("italian", "msg_timeout", "Time is up")]
+    [InlineData("russian", "no_such_key", "FALLBACK")]
+    public void A_text_with_a_fallback_gives_the_fallback_only_for_a_missing_key_and_logs_nothing(string language, string key, string expected)
+    {
+        using var log = new LogCapture();
+        Localization.CurrentLanguage = language;
+
+        Assert.Equal(expected, Localization.Get(key, "FALLBACK"));
+        Assert.Equal(0, log.Count(LogLevel.Warning, key));
+    }
+
     [Fact]
     public void Format_fills_the_placeholders_in_the_chosen_culture()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Content.Art;
+using Vantorix.Content.Worlds;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Physics;
@@ -82,7 +83,7 @@ public class Scene1WorldTests
         var ground = Scene1World.AirbaseY - Scene1World.AirbaseGroundSink;
         for (var z = -Scene1World.RunwayLength * 0.5f; z <= Scene1World.RunwayLength * 0.5f; z += 100f)
         {
-            foreach (var x in new[] { -30f, 0f, Scene1World.TaxiwayOffset, Scene1World.ApronMaxX + 60f })
+            foreach (var x in new[] { -30f, 0f, Airbase.TaxiwayOffset, Airbase.ApronMaxX + 60f })
                 AssertNear(ground, Scene1World.GroundHeight(Scene1World.AirbaseX + x, Scene1World.AirbaseZ + z), 0.01f, $"ground at ({x}, {z})");
         }
     }

@@ -3,11 +3,11 @@ using Vantorix.Content.Art;
 using Vantorix.Content.Environment;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
+using Vantorix.Engine.Rendering.Backend;
 using Vantorix.Game.Environment;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Tests.Flight;
+using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Environment;
 
@@ -192,6 +192,7 @@ public sealed class ShadowTests : IDisposable
     public void TheSilhouette_RendersOnlyOnChangesAndOnTheQualityCadence()
     {
         Create(blobShadowLevel: 1);
+        RecordingRenderer.Install();
         var hd = Holder.HDShadow!;
         Fly(new Vector3(0f, 100f, 0f), Vector3.Zero, 100f);
         var before = hd.RenderCount;
@@ -201,6 +202,21 @@ public sealed class ShadowTests : IDisposable
 
         Fly(new Vector3(0f, 100f, 0f), new Vector3(0f, 40f, 0f), 100f);
         Assert.Equal(hd.lastFrame, Time.FrameCount);
+    }
+
+    [Fact]
+    public void WithoutAWindow_TheSilhouetteKeepsItsCadenceButIsNeverRendered()
+    {
+        Create(blobShadowLevel: 1);
+        var hd = Holder.HDShadow!;
+        Fly(new Vector3(0f, 100f, 0f), Vector3.Zero, 100f);
+
+        _world!.Host.RunFrames(12);
+        Fly(new Vector3(0f, 100f, 0f), new Vector3(0f, 40f, 0f), 100f);
+
+        Assert.Equal(0, hd.RenderCount);
+        Assert.Equal(hd.lastFrame, Time.FrameCount);
+        Assert.True(hd.proj!.Enabled);
     }
 
     [Theory]

@@ -6,10 +6,8 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Frontend.Briefing;
 using Vantorix.Game.Frontend.Results;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Texts;
 
@@ -61,6 +59,8 @@ public sealed class LocaleTests : GameTestState
         { "title_mission_number", PlayBox.MissionNumberTitle },
         { "title_challenge_number", PlayBox.ChallengeNumberTitle },
         { "title_freeflight_number", PlayBox.FreeFlightNumberTitle },
+        { "level_type_mission", PlayBox.MissionTitle },
+        { "level_type_challenge", PlayBox.ChallengeTitle },
         { "level_type_freeflight", PlayBox.FreeFlightTitle },
         { "debriefing_freeflight", MenuViewWin.FreeFlightDebriefingTitle },
         { "debriefing_title", MenuViewEnd.DebriefingTitle },

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Vantorix.Content;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 
@@ -14,14 +13,11 @@ public sealed partial class TextTableTests
 {
     private static readonly string[] Columns = ["key", .. Localization.Languages];
 
-    /// <summary>One text of a table: where it is (for messages), its key and the cell in each language, unescaped.</summary>
-    private sealed record Row(string Table, int Line, string Key, string[] Texts);
-
     [Fact]
     public void EveryTable_NamesTheSixLanguagesInItsHeader()
     {
         var problems = new List<string>();
-        foreach (var (table, lines) in Tables())
+        foreach (var (table, lines) in TextTables.Tables())
         {
             var header = lines.Select(l => l.TrimEnd('\r')).FirstOrDefault(l => l.Trim().Length > 0 && !l.StartsWith('#'));
             var cells = header?.Split('\t').Select(c => c.Trim().ToLowerInvariant()).ToArray() ?? [];
@@ -35,7 +31,7 @@ public sealed partial class TextTableTests
     public void EveryKey_HasATextInEveryLanguage_WithTheEnglishPlaceholdersMarkupAndLineBreaks()
     {
         var problems = new List<string>();
-        foreach (var row in Rows())
+        foreach (var row in TextTables.Rows())
         {
             var english = row.Texts[0];
             if (english.Length == 0)
@@ -66,7 +62,7 @@ public sealed partial class TextTableTests
     {
         // The tables load into one dictionary, so a repeated key must not depend on which table loads last.
         var problems = new List<string>();
-        foreach (var group in Rows().GroupBy(r => r.Key).Where(g => g.Count() > 1))
+        foreach (var group in TextTables.Rows().GroupBy(r => r.Key).Where(g => g.Count() > 1))
         {
             var first = group.First();
             foreach (var other in group.Skip(1))
@@ -87,7 +83,7 @@ public sealed partial class TextTableTests
         var font = UIFont.LoadShipped();
         Assert.NotNull(font);
         var problems = new List<string>();
-        foreach (var row in Rows())
+        foreach (var row in TextTables.Rows())
         {
             for (var l = 0; l < row.Texts.Length; l++)
             {
@@ -138,41 +134,4 @@ public sealed partial class TextTableTests
 
     [GeneratedRegex(@"[\p{L}\p{N}_]+")]
     private static partial Regex WordPattern();
-
-    /// <summary>Every table of the content's Locale folder (the build embeds each as "Locale/&lt;name&gt;.tsv"), by name.</summary>
-    private static IEnumerable<(string Table, string[] Lines)> Tables()
-    {
-        var assembly = typeof(ContentAssembly).Assembly;
-        var names = assembly.GetManifestResourceNames().Where(n => n.StartsWith("Locale/", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
-        Assert.NotEmpty(names);
-        foreach (var name in names)
-        {
-            using var reader = new StreamReader(assembly.GetManifestResourceStream(name)!);
-            yield return (name["Locale/".Length..], reader.ReadToEnd().TrimStart('\uFEFF').Split('\n'));
-        }
-    }
-
-    private static IEnumerable<Row> Rows()
-    {
-        foreach (var (table, lines) in Tables())
-        {
-            var headerSeen = false;
-            for (var i = 0; i < lines.Length; i++)
-            {
-                var line = lines[i].TrimEnd('\r');
-                if (line.Trim().Length == 0 || line.StartsWith('#'))
-                    continue;
-                if (!headerSeen)
-                {
-                    headerSeen = true;
-                    continue;
-                }
-                var cells = line.Split('\t');
-                var texts = new string[Localization.Languages.Count];
-                for (var l = 0; l < texts.Length; l++)
-                    texts[l] = l + 1 < cells.Length ? Localization.Unescape(cells[l + 1]) : "";
-                yield return new Row(table, i + 1, cells[0].Trim(), texts);
-            }
-        }
-    }
 }

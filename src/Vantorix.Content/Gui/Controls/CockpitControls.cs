@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Controls;
 
@@ -60,9 +61,9 @@ public static partial class CockpitControls
         var gun = Gun(controlsRoot, atlas);
         // The weapons gather in the bottom right corner: the gun, the missile beside it, the flares above the gun
         // and the gun view above the missile; the catapult's launch button, when it shows, beside the missile.
-        var missile = AmmoButton<GUI_Fire_Missile_Vyre>(controlsRoot, atlas, "FireMissile", "icon_missile", gun, SingleControlManager.Side.Left, UIPivot.Right,
+        var missile = AmmoButton<GUI_Fire_Missile_Vyre>(controlsRoot, atlas, ControlNames.FireMissile, "icon_missile", gun, SingleControlManager.Side.Left, UIPivot.Right,
             new Vector2(-12f, -(Touch(150) - 104) * 0.5f));
-        AmmoButton<GUI_Fire_Flares_Vyre>(controlsRoot, atlas, "FireFlares", "icon_flare", gun, SingleControlManager.Side.Top, UIPivot.Bottom, new Vector2(0f, 8f));
+        AmmoButton<GUI_Fire_Flares_Vyre>(controlsRoot, atlas, ControlNames.FireFlares, "icon_flare", gun, SingleControlManager.Side.Top, UIPivot.Bottom, new Vector2(0f, 8f));
         GunView(controlsRoot, atlas, missile);
         RadarButton(controlsRoot, atlas, panel);
         var launch = LaunchButton(controlsRoot, atlas, panel, missile);
@@ -96,7 +97,7 @@ public static partial class CockpitControls
         control.phoneHeight = control.tabletHeight = height / (float)DesignHeight;
         // Display-only controls take no touches, so the screen under them stays free for the camera gestures.
         if (touchable && o.GetComponent<UIHitBox>() is null)
-            HitOver(o, o.FindChild("Background")?.GetComponent<UIWidget>());
+            HitOver(o, o.FindChild(ControlNames.Background)?.GetComponent<UIWidget>());
         o.SetActive(true);
         return control;
     }
@@ -149,7 +150,8 @@ public static partial class CockpitControls
     // A caption from the localisation table.
     private static UILabel Caption_(SceneObject parent, float x, float y, string key, int width = 120)
     {
-        var l = Label(parent, "Caption", x, y, width, 22, 17, key);
+        // The text now too: a control that starts hidden enables its localiser only when first shown.
+        var l = Label(parent, "Caption", x, y, width, 22, 17, Localization.Get(key));
         l.Color = Caption;
         l.SceneObject.AddComponent<UILocalize>().Key = key;
         return l;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Instruments;
 
 namespace Vantorix.Content.Gui.Instruments;
@@ -35,7 +35,7 @@ public static partial class CockpitInstruments
         var pointer = Child(radar, "TargetPointer", 0f, 0f);
         var pointTo = Sprite(pointer, "PointTo", atlas, "pointer_target", 0f, 73f, 14, 14, 6, InstrumentAtlas.Magenta);
         pointer.AddComponent<GUI_Compass_Target>().PointTo = pointTo;
-        Label(radar, "Range", 0f, -55f, 60, 14, 10, "2.3 NM", InstrumentAtlas.Edge, 6);
+        Label(radar, "Range", 0f, -55f, 60, 14, 10, string.Format(Master.AppCulture, "{0:0.0} {1}", 2.3f, Localization.Get("instr_nm")), InstrumentAtlas.Edge, 6);
 
         // Narrowed a little, so it fits between the vertical speed and the screen's edge on a 16:10 window.
         var info = Child(radar.Transform.Parent!.SceneObject, "TargetInfo", 544f, 51f);
@@ -86,6 +86,9 @@ public static partial class CockpitInstruments
         c.NearClipPlane = 1f;
         c.FarClipPlane = 20000f;
         c.ClearFlags = CameraClearFlags.Skybox;
+        // A whole view of the world in a small window: drawn at half its pixels, every other frame.
+        c.RenderScale = 0.5f;
+        c.RenderInterval = 2;
         window.targetCamera = camera.AddComponent<GUITargetCamera>();
     }
 }

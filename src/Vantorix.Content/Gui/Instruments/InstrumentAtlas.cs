@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Vantorix.Engine.Rendering;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Cockpit.Instruments;
 using static Vantorix.Content.Gui.Instruments.InstrumentPaint;
 
 namespace Vantorix.Content.Gui.Instruments;
@@ -25,10 +25,25 @@ public static class InstrumentAtlas
     public static readonly Color Magenta = new(1f, 0.4f, 1f);
 
     private static UIAtlas? _atlas;
+    private static string _atlasLanguage = "";
     private static UIImage? _ticks;
 
-    /// <summary>The atlas, painted on first use and registered under "UI/Atlases/Instruments".</summary>
-    public static UIAtlas Atlas => _atlas ??= Paint().Register();
+    /// <summary>
+    /// The atlas, painted on first use and registered under "UI/Atlases/Instruments"; painted again when the
+    /// language has changed since, because some pictures carry a caption.
+    /// </summary>
+    public static UIAtlas Atlas
+    {
+        get
+        {
+            if (_atlas is null || _atlasLanguage != Localization.CurrentLanguage)
+            {
+                _atlasLanguage = Localization.CurrentLanguage;
+                _atlas = Paint().Register();
+            }
+            return _atlas;
+        }
+    }
 
     /// <summary>The tapes' repeating tick picture: a long tick at each repetition's foot, a short one half way.</summary>
     public static UIImage TickImage => _ticks ??= PaintTicks();
@@ -236,6 +251,7 @@ public static class InstrumentAtlas
             });
         }
         // Threat pictures 0 to 3: clear, searched, tracked, seen.
+        var radarCaption = Localization.Get("instr_threat");
         for (var state = 0; state <= 3; state++)
         {
             var s = state;
@@ -255,14 +271,16 @@ public static class InstrumentAtlas
                 c.FillCircle(32f, 28f, 14f, lamp);
                 for (var i = 0; i < 3; i++)
                     c.Arc(32f, 28f, 8f + i * 6f, 6.5f + i * 6f, -50f, 50f, s > i ? new Color(0f, 0f, 0f, 0.6f) : new Color(1f, 1f, 1f, 0.15f));
-                Text(c, "RDR", 32f, 54f, 10f, Ink);
+                Text(c, radarCaption, 32f, 54f, 10f, Ink);
             });
         }
         a.AddSprite("stall", 132, 36, c =>
         {
             c.FillRoundedRect(0f, 0f, 132f, 36f, 6f, new Color(0.75f, 0.08f, 0.05f, 0.9f));
             c.StrokeRoundedRect(0f, 0f, 132f, 36f, 6f, 2f, new Color(1f, 0.6f, 0.5f));
-            Text(c, "STALL", 66f, 18f, 22f, Color.White);
+            var stall = Localization.Get("instr_stall");
+            // The longer words of some languages get a smaller size, so the warning stays inside its plate.
+            Text(c, stall, 66f, 18f, MathF.Min(22f, 22f * 118f / MathF.Max(1f, UIFont.Default.MeasureWidth(stall, 22f))), Color.White);
         });
     }
 }

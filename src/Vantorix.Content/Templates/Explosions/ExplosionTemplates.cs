@@ -16,10 +16,6 @@ namespace Vantorix.Content.Templates.Explosions;
 /// </summary>
 public sealed class ExplosionTemplates : IContentModule
 {
-    public const string Strike = "Explosions/Strike";
-    public const string WaterMissileStrike = "Explosions/WaterMissileStrike";
-    public const string ArtilleryStrike = "Explosions/ArtilleryStrike";
-    public const string BasicExplosion = "Explosions/BasicExplosion";
     public const string GroundStrike = "Explosions/GroundStrike";
     public const string WaterStrike = "Explosions/WaterStrike";
     public const string ObjectStrike = "Explosions/ObjectStrike";
@@ -44,7 +40,7 @@ public sealed class ExplosionTemplates : IContentModule
 
     public void Register()
     {
-        Resources.RegisterTemplate(BasicExplosion, root => Effect(root, 5f, CombatSounds.Blast, 1f,
+        Resources.RegisterTemplate(TemplatePaths.BasicExplosion, root => Effect(root, 5f, CombatSounds.Blast, 1f,
             Flash(12f, 0.2f),
             Fireball(26, 4f, 13f, 4.5f, 8f, 0.5f, 1.1f),
             Sparks(40, 18f, 42f, 1.1f),
@@ -56,17 +52,17 @@ public sealed class ExplosionTemplates : IContentModule
             Sparks(60, 20f, 50f, 1.4f),
             Smoke(24, 2.5f, 8f, 6f, 11f, 3.5f, 7f, Soot, delay: 0.2f, cone: 70f, radius: 4f),
             Chunks(30, 12f, 30f)));
-        Resources.RegisterTemplate(Strike, root => Effect(root, 2.5f, CombatSounds.Blast, 0.6f,
+        Resources.RegisterTemplate(TemplatePaths.Strike, root => Effect(root, 2.5f, CombatSounds.Blast, 0.6f,
             Flash(8f, 0.15f),
             Fireball(12, 3f, 9f, 3f, 5f, 0.35f, 0.7f),
             Sparks(18, 12f, 30f, 0.9f),
             Smoke(10, 1f, 3f, 3.5f, 6f, 2f, 3f, Soot with { A = 0.7f }, delay: 0.1f)));
-        Resources.RegisterTemplate(ArtilleryStrike, root => Effect(root, 4f, CombatSounds.Blast, 0.9f,
+        Resources.RegisterTemplate(TemplatePaths.ArtilleryStrike, root => Effect(root, 4f, CombatSounds.Blast, 0.9f,
             Flash(10f, 0.18f),
             Fireball(16, 3f, 10f, 3.5f, 6f, 0.4f, 0.8f),
             Smoke(26, 4f, 12f, 4f, 8f, 2.5f, 4f, Dust, cone: 35f, gravity: 0.25f),
             Chunks(20, 10f, 22f)));
-        Resources.RegisterTemplate(WaterMissileStrike, root => Effect(root, 4f, CombatSounds.Blast, 0.8f,
+        Resources.RegisterTemplate(TemplatePaths.WaterMissileStrike, root => Effect(root, 4f, CombatSounds.Blast, 0.8f,
             Flash(8f, 0.12f),
             Column(40, 14f, 30f, 2.5f, 5f, 1.8f, 2.8f, 10f),
             Smoke(18, 2f, 6f, 5f, 9f, 2f, 3.5f, Spray with { A = 0.55f }, cone: 60f)));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
+using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Levels.Replay;
 
@@ -71,7 +72,7 @@ public static class ReplayCameraSet
     /// <summary>A viewfinder: corner marks, a centre cross and a caption, hidden until the zoom camera is chosen.</summary>
     private static void BuildGuide()
     {
-        var guide = new SceneObject("GUICameraGuide");
+        var guide = new SceneObject(ObjectNames.GuiCameraGuide);
         guide.AddComponent<UIRoot>().DesignHeight = 768;
         guide.AddComponent<UIPanel>();
         Mark(guide, "Centre", Vector2.Zero, "+", 48);
@@ -79,7 +80,7 @@ public static class ReplayCameraSet
         Mark(guide, "TopRight", new Vector2(300f, 200f), "]", 64);
         Mark(guide, "BottomLeft", new Vector2(-300f, -200f), "[", 64);
         Mark(guide, "BottomRight", new Vector2(300f, -200f), "]", 64);
-        Mark(guide, "Caption", new Vector2(0f, -260f), "ZOOM", 24);
+        Mark(guide, "Caption", new Vector2(0f, -260f), Localization.Get("replay_zoom"), 24);
     }
 
     private static void Mark(SceneObject guide, string name, Vector2 at, string text, int size)

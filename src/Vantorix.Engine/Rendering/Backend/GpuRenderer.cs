@@ -87,6 +87,7 @@ internal sealed partial class GpuRenderer : IRenderBackend
         var pixel = camera.PixelRect;
         int vx = (int)pixel.X, vy = (int)pixel.Y, vw = Math.Max((int)pixel.Width, 1), vh = Math.Max((int)pixel.Height, 1);
         RenderTexture? effectSource = null;
+        RenderTexture? picture = null;
         if (effects.Count > 0)
         {
             effectSource = RenderTexture.GetTemporary(vw, vh, 24);
@@ -94,12 +95,29 @@ internal sealed partial class GpuRenderer : IRenderBackend
             Rlgl.Viewport(0, 0, vw, vh);
             Rlgl.Scissor(0, 0, vw, vh);
         }
+        else if (camera.DrawsThroughPicture)
+        {
+            var pictures = PicturesOf(camera, vw, vh);
+            if (camera.PictureFrame != Core.Time.FrameCount)
+            {
+                ShowPicture(pictures.Latest, vx, vy, vw, vh);
+                return;
+            }
+            // Drawn into the other picture, while the one finished earlier is shown: showing a picture drawn in
+            // the same frame would make the driver finish all the frame's drawing first.
+            picture = pictures.Latest;
+            pictures.Flip();
+            BindTarget(pictures.Latest);
+            Rlgl.Viewport(0, 0, picture.Width, picture.Height);
+            Rlgl.Scissor(0, 0, picture.Width, picture.Height);
+        }
         else
         {
             BindTarget(camera.TargetTexture);
             Rlgl.Viewport(vx, vy, vw, vh);
             Rlgl.Scissor(vx, vy, vw, vh);
         }
+        _scissor = effectSource is not null ? (0, 0, vw, vh) : picture is not null ? (0, 0, (int)(vw * Math.Clamp(camera.RenderScale, 0.05f, 1f)), (int)(vh * Math.Clamp(camera.RenderScale, 0.05f, 1f))) : (vx, vy, vw, vh);
         Rlgl.EnableScissorTest();
         Clear(camera);
         SetupFrame(system, camera);
@@ -110,12 +128,16 @@ internal sealed partial class GpuRenderer : IRenderBackend
         var eye = _frame.CameraPosition;
         foreach (var it in items)
         {
-            var centre = Vector3.Transform(it.Mesh.Bounds.Center, it.Model);
-            var distance = Vector3.DistanceSquared(centre, eye);
             if (it.Queue >= 2500)
-                _transparent.Add((it, distance));
+            {
+                _transparent.Add((it, Vector3.DistanceSquared(Vector3.Transform(it.Mesh.Bounds.Center, it.Model), eye)));
+            }
             else
-                _opaque.Add((it, distance));
+            {
+                // From the nearest point of the box, so a large piece (a terrain chunk) that reaches the camera goes first.
+                var box = it.Mesh.Bounds.Transformed(it.Model);
+                _opaque.Add((it, Vector3.DistanceSquared(Vector3.Clamp(eye, box.Min, box.Max), eye)));
+            }
         }
         // Opaque front to back (the depth test then skips hidden pixels), transparent back to front.
         _opaque.Sort((a, b) => a.Item.Queue != b.Item.Queue ? a.Item.Queue.CompareTo(b.Item.Queue) : a.Distance.CompareTo(b.Distance));
@@ -164,8 +186,61 @@ internal sealed partial class GpuRenderer : IRenderBackend
             RenderTexture.ReleaseTemporary(src);
             ProfileAs(null);
         }
+        if (picture is not null)
+            ShowPicture(picture, vx, vy, vw, vh);
         RestoreRaylibState();
     }
+
+    private sealed class Pictures(RenderTexture a, RenderTexture b)
+    {
+        private bool _second;
+
+        public RenderTexture Latest => _second ? b : a;
+
+        public void Flip() => _second = !_second;
+
+        public bool Fits(int w, int h) => a.Width == w && a.Height == h;
+
+        public void Release()
+        {
+            a.Release();
+            b.Release();
+        }
+    }
+
+    private readonly Dictionary<Camera, Pictures> _pictures = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The two kept pictures of an inset camera, made again when its size changes.</summary>
+    private Pictures PicturesOf(Camera camera, int width, int height)
+    {
+        var scale = Math.Clamp(camera.RenderScale, 0.05f, 1f);
+        int w = Math.Max(1, (int)(width * scale)), h = Math.Max(1, (int)(height * scale));
+        if (_pictures.TryGetValue(camera, out var kept) && kept.Fits(w, h))
+            return kept;
+        kept?.Release();
+        foreach (var gone in _pictures.Keys.Where(c => !c.IsAlive).ToArray())
+        {
+            _pictures[gone].Release();
+            _pictures.Remove(gone);
+        }
+        RenderTexture Make() => new(w, h, 24) { Name = "Picture of " + camera.SceneObject.Name };
+        kept = new Pictures(Make(), Make());
+        _pictures[camera] = kept;
+        return kept;
+    }
+
+    private void ShowPicture(RenderTexture picture, int vx, int vy, int vw, int vh)
+    {
+        ProfileAs("picture");
+        BindTarget(null);
+        Rlgl.Viewport(vx, vy, vw, vh);
+        Blit(picture, null, null, keepViewport: true);
+        ProfileAs(null);
+        RestoreRaylibState();
+    }
+
+    /// <summary>The camera's drawing rectangle in the target's pixels (x, y from the bottom left, width, height).</summary>
+    private (int X, int Y, int W, int H) _scissor;
 
     private string _profileCamera = "";
     private string? _profileCategory;

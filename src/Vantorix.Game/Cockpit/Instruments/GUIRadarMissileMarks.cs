@@ -18,12 +18,12 @@ public class GUIRadarMissileMarks : Component
     public void SearchTargets()
     {
         var missiles = SceneObject.FindObjectsWithTag(InstrumentTemplates.EnemyMissileTag);
-        MarkSync.RemoveStale(Transform, missiles.Select(m => m.Name).ToHashSet(StringComparer.Ordinal));
+        MarkSync.RemoveStale(Transform, missiles);
         foreach (var missile in missiles)
         {
             if (Transform.Find(missile.Name) is { SceneObject.IsAlive: true })
                 continue;
-            if (MarkSync.Ensure(Transform, missile.Name, InstrumentTemplates.MissileTargetMark, true)?.GetComponent<GUIRadarMissileMark>() is { } blip)
+            if (MarkSync.Ensure(Transform, missile.Name, TemplatePaths.MissileTargetMark, true)?.GetComponent<GUIRadarMissileMark>() is { } blip)
                 blip.goMissile = missile;
         }
     }

@@ -1,5 +1,4 @@
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 
@@ -22,12 +21,12 @@ public class GUIRadarTargetMarks : Component
         if (LevelBase.ActiveLevel is not { } level)
             return;
         var tags = level.TargetTags;
-        MarkSync.RemoveStale(Transform, tags.Where(t => t.IsAlive).Select(t => t.Name).ToHashSet(StringComparer.Ordinal));
+        MarkSync.RemoveStale(Transform, tags);
         foreach (var tag in tags)
         {
             if (!tag.IsAlive || !tag.Enabled || tag.Name.Contains(InstrumentTemplates.HiddenMarker, StringComparison.Ordinal))
                 continue;
-            if (MarkSync.Ensure(Transform, tag.Name, InstrumentTemplates.RadarTargetMark, true)?.GetComponent<GUIRadarTargetMark>() is { } blip)
+            if (MarkSync.Ensure(Transform, tag.Name, TemplatePaths.RadarTargetMark, true)?.GetComponent<GUIRadarTargetMark>() is { } blip)
                 blip.targetTag = tag;
         }
     }

@@ -1,5 +1,4 @@
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 
@@ -14,12 +13,12 @@ public class GUIRadarTargets : Component
     {
         if (LevelBase.ActiveLevel is not { } level)
             return;
-        MarkSync.RemoveStale(Transform, level.TargetTags.Where(t => t.IsAlive).Select(t => t.Name).ToHashSet(StringComparer.Ordinal));
+        MarkSync.RemoveStale(Transform, level.TargetTags);
         foreach (var tag in level.TargetTags)
         {
             if (!tag.IsAlive || !tag.Enabled)
                 continue;
-            MarkSync.Ensure(Transform, tag.Name, InstrumentTemplates.RadarTargetMark, true)?.GetComponent<GUITargetMark>()?.SetTargetTag(tag);
+            MarkSync.Ensure(Transform, tag.Name, TemplatePaths.RadarTargetMark, true)?.GetComponent<GUITargetMark>()?.SetTargetTag(tag);
         }
     }
 }

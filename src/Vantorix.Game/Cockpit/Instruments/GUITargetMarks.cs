@@ -1,5 +1,4 @@
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 
@@ -21,12 +20,12 @@ public class GUITargetMarks : Component
     {
         if (LevelBase.ActiveLevel is not { } level)
             return;
-        MarkSync.RemoveStale(Transform, level.TargetTags.Where(t => t.IsAlive).Select(t => t.Name).ToHashSet(StringComparer.Ordinal));
+        MarkSync.RemoveStale(Transform, level.TargetTags);
         foreach (var tag in level.TargetTags)
         {
             if (!tag.IsAlive || !tag.Enabled)
                 continue;
-            MarkSync.Ensure(Transform, tag.Name, InstrumentTemplates.TargetMark, false)?.GetComponent<GUITargetMark>()?.SetTargetTag(tag);
+            MarkSync.Ensure(Transform, tag.Name, TemplatePaths.TargetMark, false)?.GetComponent<GUITargetMark>()?.SetTargetTag(tag);
         }
     }
 

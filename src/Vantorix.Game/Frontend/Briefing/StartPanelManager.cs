@@ -3,7 +3,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Widgets;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Briefing;
 
@@ -48,13 +47,13 @@ public class StartPanelManager : Component
         switch (box.playBoxType)
         {
             case PlayBox.PlayBoxType.Mission:
-                SetText(levelType, "MISSION");
+                SetText(levelType, Localization.Get("level_type_mission", PlayBox.MissionTitle));
                 missionInfoBox?.SetActive(true);
                 challengerInfoBox?.SetActive(false);
                 weatherLabel?.setText(box.weatherCondition.getMeteoDescription(), animated);
                 break;
             case PlayBox.PlayBoxType.Challenge:
-                SetText(levelType, "CHALLENGE");
+                SetText(levelType, Localization.Get("level_type_challenge", PlayBox.ChallengeTitle));
                 missionInfoBox?.SetActive(false);
                 challengerInfoBox?.SetActive(true);
                 ChallengeTitle?.setText(box.BoxTitle, true);

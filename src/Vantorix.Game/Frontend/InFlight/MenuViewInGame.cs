@@ -3,7 +3,6 @@ using Vantorix.Engine.Input;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.InFlight;
 

@@ -1,5 +1,3 @@
-using Vantorix.Game.Shared;
-
 namespace Vantorix.Game.Levels.Replay;
 
 /// <summary>
@@ -50,6 +48,21 @@ public sealed class ReplayRecording
         }
         _frames[(_start + Count) % _frames.Length] = frame;
         Count++;
+    }
+
+    /// <summary>
+    /// When the recording is full, the oldest frame (the one the next <see cref="Add"/> would drop) emptied for
+    /// reuse, its objects' frames handed to <see cref="ObjectFramePool"/>, so a long flight records without
+    /// allocating; otherwise null. Only the recorder may call it: the frame is gone from the recording.
+    /// </summary>
+    public ReplayFrame? TakeOldestForReuse()
+    {
+        if (Count < _frames.Length || _frames[_start] is not { } oldest)
+            return null;
+        foreach (var frame in oldest.ObjectFrames.Values)
+            ObjectFramePool.Return(frame);
+        oldest.ObjectFrames.Clear();
+        return oldest;
     }
 
     /// <summary>Drops every frame.</summary>

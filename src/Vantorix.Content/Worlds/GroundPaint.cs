@@ -1,0 +1,83 @@
+using System.Numerics;
+using Vantorix.Content.Art;
+using Vantorix.Engine.Rendering;
+
+namespace Vantorix.Content.Worlds;
+
+/// <summary>
+/// How a terrain is painted with its four layers (grass, rock, sand, snow, in that order): sand on beaches and
+/// under water, rock on steep slopes and high up, snow above a line, grass elsewhere, with broad dry patches and
+/// scree so the ground varies over kilometres. Heights are world metres; slopes are rise over run.
+/// </summary>
+public sealed record GroundPaint
+{
+    /// <summary>Sand turns to the other layers between these heights (beaches, shallow water).</summary>
+    public float SandTo { get; init; } = 14f;
+
+    public float SandFrom { get; init; } = 4f;
+
+    /// <summary>Snow lies from <see cref="SnowFrom"/>, fully at <see cref="SnowTo"/>, on slopes gentle enough to hold it.</summary>
+    public float SnowFrom { get; init; } = 1450f;
+
+    public float SnowTo { get; init; } = 1700f;
+
+    /// <summary>Bare rock high up, between these heights.</summary>
+    public float RockFrom { get; init; } = 1100f;
+
+    public float RockTo { get; init; } = 1500f;
+
+    /// <summary>Share of grass turned to dry meadow in its broad patches.</summary>
+    public float Dry { get; init; } = 0.35f;
+
+    /// <summary>Share of scree patches above <see cref="ScreeFrom"/> metres.</summary>
+    public float Scree { get; init; } = 0.3f;
+
+    public float ScreeFrom { get; init; } = 300f;
+
+    /// <summary>The four layers' textures and tile sizes; the weights come in their order.</summary>
+    public Func<TerrainLayer[]> Layers { get; init; } = StandardLayers;
+
+    /// <summary>Colours of the four layers seen from afar, for the land beyond the map's edge.</summary>
+    public Color FarGrass { get; init; } = new(0.27f, 0.36f, 0.17f);
+
+    public Color FarRock { get; init; } = new(0.45f, 0.43f, 0.4f);
+
+    public Color FarSnow { get; init; } = new(0.9f, 0.92f, 0.96f);
+
+    public Color FarSand { get; init; } = new(0.7f, 0.64f, 0.48f);
+
+    public static TerrainLayer[] StandardLayers() =>
+    [
+        new TerrainLayer { Diffuse = ArtTextures.Grass, TileSize = new Vector2(24f, 24f) },
+        new TerrainLayer { Diffuse = ArtTextures.Rock, TileSize = new Vector2(40f, 40f) },
+        new TerrainLayer { Diffuse = ArtTextures.Sand, TileSize = new Vector2(18f, 18f) },
+        new TerrainLayer { Diffuse = ArtTextures.Snow, TileSize = new Vector2(32f, 32f) },
+    ];
+
+    /// <summary>Layer weights (summing to 1) for ground at height <paramref name="h"/> with <paramref name="slope"/>, at (x, z).</summary>
+    public Vector4 Weights(float h, float slope, float x, float z)
+    {
+        var wobble = ArtNoise.Fbm(x / 700f, z / 700f, 29, 3) - 0.5f;
+        var sand = 1f - ArtNoise.SmoothStep(SandFrom, SandTo, h + wobble * 8f);
+        var snow = ArtNoise.SmoothStep(SnowFrom, SnowTo, h + wobble * 300f) * (1f - ArtNoise.SmoothStep(0.7f, 1.1f, slope));
+        var rock = MathF.Max(ArtNoise.SmoothStep(0.35f, 0.65f, slope + wobble * 0.2f), ArtNoise.SmoothStep(RockFrom, RockTo, h + wobble * 200f) * 0.7f);
+        rock *= 1f - sand;
+        snow *= 1f - sand;
+        var dry = Dry * ArtNoise.SmoothStep(0.5f, 0.75f, ArtNoise.Fbm(x / 2600f + 40f, z / 2600f, 31, 3)) * (1f - rock - snow);
+        var scree = Scree * ArtNoise.SmoothStep(0.55f, 0.8f, ArtNoise.Fbm(x / 1800f, z / 1800f + 40f, 32, 3)) * ArtNoise.SmoothStep(ScreeFrom, ScreeFrom + 400f, h);
+        sand = MathF.Max(sand, dry * (1f - sand));
+        rock = MathF.Max(rock, scree * (1f - sand));
+        var grass = MathF.Max(0f, 1f - sand - rock - snow);
+        var sum = grass + rock + sand + snow;
+        return new Vector4(grass / sum, rock / sum, sand / sum, snow / sum);
+    }
+
+    /// <summary>The colour the layers give ground at height <paramref name="h"/>, seen from afar.</summary>
+    public Color FarColour(float h)
+    {
+        if (h < 8f)
+            return FarSand;
+        var c = Color.Lerp(FarGrass, FarRock, ArtNoise.SmoothStep(RockFrom - 200f, RockTo - 100f, h));
+        return Color.Lerp(c, FarSnow, ArtNoise.SmoothStep(SnowFrom + 50f, SnowTo + 50f, h));
+    }
+}

@@ -1,0 +1,88 @@
+using Vantorix.Content.Art;
+using Vantorix.Engine.Rendering;
+
+namespace Vantorix.Content.Worlds;
+
+/// <summary>
+/// Textures of the world kit's buildings and roads, drawn once at first use and shared. The facades are near
+/// white so each building's vertex colour gives its paint.
+/// </summary>
+public static class WorldTextures
+{
+    private static readonly Lazy<Texture2D> _facade = new(() => Draw("Facade", 128, FacadePixel));
+    private static readonly Lazy<Texture2D> _glass = new(() => Draw("GlassFacade", 128, GlassPixel));
+    private static readonly Lazy<Texture2D> _metal = new(() => Draw("Corrugated", 128, MetalPixel));
+    private static readonly Lazy<Texture2D> _road = new(() => Draw("Road", 128, RoadPixel));
+
+    /// <summary>One window bay of one floor (about 4 m × 3 m): plaster round a framed window.</summary>
+    public static Texture2D Facade => _facade.Value;
+
+    /// <summary>One bay of an office tower: glass between narrow mullions and a spandrel band.</summary>
+    public static Texture2D GlassFacade => _glass.Value;
+
+    /// <summary>Ribbed sheet metal for sheds and tanks, ribs running up the texture.</summary>
+    public static Texture2D Corrugated => _metal.Value;
+
+    /// <summary>Ten metres of a two-lane road: asphalt across u, white edge lines and a centre dash along v.</summary>
+    public static Texture2D Road => _road.Value;
+
+    private static Texture2D Draw(string name, int size, Func<float, float, Color> pixel)
+    {
+        var t = new Texture2D(size, size) { Name = name };
+        var px = new Color[size * size];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+                px[y * size + x] = pixel((x + 0.5f) / size, (y + 0.5f) / size);
+        }
+        t.SetPixels(px);
+        t.Apply();
+        return t;
+    }
+
+    private static Color Mul(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
+
+    private static Color FacadePixel(float u, float v)
+    {
+        var n = ArtNoise.Fbm(u * 6f, v * 6f, 111, 3, 6);
+        var wall = Mul(new Color(0.95f, 0.94f, 0.92f), 0.9f + 0.1f * n);
+        // The window: its frame, then glass with a lighter sky reflection at the top.
+        var inX = u is > 0.28f and < 0.72f;
+        var inY = v is > 0.3f and < 0.8f;
+        if (!inX || !inY)
+            return MathF.Abs(v - 0.27f) < 0.02f && u is > 0.25f and < 0.75f ? Mul(wall, 0.8f) : wall;
+        if (u < 0.31f || u > 0.69f || v < 0.33f || v > 0.77f || MathF.Abs(u - 0.5f) < 0.012f)
+            return new Color(0.88f, 0.88f, 0.86f);
+        var sky = ArtNoise.SmoothStep(0.45f, 0.77f, v);
+        return Color.Lerp(new Color(0.12f, 0.15f, 0.19f), new Color(0.35f, 0.42f, 0.5f), sky * 0.7f);
+    }
+
+    private static Color GlassPixel(float u, float v)
+    {
+        if (v < 0.18f)
+            return Mul(new Color(0.8f, 0.8f, 0.8f), 0.9f + 0.1f * ArtNoise.Value(u * 32f, v * 32f, 121, 32));
+        if (u < 0.04f || u > 0.96f || MathF.Abs(u - 0.5f) < 0.015f)
+            return new Color(0.6f, 0.62f, 0.64f);
+        var reflection = ArtNoise.Fbm(u * 2f, v * 3f, 122, 2, 2);
+        return Color.Lerp(new Color(0.2f, 0.28f, 0.36f), new Color(0.55f, 0.64f, 0.72f), 0.3f + 0.5f * reflection * v);
+    }
+
+    private static Color MetalPixel(float u, float v)
+    {
+        var rib = 0.5f + 0.5f * MathF.Cos(u * MathF.PI * 2f * 8f);
+        var grime = ArtNoise.Fbm(u * 4f, v * 4f, 131, 3, 4);
+        return Mul(new Color(0.92f, 0.93f, 0.94f), (0.78f + 0.22f * rib) * (0.88f + 0.12f * grime));
+    }
+
+    private static Color RoadPixel(float u, float v)
+    {
+        var n = ArtNoise.Fbm(u * 8f, v * 8f, 141, 3, 8);
+        var grain = ArtNoise.Value(u * 128f, v * 128f, 142, 128);
+        var asphalt = Mul(new Color(0.3f, 0.3f, 0.31f), 0.85f + 0.18f * n + 0.1f * grain);
+        var edge = u is > 0.05f and < 0.08f or > 0.92f and < 0.95f;
+        var dash = MathF.Abs(u - 0.5f) < 0.015f && v < 0.45f;
+        if (u < 0.03f || u > 0.97f)
+            return Mul(asphalt, 0.8f);
+        return edge || dash ? new Color(0.88f, 0.88f, 0.85f) : asphalt;
+    }
+}

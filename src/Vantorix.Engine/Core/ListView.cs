@@ -1,0 +1,24 @@
+using System.Collections;
+
+namespace Vantorix.Engine.Core;
+
+/// <summary>
+/// A read-only view of a list whose <c>foreach</c> takes the list's own struct enumerator, so walking children
+/// or components every frame allocates nothing (an <see cref="IReadOnlyList{T}"/> would box its enumerator).
+/// </summary>
+public readonly struct ListView<T> : IReadOnlyList<T>
+{
+    private readonly List<T> _list;
+
+    internal ListView(List<T> list) => _list = list;
+
+    public int Count => _list.Count;
+
+    public T this[int index] => _list[index];
+
+    public List<T>.Enumerator GetEnumerator() => _list.GetEnumerator();
+
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => _list.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => _list.GetEnumerator();
+}
