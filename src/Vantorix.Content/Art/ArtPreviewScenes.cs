@@ -7,7 +7,7 @@ namespace Vantorix.Content.Art;
 
 /// <summary>
 /// Look-at scenes for the procedural art (open with <c>--scene NAME</c>): "arttest-heli" (the SH-60B on a pad from
-/// the front quarter), "arttest-heli-side", "arttest-heli-top", "arttest-cockpit" (from the pilot's seat),
+/// the front quarter), "arttest-heli-side", "arttest-heli-top", "arttest-cockpit" (from the pilot's seat), "arttest-wreck" and "arttest-wreck-side" (burning),
 /// "arttest-carrier" (the carrier from astern and above), "arttest-scene1" (the airbase from the air),
 /// "arttest-scene1-airbase" and "arttest-scene1-hangar" (closer), "arttest-scene1-dam" (the dam and lake), "arttest-scene1-pad" (the hilltop pad) and "arttest-scene1-wide" (the whole map from high up); the enemy units and
 /// the tanker: "arttest-gunship", "arttest-gunship-side", "arttest-ship", "arttest-ship-bow", "arttest-soldier" (firing)
@@ -24,6 +24,8 @@ public sealed class ArtPreviewScenes : IContentModule
         SceneRegistry.Register("arttest-heli-front", () => Heli(new Vector3(-6f, 2.6f, 14f), new Vector3(0f, 2f, 0f)));
         SceneRegistry.Register("arttest-heli-rear", () => Heli(new Vector3(-10f, 6f, -20f), new Vector3(0f, 2.5f, -4f)));
         SceneRegistry.Register("arttest-cockpit", Cockpit);
+        SceneRegistry.Register("arttest-wreck", () => Wreck(new Vector3(12f, 5f, 14f), new Vector3(0f, 1f, -1.5f)));
+        SceneRegistry.Register("arttest-wreck-side", () => Wreck(new Vector3(-20f, 4f, -3f), new Vector3(0f, 1f, -3f)));
         SceneRegistry.Register("arttest-carrier", () => Carrier(new Vector3(-120f, 90f, -330f), new Vector3(0f, 20f, 0f)));
         SceneRegistry.Register("arttest-carrier-bow", () => Carrier(new Vector3(160f, 40f, 330f), new Vector3(0f, 15f, 60f)));
         SceneRegistry.Register("arttest-carrier-deck", () => Carrier(new Vector3(-40f, 45f, -190f), new Vector3(0f, 22f, -60f)));
@@ -93,6 +95,20 @@ public sealed class ArtPreviewScenes : IContentModule
         var shadow = new SceneObject(ObjectNames.Shadow);
         shadow.Transform.Position = new Vector3(0f, 0.02f, 0f);
         Sh60bModel.BuildShadow(shadow);
+        Eye(from, at, 1000f);
+    }
+
+    private static void Wreck(Vector3 from, Vector3 at)
+    {
+        Sky();
+        Sun();
+        var ground = new SceneObject("Ground");
+        SceneParts.Show(ground, MeshBuilder.Plane(400f, 400f), ArtMaterials.Textured(ArtTextures.Grass, new Vector2(20f, 20f)));
+        Sh60bModel.BuildWreck(new SceneObject("Wreck"));
+        var fire = Templates.Explosions.ExplosionTemplates.Burning(new SceneObject("Fire"), 1f);
+        fire.Transform.Position = new Vector3(0f, 1.2f, 0f);
+        foreach (var ps in fire.GetComponentsInChildren<ParticleSystem>())
+            ps.Play();
         Eye(from, at, 1000f);
     }
 

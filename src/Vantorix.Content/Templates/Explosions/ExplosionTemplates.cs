@@ -123,6 +123,32 @@ public sealed class ExplosionTemplates : IContentModule
         clean.maxTime = layers.Max(l => l.MaxLife + l.Delay);
     }
 
+    /// <summary>
+    /// A fire that keeps burning where it is put, for a wreck: flames licking up, embers, and a column of dark
+    /// smoke that rises, spreads and pales. <paramref name="size"/> scales it; it waits to be played.
+    /// </summary>
+    public static SceneObject Burning(SceneObject o, float size)
+    {
+        Loop(o, new Layer("Flames", EffectTextures.Fire, true, FireHot with { A = 0.85f }, FireEnd, 0, 1.5f * size, 3.5f * size,
+            1.6f * size, 2.8f * size, 0.6f, 0.4f, 0.8f, Cone: 18f, Gravity: -0.2f, Radius: 0.9f * size), 22f);
+        Loop(o, new Layer("Embers", EffectTextures.Spark, true, SparkColor, FireEnd, 0, 2f * size, 5f * size,
+            0.15f * size, 0.3f * size, 0.5f, 1f, 2f, Cone: 30f, Gravity: -0.1f, Radius: 1f * size), 6f);
+        Loop(o, new Layer("Smoke", EffectTextures.Smoke, false, Soot with { A = 0.55f }, Thinning, 0, 2f * size, 4f * size,
+            2.5f * size, 4f * size, 4f, 5f, 8f, Cone: 12f, Gravity: -0.06f, Drag: 0.25f, Radius: 1f * size), 5f);
+        return o;
+    }
+
+    private static void Loop(SceneObject parent, Layer l, float rate)
+    {
+        var o = CombatParts.Child(parent, l.Name, Vector3.Zero);
+        o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+        var ps = Build(o, l, playOnAwake: false);
+        ps.Loop = true;
+        ps.Duration = 1f;
+        ps.Bursts.Clear();
+        ps.RateOverTime = rate;
+    }
+
     /// <summary>One layer's particle system on a child of <paramref name="parent"/> named after the layer, sending along its +Z.</summary>
     public static ParticleSystem Emitter(SceneObject parent, Layer l, bool playOnAwake) => Build(CombatParts.Child(parent, l.Name, Vector3.Zero), l, playOnAwake);
 
