@@ -92,6 +92,28 @@ public sealed class Scene5ContentTests : ContentSceneFixture
         Assert.Equal(rel.Y, hit.Point.Y, 0.3f);
     }
 
+    [Theory]
+    [InlineData("0505")]
+    [InlineData("0523")]
+    public void TheLoad_StandsOnTheCarriersFlightDeck(string entry)
+    {
+        var level = Start(entry);
+        Host.Step();
+
+        // The load rides on the carrier (the head-up display's marks carry the names of the tags too).
+        var load = Level.FindGO(level.ActiveCarrier, "FOR");
+        Assert.NotNull(load);
+        var carrier = level.ActiveCarrier!.GetComponent<Vantorix.Game.Aircraft.Carrier>()!;
+        var ship = load.Transform.Parent!;
+        var bottom = load.Transform.Position.Y - load.GetComponent<Vantorix.Content.Levels.Scenario5.DeckLoad>()!.RingHeight;
+        Assert.Equal(ship.Position.Y + carrier.DeckHeight, bottom, 0.2f);
+        // And on the deck's surface as the physics world has it, once the ship has sailed a little.
+        Host.RunSeconds(0.5f);
+        bottom = load.Transform.Position.Y - load.GetComponent<Vantorix.Content.Levels.Scenario5.DeckLoad>()!.RingHeight;
+        Assert.True(Physics.Raycast(load.Transform.Position + new Vector3(6f, 20f, 0f), -Vector3.UnitY, out var deck, 40f), $"nothing under {load.Transform.Position} ship {ship.Position} {ship.SceneObject.Name}");
+        Assert.Equal(bottom, deck.Point.Y, 0.6f);
+    }
+
     [Fact]
     public void RainInScene5_TurnsToSnow()
     {

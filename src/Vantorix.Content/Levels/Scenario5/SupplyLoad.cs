@@ -8,9 +8,10 @@ using Vantorix.Game.Aircraft;
 namespace Vantorix.Content.Levels.Scenario5;
 
 /// <summary>
-/// "FOR", the load that the transport levels carry on the rope: a netted pallet of supply crates with its sling, a
-/// hook-able <see cref="RopeTarget"/> on a kinematic body (the level puts it on the carrier's deck; when the rope lets
-/// it go it falls free) and a radar tag of its name.
+/// "FOR", the load that the transport levels carry on the rope: a netted pallet of supply crates hanging from its
+/// sling's ring (the object's origin, where the rope's hook takes it), a hook-able <see cref="RopeTarget"/> on a
+/// kinematic body (the level puts it on the carrier's deck, <see cref="DeckLoad"/> stands it there; when the rope lets it
+/// go it falls free) and a radar tag of its name.
 /// </summary>
 internal static class SupplyLoad
 {
@@ -18,6 +19,9 @@ internal static class SupplyLoad
     private static readonly Color CrateDark = new(0.3f, 0.32f, 0.22f);
     private static readonly Color Pallet = new(0.55f, 0.42f, 0.28f);
     private static readonly Color Strap = new(0.9f, 0.5f, 0.1f);
+
+    /// <summary>Height of the sling's ring above the pallet's bottom, metres.</summary>
+    private const float Ring = 3.3f;
 
     public static SceneObject Build(SceneObject root)
     {
@@ -38,15 +42,18 @@ internal static class SupplyLoad
         m.Add(MeshBuilder.Cylinder(0.2f, 0.15f, 8), new Vector3(0f, 3.25f, 0f), Strap);
         var model = new SceneObject("Model");
         model.Transform.SetParent(load.Transform, false);
+        model.Transform.LocalPosition = new Vector3(0f, -Ring, 0f);
         model.AddComponent<MeshFilter>().SharedMesh = m.Build("SupplyLoad");
         model.AddComponent<MeshRenderer>().SharedMaterial = ArtMaterials.VertexColored("Supply Load");
         var box = load.AddComponent<BoxCollider>();
-        box.Center = new Vector3(0f, 1.1f, 0f);
-        box.Size = new Vector3(2.4f, 2.2f, 2.4f);
+        // From the pallet up to the ring, so the lowered rope meets it from above.
+        box.Center = new Vector3(0f, -Ring * 0.5f, 0f);
+        box.Size = new Vector3(2.4f, Ring, 2.4f);
         var body = load.AddComponent<Rigidbody>();
         body.Mass = 800f;
         body.IsKinematic = true;
         load.AddComponent<RopeTarget>();
+        load.AddComponent<DeckLoad>().RingHeight = Ring;
         var tag = load.AddComponent<TargetTag>();
         tag.Name = TargetNames.FOR;
         tag.IsWaypoint = true;
