@@ -33,9 +33,9 @@ public static class CockpitTextures
     private static readonly Color Cyan = new(0.4f, 0.9f, 1f);
     private static readonly Color Magenta = new(1f, 0.4f, 0.9f);
 
-    private static readonly Lazy<Texture2D> _faces = new(() => ToTexture(PaintFaces(), "CockpitFaces"));
-    private static readonly Lazy<Texture2D> _displays = new(() => ToTexture(PaintDisplays(), "CockpitDisplays"));
-    private static readonly Lazy<Texture2D> _panel = new(() => ToTexture(PaintPanel(), "CockpitPanel", repeat: true));
+    private static readonly Lazy<Texture2D> _faces = new(() => PaintedTexture.From(PaintFaces(), "CockpitFaces"));
+    private static readonly Lazy<Texture2D> _displays = new(() => PaintedTexture.From(PaintDisplays(), "CockpitDisplays"));
+    private static readonly Lazy<Texture2D> _panel = new(() => PaintedTexture.From(PaintPanel(), "CockpitPanel", repeat: true));
 
     /// <summary>The instrument faces, 512 × 256.</summary>
     public static Texture2D Faces => _faces.Value;
@@ -276,20 +276,5 @@ public static class CockpitTextures
             }
         }
         return img;
-    }
-
-    private static Texture2D ToTexture(UIImage img, string name, bool repeat = false)
-    {
-        var t = new Texture2D(img.Width, img.Height) { Name = name };
-        var px = new Color[img.Width * img.Height];
-        for (var y = 0; y < img.Height; y++)
-        {
-            for (var x = 0; x < img.Width; x++)
-                px[y * img.Width + x] = img.GetPixel(x, img.Height - 1 - y);
-        }
-        t.SetPixels(px);
-        t.Apply();
-        t.WrapMode = repeat ? TextureWrapMode.Repeat : TextureWrapMode.Clamp;
-        return t;
     }
 }
