@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Aircraft;
 using SceneRegistry = Vantorix.Engine.Core.Scenes;
 
 namespace Vantorix.Content.Art;
@@ -10,7 +9,9 @@ namespace Vantorix.Content.Art;
 /// Look-at scenes for the procedural art (open with <c>--scene NAME</c>): "arttest-heli" (the SH-60B on a pad from
 /// the front quarter), "arttest-heli-side", "arttest-heli-top", "arttest-cockpit" (from the pilot's seat),
 /// "arttest-carrier" (the carrier from astern and above), "arttest-scene1" (the airbase from the air),
-/// "arttest-scene1-airbase" and "arttest-scene1-hangar" (closer), "arttest-scene1-dam" (the dam and lake), "arttest-scene1-pad" (the hilltop pad) and "arttest-scene1-wide" (the whole map from high up).
+/// "arttest-scene1-airbase" and "arttest-scene1-hangar" (closer), "arttest-scene1-dam" (the dam and lake), "arttest-scene1-pad" (the hilltop pad) and "arttest-scene1-wide" (the whole map from high up); the enemy units and
+/// the tanker: "arttest-gunship", "arttest-gunship-side", "arttest-ship", "arttest-ship-bow", "arttest-soldier" (firing)
+/// and "arttest-tanker".
 /// </summary>
 public sealed class ArtPreviewScenes : IContentModule
 {
@@ -32,12 +33,18 @@ public sealed class ArtPreviewScenes : IContentModule
         SceneRegistry.Register("arttest-scene1-hangar", () => World(Scene1World.AirbasePosition + new Vector3(220f, 35f, -260f), Scene1World.AirbasePosition + new Vector3(380f, 5f, 0f)));
         SceneRegistry.Register("arttest-scene1-edge", () => World(new Vector3(9000f, 2600f, 6000f), new Vector3(16000f, 1200f, 14000f)));
         SceneRegistry.Register("arttest-scene1-trees", () => World(new Vector3(-600f, 420f, 2600f), new Vector3(900f, 250f, 3400f)));
+        SceneRegistry.Register("arttest-gunship", () => Model(r => GunshipModel.Build(r), new Vector3(14f, 6f, 16f), new Vector3(0f, 2f, 0f)));
+        SceneRegistry.Register("arttest-gunship-side", () => Model(r => GunshipModel.Build(r), new Vector3(-24f, 3f, -1f), new Vector3(0f, 2.4f, -0.5f)));
+        SceneRegistry.Register("arttest-ship", () => Model(r => PatrolBoatModel.Build(r), new Vector3(55f, 22f, -45f), new Vector3(0f, 4f, 0f), sea: true));
+        SceneRegistry.Register("arttest-ship-bow", () => Model(r => PatrolBoatModel.Build(r), new Vector3(-30f, 9f, 55f), new Vector3(0f, 4f, 5f), sea: true));
+        SceneRegistry.Register("arttest-soldier", Soldier);
+        SceneRegistry.Register("arttest-tanker", () => Model(TankerModel.Build, new Vector3(-45f, 14f, 45f), new Vector3(0f, 2f, -2f)));
         SceneRegistry.Register("arttest-scene1-pad", () => World(Scene1World.Lnd1Position + new Vector3(-120f, 60f, -160f), Scene1World.Lnd1Position));
     }
 
     private static Camera Eye(Vector3 from, Vector3 at, float far)
     {
-        var o = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var o = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         o.Transform.Position = from;
         o.Transform.LookAt(at);
         var cam = o.AddComponent<Camera>();
@@ -61,7 +68,7 @@ public sealed class ArtPreviewScenes : IContentModule
 
     private static void Sun()
     {
-        var o = new SceneObject("Sun");
+        var o = new SceneObject(ObjectNames.Sun);
         o.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(SceneParts.Rad(35f), SceneParts.Rad(48f), 0f);
         var l = o.AddComponent<Light>();
         l.Color = new Color(1f, 0.96f, 0.88f);
@@ -79,7 +86,7 @@ public sealed class ArtPreviewScenes : IContentModule
         pad.Transform.Position = new Vector3(0f, -0.19f, 0f);
         SceneParts.Show(pad, MeshBuilder.Cylinder(16f, 0.4f, 32), ArtMaterials.Textured(ArtTextures.Helipad, Vector2.One));
         Sh60bModel.Build(new SceneObject("SH60B"));
-        var shadow = new SceneObject("Shadow");
+        var shadow = new SceneObject(ObjectNames.Shadow);
         shadow.Transform.Position = new Vector3(0f, 0.02f, 0f);
         Sh60bModel.BuildShadow(shadow);
         Eye(from, at, 1000f);
@@ -102,9 +109,9 @@ public sealed class ArtPreviewScenes : IContentModule
     {
         Sky();
         Sun();
-        var sea = new SceneObject("Ocean");
+        var sea = new SceneObject(ObjectNames.Ocean);
         SceneParts.Show(sea, MeshBuilder.Plane(40000f, 40000f, 4, 4), ArtMaterials.Water(new Color(0.04f, 0.16f, 0.24f)));
-        CarrierModel.Build(new SceneObject("Carrier"));
+        CarrierModel.Build(new SceneObject(ObjectNames.Carrier));
         var heli = new SceneObject("SH60B");
         heli.Transform.Position = CarrierModel.AngledDeckPoint(150f);
         Sh60bModel.Build(heli);
@@ -114,11 +121,36 @@ public sealed class ArtPreviewScenes : IContentModule
         RenderSettings.FogDensity = 0.00008f;
     }
 
+    private static void Model(Action<SceneObject> build, Vector3 from, Vector3 at, bool sea = false)
+    {
+        Sky();
+        Sun();
+        var ground = new SceneObject(sea ? "Ocean" : "Ground");
+        SceneParts.Show(ground, MeshBuilder.Plane(4000f, 4000f, 4, 4), sea ? ArtMaterials.Water(new Color(0.04f, 0.16f, 0.24f)) : ArtMaterials.Textured(ArtTextures.Concrete, new Vector2(200f, 200f)));
+        build(new SceneObject("Model"));
+        Eye(from, at, 5000f);
+    }
+
+    private static void Soldier()
+    {
+        Sky();
+        Sun();
+        var ground = new SceneObject("Ground");
+        SceneParts.Show(ground, MeshBuilder.Plane(400f, 400f), ArtMaterials.Textured(ArtTextures.Grass, new Vector2(20f, 20f)));
+        var root = new SceneObject("Soldier");
+        root.Transform.Rotation = SceneParts.Yaw(215f);
+        var figure = Templates.Soldiers.SoldierFigure.Build(root, Templates.Combat.EnemyUnitTemplates.EnemyUniform, Templates.Combat.EnemyUnitTemplates.EnemyGear);
+        var anim = Templates.Soldiers.SoldierFigure.AddAnimation(root);
+        Templates.Soldiers.SoldierFigure.ArmWithRifle(figure, anim);
+        anim.Play("Fire_standing");
+        Eye(new Vector3(-1.2f, 1.6f, -3.4f), new Vector3(0f, 1.1f, 0f), 1000f);
+    }
+
     private static void World(Vector3 from, Vector3 at)
     {
         Sky();
         Scene1World.Build(new SceneObject("scene1"));
-        var carrier = new SceneObject("Carrier");
+        var carrier = new SceneObject(ObjectNames.Carrier);
         carrier.Transform.Position = new Vector3(Scene1World.CarrierLoopX, 0f, Scene1World.CarrierLoopZ);
         CarrierModel.Build(carrier);
         var heli = new SceneObject("SH60B");

@@ -1,7 +1,6 @@
 using Vantorix.Content.Environment;
 using Vantorix.Content.Templates.Replay;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Worlds;
 
