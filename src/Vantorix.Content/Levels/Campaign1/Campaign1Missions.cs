@@ -185,47 +185,16 @@ public sealed class Campaign1Missions : IContentModule
 
     /// <summary>
     /// "DEL7" with its route "TrajectoryDEL7": waypoints <paramref name="route"/> (x, z) at cruise height, each
-    /// but the first with a trigger that sends it on to the next (the last back to the second) at the cruise speed, the trigger at
+    /// but the first with a zone that sends it on to the next (the last back to the second) at the cruise speed, the zone at
     /// <paramref name="completeAt"/> sending "FollowCompleted" and the one at <paramref name="warnAt"/> "MissileWarning".
     /// </summary>
     private static SceneObject Del7(SceneObject root, Vector2[] route, int completeAt, int warnAt, float speed)
     {
-        var path = new SceneObject("TrajectoryDEL7");
-        path.Transform.SetParent(root.Transform, false);
-        var points = new Transform[route.Length];
-        for (var i = 0; i < route.Length; i++)
-        {
-            var p = route[i];
-            var point = new SceneObject("WP" + i.ToString(CultureInfo.InvariantCulture));
-            point.Transform.SetParent(path.Transform, false);
-            point.Transform.Position = new Vector3(p.X, MathF.Max(Scene1World.GroundHeight(p.X, p.Y), Scene1World.SeaLevel) + RouteHeight, p.Y);
-            points[i] = point.Transform;
-        }
-        // None on the first point: the aircraft starts there, and a parked one must keep its speed 0 until set off.
-        for (var i = 1; i < points.Length; i++)
-        {
-            var zone = new SceneObject("Trigger" + i.ToString(CultureInfo.InvariantCulture));
-            zone.Transform.SetParent(points[i], false);
-            // Tagged so that the helicopter flies through the route's zones.
-            zone.Tag = "Trajectory";
-            var box = zone.AddComponent<BoxCollider>();
-            box.Size = new Vector3(400f, 600f, 400f);
-            box.IsTrigger = true;
-            var trigger = zone.AddComponent<TrajectoryTrigger>();
-            trigger.TriggerColliderName = OtherAircraftTemplates.Del7SensorName;
-            trigger.NextTarget = points[i + 1 < points.Length ? i + 1 : 1];
-            // Whatever speed a mission sets it off with, the route settles it at one a helicopter can keep up with.
-            trigger.OverridesSpeed = true;
-            trigger.TargetSpeed = CruiseSpeed;
-            trigger.Message = i == completeAt ? "FollowCompleted" : i == warnAt ? "MissileWarning" : "";
-        }
-        var template = Resources.Load<Template>(OtherAircraftTemplates.Del7Path)!;
-        var del7 = SceneObject.Instantiate(template, points[0].Position, Quaternion.Identity, root.Transform);
-        del7.Name = "DEL7";
-        var controller = del7.GetComponent<TrajectoryControllerAircraft>()!;
-        controller.Trajectory = path.Transform;
-        controller.TargetSpeed = speed;
-        return del7;
+        var points = route.Select(p => new Vector3(p.X, MathF.Max(Scene1World.GroundHeight(p.X, p.Y), Scene1World.SeaLevel) + RouteHeight, p.Y)).ToArray();
+        var messages = new Dictionary<int, string> { [completeAt] = "FollowCompleted" };
+        if (warnAt > 0)
+            messages[warnAt] = "MissileWarning";
+        return FollowRoute.Build(root, points, speed, new FollowRoute.Options(CruiseSpeed, new Vector3(400f, 600f, 400f), messages, LoopTo: 1));
     }
 
     /// <summary>Puts "DEL7" in the air at (x, z) <paramref name="at"/>, <paramref name="height"/> up, heading <paramref name="heading"/>; its start-up keeps the pose.</summary>
