@@ -25,8 +25,14 @@ public sealed class Scenario1Challenges : IContentModule
     /// <summary>How high over the highest ground of its legs "DEL7" flies the low routes, metres.</summary>
     public const float LowClearance = 45f;
 
-    /// <summary>The low routes' cruise speed, and the crawl "DEL7" circles at once the follow is over, m/s.</summary>
+    /// <summary>
+    /// The low routes' cruise speed, the speed "DEL7" sets off at (it eases up to the cruise once its first zone
+    /// passes, so the helicopter has time to get going behind it), and the crawl it circles at once the follow is
+    /// over, m/s.
+    /// </summary>
     public const float LowSpeed = 38f;
+
+    public const float LowStartSpeed = 12f;
 
     public const float LowCrawl = 12f;
 
@@ -77,20 +83,20 @@ public sealed class Scenario1Challenges : IContentModule
             }
         });
 
-    /// <summary>A low follow along <paramref name="path"/>: "DEL7" sets off from its start, the helicopter 350 m behind it.</summary>
+    /// <summary>A low follow along <paramref name="path"/>: "DEL7" sets off from its start, the helicopter 250 m behind it.</summary>
     private static void Follow(string name, Vector2[] path) =>
         Resources.RegisterTemplate("Levels/" + name, root =>
         {
             var level = root.AddComponent<Level_FollowLow>();
             var points = FollowRoute.Low(path, Scene1World.GroundHeight, Scene1World.SeaLevel, LowClearance, 450f);
             var messages = new Dictionary<int, string> { [points.Length - 1] = "FollowCompleted" };
-            level.DEL7 = FollowRoute.Build(root, points, LowSpeed, new FollowRoute.Options(LowSpeed, new Vector3(160f, 400f, 160f), messages, LastSpeed: LowCrawl));
+            level.DEL7 = FollowRoute.Build(root, points, LowStartSpeed, new FollowRoute.Options(LowSpeed, new Vector3(160f, 400f, 160f), messages, LastSpeed: LowCrawl));
             var first = points[1] - points[0];
             var heading = MathF.Atan2(first.X, first.Z);
-            var back = Vector3.Normalize(first with { Y = 0f }) * -350f;
+            var back = Vector3.Normalize(first with { Y = 0f }) * -250f;
             var start = points[0] + back;
             var degrees = heading * 180f / MathF.PI;
-            Start(level, start.X, start.Y - Scene1World.GroundHeight(start.X, start.Z), start.Z, degrees < 0f ? degrees + 360f : degrees, LowSpeed);
+            Start(level, start.X, start.Y - Scene1World.GroundHeight(start.X, start.Z), start.Z, degrees < 0f ? degrees + 360f : degrees, LowStartSpeed);
         });
 
     private static void Carrier<T>(string name, int routePoint, float x, float z, float heading) where T : Level, new() =>
