@@ -33,4 +33,29 @@ public sealed class Scene1FlightFaultTests : ContentSceneFixture
         Assert.True(aircraft.Stato is not (eAereoState.ESPLOSO or eAereoState.COLLISIONETERRA), $"crashed into \"{aircraft.CollisionName}\"");
         Assert.Equal(eGameState.PLAYING, Master.GameState);
     }
+
+    [Theory]
+    [InlineData("0103")]
+    [InlineData("0104")]
+    public void AHelicopterParkedOnTheCatapult_RidesWithTheDeck_UntilThePilotLiftsOff(string entry)
+    {
+        var level = Start(entry);
+        var heli = level.ActiveAircraft!;
+        var ship = heli.Transform.Parent;
+        Assert.NotNull(ship);
+        var onDeck = heli.Transform.LocalPosition;
+
+        Host.RunSeconds(8f);
+
+        Assert.Equal(eAereoState.LANCIOPRONTO, heli.Stato);
+        Assert.Same(ship, heli.Transform.Parent);
+        Assert.True(Vector3.Distance(onDeck, heli.Transform.LocalPosition) < 0.5f, $"slid to {heli.Transform.LocalPosition} from {onDeck}");
+        Assert.Equal(eGameState.PLAYING, Master.GameState);
+
+        // Lifting off on purpose still works: throttle up, and the helicopter leaves the deck.
+        InputManager.ActiveInputManager!.potenza = 1f;
+        Host.RunSeconds(3f);
+        Assert.Equal(eAereoState.INVOLO, heli.Stato);
+        Assert.Null(heli.Transform.Parent);
+    }
 }

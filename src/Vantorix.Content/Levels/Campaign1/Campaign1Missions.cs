@@ -121,6 +121,9 @@ public sealed class Campaign1Missions : IContentModule
     {
         var level = root.AddComponent<T>();
         Airborne(level, new Vector2(Scene1World.CarrierLoopX, Scene1World.CarrierLoopZ), 50f, 90f, 0f);
+        // Parked on the catapult below hover power, gear down: it rides with the deck until the pilot lifts off.
+        level.StartPotenza = 0f;
+        level.StartCarrello = eGearState.DOWN;
         level.RandomStartCarrier = true;
         Enemies(root, units);
     }
