@@ -210,7 +210,8 @@ public partial class Level
         }
         else
         {
-            // The machine gun stops here once the weapons exist (it belongs to the helicopter).
+            if (ActiveAircraft?.MachineGun is Vantorix.Game.Aircraft.IAircraftWeapon { Firing: true } gun)
+                gun.FireEnd();
             if (endtimeLeft <= 0f)
                 Win();
             else
