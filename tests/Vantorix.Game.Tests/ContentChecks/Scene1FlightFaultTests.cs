@@ -58,4 +58,21 @@ public sealed class Scene1FlightFaultTests : ContentSceneFixture
         Assert.Equal(eAereoState.INVOLO, heli.Stato);
         Assert.Null(heli.Transform.Parent);
     }
+
+    [Fact]
+    public void TheEngineTemperatureReadouts_ShowTheEnginesTemperature_FromTheStartOfTheFlight()
+    {
+        var level = Start("0125");
+        Host.RunSeconds(6f);
+
+        var engines = level.ActiveAircraft!.goEngineManager!;
+        var labels = SceneObject.FindObjectsOfType<Vantorix.Game.Cockpit.Instruments.GUI_Engine_Temp_Label>();
+        Assert.NotEmpty(labels);
+        foreach (var label in labels)
+        {
+            var degrees = engines[label.engineIndex]!.currentTemp;
+            var shown = int.Parse(label.label!.Text, Master.AppCulture);
+            Assert.InRange(shown, degrees - 3f, degrees + 3f);
+        }
+    }
 }
