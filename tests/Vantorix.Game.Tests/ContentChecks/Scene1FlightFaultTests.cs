@@ -75,4 +75,26 @@ public sealed class Scene1FlightFaultTests : ContentSceneFixture
             Assert.InRange(shown, degrees - 3f, degrees + 3f);
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHoverSwitch_ShowsAfterAPauseWhatItShowedBefore(bool switchedOn)
+    {
+        Start("0125");
+        var hover = SceneObject.FindObjectOfType<Vantorix.Game.Cockpit.Controls.SingleControlManager_SwitchVertical>()!;
+        if (hover.Checked != switchedOn)
+            hover.OnSwitchClick();
+        Assert.Equal(switchedOn, hover.Checked);
+
+        // Long enough for the pause view to fade in, and the flight's panel to come back after it.
+        InputManager.ActiveInputManager!.SetPaused();
+        Host.RunFrames(120);
+        InputManager.ActiveInputManager.SetResumed();
+        Host.RunFrames(120);
+
+        Assert.Equal(switchedOn, hover.Checked);
+        Assert.True(hover.SceneObject.ActiveInHierarchy);
+        Assert.Equal(eGameState.PLAYING, Master.GameState);
+    }
 }
