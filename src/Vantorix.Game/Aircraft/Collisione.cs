@@ -31,7 +31,8 @@ public class Collisione : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag is "Bullet" or "Trajectory" or "Radar" || Master.GameState != eGameState.PLAYING)
+        // An enemy missile brings its own hit (and names who fired it); meeting it is no collision.
+        if (other.Tag is "Bullet" or "Trajectory" or "Radar" or "EnemyMissile" || Master.GameState != eGameState.PLAYING)
             return;
         var aircraft = Owner;
         var name = other.SceneObject.Name;
@@ -54,7 +55,7 @@ public class Collisione : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Tag is "Trajectory" or "Radar" || Master.GameState != eGameState.PLAYING)
+        if (other.Tag is "Trajectory" or "Radar" or "EnemyMissile" || Master.GameState != eGameState.PLAYING)
             return;
         var aircraft = Owner;
         var name = other.SceneObject.Name;
