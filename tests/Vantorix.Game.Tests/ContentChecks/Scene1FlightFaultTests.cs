@@ -97,4 +97,23 @@ public sealed class Scene1FlightFaultTests : ContentSceneFixture
         Assert.True(hover.SceneObject.ActiveInHierarchy);
         Assert.Equal(eGameState.PLAYING, Master.GameState);
     }
+
+    [Fact]
+    public void OverTheCarriersDeck_TheAltimeterReadsTheHeightAboveTheDeck()
+    {
+        var level = Start("0107");
+        var heli = level.ActiveAircraft!;
+        var car = Level.FindGO(level.ActiveCarrier, "CAR")!.Transform;
+        var deck = car.Position.Y + Content.Art.CarrierModel.DeckHeight;
+
+        for (var t = 0f; t < 1f; t += 0.02f)
+        {
+            heli.SetPosition(car.Position + new Vector3(0f, Content.Art.CarrierModel.DeckHeight + 30f, -20f));
+            heli.Stato = eAereoState.INVOLO;
+            Host.RunSeconds(0.02f);
+        }
+
+        Assert.InRange(heli.Altitude, 25f, 35f);
+        Assert.True(deck > 10f, "the deck stands well above the sea, or this would prove nothing");
+    }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vantorix.Content.Art;
 using Vantorix.Content.Scenes.Scene1;
+using Vantorix.Content.Worlds;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
@@ -41,6 +42,12 @@ public sealed class CarrierETemplate : IContentModule
 
         var hull = root.FindChild("Hull")!;
         var car = hull.FindChild("CAR")!;
+        // The decks are ground to fly over: the altimeter's ray and the cameras' clearance see them.
+        foreach (var t in car.Transform.Children)
+        {
+            if (t.SceneObject.Name == "ponte")
+                t.SceneObject.Layer = WorldLayers.Ground;
+        }
         var carrier = root.AddComponent<Carrier>();
         carrier.CarrierShip = hull;
         carrier.DeckHeight = CarrierModel.DeckHeight;
