@@ -13,6 +13,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var budget = Option(args, "--budget", 900f);
+        Playing.Pilot.TraceEvery = Option(args, "--every", 2f);
         if (args.Length >= 1 && args[0] == "sweep")
             return SweepRunner.Run((int)Option(args, "--jobs", Environment.ProcessorCount), budget, Console.Out);
         if (args.Length >= 2 && args[0] == "play")

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Aircraft;
 using SceneRegistry = Vantorix.Engine.Core.Scenes;
 
 namespace Vantorix.Content.Art;
@@ -45,7 +44,7 @@ public sealed class ArtPreviewScenes : IContentModule
 
     private static Camera Eye(Vector3 from, Vector3 at, float far)
     {
-        var o = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var o = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         o.Transform.Position = from;
         o.Transform.LookAt(at);
         var cam = o.AddComponent<Camera>();
@@ -69,7 +68,7 @@ public sealed class ArtPreviewScenes : IContentModule
 
     private static void Sun()
     {
-        var o = new SceneObject("Sun");
+        var o = new SceneObject(ObjectNames.Sun);
         o.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(SceneParts.Rad(35f), SceneParts.Rad(48f), 0f);
         var l = o.AddComponent<Light>();
         l.Color = new Color(1f, 0.96f, 0.88f);
@@ -87,7 +86,7 @@ public sealed class ArtPreviewScenes : IContentModule
         pad.Transform.Position = new Vector3(0f, -0.19f, 0f);
         SceneParts.Show(pad, MeshBuilder.Cylinder(16f, 0.4f, 32), ArtMaterials.Textured(ArtTextures.Helipad, Vector2.One));
         Sh60bModel.Build(new SceneObject("SH60B"));
-        var shadow = new SceneObject("Shadow");
+        var shadow = new SceneObject(ObjectNames.Shadow);
         shadow.Transform.Position = new Vector3(0f, 0.02f, 0f);
         Sh60bModel.BuildShadow(shadow);
         Eye(from, at, 1000f);
@@ -110,9 +109,9 @@ public sealed class ArtPreviewScenes : IContentModule
     {
         Sky();
         Sun();
-        var sea = new SceneObject("Ocean");
+        var sea = new SceneObject(ObjectNames.Ocean);
         SceneParts.Show(sea, MeshBuilder.Plane(40000f, 40000f, 4, 4), ArtMaterials.Water(new Color(0.04f, 0.16f, 0.24f)));
-        CarrierModel.Build(new SceneObject("Carrier"));
+        CarrierModel.Build(new SceneObject(ObjectNames.Carrier));
         var heli = new SceneObject("SH60B");
         heli.Transform.Position = CarrierModel.AngledDeckPoint(150f);
         Sh60bModel.Build(heli);
@@ -151,7 +150,7 @@ public sealed class ArtPreviewScenes : IContentModule
     {
         Sky();
         Scene1World.Build(new SceneObject("scene1"));
-        var carrier = new SceneObject("Carrier");
+        var carrier = new SceneObject(ObjectNames.Carrier);
         carrier.Transform.Position = new Vector3(Scene1World.CarrierLoopX, 0f, Scene1World.CarrierLoopZ);
         CarrierModel.Build(carrier);
         var heli = new SceneObject("SH60B");

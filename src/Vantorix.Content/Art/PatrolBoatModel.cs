@@ -153,7 +153,7 @@ public static class PatrolBoatModel
     private static void AddWake(SceneObject root)
     {
         var wake = SceneParts.Child(root, "Wake", new Vector3(0f, 0.2f, -Length * 0.5f), SceneParts.Pitch(-90f) * SceneParts.Yaw(180f));
-        wake.Tag = "BoatTrail";
+        wake.Tag = Tags.BoatTrail;
         Foam(wake, 40f, 3f, 6f, 2.5f);
         var bow = SceneParts.Child(root, "BowWave", new Vector3(0f, 0.3f, Length * 0.45f), SceneParts.Pitch(-90f));
         Foam(bow, 25f, 1.5f, 3f, 1.2f);

@@ -81,7 +81,7 @@ public static partial class Sh60bModel
 
         var front = new MeshAccumulator();
         front.Quad(new Vector3(cx - 1.1f, -0.25f, 0.97f), new Vector3(cx - 0.95f, 0.55f, 0.47f), new Vector3(cx + 0.95f, 0.55f, 0.47f), new Vector3(cx + 1.1f, -0.25f, 0.97f), new Vector3(0f, -0.6f, -0.8f), Color.White);
-        SceneParts.MeshChild(root, "glassfront", front, ArtMaterials.Glass("SH60B Windscreen"));
+        SceneParts.MeshChild(root, ObjectNames.GlassFront, front, ArtMaterials.Glass("SH60B Windscreen"));
 
         var canopy = new MeshAccumulator();
         canopy.Quad(new Vector3(cx - 0.7f, 0.62f, 0.5f), new Vector3(cx - 0.7f, 0.62f, -0.1f), new Vector3(cx + 0.7f, 0.62f, -0.1f), new Vector3(cx + 0.7f, 0.62f, 0.5f), -Vector3.UnitY, Color.White);
@@ -90,7 +90,7 @@ public static partial class Sh60bModel
             var x = cx + side;
             canopy.Quad(new Vector3(x, -0.3f, 0.9f), new Vector3(x, 0.5f, 0.45f), new Vector3(x, 0.5f, -0.6f), new Vector3(x, -0.3f, -0.6f), new Vector3(-MathF.Sign(side), 0f, 0f), Color.White);
         }
-        SceneParts.MeshChild(root, "glasscanopy", canopy, ArtMaterials.Glass("SH60B Canopy Glass"));
+        SceneParts.MeshChild(root, ObjectNames.GlassCanopy, canopy, ArtMaterials.Glass("SH60B Canopy Glass"));
         SceneParts.Child(root, "PilotEye");
     }
 

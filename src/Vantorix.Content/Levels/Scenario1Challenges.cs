@@ -2,10 +2,8 @@ using System.Numerics;
 using Vantorix.Content.Art;
 using Vantorix.Content.Templates.Soldiers;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Kinds;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Levels;
 
@@ -44,7 +42,8 @@ public sealed class Scenario1Challenges : IContentModule
         // Fast carrier landings: east of the carrier's route, the carrier at a fixed point of it.
         Carrier<Level_FastCarrierLanding>("level1challenge07", routePoint: 2, x: -6000f, z: -1000f, heading: 270f);
         Carrier<Level_FastCarrierLanding>("level1challenge16", routePoint: 0, x: -9500f, z: -1500f, heading: 0f);
-        Carrier<Level_FastCarrierLanding>("level1challenge17", routePoint: 4, x: -9000f, z: -1500f, heading: 190f);
+        // Its medals ask for a landing within 50 s, in wind and rain: a kilometre off the deck.
+        Carrier<Level_FastCarrierLanding>("level1challenge17", routePoint: 4, x: -9100f, z: -3300f, heading: 204f);
         Carrier<Level_FastCarrierLanding>("level1challenge20", routePoint: 6, x: -8000f, z: 1500f, heading: 240f);
 
         // Precision landings on the hilltop pad, from the north-west, the west and the south.
@@ -100,7 +99,7 @@ public sealed class Scenario1Challenges : IContentModule
         });
 
     private static void Carrier<T>(string name, int routePoint, float x, float z, float heading) where T : Level, new() =>
-        Resources.RegisterTemplate("Levels/" + name, root =>
+        Resources.RegisterTemplate(TemplatePaths.Level(name), root =>
         {
             var level = root.AddComponent<T>();
             // The start height counts from the ground below, which out here is the sea floor: 150 m above the sea.
@@ -112,7 +111,7 @@ public sealed class Scenario1Challenges : IContentModule
 
     /// <summary>A start <paramref name="height"/> above the ground at (<paramref name="dx"/>, <paramref name="dz"/>) from "LND1", heading for it.</summary>
     private static void Pad<T>(string name, float dx, float dz, float height, float speed) where T : Level, new() =>
-        Resources.RegisterTemplate("Levels/" + name, root =>
+        Resources.RegisterTemplate(TemplatePaths.Level(name), root =>
         {
             var level = root.AddComponent<T>();
             var heading = MathF.Atan2(-dx, -dz) * 180f / MathF.PI;

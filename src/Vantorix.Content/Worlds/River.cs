@@ -22,7 +22,7 @@ public sealed record River(string Name, Polyline Path, IReadOnlyList<RiverReach>
             Ribbon(site, acc, reach);
         var river = SceneParts.Child(site.Root, Name);
         river.Layer = WorldLayers.Water;
-        river.Tag = "Water";
+        river.Tag = Tags.Water;
         SceneParts.Show(river, acc.Build(Name), ArtMaterials.Water(Colour, Name));
     }
 

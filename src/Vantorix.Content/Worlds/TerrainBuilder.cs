@@ -23,7 +23,7 @@ internal static class TerrainBuilder
         var recipe = site.Terrain;
         var heights = recipe.Heights;
         var size = 2f * recipe.HalfSize;
-        var o = SceneParts.Child(site.Root, "terrain", new Vector3(-recipe.HalfSize, recipe.Base, -recipe.HalfSize));
+        var o = SceneParts.Child(site.Root, SurfaceNames.Terrain, new Vector3(-recipe.HalfSize, recipe.Base, -recipe.HalfSize));
         o.Layer = WorldLayers.Ground;
         var data = new TerrainData(recipe.Resolution, new Vector3(size, recipe.HeightRange, size));
         data.SetHeights(heights);

@@ -1,7 +1,6 @@
 using Vantorix.Content.Environment;
 using Vantorix.Content.Templates.Replay;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Worlds;
 
@@ -61,19 +60,47 @@ public sealed record WorldPlan(string RootName, TerrainRecipe Terrain)
     public IReadOnlyList<ReplayCameraSet.Spot> ReplaySpots { get; init; } = [];
 
     /// <summary>
+    /// The name under "Scenarios/" of the terrain templates that level creation loads by materials level
+    /// ("Scenario2Terrain": "Scenarios/Scenario2Terrain0" and "Scenarios/Scenario2Terrain1"; see
+    /// <see cref="RegisterTerrainTemplates"/>). With a name, the level scene leaves the terrain out; without one
+    /// (scene 1) the terrain is part of the scene.
+    /// </summary>
+    public string? TerrainTemplate { get; init; }
+
+    /// <summary>
     /// Builds the level scene's world into the scene being loaded; a scene whose name ends in "low" gets the
     /// low-detail world.
     /// </summary>
     public void Build()
     {
-        var site = BuildWorld(new SceneObject(RootName), Vantorix.Engine.Core.Scenes.ActiveName.EndsWith("low", StringComparison.Ordinal));
+        var low = Vantorix.Engine.Core.Scenes.ActiveName.EndsWith("low", StringComparison.Ordinal);
+        var site = BuildWorld(new SceneObject(RootName), low, withTerrain: TerrainTemplate is null);
         foreach (var part in Parts)
             part.BuildForLevel(site);
         LevelSceneRig.Build(ReplaySpots);
     }
 
+    /// <summary>
+    /// Registers the two terrain templates of <see cref="TerrainTemplate"/>: materials level 0 the lighter one (a
+    /// quarter of the trees, drawn less far, coarser distance levels), level 1 the full one. Each makes "terrain" and
+    /// "Surroundings" under its instance.
+    /// </summary>
+    public void RegisterTerrainTemplates()
+    {
+        if (TerrainTemplate is not { Length: > 0 } name)
+            throw new InvalidOperationException($"{RootName}: the plan has no {nameof(TerrainTemplate)} to register.");
+        for (var level = 0; level <= 1; level++)
+        {
+            var light = level == 0;
+            Resources.RegisterTemplate("Scenarios/" + name + level.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                root => TerrainBuilder.Build(new WorldSite(root, Terrain, light), Parts));
+        }
+    }
+
     /// <summary>Builds the world alone under <paramref name="root"/> (no level behaviour, no rig), as preview scenes show it.</summary>
-    public WorldSite BuildWorld(SceneObject root, bool lowDetail = false)
+    public WorldSite BuildWorld(SceneObject root, bool lowDetail = false) => BuildWorld(root, lowDetail, withTerrain: true);
+
+    private WorldSite BuildWorld(SceneObject root, bool lowDetail, bool withTerrain)
     {
         ArgumentNullException.ThrowIfNull(root);
         foreach (var part in Parts)
@@ -83,7 +110,8 @@ public sealed record WorldPlan(string RootName, TerrainRecipe Terrain)
                 throw new InvalidOperationException($"{RootName}: {part} levels its ground but is not among the {nameof(TerrainRecipe.Shapers)} of the terrain.");
         }
         var site = new WorldSite(root, Terrain, lowDetail);
-        TerrainBuilder.Build(site, Parts);
+        if (withTerrain)
+            TerrainBuilder.Build(site, Parts);
         foreach (var part in Parts)
             part.Build(site);
         Atmosphere.Build(root);

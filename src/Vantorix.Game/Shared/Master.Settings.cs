@@ -150,9 +150,9 @@ public sealed partial class Master
     public static void SetMusicVolume()
     {
         // Without a running engine there is no scene, so no music object either.
-        var music = Runtime.HasCurrent ? SceneObject.Find("MenuMusic") : null;
+        var music = Runtime.HasCurrent ? SceneObject.Find(ObjectNames.MenuMusic) : null;
         // The music player sits above this floor, so it hears the change as a message.
-        music?.SendMessage("ApplyVolume");
+        music?.SendMessage(MessageNames.ApplyVolume);
     }
 
     /// <summary>Clears the sound flag and silences the master volume without storing anything.</summary>

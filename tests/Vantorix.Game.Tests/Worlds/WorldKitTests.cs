@@ -173,4 +173,26 @@ public class WorldKitTests
         foreach (var name in new[] { "CameraGroup", "CameraGroup/MainCamera", "CameraGroup/MainCamera/AircraftCamera", "InputManager", "StateManager", "Sun", "Sun1", "Ocean" })
             Assert.True(SceneObject.Find(name) is not null, $"\"{name}\" is missing");
     }
+
+    [Fact]
+    public void APlanWithTerrainTemplates_LeavesTheTerrainOutOfItsScene_AndItsLightTemplatePlantsFewerTrees()
+    {
+        var plan = new WorldPlan("Kit", Terrain()) { Parts = [new Sea()], TerrainTemplate = "KitTerrain" };
+        plan.RegisterTerrainTemplates();
+        Scenes.Register("kit-terrain-scene", plan.Build);
+        using var host = new HeadlessHost();
+
+        host.LoadScene("kit-terrain-scene");
+        Assert.Null(SceneObject.Find("terrain"));
+        Assert.NotNull(SceneObject.Find("Ocean"));
+
+        var light = SceneObject.Instantiate(Resources.Load<Template>("Scenarios/KitTerrain0")!);
+        var full = SceneObject.Instantiate(Resources.Load<Template>("Scenarios/KitTerrain1")!);
+        static Terrain Drawn(SceneObject o) => Named(o, "terrain").GetComponent<Terrain>()!;
+        Assert.True(Drawn(light).TerrainData!.TreeInstances.Count < Drawn(full).TerrainData!.TreeInstances.Count);
+        Assert.True(Drawn(light).TreeDistance < Drawn(full).TreeDistance);
+        Assert.Equal(WorldLayers.Ground, Named(full, "terrain").Layer);
+        Assert.NotNull(Named(full, "terrain").GetComponent<TerrainCollider>());
+        Assert.NotNull(Named(full, "Surroundings"));
+    }
 }

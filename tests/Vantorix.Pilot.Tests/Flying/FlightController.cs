@@ -90,6 +90,14 @@ public sealed class FlightController
         _drag += (Handling.Drag(speed) - _drag) * Math.Min(1f, dt);
         MeasureYaw(dt);
         _hands.Throttle(ThrottleStep(dt, v.Y));
+        if (!_gauges.Flying)
+        {
+            // On the wheels the stick and pedals do nothing good: hands off them.
+            _hands.Stick(0f, 0f);
+            _hands.Rudder(0f);
+            _velocityIntegral = Vector2.Zero;
+            return;
+        }
         var (right, forward) = StickStep(dt);
         _hands.Stick(right, forward);
         _hands.Rudder(RudderStep(dt));

@@ -18,8 +18,10 @@ public sealed class Hands
     public const float ThrottleFollowRate = 2f;
 
     private readonly HashSet<KeyCode> _held = [];
+    private readonly HashSet<KeyCode> _down = [];
     private readonly HashSet<KeyCode> _tapped = [];
     private readonly List<KeyCode> _tapQueue = [];
+    private Component? _pressedThrottle;
 
     /// <summary>Lateral stick, -1 (left) .. 1 (right).</summary>
     public float Right { get; private set; }
@@ -103,18 +105,34 @@ public sealed class Hands
             _tapped.Add(key);
         }
         _tapQueue.Clear();
+        foreach (var key in _down)
+        {
+            if (!_held.Contains(key) && !_tapped.Contains(key))
+                input.ReleaseKey(key);
+        }
+        _down.Clear();
         foreach (var key in _held)
+        {
             input.PressKey(key);
+            _down.Add(key);
+        }
 
         if (InputManager.ActiveInputManager is not { } hub)
             return;
         hub.Rudder = RudderSetting;
         if (ThrottleSetting is { } throttle)
         {
-            if (ThrottleSlider() is { } slider)
+            if (ThrottleSlider() is var (control, slider))
             {
-                // A finger on the slider: the control's own code moves the hub's throttle toward it.
-                slider.Value = throttle;
+                // A finger on the slider (the toolkit tells the control it is pressed, so it does not spring back);
+                // the control's own code moves the hub's throttle toward where the finger holds it.
+                if (!ReferenceEquals(_pressedThrottle, control))
+                {
+                    control.SceneObject.SendMessage("OnPress", true);
+                    _pressedThrottle = control;
+                }
+                if (MathF.Abs(slider.Value - throttle) > 0.0005f)
+                    slider.Value = throttle;
             }
             else
             {
@@ -127,24 +145,29 @@ public sealed class Hands
     /// <summary>Lets go of everything: stick centred, keys up, finger off the throttle.</summary>
     public void LetGo()
     {
+        if (_pressedThrottle is { IsAlive: true } pressed)
+            pressed.SceneObject.SendMessage("OnPress", false);
+        _pressedThrottle = null;
         Stick(0f, 0f);
         Rudder(0f);
         ThrottleSetting = null;
         var input = Input.Script;
-        foreach (var key in _held.Concat(_tapped).Concat(_tapQueue))
+        foreach (var key in _held.Concat(_down).Concat(_tapped).Concat(_tapQueue))
             input.ReleaseKey(key);
         _held.Clear();
+        _down.Clear();
         _tapped.Clear();
         _tapQueue.Clear();
         input.ClearAxis("Horizontal");
         input.ClearAxis("Vertical");
     }
 
-    private static Vantorix.Engine.UI.UISlider? ThrottleSlider()
+    private static (Component Control, Vantorix.Engine.UI.UISlider Slider)? ThrottleSlider()
     {
-        if (Level.ActiveLevel?.SingleControls.GetValueOrDefault("Throttle") is not Component control || !control.IsAlive)
+        if (Level.ActiveLevel?.SingleControls.GetValueOrDefault("Throttle") is not Component control || !control.IsAlive
+            || control.GetComponent<GUI_ThrottleSlider_Vyre>()?.slider is not { } slider)
             return null;
-        return control.GetComponent<GUI_ThrottleSlider_Vyre>()?.slider;
+        return (control, slider);
     }
 
     private static float Finite(float v) => float.IsFinite(v) ? v : 0f;

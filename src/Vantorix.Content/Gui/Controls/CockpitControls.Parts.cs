@@ -12,14 +12,14 @@ public static partial class CockpitControls
 {
     private static void Throttle(SceneObject root, UIAtlas atlas)
     {
-        var o = Control(root, "Throttle");
-        var track = Sprite(o, "Background", atlas, "track", 0f, 0f, 64, 300, 1, UIPivot.Left);
+        var o = Control(root, ControlNames.Throttle);
+        var track = Sprite(o, ControlNames.Background, atlas, "track", 0f, 0f, 64, 300, 1, UIPivot.Left);
         track.Type = UISpriteType.Sliced;
-        var fill = Sprite(o, "Foreground", atlas, "track_fill", 32f, -150f, 40, 300, 2, UIPivot.Bottom);
+        var fill = Sprite(o, ControlNames.Foreground, atlas, "track_fill", 32f, -150f, 40, 300, 2, UIPivot.Bottom);
         fill.Type = UISpriteType.Sliced;
-        var thumb = Sprite(o, "Thumb", atlas, "grip", 32f, 0f, 112, 50, 4);
-        Hidden(Sprite(thumb.SceneObject, "up", atlas, "arrow_up", 0f, 48f, 40, 40, 5));
-        Hidden(Sprite(thumb.SceneObject, "down", atlas, "arrow_down", 0f, -48f, 40, 40, 5));
+        var thumb = Sprite(o, ControlNames.Thumb, atlas, "grip", 32f, 0f, 112, 50, 4);
+        Hidden(Sprite(thumb.SceneObject, ControlNames.Up, atlas, "arrow_up", 0f, 48f, 40, 40, 5));
+        Hidden(Sprite(thumb.SceneObject, ControlNames.Down, atlas, "arrow_down", 0f, -48f, 40, 40, 5));
         Caption_(o, 32f, -172f, "controls_throttle");
         var slider = o.AddComponent<UISlider>();
         slider.Background = track;
@@ -36,8 +36,8 @@ public static partial class CockpitControls
 
     private static SceneObject Plate(SceneObject o, UIAtlas atlas, string captionKey, string icon)
     {
-        Sprite(o, "Background", atlas, "switch_off", 0f, 0f, 72, 105, 1, UIPivot.BottomLeft);
-        Sprite(o, "Checkmark", atlas, "switch_on", 0f, 0f, 72, 105, 2, UIPivot.BottomLeft);
+        Sprite(o, ControlNames.Background, atlas, "switch_off", 0f, 0f, 72, 105, 1, UIPivot.BottomLeft);
+        Sprite(o, ControlNames.Checkmark, atlas, "switch_on", 0f, 0f, 72, 105, 2, UIPivot.BottomLeft);
         Sprite(o, "Icon", atlas, icon, 36f, 130f, 40, 40, 3).Color = Caption;
         Caption_(o, 36f, -14f, captionKey);
         return o;
@@ -46,7 +46,7 @@ public static partial class CockpitControls
     private static SceneObject GearSwitch(SceneObject root, UIAtlas atlas)
     {
         var o = Plate(Control(root, "Gear"), atlas, "controls_gear", "icon_gear");
-        Hidden(Sprite(o, "gearEvidence", atlas, "arrow_down", 36f, 178f, 40, 40, 5));
+        Hidden(Sprite(o, ControlNames.GearEvidence, atlas, "arrow_down", 36f, 178f, 40, 40, 5));
         var moving = Hidden(Sprite(o, "GearMoving", atlas, "led", 60f, 96f, 16, 16, 4));
         moving.GetComponent<UISprite>()!.Color = Amber;
         var down = Hidden(Sprite(o, "GearDown", atlas, "led", 60f, 96f, 16, 16, 4));
@@ -74,7 +74,7 @@ public static partial class CockpitControls
     // A round button face with an icon; the face is the "Background" the layout sizes.
     private static void Face(SceneObject o, UIAtlas atlas, string face, string icon, int size, UIPivot pivot)
     {
-        var bg = Sprite(o, "Background", atlas, face, 0f, 0f, size, size, 1, pivot);
+        var bg = Sprite(o, ControlNames.Background, atlas, face, 0f, 0f, size, size, 1, pivot);
         var off = bg.PivotOffset;
         var centre = new Vector2((0.5f - off.X) * size, (0.5f - off.Y) * size);
         Sprite(o, "Icon", atlas, icon, centre.X, centre.Y, size * 5 / 8, size * 5 / 8, 3);
@@ -103,7 +103,7 @@ public static partial class CockpitControls
     {
         var o = Control(root, name);
         Face(o, atlas, "button", icon, 104, pivot);
-        var bg = o.FindChild("Background")!.GetComponent<UISprite>()!;
+        var bg = o.FindChild(ControlNames.Background)!.GetComponent<UISprite>()!;
         var off = bg.PivotOffset;
         var ammo = Sprite(o, "Ammo", atlas, "ring", (0.5f - off.X) * 104f, (0.5f - off.Y) * 104f, 104, 104, 2);
         ammo.Type = UISpriteType.Filled;
@@ -172,13 +172,13 @@ public static partial class CockpitControls
 
     private static SingleControlManager Score(SceneObject root, UIAtlas atlas)
     {
-        var o = Control(root, "Score");
-        var value = Label(o, "Value", 0f, 0f, 240, 40, 34, "0", 3, UIPivot.TopLeft);
+        var o = Control(root, ControlNames.Score);
+        var value = Label(o, ControlNames.Value, 0f, 0f, 240, 40, 34, "0", 3, UIPivot.TopLeft);
         value.Alignment = UITextAlignment.Left;
-        var delta = Label(o, "DeltaValue", 0f, -44f, 200, 28, 24, "", 3, UIPivot.TopLeft);
+        var delta = Label(o, ControlNames.DeltaValue, 0f, -44f, 200, 28, 24, "", 3, UIPivot.TopLeft);
         delta.Alignment = UITextAlignment.Left;
-        Sprite(o, "up", atlas, "arrow_up", 140f, -20f, 30, 30, 4);
-        Sprite(o, "down", atlas, "arrow_down", 140f, -20f, 30, 30, 4);
+        Sprite(o, ControlNames.Up, atlas, "arrow_up", 140f, -20f, 30, 30, 4);
+        Sprite(o, ControlNames.Down, atlas, "arrow_down", 140f, -20f, 30, 30, 4);
         var control = o.AddComponent<SingleControlManager_Label>();
         control.alphaOffAmount = 1f;
         var label = o.AddComponent<GUI_Score_Label>();
@@ -190,7 +190,7 @@ public static partial class CockpitControls
     private static void Health(SceneObject root, UIAtlas atlas, SingleControlManager score)
     {
         var o = Control(root, "Health");
-        var bg = Sprite(o, "Background", atlas, "pill", 0f, 0f, 220, 14, 1, UIPivot.TopLeft);
+        var bg = Sprite(o, ControlNames.Background, atlas, "pill", 0f, 0f, 220, 14, 1, UIPivot.TopLeft);
         bg.Type = UISpriteType.Sliced;
         var fill = Sprite(o, "Fill", atlas, "white", 3f, -3f, 214, 8, 2, UIPivot.TopLeft);
         fill.Type = UISpriteType.Filled;
@@ -205,10 +205,10 @@ public static partial class CockpitControls
 
     private static void Help(SceneObject root, UIAtlas atlas)
     {
-        var o = Control(root, "Help");
-        Sprite(o, "Background", atlas, null, 0f, 0f, 240, 240, 0);
-        Hidden(Sprite(o, "up", atlas, "arrow_up", 0f, 60f, 96, 96, 6));
-        Hidden(Sprite(o, "down", atlas, "arrow_down", 0f, -60f, 96, 96, 6));
+        var o = Control(root, ControlNames.Help);
+        Sprite(o, ControlNames.Background, atlas, null, 0f, 0f, 240, 240, 0);
+        Hidden(Sprite(o, ControlNames.Up, atlas, "arrow_up", 0f, 60f, 96, 96, 6));
+        Hidden(Sprite(o, ControlNames.Down, atlas, "arrow_down", 0f, -60f, 96, 96, 6));
         Hidden(Sprite(o, "left", atlas, "arrow_left", -70f, 0f, 96, 96, 6));
         Hidden(Sprite(o, "right", atlas, "arrow_right", 70f, 0f, 96, 96, 6));
         Hidden(Sprite(o, "click", atlas, "finger_up", 0f, -40f, 192, 192, 7));
@@ -219,9 +219,9 @@ public static partial class CockpitControls
     private static void Tutorial(SceneObject root, UIAtlas atlas)
     {
         var o = Control(root, "Tutorial");
-        Sprite(o, "Background", atlas, null, 0f, 0f, 200, 200, 0);
-        Sprite(o, "rotate_help", atlas, "hint_rotate", 0f, 0f, 160, 160, 6);
-        Sprite(o, "pitch_help", atlas, "hint_pitch", 0f, 0f, 160, 160, 6);
+        Sprite(o, ControlNames.Background, atlas, null, 0f, 0f, 200, 200, 0);
+        Sprite(o, ControlNames.RotateHelp, atlas, "hint_rotate", 0f, 0f, 160, 160, 6);
+        Sprite(o, ControlNames.PitchHelp, atlas, "hint_pitch", 0f, 0f, 160, 160, 6);
         var control = o.AddComponent<SingleControlManager_TutorialIndicators>();
         Finish(o, control, Side.Center, new Vector2(0f, -140f), 200, touchable: false);
     }
@@ -231,9 +231,9 @@ public static partial class CockpitControls
         var o = guiRoot.FindChild("GUIMessage") ?? new SceneObject("GUIMessage");
         o.Transform.SetParent(guiRoot.Transform, false);
         o.Transform.LocalPosition = new Vector3(0f, 280f, 0f);
-        var back = Sprite(o, "Background", atlas, "panel", 0f, 0f, 820, 124, 10);
+        var back = Sprite(o, ControlNames.Background, atlas, "panel", 0f, 0f, 820, 124, 10);
         back.Type = UISpriteType.Sliced;
-        var label = Label(o, "Label", 0f, 6f, 770, 92, 24, "", 12);
+        var label = Label(o, ControlNames.LabelPrefix, 0f, 6f, 770, 92, 24, "", 12);
         label.Overflow = UILabelOverflow.ClampContent;
         label.Alignment = UITextAlignment.Center;
         label.Color = new Color(0.95f, 0.98f, 1f);

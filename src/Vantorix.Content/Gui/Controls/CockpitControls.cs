@@ -41,8 +41,8 @@ public static partial class CockpitControls
         Rudder(controlsRoot, atlas, "RudderLeft", "arrow_left", -1f, -150f);
         Rudder(controlsRoot, atlas, "RudderRight", "arrow_right", 1f, 150f);
         var gun = Gun(controlsRoot, atlas);
-        var missile = AmmoButton<GUI_Fire_Missile_Vyre>(controlsRoot, atlas, "FireMissile", "icon_missile", gun, SingleControlManager.Side.Left, UIPivot.Right, new Vector2(-22f, 46f));
-        AmmoButton<GUI_Fire_Flares_Vyre>(controlsRoot, atlas, "FireFlares", "icon_flare", gun, SingleControlManager.Side.Top, UIPivot.Bottom, new Vector2(-30f, 24f));
+        var missile = AmmoButton<GUI_Fire_Missile_Vyre>(controlsRoot, atlas, ControlNames.FireMissile, "icon_missile", gun, SingleControlManager.Side.Left, UIPivot.Right, new Vector2(-22f, 46f));
+        AmmoButton<GUI_Fire_Flares_Vyre>(controlsRoot, atlas, ControlNames.FireFlares, "icon_flare", gun, SingleControlManager.Side.Top, UIPivot.Bottom, new Vector2(-30f, 24f));
         GunView(controlsRoot, atlas, missile);
         RadarButton(controlsRoot, atlas, panel);
         var launch = LaunchButton(controlsRoot, atlas, panel);
@@ -76,7 +76,7 @@ public static partial class CockpitControls
         control.phoneHeight = control.tabletHeight = height / (float)DesignHeight;
         // Display-only controls take no touches, so the screen under them stays free for the camera gestures.
         if (touchable && o.GetComponent<UIHitBox>() is null)
-            HitOver(o, o.FindChild("Background")?.GetComponent<UIWidget>());
+            HitOver(o, o.FindChild(ControlNames.Background)?.GetComponent<UIWidget>());
         o.SetActive(true);
         return control;
     }

@@ -13,7 +13,7 @@ public static partial class CockpitInstruments
         var clock = Child(parent, "Clock", -350f, 322f);
         Box(clock, "Back", atlas, 0f, 0f, 112, 48);
         Caption(clock, "Caption", 0f, 13f, 90, 11, "instr_time", InstrumentAtlas.Edge);
-        Label(clock, "Value", 0f, -6f, 96, 26, 24, "00:00", Color.White).SceneObject.AddComponent<GUI_CurrentTime_Label>();
+        Label(clock, ControlNames.Value, 0f, -6f, 96, 26, 24, "00:00", Color.White).SceneObject.AddComponent<GUI_CurrentTime_Label>();
 
         var missile = Caption(parent, "MissileWarning", 0f, 215f, 320, 30, "instr_missile", InstrumentAtlas.Danger, 8);
         missile.Effect = UILabelEffect.Outline;

@@ -3,9 +3,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Instruments;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Gui.Instruments;
 

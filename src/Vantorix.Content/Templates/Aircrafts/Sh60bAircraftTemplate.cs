@@ -6,7 +6,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 using Animation = Vantorix.Engine.Animation.Animation;
 using AircraftEngine = Vantorix.Game.Aircraft.Engine;
 
@@ -46,12 +45,12 @@ public sealed class Sh60bAircraftTemplate : IContentModule
     public void Register()
     {
         Resources.RegisterTemplate(Path, Build);
-        Resources.RegisterTemplate(SealStandIn.Path, SealStandIn.Build);
+        Resources.RegisterTemplate(TemplatePaths.DroppedSeal, SealStandIn.Build);
     }
 
     public static void Build(SceneObject root)
     {
-        root.Layer = 8;
+        root.Layer = Layers.Helicopter;
         var body = root.AddComponent<Rigidbody>();
         body.Mass = Mass;
         body.Drag = 2.6f;
@@ -81,7 +80,7 @@ public sealed class Sh60bAircraftTemplate : IContentModule
         heli.goWheelRight = AddWheel(model, "WheelRight", "GearRightRear", 0.3f);
         Effects.Sh60bEffects.Attach(root, model);
 
-        if (Master(model, "FuseCollider") is { } fuse)
+        if (Master(model, ObjectNames.FuseCollider) is { } fuse)
         {
             if ((fuse.GetComponent<BoxCollider>() ?? fuse.AddComponent<BoxCollider>()) is { } box)
             {
@@ -223,13 +222,13 @@ public sealed class Sh60bAircraftTemplate : IContentModule
             var side = k == 0 ? -0.6f : 0.6f;
             var e = Child(holder, "Engine" + (k + 1), new Vector3(side, 0f, -0.4f));
             var fan = Child(e, "Fan", Vector3.Zero);
-            var fire = Child(e, "Engine_Fire", Vector3.Zero);
+            var fire = Child(e, ObjectNames.EngineFire, Vector3.Zero);
             var ps = fire.AddComponent<ParticleSystem>();
             ps.StartColor = new Color(1f, 0.5f, 0.1f);
             ps.PlayOnAwake = true;
             fire.AddComponent<EngineFire>();
             fire.SetActive(false);
-            var smoke = Child(e, "Engine_Smoke", Vector3.Zero);
+            var smoke = Child(e, ObjectNames.EngineSmoke, Vector3.Zero);
             smoke.AddComponent<ParticleSystem>().StartColor = new Color(0.2f, 0.2f, 0.2f, 0.6f);
             smoke.SetActive(false);
             var engine = e.AddComponent<AircraftEngine>();

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Vantorix.Content.Art;
 using Vantorix.Content.Templates.Soldiers;
-using Vantorix.Engine.Animation;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Templates.Combat;
 
@@ -138,7 +136,7 @@ public sealed class EnemyUnitTemplates : IContentModule
     private static T Behaviour<T>(SceneObject root, Vector3 gun, float radius) where T : EnBase, new()
     {
         var sensor = CombatParts.Child(root, "Detection", gun);
-        sensor.Tag = "Radar";
+        sensor.Tag = Tags.Radar;
         var sphere = sensor.AddComponent<SphereCollider>();
         sphere.Radius = radius;
         sphere.IsTrigger = true;

@@ -3,7 +3,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Templates.Combat;
 
@@ -21,9 +20,9 @@ public static class Sh60bWeapons
     /// <summary>Adds the three weapons under <paramref name="model"/> (points that are missing are skipped).</summary>
     public static void Attach(SceneObject model)
     {
-        if (Master.FindGO(model, "MachineGun") is { } gunPoint)
+        if (Master.FindGO(model, ObjectNames.MachineGun) is { } gunPoint)
             AttachGun(gunPoint);
-        if (Master.FindGO(model, "AircraftMissiles") is { } missilePoint)
+        if (Master.FindGO(model, ObjectNames.AircraftMissiles) is { } missilePoint)
         {
             var launcher = missilePoint.AddComponent<AircraftMissile>();
             launcher.WeaponName = "AGM";
@@ -31,7 +30,7 @@ public static class Sh60bWeapons
             launcher.Range = 3000f;
             CombatParts.Sound(missilePoint, CombatSounds.MissileLaunch);
         }
-        if (Master.FindGO(model, "AircraftFlares") is { } flarePoint)
+        if (Master.FindGO(model, ObjectNames.AircraftFlares) is { } flarePoint)
         {
             // The dispenser throws its flares backward, away from the tail.
             flarePoint.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f);

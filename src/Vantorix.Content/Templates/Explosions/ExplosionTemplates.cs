@@ -12,10 +12,6 @@ namespace Vantorix.Content.Templates.Explosions;
 /// </summary>
 public sealed class ExplosionTemplates : IContentModule
 {
-    public const string Strike = "Explosions/Strike";
-    public const string WaterMissileStrike = "Explosions/WaterMissileStrike";
-    public const string ArtilleryStrike = "Explosions/ArtilleryStrike";
-    public const string BasicExplosion = "Explosions/BasicExplosion";
     public const string GroundStrike = "Explosions/GroundStrike";
     public const string WaterStrike = "Explosions/WaterStrike";
     public const string ObjectStrike = "Explosions/ObjectStrike";
@@ -29,10 +25,10 @@ public sealed class ExplosionTemplates : IContentModule
 
     public void Register()
     {
-        Resources.RegisterTemplate(Strike, root => Effect(root, 1.5f, (Fire, 30, 25f, 3f, 1f), (Smoke, 20, 8f, 5f, 2f)));
-        Resources.RegisterTemplate(WaterMissileStrike, root => Effect(root, 3f, (Spray, 120, 30f, 4f, 2.5f), (Spray, 40, 10f, 8f, 3f)));
-        Resources.RegisterTemplate(ArtilleryStrike, root => Effect(root, 3f, (Fire, 80, 30f, 4f, 1.2f), (Dust, 60, 14f, 8f, 3f)));
-        Resources.RegisterTemplate(BasicExplosion, root => Effect(root, 4f, (Fire, 120, 35f, 5f, 1.5f), (Smoke, 80, 12f, 10f, 4f)));
+        Resources.RegisterTemplate(TemplatePaths.Strike, root => Effect(root, 1.5f, (Fire, 30, 25f, 3f, 1f), (Smoke, 20, 8f, 5f, 2f)));
+        Resources.RegisterTemplate(TemplatePaths.WaterMissileStrike, root => Effect(root, 3f, (Spray, 120, 30f, 4f, 2.5f), (Spray, 40, 10f, 8f, 3f)));
+        Resources.RegisterTemplate(TemplatePaths.ArtilleryStrike, root => Effect(root, 3f, (Fire, 80, 30f, 4f, 1.2f), (Dust, 60, 14f, 8f, 3f)));
+        Resources.RegisterTemplate(TemplatePaths.BasicExplosion, root => Effect(root, 4f, (Fire, 120, 35f, 5f, 1.5f), (Smoke, 80, 12f, 10f, 4f)));
         Resources.RegisterTemplate(Building, root => Effect(root, 6f, (Fire, 200, 40f, 7f, 2f), (Smoke, 150, 15f, 14f, 6f)));
         Resources.RegisterTemplate(GroundStrike, root => Effect(root, 1f, (Dust, 12, 6f, 1.2f, 0.8f)));
         Resources.RegisterTemplate(WaterStrike, root => Effect(root, 1f, (Spray, 12, 8f, 1f, 0.8f)));

@@ -5,10 +5,8 @@ using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Missions.Aircraft;
-using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Missions.Scripts;
 using Vantorix.Game.Missions.Traffic;
-using Vantorix.Game.Shared;
 using Vantorix.Content.Art;
 
 namespace Vantorix.Content.Templates.OtherAircraft;
@@ -43,7 +41,7 @@ public sealed class OtherAircraftTemplates : IContentModule
         Resources.RegisterTemplate(Del7Path, BuildDel7);
         Resources.RegisterTemplate(Md500Path, BuildMd500);
         Resources.RegisterTemplate(E767Path, BuildE767);
-        Resources.RegisterTemplate(LevelStep_Refuel.TankerTemplate, BuildTanker);
+        Resources.RegisterTemplate(TemplatePaths.Tanker, BuildTanker);
         Resources.RegisterTemplate(ParachutePath, BuildParachute);
     }
 
@@ -56,6 +54,8 @@ public sealed class OtherAircraftTemplates : IContentModule
         var controller = root.AddComponent<TrajectoryControllerAircraft>();
         controller.TargetSpeed = 0f;
         controller.RotationSpeed = 40f;
+        // Eases to a new speed in a couple of seconds, so a route zone that slows it down is felt at once.
+        controller.SpeedFactor = 0.5f;
 
         // The banking model, turned 180 degrees by the controller: its nose points along -Z.
         var model = CombatParts.Child(root, "Model", Vector3.Zero);
@@ -104,7 +104,7 @@ public sealed class OtherAircraftTemplates : IContentModule
         del7.Rotor_Tail_Speed = tail.Transform;
         del7.LandingGearState = eGearState.UP;
         var tag = root.AddComponent<TargetTag>();
-        tag.Name = "DEL7";
+        tag.Name = TargetNames.DEL7;
     }
 
     private static void BuildMd500(SceneObject root)
@@ -123,7 +123,7 @@ public sealed class OtherAircraftTemplates : IContentModule
         // The chase runs only while its enemy behaviour is awake: the helicopter within reach wakes it. It carries no
         // gun, so it never engages; the sensor is tagged "Radar", which shots and the helicopter's sensors pass through.
         var sensor = CombatParts.Child(root, "Detection", Vector3.Zero);
-        sensor.Tag = "Radar";
+        sensor.Tag = Tags.Radar;
         var sphere = sensor.AddComponent<SphereCollider>();
         sphere.Radius = Md500Detection;
         sphere.IsTrigger = true;
@@ -142,9 +142,9 @@ public sealed class OtherAircraftTemplates : IContentModule
     private static void BuildTanker(SceneObject root)
     {
         TankerModel.Build(root);
-        var basket = CombatParts.Child(root, "RefuelTrigger", TankerModel.LeftBasket);
+        var basket = CombatParts.Child(root, ObjectNames.RefuelTrigger, TankerModel.LeftBasket);
         // A route-zone tag: the helicopter's fuselage sensor flies through it, the probe finds it by name.
-        basket.Tag = "Trajectory";
+        basket.Tag = Tags.Trajectory;
         var zone = basket.AddComponent<BoxCollider>();
         zone.Size = new Vector3(4f, 4f, 4f);
         zone.IsTrigger = true;

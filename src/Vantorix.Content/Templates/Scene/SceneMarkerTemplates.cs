@@ -42,12 +42,12 @@ public sealed class SceneMarkerTemplates : IContentModule
 
     private static void BuildRouteMarker(SceneObject root)
     {
-        root.Tag = "Trajectory";
+        root.Tag = Tags.Trajectory;
         var zone = root.AddComponent<BoxCollider>();
         zone.Size = new Vector3(400f, 600f, 400f);
         zone.IsTrigger = true;
         var trigger = root.AddComponent<TrajectoryTriggerAircraft2>();
-        trigger.TriggerColliderName = "DEL7";
+        trigger.TriggerColliderName = TargetNames.DEL7;
         trigger.OverridesSpeed = true;
         var flag = new MeshAccumulator();
         var orange = new Color(1f, 0.55f, 0.1f);

@@ -117,6 +117,7 @@ internal sealed partial class GpuRenderer : IRenderBackend
             Rlgl.Viewport(vx, vy, vw, vh);
             Rlgl.Scissor(vx, vy, vw, vh);
         }
+        _scissor = effectSource is not null ? (0, 0, vw, vh) : picture is not null ? (0, 0, (int)(vw * Math.Clamp(camera.RenderScale, 0.05f, 1f)), (int)(vh * Math.Clamp(camera.RenderScale, 0.05f, 1f))) : (vx, vy, vw, vh);
         Rlgl.EnableScissorTest();
         Clear(camera);
         SetupFrame(system, camera);
@@ -237,6 +238,9 @@ internal sealed partial class GpuRenderer : IRenderBackend
         ProfileAs(null);
         RestoreRaylibState();
     }
+
+    /// <summary>The camera's drawing rectangle in the target's pixels (x, y from the bottom left, width, height).</summary>
+    private (int X, int Y, int W, int H) _scissor;
 
     private string _profileCamera = "";
     private string? _profileCategory;

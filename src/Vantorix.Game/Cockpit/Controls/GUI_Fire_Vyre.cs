@@ -1,6 +1,5 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 

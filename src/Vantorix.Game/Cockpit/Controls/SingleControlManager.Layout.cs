@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -21,7 +20,7 @@ public partial class SingleControlManager
     /// <summary>The widget the layout sizes and places: the child "Background", else the first widget on the object or below.</summary>
     public virtual UIWidget? getBoundWidget()
     {
-        if (SceneObject.FindChild("Background") is { } bg && bg.GetComponent<UIWidget>() is { } w)
+        if (SceneObject.FindChild(ControlNames.Background) is { } bg && bg.GetComponent<UIWidget>() is { } w)
             return w;
         return UIWidget.FindIn(SceneObject);
     }

@@ -30,7 +30,7 @@ public class MapLines : Component
     protected override void OnEnabled()
     {
         // A scene without the line template shows the map without its grid.
-        var path = "Scene/" + ResourceName;
+        var path = TemplatePaths.Scene(ResourceName);
         if (!Resources.Exists(path) || Resources.Load<Template>(path) is not { } template)
             return;
         for (var k = -HalfCount; k <= HalfCount; k++)

@@ -2,7 +2,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.InFlight;
 

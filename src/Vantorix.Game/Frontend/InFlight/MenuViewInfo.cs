@@ -66,7 +66,7 @@ public class MenuViewInfo : MenuView, IHelpView
         if (resumeImmediate)
             FlightCommands.Resume();
         else
-            MenuMaster.instance?.LoadView("Pause");
+            MenuMaster.instance?.LoadView(ViewNames.Pause);
     }
 
     /// <summary>A help step's guide: its own page range, no close button, the flight resumes at the end.</summary>
@@ -75,6 +75,6 @@ public class MenuViewInfo : MenuView, IHelpView
         currentPage = page;
         MenuViewInfo.lastPage = lastPage;
         resumeImmediate = true;
-        MenuMaster.instance?.LoadViewImmediate("Info");
+        MenuMaster.instance?.LoadViewImmediate(ViewNames.Info);
     }
 }

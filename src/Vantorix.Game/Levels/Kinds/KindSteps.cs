@@ -1,8 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Kinds;
 
@@ -56,7 +54,7 @@ internal static class KindSteps
     }
 
     /// <summary>The carrier, found by its scene name.</summary>
-    public static SceneObject? Carrier(Level level) => SceneObject.Find("Carrier") ?? level.ActiveCarrier;
+    public static SceneObject? Carrier(Level level) => SceneObject.Find(ObjectNames.Carrier) ?? level.ActiveCarrier;
 
     /// <summary>
     /// Fly to the carrier within <paramref name="flyToDistance"/>, then land on its deck: the steps of the
@@ -65,8 +63,8 @@ internal static class KindSteps
     public static void CarrierLanding(Level level, float flyToDistance)
     {
         var carrier = Carrier(level);
-        level.Steps.Add(Set(new LevelStep_FlyTo(), "CAR", flyToDistance, "msg_flytocarrier", "msg_flytocarrier", "flycarrier", carrier));
-        level.Steps.Add(Set(new LevelStep_LandingCarrier(), "CAR", 0f, "msg_landoncarrier", "msg_clearedland", "land", carrier));
+        level.Steps.Add(Set(new LevelStep_FlyTo(), TargetNames.CAR, flyToDistance, "msg_flytocarrier", "msg_flytocarrier", ClipNames.RadioFlyCarrier, carrier));
+        level.Steps.Add(Set(new LevelStep_LandingCarrier(), TargetNames.CAR, 0f, "msg_landoncarrier", "msg_clearedland", ClipNames.RadioLand, carrier));
     }
 
     /// <summary>
@@ -75,8 +73,8 @@ internal static class KindSteps
     /// </summary>
     public static LevelStep_FlyTo FlyToLnd1(float distance, string audio = "")
     {
-        var step = Set(new LevelStep_FlyTo(), "LND1", distance, audio: audio);
-        var text = Named("msg_flytotarget", "LND1");
+        var step = Set(new LevelStep_FlyTo(), TargetNames.LND1, distance, audio: audio);
+        var text = Named("msg_flytotarget", TargetNames.LND1);
         step.MessageBriefing = text;
         step.Message = Text(text);
         return step;
@@ -86,6 +84,6 @@ internal static class KindSteps
     public static void ShipOrTrainLanding(Level level)
     {
         level.Steps.Add(FlyToLnd1(500f, "flytotarget"));
-        level.Steps.Add(Set(new LevelStep_LandingAirbase(), "LND1", 0f, "msg_landonzone", "msg_landonzone"));
+        level.Steps.Add(Set(new LevelStep_LandingAirbase(), TargetNames.LND1, 0f, "msg_landonzone", "msg_landonzone"));
     }
 }

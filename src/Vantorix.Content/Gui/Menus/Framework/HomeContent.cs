@@ -14,8 +14,8 @@ public sealed class HomeContent : IContentModule
 {
     public void Register()
     {
-        MenuViewRegistry.Add(MenuViewRegistry.Menu, "Home", BuildHome);
-        MenuViewRegistry.Add(MenuViewRegistry.Menu, "Exit", BuildExit);
+        MenuViewRegistry.Add(MenuViewRegistry.Menu, ViewNames.Home, BuildHome);
+        MenuViewRegistry.Add(MenuViewRegistry.Menu, ViewNames.Exit, BuildExit);
     }
 
     /// <summary>The menu scene's backdrop: a dark gradient, a soft glow and a helicopter silhouette, under every view.</summary>
@@ -40,7 +40,7 @@ public sealed class HomeContent : IContentModule
         var main = MenuUi.Child(o, "Main");
         home.Main = main;
 
-        var sun = MenuUi.Child(main, "Sun").AddComponent<Light>();
+        var sun = MenuUi.Child(main, ObjectNames.Sun).AddComponent<Light>();
         sun.Type = LightType.Directional;
         sun.Transform.LocalEulerAngles = new Vector3(40f, 30f, 0f);
 

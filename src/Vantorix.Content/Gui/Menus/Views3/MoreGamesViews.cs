@@ -16,8 +16,8 @@ public sealed class MoreGamesViews : IContentModule
 
     public void Register()
     {
-        MenuViewRegistry.Add(MenuViewRegistry.Menu, "Moregames", BuildView);
-        Resources.RegisterTemplate(MenuViewMoregames.ItemTemplate, BuildRow);
+        MenuViewRegistry.Add(MenuViewRegistry.Menu, ViewNames.Moregames, BuildView);
+        Resources.RegisterTemplate(TemplatePaths.MenuMoreItem, BuildRow);
         Icon("mx_128", new Color(0.85f, 0.45f, 0.15f, 1f), new Color(1f, 0.85f, 0.5f, 1f));
         Icon("okd_128", new Color(0.15f, 0.4f, 0.8f, 1f), new Color(0.85f, 0.92f, 1f, 1f));
         Icon("bv_128", new Color(0.1f, 0.55f, 0.5f, 1f), new Color(0.8f, 1f, 0.95f, 1f));
@@ -27,7 +27,7 @@ public sealed class MoreGamesViews : IContentModule
     private static void Icon(string name, Color back, Color band)
     {
         const int size = 128;
-        Resources.RegisterFactory(string.Format(MoreBox.IconPath, name), () =>
+        Resources.RegisterFactory(string.Format(TemplatePaths.MenuMoreIconFormat, name), () =>
         {
             var tex = new Texture2D(size, size);
             for (var y = 0; y < size; y++)
