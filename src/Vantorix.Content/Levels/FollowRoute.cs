@@ -45,7 +45,7 @@ public static class FollowRoute
             var last = i == waypoints.Length - 1;
             var zone = new SceneObject("Trigger" + i.ToString(CultureInfo.InvariantCulture));
             zone.Transform.SetParent(waypoints[i], false);
-            zone.Tag = "Trajectory";
+            zone.Tag = Tags.Trajectory;
             var box = zone.AddComponent<BoxCollider>();
             box.Size = options.ZoneSize;
             box.IsTrigger = true;
@@ -59,7 +59,7 @@ public static class FollowRoute
         }
         var template = Resources.Load<Template>(OtherAircraftTemplates.Del7Path)!;
         var del7 = SceneObject.Instantiate(template, waypoints[0].Position, Quaternion.Identity, root.Transform);
-        del7.Name = "DEL7";
+        del7.Name = TargetNames.DEL7;
         var controller = del7.GetComponent<TrajectoryControllerAircraft>()!;
         controller.Trajectory = path.Transform;
         controller.TargetSpeed = startSpeed;

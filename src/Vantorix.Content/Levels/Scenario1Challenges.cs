@@ -74,7 +74,7 @@ public sealed class Scenario1Challenges : IContentModule
             var level = root.AddComponent<Level_RescueSeals>();
             var heading = MathF.Atan2(-dx, -dz) * 180f / MathF.PI;
             Start(level, Scene1World.Lnd1X + dx, height, Scene1World.Lnd1Z + dz, heading < 0f ? heading + 360f : heading, speed);
-            var pad = SceneObject.Find("LND1")?.Transform;
+            var pad = SceneObject.Find(TargetNames.LND1)?.Transform;
             foreach (var spot in RescueSpots)
             {
                 var at = new Vector3(Scene1World.Lnd1X + spot.X, Scene1World.Lnd1Y, Scene1World.Lnd1Z + spot.Y);
@@ -88,7 +88,7 @@ public sealed class Scenario1Challenges : IContentModule
         {
             var level = root.AddComponent<Level_FollowLow>();
             var points = FollowRoute.Low(path, Scene1World.GroundHeight, Scene1World.SeaLevel, LowClearance, 450f);
-            var messages = new Dictionary<int, string> { [points.Length - 1] = "FollowCompleted" };
+            var messages = new Dictionary<int, string> { [points.Length - 1] = MessageNames.FollowCompleted };
             level.DEL7 = FollowRoute.Build(root, points, LowStartSpeed, new FollowRoute.Options(LowSpeed, new Vector3(160f, 400f, 160f), messages, LastSpeed: LowCrawl));
             var first = points[1] - points[0];
             var heading = MathF.Atan2(first.X, first.Z);

@@ -9,7 +9,7 @@ using Vantorix.Game.Missions.Soldiers;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Tests.ContentChecks;
 
-namespace Vantorix.Game.Tests.Kinds;
+namespace Vantorix.Game.Tests.Levels.Kinds;
 
 /// <summary>
 /// The rope rescues and low follows of scenario 1 flown to their end headless: the helicopter is held where a
