@@ -48,7 +48,7 @@ public sealed record CargoShip(string Name, Vector2 At, float Heading) : IWorldP
     public void Build(WorldSite site)
     {
         var root = SceneParts.Child(site.Root, Name, new Vector3(At.X, site.Terrain.SeaLevel, At.Y), SceneParts.Yaw(Heading));
-        root.Layer = WorldLayers.Ground;
+        root.Layer = Layers.Ground;
         var intact = SceneParts.Child(root, "Intact");
         var body = new MeshAccumulator();
         var house = new MeshAccumulator();

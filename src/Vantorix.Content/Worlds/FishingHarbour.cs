@@ -60,7 +60,7 @@ public sealed record FishingHarbour(string Name, Vector2 QuayStart, Vector2 Quay
     public void Build(WorldSite site)
     {
         var root = SceneParts.Child(site.Root, Name, new Vector3(QuayStart.X, Level, QuayStart.Y), SceneParts.Yaw(Heading));
-        root.Layer = WorldLayers.Ground;
+        root.Layer = Layers.Ground;
         var concrete = new MeshAccumulator();
         var streets = new MeshAccumulator();
         var boats = new MeshAccumulator();

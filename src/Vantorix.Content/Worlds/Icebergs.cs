@@ -23,7 +23,7 @@ public sealed record Icebergs(string Name, IReadOnlyList<Iceberg> Items) : IWorl
     public void Build(WorldSite site)
     {
         var root = SceneParts.Child(site.Root, Name);
-        root.Layer = WorldLayers.Ground;
+        root.Layer = Layers.Ground;
         var acc = new MeshAccumulator();
         var sea = site.Terrain.SeaLevel;
         for (var b = 0; b < Items.Count; b++)

@@ -43,7 +43,7 @@ public sealed record OilPlatform(string Name, Vector2 At, float Heading = 0f) : 
     public void Build(WorldSite site)
     {
         var root = SceneParts.Child(site.Root, Name, new Vector3(At.X, site.Terrain.SeaLevel, At.Y), Heading == 0f ? null : SceneParts.Yaw(Heading));
-        root.Layer = WorldLayers.Ground;
+        root.Layer = Layers.Ground;
         var intact = SceneParts.Child(root, "Intact");
         var frame = new MeshAccumulator();
         var glass = new MeshAccumulator();

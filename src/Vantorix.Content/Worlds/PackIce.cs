@@ -48,7 +48,7 @@ public sealed record PackIce(string Name, Vector2 Min, Vector2 Max, Func<float, 
     public void Build(WorldSite site)
     {
         var root = SceneParts.Child(site.Root, Name);
-        root.Layer = WorldLayers.Ground;
+        root.Layer = Layers.Ground;
         var blocks = new Dictionary<(int, int), (MeshAccumulator Drawn, List<Vector3> Tops, List<int> TopIndices)>();
         var material = ArtMaterials.Textured(ArcticTextures.SeaIce, Vector2.One, "Sea Ice");
         int nx = (int)MathF.Ceiling((Max.X - Min.X) / Spacing), nz = (int)MathF.Ceiling((Max.Y - Min.Y) / Spacing);
@@ -98,7 +98,7 @@ public sealed record PackIce(string Name, Vector2 Min, Vector2 Max, Func<float, 
             if (block.TopIndices.Count == 0)
                 continue;
             var surface = SceneParts.Child(root, IceSurfaceName);
-            surface.Layer = WorldLayers.Ground;
+            surface.Layer = Layers.Ground;
             surface.AddComponent<MeshCollider>().SetMesh(block.Tops.ToArray(), block.TopIndices.ToArray());
         }
     }

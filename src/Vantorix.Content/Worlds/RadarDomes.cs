@@ -18,7 +18,7 @@ public sealed record RadarDomes(string Name, IReadOnlyList<RadarDome> Items) : I
     public void Build(WorldSite site)
     {
         var root = SceneParts.Child(site.Root, Name);
-        root.Layer = WorldLayers.Ground;
+        root.Layer = Layers.Ground;
         var acc = new MeshAccumulator();
         foreach (var dome in Items)
         {

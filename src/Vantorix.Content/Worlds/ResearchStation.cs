@@ -29,7 +29,7 @@ public sealed record ResearchStation(string Name, Vector2 Centre, float Level) :
     public void Build(WorldSite site)
     {
         var root = SceneParts.Child(site.Root, Name, new Vector3(Centre.X, Level, Centre.Y));
-        root.Layer = WorldLayers.Ground;
+        root.Layer = Layers.Ground;
         var meshes = new BuildingMeshes();
         var frame = new MeshAccumulator();
         void Raised(BuildingKind kind, Vector2 at, Vector3 size, float heading, Color paint)
