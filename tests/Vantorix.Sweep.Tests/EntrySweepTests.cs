@@ -19,7 +19,6 @@ public sealed class EntrySweepTests
     private static readonly HashSet<string> NotYetBuilt =
     [
         .. Scenario(2), .. Scenario(3), .. Scenario(4),
-        "0512", "0518",
     ];
 
     private const int Frames = 1200;

@@ -15,7 +15,6 @@ public static class SweepList
         "0111", "0123", // rope rescues
         "0112", "0118", "0124", // follow-low challenges
         .. Scenario(2), .. Scenario(3), .. Scenario(4),
-        "0512", "0518", // follow-low challenges of scenario 5
     ]);
 
     private static IEnumerable<string> Scenario(int n) =>

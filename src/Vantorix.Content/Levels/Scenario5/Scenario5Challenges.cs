@@ -12,14 +12,25 @@ namespace Vantorix.Content.Levels.Scenario5;
 /// <summary>
 /// The challenges of scenario 5: the transports (07, 17, 23: the load "FOR" from the carrier's deck to "REL" on
 /// "CRG1", the oil platform to be spared), the fast carrier landings (09, 16, 20), the precision landings (08, 14, 19),
-/// the soldier drops (10, 15, 22) and the rope rescues (11, 24) on the research station's pad "LND1", and the gunnery
-/// trainings (13, 21) on the snowfield south of the harbour. Each starts airborne a little way off its goal, heading
+/// the soldier drops (10, 15, 22) and the rope rescues (11, 24) on the research station's pad "LND1", the gunnery
+/// trainings (13, 21) on the snowfield south of the harbour, and the low follows behind "DEL7" (12: up the fjord past
+/// the harbour and on up the valley; 18: along the coast to the glacier's front and up the ice). Each starts airborne a little way off its goal, heading
 /// for it; the entry brings the weather.
 /// </summary>
 public sealed class Scenario5Challenges : IContentModule
 {
     public static readonly string[] Entries =
-        ["0507", "0508", "0509", "0510", "0511", "0513", "0514", "0515", "0516", "0517", "0519", "0520", "0521", "0522", "0523", "0524"];
+        ["0507", "0508", "0509", "0510", "0511", "0512", "0513", "0514", "0515", "0516", "0517", "0518", "0519", "0520", "0521", "0522", "0523", "0524"];
+
+    /// <summary>How high over the highest ground (or sea) of its legs "DEL7" flies the low routes, metres.</summary>
+    public const float LowClearance = 45f;
+
+    /// <summary>The low routes' cruise, the speed "DEL7" sets off at and the crawl it circles at when the follow is over, m/s.</summary>
+    public const float LowSpeed = 38f;
+
+    public const float LowStartSpeed = 12f;
+
+    public const float LowCrawl = 12f;
 
     /// <summary>The carrier's route point nearest the cargo ships, where the transports find it.</summary>
     public const int TransportRoutePoint = 5;
@@ -61,6 +72,9 @@ public sealed class Scenario5Challenges : IContentModule
         // Rope rescues: two soldiers wait on the pad.
         Rescue("level5challenge11", new Vector2(-700f, 600f), 150f, 30f);
         Rescue("level5challenge24", new Vector2(1000f, 900f), 200f, 35f);
+
+        Follow("level5challenge12", [new(-1600f, 3900f), new(-1580f, 2800f), new(-1820f, 1500f), new(-2250f, 100f), new(-2600f, -1400f), new(-2950f, -2500f), new(-3300f, -4200f)]);
+        Follow("level5challenge18", [new(4600f, 2300f), new(6400f, 2700f), new(8000f, 3400f), new(8700f, 3200f), new(9000f, 800f), new(9300f, -2000f)]);
 
         for (var i = 0; i < TrainingLayouts.Length; i++)
         {
@@ -108,6 +122,20 @@ public sealed class Scenario5Challenges : IContentModule
             Airborne(level, Scenario5World.Lnd1At + offset, Scenario5World.Lnd1At, height, speed);
             var pad = Scenario5World.Lnd1.Position;
             Soldiers(root, [.. RescueSpots.Select(s => pad + new Vector3(s.X, 0f, s.Y))], 100f);
+        });
+
+    /// <summary>A low follow along <paramref name="path"/>: "DEL7" sets off from its start, the helicopter 250 m behind it.</summary>
+    private static void Follow(string name, Vector2[] path) =>
+        Resources.RegisterTemplate(TemplatePaths.Level(name), root =>
+        {
+            var level = root.AddComponent<Level_FollowLow>();
+            var points = FollowRoute.Low(path, Scenario5World.GroundHeight, Scenario5World.SeaLevel, LowClearance, 450f);
+            var messages = new Dictionary<int, string> { [points.Length - 1] = MessageNames.FollowCompleted };
+            level.DEL7 = FollowRoute.Build(root, points, LowStartSpeed, new FollowRoute.Options(LowSpeed, new Vector3(160f, 400f, 160f), messages, LastSpeed: LowCrawl));
+            var ahead = new Vector2(points[1].X, points[1].Z);
+            var first = new Vector2(points[0].X, points[0].Z);
+            var start = first - Vector2.Normalize(ahead - first) * 250f;
+            Airborne(level, start, ahead, points[0].Y - Scenario5World.SurfaceHeight(start.X, start.Y), LowStartSpeed);
         });
 
     /// <summary>Four boards to shoot in order with the gun, from the south heading north over them.</summary>
