@@ -72,11 +72,11 @@ public static partial class Scenario5World
 
     public static readonly CargoShip Crg1 = new(TargetNames.CRG1, new Vector2(-1300f, 4700f), 205f) { HullColour = new(0.16f, 0.22f, 0.34f) };
 
-    public static readonly CargoShip Crg2 = new(TargetNames.CRG2, new Vector2(-600f, 4250f), 150f) { Enemy = true };
+    public static readonly CargoShip Crg2 = new(TargetNames.CRG2, new Vector2(-600f, 4250f), 150f) { Enemy = true, Score = 300 };
 
-    public static readonly CargoShip Crg3 = new(TargetNames.CRG3, new Vector2(-2050f, 5350f), 235f) { Enemy = true, HullColour = new(0.2f, 0.2f, 0.2f) };
+    public static readonly CargoShip Crg3 = new(TargetNames.CRG3, new Vector2(-2050f, 5350f), 235f) { Enemy = true, Score = 300, HullColour = new(0.2f, 0.2f, 0.2f) };
 
-    public static readonly OilPlatform Plt = new(TargetNames.PLT, PltAt, 20f) { Enemy = true, Score = 2000 };
+    public static readonly OilPlatform Plt = new(TargetNames.PLT, PltAt, 20f) { Enemy = true, Score = 500 };
 
     public static readonly OilPlatform Oil1 = new(TargetNames.OIL1, Oil1At, -15f) { Health = 400 };
 

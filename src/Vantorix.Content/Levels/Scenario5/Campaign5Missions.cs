@@ -13,7 +13,7 @@ namespace Vantorix.Content.Levels.Scenario5;
 /// <summary>
 /// The six missions of scenario 5 ("level5mission01".."level5mission06") in scene5. Each brings its own "WPT1" with
 /// its enemy group: the guns on the islet off the enemy's platform "PLT" (5-1), a patrol on the western shore (5-2),
-/// the escort of the cargo ships in their channel (5-3), a convoy on the road to the radar hill (5-4) and the last
+/// the three patrol ships escorting the cargo ships in their channel (5-3), a convoy on the road to the radar hill (5-4) and the last
 /// position on the way to the research station (5-6); 5-5 brings the load "FOR" and the enemy helicopter "CHP1".
 /// The platforms, the cargo ships, "REL" and "LND1" are the world's.
 /// </summary>
@@ -59,6 +59,8 @@ public sealed class Campaign5Missions : IContentModule
             new(CombatUnitTemplates.Tank, new(-80f, 60f), 90f), new(CombatUnitTemplates.Tank, new(70f, -40f), 90f),
             new(CombatUnitTemplates.GunSite, new(0f, 120f)), new(EnemyUnitTemplates.Soldier, new(30f, 20f)),
             new(EnemyUnitTemplates.Soldier, new(-30f, -20f)), new(EnemyUnitTemplates.Soldier, new(10f, -60f)),
+            new(CombatUnitTemplates.SamSite, new(-150f, -90f)), new(CombatUnitTemplates.Tank, new(160f, 40f), 270f),
+            new(CombatUnitTemplates.Tank, new(-200f, 150f), 180f),
         ], leash: 300f);
     }
 
@@ -71,7 +73,7 @@ public sealed class Campaign5Missions : IContentModule
         Enemies(root, new Vector2(-1200f, 5900f),
         [
             new(EnemyUnitTemplates.Ship, new(-150f, 0f), 130f), new(EnemyUnitTemplates.Ship, new(200f, 150f), 300f),
-            new(EnemyUnitTemplates.Helicopter, new(0f, -200f)),
+            new(EnemyUnitTemplates.Ship, new(60f, -220f), 200f),
         ], leash: 350f);
     }
 
@@ -84,7 +86,8 @@ public sealed class Campaign5Missions : IContentModule
         [
             new(CombatUnitTemplates.Tank, new(-120f, 80f), 120f), new(CombatUnitTemplates.Tank, new(-40f, 28f), 120f),
             new(CombatUnitTemplates.Tank, new(40f, -26f), 120f), new(CombatUnitTemplates.SamSite, new(130f, -90f)),
-            new(CombatUnitTemplates.GunSite, new(-60f, -120f)),
+            new(CombatUnitTemplates.GunSite, new(-60f, -120f)), new(CombatUnitTemplates.Tank, new(120f, -80f), 120f),
+            new(CombatUnitTemplates.Tank, new(-200f, 130f), 120f), new(CombatUnitTemplates.GunSite, new(90f, 110f)),
         ], leash: 250f);
     }
 
@@ -111,6 +114,9 @@ public sealed class Campaign5Missions : IContentModule
             }
             if (chp1.GetComponentInChildren<TargetTag>(true) is { } tag)
                 tag.Name = TargetNames.CHP1;
+            // The mission's one kill: worth what its medals ask.
+            if (chp1.GetComponent<DestroyableElement>() is { } element)
+                element.Score = 1300;
         }
     }
 
@@ -124,7 +130,8 @@ public sealed class Campaign5Missions : IContentModule
             new(CombatUnitTemplates.SamSite, new(0f, 0f)), new(CombatUnitTemplates.GunSite, new(-140f, 60f)),
             new(CombatUnitTemplates.GunSite, new(150f, -40f)), new(CombatUnitTemplates.Tank, new(60f, 140f), 200f),
             new(CombatUnitTemplates.Tank, new(-90f, -120f), 20f), new(EnemyUnitTemplates.Soldier, new(20f, 40f)),
-            new(EnemyUnitTemplates.Soldier, new(-40f, 10f)),
+            new(EnemyUnitTemplates.Soldier, new(-40f, 10f)), new(CombatUnitTemplates.SamSite, new(-200f, 180f)),
+            new(CombatUnitTemplates.GunSite, new(220f, 160f)),
         ], leash: 300f);
     }
 
