@@ -99,7 +99,7 @@ public static partial class Scenario5World
     public static readonly TerrainRecipe Terrain = new()
     {
         HalfSize = HalfSize,
-        Resolution = 513,
+        Resolution = 257,
         Base = -300f,
         HeightRange = 2600f,
         SeaLevel = SeaLevel,

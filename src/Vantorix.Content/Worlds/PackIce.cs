@@ -36,7 +36,7 @@ public sealed record PackIce(string Name, Vector2 Min, Vector2 Max, Func<float, 
 
     public float LeadWidth { get; init; } = 0.035f;
 
-    public float BlockSize { get; init; } = 2000f;
+    public float BlockSize { get; init; } = 3000f;
 
     public int Seed { get; init; } = 61;
 
