@@ -10,7 +10,7 @@ namespace Vantorix.Content.Worlds;
 /// An offshore oil platform standing in the sea at <paramref name="At"/> (x, z), turned to <paramref name="Heading"/>:
 /// four braced legs, a deck of process modules and accommodation at <see cref="DeckHeight"/>, a drilling derrick,
 /// a crane, a flare boom with its flame and a helideck on posts at one corner (a "street" surface the helicopter
-/// lands on, <see cref="HelideckTop"/> in its frame). It is destructible: its weapons' hits tell a
+/// lands on, <see cref="HelideckTop"/> in its frame; its object stands under it). It is destructible: its weapons' hits tell a
 /// <see cref="DestroyableElement"/> on its object, which swaps it for a toppled, burnt wreck; with
 /// <see cref="Enemy"/> it carries an enemy target tag of its name for the radar and the weapons' aim.
 /// </summary>
@@ -42,9 +42,11 @@ public sealed record OilPlatform(string Name, Vector2 At, float Heading = 0f) : 
 
     public void Build(WorldSite site)
     {
-        var root = SceneParts.Child(site.Root, Name, new Vector3(At.X, site.Terrain.SeaLevel, At.Y), Heading == 0f ? null : SceneParts.Yaw(Heading));
+        // The object stands under the helideck, where a rescue or a landing is flown to; the rest lies about it.
+        var root = SceneParts.Child(site.Root, Name, PointAt(site, new Vector3(HelideckTop.X, 0f, HelideckTop.Z)), Heading == 0f ? null : SceneParts.Yaw(Heading));
         root.Layer = Layers.Ground;
-        var intact = SceneParts.Child(root, "Intact");
+        var o = new Vector3(-HelideckTop.X, 0f, -HelideckTop.Z);
+        var intact = SceneParts.Child(root, "Intact", o);
         var frame = new MeshAccumulator();
         var glass = new MeshAccumulator();
         Structure(frame);
@@ -56,19 +58,19 @@ public sealed record OilPlatform(string Name, Vector2 At, float Heading = 0f) : 
         var flame = SceneParts.Child(intact, "Flame", new Vector3(-44f, DeckHeight + 30f, -30f));
         SceneParts.Show(flame, MeshBuilder.Cone(2.2f, 9f, 10), ArtMaterials.Lamp(new Color(1f, 0.6f, 0.2f), "Flare Flame"));
 
-        var wreck = SceneParts.Child(root, "Wreck");
+        var wreck = SceneParts.Child(root, "Wreck", o);
         var w = new MeshAccumulator();
         Wreck(w);
         SceneParts.MeshChild(wreck, "Hulk", w, ArtMaterials.VertexColored("Platform Wreck"));
 
         // Solid parts on the platform's own object, so a hit finds its destructible: legs, deck, modules, derrick.
         foreach (var (x, z) in Legs)
-            SceneParts.Box(root, new Vector3(x, DeckHeight * 0.5f - 4f, z), new Vector3(7f, DeckHeight + 8f, 7f));
-        SceneParts.Box(root, new Vector3(0f, DeckHeight + 1f, 0f), new Vector3(64f, 3f, 50f));
-        SceneParts.Box(root, new Vector3(-8f, DeckHeight + 9f, -4f), new Vector3(36f, 14f, 30f));
-        SceneParts.Box(root, new Vector3(10f, DeckHeight + 24f, -12f), new Vector3(12f, 44f, 12f));
+            SceneParts.Box(root, o + new Vector3(x, DeckHeight * 0.5f - 4f, z), new Vector3(7f, DeckHeight + 8f, 7f));
+        SceneParts.Box(root, o + new Vector3(0f, DeckHeight + 1f, 0f), new Vector3(64f, 3f, 50f));
+        SceneParts.Box(root, o + new Vector3(-8f, DeckHeight + 9f, -4f), new Vector3(36f, 14f, 30f));
+        SceneParts.Box(root, o + new Vector3(10f, DeckHeight + 24f, -12f), new Vector3(12f, 44f, 12f));
         // The helideck: a surface to land on, above the deck.
-        var street = SceneParts.Child(root, SurfaceNames.Street, HelideckTop + new Vector3(0f, -1f, 0f));
+        var street = SceneParts.Child(root, SurfaceNames.Street, new Vector3(0f, HelideckTop.Y - 1f, 0f));
         SceneParts.Box(street, Vector3.Zero, new Vector3(2f * HelideckRadius, 2f, 2f * HelideckRadius));
 
         var element = root.AddComponent<DestroyableElement>();
@@ -77,11 +79,11 @@ public sealed record OilPlatform(string Name, Vector2 At, float Heading = 0f) : 
         element.InitialHealth = Health;
         element.Score = Score;
         element.ExplosionName = "BasicExplosion";
-        element.ExplosionOffset = new Vector3(0f, DeckHeight + 10f, 0f);
+        element.ExplosionOffset = Vector3.Transform(o + new Vector3(0f, DeckHeight + 10f, 0f), root.Transform.Rotation);
         element.ExplosionForce = 0f;
         if (Enemy)
         {
-            var tag = SceneParts.Child(root, "Tag", new Vector3(0f, DeckHeight + 20f, 0f)).AddComponent<TargetTag>();
+            var tag = SceneParts.Child(root, "Tag", o + new Vector3(0f, DeckHeight + 20f, 0f)).AddComponent<TargetTag>();
             tag.Name = Name;
             tag.IsEnemy = true;
             tag.IsAcquirable = true;

@@ -12,6 +12,8 @@ public sealed class EntryKindTests
     [InlineData("0108")] // landing point: a precise touchdown on the pad
     [InlineData("0109")] // gunnery training: the boards, gun only
     [InlineData("0110")] // soldier drop: a low hover over the pad
+    [InlineData("0507")] // transport: the load hooked off the sailing carrier's deck, lowered onto a ship's deck
+    [InlineData("0511")] // rope rescue: a hover over the pad while the soldiers climb the rope
     [InlineData("0126")] // free flight: a round out and back, then leaving from the pause view
     public void ThePilot_WinsARepresentativeEntry(string id)
     {

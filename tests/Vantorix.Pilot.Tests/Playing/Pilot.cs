@@ -190,6 +190,11 @@ public sealed class Pilot
                 return new Sequence(new TakeOffIfStanding(), Arrive(at, 8f), new Hover(at, 8f) { Tolerance = 1f, SettleSeconds = 600f, MaxSpeed = 5f });
             case LevelStep_RescueSeals:
                 return G.Flying ? new Land(at) : null;
+            case LevelStep_RopeTake or LevelStep_RopeRelease:
+                // The load hangs from the hook, or the hook has to reach it: the rope's length over the deck.
+                return new Sequence(new TakeOffIfStanding(), new RopeHover(at, RopeHeight));
+            case LevelStep_RopeRescueSeals:
+                return new Sequence(new TakeOffIfStanding(), new RopeHover(at, RopeHeight - 1.5f));
             case LevelStep_Follow:
                 return new Follow(() => target is { IsAlive: true } t ? t.Transform.Position : null);
             case LevelStep_LandingCarrier:
@@ -206,6 +211,9 @@ public sealed class Pilot
                 return null;
         }
     }
+
+    /// <summary>Height over the ground at which the lowered rope's hook hangs just above it, metres.</summary>
+    private const float RopeHeight = 14.5f;
 
     /// <summary>Top cruise speed the pilot flies at, m/s.</summary>
     private const float Fast = 58f;

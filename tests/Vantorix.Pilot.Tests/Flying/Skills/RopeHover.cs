@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Vantorix.Pilot.Tests.Flying.Skills;
+
+/// <summary>
+/// Works the rescue rope over a point that may move (a load on a sailing deck, a drop zone on a ship, soldiers on a
+/// pad): flies there fast and stops high over it, then comes down to <see cref="Height"/> above the ground under the
+/// helicopter, where the lowered rope's end reaches the point, and holds that hover, matching the point's motion,
+/// until the level's rope step is done with it. It never finishes by itself.
+/// </summary>
+public sealed class RopeHover : Skill
+{
+    private readonly Tracker _tracker;
+    private readonly FlyTo _approach;
+    private readonly Hover _hover;
+    private bool _over;
+
+    public RopeHover(Func<Vector3> point, float height)
+    {
+        _tracker = new Tracker(() => point());
+        _approach = new FlyTo(() => point() + new Vector3(0f, ApproachHeight, 0f), () => _tracker.GroundVelocity)
+        {
+            Speed = 58f, Height = 45f, ArrivalHeight = ApproachHeight, Stop = true, Braking = 5f, Radius = 4f, HeightTolerance = 4f,
+        };
+        _hover = new Hover(point, height, () => _tracker.GroundVelocity) { Tolerance = 1f, SettleSeconds = float.MaxValue, MaxSpeed = 4f };
+        Height = height;
+    }
+
+    /// <summary>How high over the ground the hover holds once over the point, metres: the rope's length less a little.</summary>
+    public float Height { get; }
+
+    /// <summary>Height over the point at which the approach stops, metres.</summary>
+    public const float ApproachHeight = 30f;
+
+    public override string Status => _over ? $"hover offset={_hover.Offset:0.0}" : "approach";
+
+    public override SkillState Act(Cockpit cockpit, float dt)
+    {
+        _tracker.Update(dt);
+        if (!_over && _approach.Act(cockpit, dt) == SkillState.Done)
+            _over = true;
+        if (_over)
+            _hover.Act(cockpit, dt);
+        return SkillState.Running;
+    }
+}
