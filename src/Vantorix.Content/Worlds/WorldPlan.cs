@@ -43,7 +43,9 @@ namespace Vantorix.Content.Worlds;
 ///     private static float Landform(float x, float z) => ...;
 /// }
 /// </code>
-/// and the scenario's content module registers it: <c>LevelScenes.Worlds[2] = Scene2World.Plan.Build;</c>.
+/// and the scenario's content module registers it: <c>LevelScenes.Worlds[2] = Scene2World.Plan.Build;</c>. The levels of
+/// scenarios 2 to 5 load their terrain themselves, by material level: such a plan names its
+/// <see cref="TerrainTemplate"/> ("Scenario2Terrain") and the module also calls <see cref="RegisterTerrainTemplates"/>.
 /// A thing no other world has (a dam, a refinery unit) is a record of the world's own implementing
 /// <see cref="IWorldPart"/> (and <see cref="IGroundShaper"/> when it levels its ground).
 /// </example>
@@ -61,19 +63,46 @@ public sealed record WorldPlan(string RootName, TerrainRecipe Terrain)
     public IReadOnlyList<ReplayCameraSet.Spot> ReplaySpots { get; init; } = [];
 
     /// <summary>
+    /// Where the level loads the terrain from: "Scenarios/" + this + the material level ("Scenario3Terrain0", the
+    /// lighter, or "Scenario3Terrain1"); the level scene then holds everything but the terrain. None: the scene
+    /// builds the terrain itself (scenario 1).
+    /// </summary>
+    public string? TerrainTemplate { get; init; }
+
+    /// <summary>Path of the terrain template of material level <paramref name="materialsLevel"/> (0 or 1).</summary>
+    public string TerrainTemplatePath(int materialsLevel) =>
+        "Scenarios/" + (TerrainTemplate ?? throw new InvalidOperationException($"{RootName} has no {nameof(TerrainTemplate)}.")) + materialsLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Registers the two terrain templates: level 0 with the low-detail terrain (a quarter of the trees, coarser
+    /// distance levels, the baked far colour sooner), level 1 with the full one. Each holds "terrain" and "Surroundings".
+    /// </summary>
+    public void RegisterTerrainTemplates()
+    {
+        for (var level = 0; level <= 1; level++)
+        {
+            var low = level == 0;
+            Resources.RegisterTemplate(TerrainTemplatePath(level), root => TerrainBuilder.Build(new WorldSite(root, Terrain, low), Parts));
+        }
+    }
+
+    /// <summary>
     /// Builds the level scene's world into the scene being loaded; a scene whose name ends in "low" gets the
     /// low-detail world.
     /// </summary>
     public void Build()
     {
-        var site = BuildWorld(new SceneObject(RootName), Vantorix.Engine.Core.Scenes.ActiveName.EndsWith("low", StringComparison.Ordinal));
+        var site = BuildWorld(new SceneObject(RootName), Vantorix.Engine.Core.Scenes.ActiveName.EndsWith("low", StringComparison.Ordinal), withTerrain: TerrainTemplate is null);
         foreach (var part in Parts)
             part.BuildForLevel(site);
         LevelSceneRig.Build(ReplaySpots);
     }
 
-    /// <summary>Builds the world alone under <paramref name="root"/> (no level behaviour, no rig), as preview scenes show it.</summary>
-    public WorldSite BuildWorld(SceneObject root, bool lowDetail = false)
+    /// <summary>
+    /// Builds the world alone under <paramref name="root"/> (no level behaviour, no rig), as preview scenes show it;
+    /// without <paramref name="withTerrain"/> the terrain is left to its template.
+    /// </summary>
+    public WorldSite BuildWorld(SceneObject root, bool lowDetail = false, bool withTerrain = true)
     {
         ArgumentNullException.ThrowIfNull(root);
         foreach (var part in Parts)
@@ -83,9 +112,11 @@ public sealed record WorldPlan(string RootName, TerrainRecipe Terrain)
                 throw new InvalidOperationException($"{RootName}: {part} levels its ground but is not among the {nameof(TerrainRecipe.Shapers)} of the terrain.");
         }
         var site = new WorldSite(root, Terrain, lowDetail);
-        TerrainBuilder.Build(site, Parts);
+        if (withTerrain)
+            TerrainBuilder.Build(site, Parts);
         foreach (var part in Parts)
             part.Build(site);
+        site.Batches.Emit(root);
         Atmosphere.Build(root);
         EnvironmentScene.Dress(root);
         return site;
