@@ -92,6 +92,22 @@ public static partial class Scene3World
             new Building(BuildingKind.Shed, new Vector2(200f, -2460f), new Vector3(50f, 10f, 26f), 0f, 2),
             new Building(BuildingKind.Block, new Vector2(-1280f, -1265f), new Vector3(14f, 4f, 8f), 0f, 3),
         ]) { Level = RefineryLevel };
+        foreach (var part in PumpingStation())
+            yield return part;
+    }
+
+    /// <summary>The pumping station on its shoulder of the first hill: pump houses, two tanks and the office.</summary>
+    private static IEnumerable<IWorldPart> PumpingStation()
+    {
+        var p = PumpStation;
+        yield return new Buildings("PumpStation",
+        [
+            new Building(BuildingKind.Shed, p + new Vector2(-30f, 10f), new Vector3(36f, 8f, 18f), 15f, 2),
+            new Building(BuildingKind.Shed, p + new Vector2(15f, -25f), new Vector3(24f, 7f, 14f), 15f, 4),
+            new Building(BuildingKind.Block, p + new Vector2(40f, 30f), new Vector3(16f, 4f, 10f), 15f, 1),
+        ]) { Level = PumpStationY };
+        yield return new StorageTank(p + new Vector2(-45f, -40f), 16f, 11f) { Base = PumpStationY };
+        yield return new StorageTank(p + new Vector2(-15f, -55f), 16f, 11f) { Base = PumpStationY };
     }
 
     /// <summary>Four tankers at the jetties' berths, bows to the shore.</summary>

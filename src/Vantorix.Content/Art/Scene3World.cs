@@ -178,6 +178,20 @@ public static partial class Scene3World
 
     public static float GroundHeight(float x, float z) => Terrain.GroundHeight(x, z);
 
+    /// <summary>
+    /// A level's start height for <paramref name="height"/> metres over the surface at <paramref name="at"/>: the start
+    /// counts from the ground its ray finds, which at sea is the sea floor.
+    /// </summary>
+    public static float StartHeight(Vector2 at, float height) => height + MathF.Max(0f, SeaLevel - GroundHeight(at.X, at.Y));
+
+    /// <summary>What a thing set down at (x, z) stands on: the refinery's paving, the ground, or the sea.</summary>
+    public static float Surface(float x, float z)
+    {
+        if (MathF.Abs(x - YardCentre.X) <= YardSize.X * 0.5f && MathF.Abs(z - YardCentre.Y) <= YardSize.Y * 0.5f)
+            return RefineryLevel;
+        return MathF.Max(GroundHeight(x, z), SeaLevel);
+    }
+
     /// <summary>The point of a jetty's platform <paramref name="beyondMiddle"/> metres seaward of its middle, on its deck.</summary>
     public static Vector3 OnJetty(Jetty jetty, float beyondMiddle)
     {
