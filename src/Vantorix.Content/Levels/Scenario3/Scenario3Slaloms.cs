@@ -15,8 +15,8 @@ namespace Vantorix.Content.Levels.Scenario3;
 
 /// <summary>
 /// The three slaloms of scenario 3 through the refinery's structures: "level3challenge09" from the quay up between
-/// the tank farms, over the main pipe rack and along the north fence; "level3challenge18" along the road between the
-/// tanks and the process units, past both chimneys, over the racks and up the east side; "level3challenge22" across
+/// the tank farms, over the main pipe rack and along the north fence; "level3challenge18" weaving east along the road
+/// between the tanks and the process units, past both chimneys and over the racks that cross it; "level3challenge22" across
 /// the three jetties' trestles and round their heads between the tankers. Each gate ("GATE1"...) is a banded frame
 /// standing on the ground or on buoys, with the trigger that passes it and a radar mark.
 /// </summary>
@@ -25,19 +25,19 @@ public sealed class Scenario3Slaloms : IContentModule
     public static readonly string[] Entries = ["0309", "0318", "0322"];
 
     /// <summary>Width and height inside a gate's frame, metres.</summary>
-    public const float GateWidth = 40f;
+    public const float GateWidth = 50f;
 
-    public const float GateHeight = 32f;
+    public const float GateHeight = 36f;
 
     /// <summary>The courses: where the helicopter starts and the gates in flying order (x, z on the map).</summary>
     public static readonly Vector2[] Course09 =
         [new(-560f, -2650f), new(-560f, -2330f), new(-560f, -2000f), new(-560f, -1640f), new(-500f, -1262f), new(-120f, -1262f)];
 
     public static readonly Vector2[] Course18 =
-        [new(-1350f, -2650f), new(-1350f, -2350f), new(-1300f, -1990f), new(-900f, -1990f), new(-430f, -1990f), new(-60f, -2000f), new(430f, -2000f), new(545f, -1640f)];
+        [new(-1550f, -1990f), new(-1250f, -1975f), new(-950f, -2035f), new(-650f, -1960f), new(-350f, -2030f), new(-60f, -1985f), new(250f, -2040f), new(545f, -1980f)];
 
     public static readonly Vector2[] Course22 =
-        [new(-750f, -2850f), new(-300f, -2850f), new(585f, -2850f), new(830f, -3250f), new(330f, -3480f), new(-300f, -3680f), new(-700f, -3400f)];
+        [new(-750f, -2850f), new(-300f, -2850f), new(585f, -2850f), new(830f, -3420f), new(330f, -3560f), new(-300f, -3680f), new(-720f, -3480f)];
 
     public void Register()
     {
@@ -56,8 +56,8 @@ public sealed class Scenario3Slaloms : IContentModule
         var gates = new SceneObject[course.Length - 1];
         for (var i = 1; i < course.Length; i++)
         {
-            // Each gate faces along the way through it: from the one before toward the one after.
-            var along = i + 1 < course.Length ? Vector2.Normalize(course[i + 1] - course[i]) + Vector2.Normalize(course[i] - course[i - 1]) : course[i] - course[i - 1];
+            // Each gate faces the way in from the one before: the turn for the next comes after it.
+            var along = course[i] - course[i - 1];
             var heading = MathF.Atan2(along.X, along.Y) * 180f / MathF.PI;
             gates[i - 1] = Gate(holder, frames, "GATE" + i.ToString(CultureInfo.InvariantCulture), course[i], heading);
         }
