@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Content.Art;
 
@@ -125,7 +124,7 @@ public static partial class CarrierModel
         ];
         foreach (var (x, z, heading) in spots)
             acc.Add(jet, new Vector3(x, DeckHeight, z), SceneParts.Yaw(heading), new Color(0.62f, 0.65f, 0.68f));
-        var parked = SceneParts.Child(car, "Aircrafts");
+        var parked = SceneParts.Child(car, ObjectNames.ParkedAircraft);
         SceneParts.MeshChild(parked, "ParkedJets", acc, ArtMaterials.VertexColoredGloss("Parked Aircraft"));
     }
 

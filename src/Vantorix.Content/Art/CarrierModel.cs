@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Content.Art;
 
@@ -68,7 +67,7 @@ public static partial class CarrierModel
         SceneParts.Box(body, new Vector3(0f, 5f, 0f), new Vector3(40f, 32f, 320f));
         BuildIsland(hull);
 
-        var car = SceneParts.Child(hull, "CAR");
+        var car = SceneParts.Child(hull, TargetNames.CAR);
         SceneParts.Show(car, CatapultMesh(), ArtMaterials.VertexColoredGloss("Catapult Tracks"));
         BuildDeck(car);
         BuildWires(car);
@@ -78,7 +77,7 @@ public static partial class CarrierModel
 
     private static void BuildDeck(SceneObject car)
     {
-        var deck = SceneParts.Child(car, "ponte");
+        var deck = SceneParts.Child(car, SurfaceNames.Deck);
         var slab = new MeshAccumulator();
         const float top = DeckHeight;
         const float under = DeckHeight - 1.6f;
@@ -104,16 +103,16 @@ public static partial class CarrierModel
             var i = sign < 0f ? 0 : DeckZ.Length - 1;
             slab.Quad(new Vector3(DeckPort[i], top, z), new Vector3(DeckPort[i], under, z), new Vector3(DeckStarboard[i], under, z), new Vector3(DeckStarboard[i], top, z), new Vector3(0f, 0f, sign), new Color(0.55f, 0.57f, 0.6f));
         }
-        SceneParts.Show(deck, slab.Build("ponte"), ArtMaterials.Textured(ArtTextures.Deck, Vector2.One, "Flight Deck"));
+        SceneParts.Show(deck, slab.Build(SurfaceNames.Deck), ArtMaterials.Textured(ArtTextures.Deck, Vector2.One, "Flight Deck"));
         // Box colliders whose tops are the deck: the axial deck, the narrow bow, and (below) the angled deck.
         SceneParts.Box(deck, new Vector3(9f, top - 1f, -23f), new Vector3(58f, 2f, 286f));
         SceneParts.Box(deck, new Vector3(2f, top - 1f, 144f), new Vector3(30f, 2f, 48f));
-        var angled = SceneParts.Child(car, "ponte", AngledDeckPoint(105f, 0f, 0f), AngledRotation);
+        var angled = SceneParts.Child(car, SurfaceNames.Deck, AngledDeckPoint(105f, 0f, 0f), AngledRotation);
         SceneParts.Box(angled, new Vector3(0f, top - 1f, 0f), new Vector3(32f, 2f, 230f));
 
-        var zone = SceneParts.Child(car, "over_ponte");
+        var zone = SceneParts.Child(car, SurfaceNames.OverDeck);
         SceneParts.Box(zone, new Vector3(9f, top + 4f, -23f), new Vector3(58f, 8f, 286f), trigger: true);
-        var angledZone = SceneParts.Child(car, "over_ponte", AngledDeckPoint(105f, 0f, 0f), AngledRotation);
+        var angledZone = SceneParts.Child(car, SurfaceNames.OverDeck, AngledDeckPoint(105f, 0f, 0f), AngledRotation);
         SceneParts.Box(angledZone, new Vector3(0f, top + 4f, 0f), new Vector3(32f, 8f, 230f), trigger: true);
 
         SceneParts.MeshChild(car, "DeckMarkings", Markings(), ArtMaterials.VertexColored("Deck Markings"));
@@ -185,7 +184,7 @@ public static partial class CarrierModel
             SceneParts.Show(cable, MeshBuilder.Box(new Vector3(32f, 0.07f, 0.07f)), new Material(ArtMaterials.ShaderOf("Diffuse")) { Name = "Arresting Cable", Color = new Color(0.2f, 0.2f, 0.2f) });
             SceneParts.Child(wire, "WireEndA", new Vector3(-16f, 0f, 0f));
             SceneParts.Child(wire, "WireEndB", new Vector3(16f, 0f, 0f));
-            SceneParts.Child(wire, "cavo" + n);
+            SceneParts.Child(wire, ObjectNames.HookCable + n);
         }
     }
 

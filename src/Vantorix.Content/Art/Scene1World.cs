@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantorix.Content.Templates.Replay;
 using Vantorix.Content.Worlds;
 using Vantorix.Engine.Core;
 
@@ -21,10 +20,10 @@ namespace Vantorix.Content.Art;
 public static partial class Scene1World
 {
     /// <summary>Physics layer of the ground (terrain, runway, dam, pads).</summary>
-    public const int GroundLayer = WorldLayers.Ground;
+    public const int GroundLayer = Layers.Ground;
 
     /// <summary>Layer of the water surfaces.</summary>
-    public const int WaterLayer = WorldLayers.Water;
+    public const int WaterLayer = Layers.Water;
 
     /// <summary>Half the side of the square terrain, metres: it spans −12 km to +12 km in x and z.</summary>
     public const float HalfSize = 12000f;
@@ -114,11 +113,11 @@ public static partial class Scene1World
     private const int LakeStart = 2;
     private const int DamIndex = 4;
 
-    public static readonly Airbase Arp1 = new("ARP1", AirbasePosition) { RunwayLength = RunwayLength, RunwayWidth = RunwayWidth, GroundSink = AirbaseGroundSink };
+    public static readonly Airbase Arp1 = new(TargetNames.ARP1, AirbasePosition) { RunwayLength = RunwayLength, RunwayWidth = RunwayWidth, GroundSink = AirbaseGroundSink };
 
-    public static readonly Helipad Lnd1 = new("LND1", Lnd1Position) { Blend = 330f };
+    public static readonly Helipad Lnd1 = new(TargetNames.LND1, Lnd1Position) { Blend = 330f };
 
-    public static readonly Helipad Lnd2 = new("LND2", Lnd2Position);
+    public static readonly Helipad Lnd2 = new(TargetNames.LND2, Lnd2Position);
 
     /// <summary>The terrain: the landform of <see cref="Landform"/>, the pads and the airbase levelled into it.</summary>
     public static readonly TerrainRecipe Terrain = new()

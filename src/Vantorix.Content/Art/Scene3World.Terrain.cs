@@ -66,15 +66,14 @@ public static partial class Scene3World
     }
 
     /// <summary>
-    /// The ground's layers (dry grass, rock, sand, scrub): sand on beaches and in dusty patches, rock on the cliffs
-    /// and steep hillsides, dark scrub in clumps on the hills, dry grass elsewhere.
+    /// The share of the ground that the fourth layer, dark scrub, takes: clumps on the hills above the plain, none on
+    /// the beaches or the rock of steep slopes (dry grass, rock and sand take the rest).
     /// </summary>
-    private static Vector4 Repaint(float x, float z, float h, float slope, Vector4 w)
+    private static float Scrub(float x, float z, float h, float slope)
     {
         var clumps = ArtNoise.SmoothStep(0.38f, 0.6f, ArtNoise.Fbm(x / 700f, z / 700f, 311, 4));
         var hill = ArtNoise.SmoothStep(10f, 90f, h);
-        var scrub = 0.9f * clumps * hill * (1f - w.Y) * (1f - w.Z);
-        return new Vector4(w.X * (1f - scrub), w.Y, w.Z, scrub);
+        return 0.9f * clumps * hill * (1f - ArtNoise.SmoothStep(0.35f, 0.65f, slope));
     }
 
     /// <summary>True where no tree may stand: the beaches, the cliffs' edge and the scree.</summary>

@@ -118,7 +118,7 @@ public static partial class Scene3World
             FarGrass = new(0.55f, 0.49f, 0.32f),
             FarRock = new(0.5f, 0.47f, 0.42f),
             FarSnow = new(0.3f, 0.34f, 0.22f),
-            Adjust = Repaint,
+            FourthLayer = Scrub,
         },
         Trees = new TreePlanting(6000, 1500)
         {

@@ -18,7 +18,7 @@ namespace Vantorix.Content.Art;
 public static partial class Sh60bModel
 {
     /// <summary>The helicopter's physics and render layer.</summary>
-    public const int Layer = 8;
+    public const int Layer = Layers.Helicopter;
 
     /// <summary>Main rotor radius, metres.</summary>
     public const float MainRotorRadius = 8.18f;
@@ -92,11 +92,11 @@ public static partial class Sh60bModel
 
     private static void AddPoints(SceneObject root)
     {
-        SceneParts.Child(root, "centerofmass", new Vector3(0f, 1.45f, 0.15f));
-        SceneParts.Child(root, "MachineGun", new Vector3(1.3f, 1.45f, 2.1f));
-        SceneParts.Child(root, "AircraftMissiles", new Vector3(-1.75f, 1.0f, 1.45f));
-        SceneParts.Child(root, "AircraftFlares", new Vector3(0f, 1.7f, -5.2f));
-        var fuse = SceneParts.Child(root, "FuseCollider");
+        SceneParts.Child(root, ObjectNames.CenterOfMass, new Vector3(0f, 1.45f, 0.15f));
+        SceneParts.Child(root, ObjectNames.MachineGun, new Vector3(1.3f, 1.45f, 2.1f));
+        SceneParts.Child(root, ObjectNames.AircraftMissiles, new Vector3(-1.75f, 1.0f, 1.45f));
+        SceneParts.Child(root, ObjectNames.AircraftFlares, new Vector3(0f, 1.7f, -5.2f));
+        var fuse = SceneParts.Child(root, ObjectNames.FuseCollider);
         SceneParts.Box(fuse, FuselageBoxCentre, FuselageBoxSize);
         var wheels = SceneParts.Child(root, "Wheels");
         SceneParts.Child(wheels, "WheelFront", WheelFrontPosition);

@@ -20,7 +20,7 @@ public static class EnvironmentScene
     public static void Dress(SceneObject root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        if (root.FindChild("Ocean") is { } ocean)
+        if (root.FindChild(ObjectNames.Ocean) is { } ocean)
         {
             var water = ocean.AddComponent<QuelvoWater>();
             water.Watermap = ArtTextures.WaterBump;
@@ -32,7 +32,7 @@ public static class EnvironmentScene
         foreach (var name in new[] { "Lake", "River" })
         {
             if (root.FindChild(name) is { } inland)
-                inland.Tag = "Water";
+                inland.Tag = Tags.Water;
         }
         var system = SceneParts.Child(root, "CloudsSystem", new Vector3(0f, 1700f, 0f));
         Field(system, "Clouds1", "Cloud1", radius: 7000f, size: (350f, 650f));

@@ -19,12 +19,11 @@ public sealed class PrecipitationTemplates : IContentModule
     {
         foreach (var replay in new[] { false, true })
         {
-            var suffix = replay ? "Replay" : "";
-            Resources.RegisterTemplate(WeatherSet.RainTemplate + suffix, root => Build(root, storm: false, rate: 1000f, speed: 38f, life: 2.2f,
+            Resources.RegisterTemplate(replay ? TemplatePaths.RainReplay : TemplatePaths.Rain, root => Build(root, storm: false, rate: 1000f, speed: 38f, life: 2.2f,
                 size: (0.2f, 0.3f), radius: 45f, new Color(0.85f, 0.88f, 0.92f, 0.55f), "Rain", replay));
-            Resources.RegisterTemplate(WeatherSet.StormTemplate + suffix, root => Build(root, storm: true, rate: 1500f, speed: 45f, life: 2f,
+            Resources.RegisterTemplate(replay ? TemplatePaths.StormReplay : TemplatePaths.Storm, root => Build(root, storm: true, rate: 1500f, speed: 45f, life: 2f,
                 size: (0.22f, 0.32f), radius: 45f, new Color(0.82f, 0.85f, 0.9f, 0.6f), "Storm Rain", replay));
-            Resources.RegisterTemplate(WeatherSet.SnowTemplate + suffix, root => Build(root, storm: false, rate: 350f, speed: 7f, life: 9f,
+            Resources.RegisterTemplate(replay ? TemplatePaths.SnowReplay : TemplatePaths.Snow, root => Build(root, storm: false, rate: 350f, speed: 7f, life: 9f,
                 size: (0.25f, 0.45f), radius: 60f, new Color(1f, 1f, 1f, 0.85f), "Snow", replay));
         }
     }

@@ -13,9 +13,9 @@ namespace Vantorix.Content.Environment;
 public sealed class ShadowTemplates : IContentModule
 {
     /// <summary>The helicopter's layer, which no shadow paints.</summary>
-    private const int AircraftLayer = 8;
+    private const int AircraftLayer = Layers.Helicopter;
 
-    public void Register() => Resources.RegisterTemplate(ShadowFollow.BlobShadowHDPath, BuildBlobShadowHD);
+    public void Register() => Resources.RegisterTemplate(TemplatePaths.BlobShadowHD, BuildBlobShadowHD);
 
     private static void BuildBlobShadowHD(SceneObject root)
     {

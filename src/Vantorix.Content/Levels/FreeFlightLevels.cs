@@ -2,7 +2,6 @@ using Vantorix.Content.Art;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Kinds;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Levels;
 
@@ -17,14 +16,14 @@ public sealed class FreeFlightLevels : IContentModule
     public void Register()
     {
         // On the runway of ARP1, facing north, gear down, below hover power: a take-off first.
-        Resources.RegisterTemplate("Levels/level1freeflight25", root => Set(root.AddComponent<Level_FreeFlight>(),
+        Resources.RegisterTemplate(TemplatePaths.Level("level1freeflight25"), root => Set(root.AddComponent<Level_FreeFlight>(),
             random: false, x: Scene1World.AirbaseX, y: 0.3f, z: Scene1World.AirbaseZ - Scene1World.RunwayLength * 0.4f,
             heading: 0f, speed: 0f, throttle: 0.5f, gear: eGearState.DOWN));
         // Over the river below the dam, heading up the valley.
-        Resources.RegisterTemplate("Levels/level1freeflight26", root => Set(root.AddComponent<Level_FreeFlight>(),
+        Resources.RegisterTemplate(TemplatePaths.Level("level1freeflight26"), root => Set(root.AddComponent<Level_FreeFlight>(),
             random: false, x: Scene1World.Lnd2X, y: 120f, z: Scene1World.Lnd2Z - 600f, heading: 0f, speed: 30f, throttle: 0.72f, gear: eGearState.UP));
         // Anywhere in the sky.
-        Resources.RegisterTemplate("Levels/level1freeflight27", root => Set(root.AddComponent<Level_FreeFlight>(),
+        Resources.RegisterTemplate(TemplatePaths.Level("level1freeflight27"), root => Set(root.AddComponent<Level_FreeFlight>(),
             random: true, x: 0f, y: 0f, z: 0f, heading: 0f, speed: 0f, throttle: 0.75f, gear: eGearState.UP));
     }
 

@@ -7,7 +7,6 @@ using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels.Kinds;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Levels;
 
@@ -19,6 +18,9 @@ namespace Vantorix.Content.Levels;
 public sealed class Scenario1Training : IContentModule
 {
     public static readonly string[] Entries = ["0109", "0113", "0121"];
+
+    /// <summary>How far south of "WPT1" the training starts, metres.</summary>
+    public const float StartDistance = 700f;
 
     /// <summary>Board offsets from "WPT1", metres, in shooting order.</summary>
     private static readonly Vector2[][] Layouts =
@@ -34,7 +36,7 @@ public sealed class Scenario1Training : IContentModule
         {
             var layout = Layouts[i];
             var name = "level1challenge" + Entries[i][2..];
-            Resources.RegisterTemplate("Levels/" + name, root => Build(root, layout));
+            Resources.RegisterTemplate(TemplatePaths.Level(name), root => Build(root, layout));
         }
     }
 
@@ -46,11 +48,12 @@ public sealed class Scenario1Training : IContentModule
         for (var k = 0; k < layout.Length; k++)
             targets[k] = Board(root, "TGT" + (k + 1).ToString(CultureInfo.InvariantCulture), centre + layout[k]);
         level.Targets = targets;
-        // From the south, heading north over the boards.
+        // From the south, heading north over the boards, near enough that the medal times (30 to 70 s for the four)
+        // measure the shooting rather than the flight there.
         level.RandomStart = false;
         level.StartX = centre.X;
         level.StartY = 150f;
-        level.StartZ = centre.Y - 1500f;
+        level.StartZ = centre.Y - StartDistance;
         level.StartRotationY = 0f;
         level.StartSpeed = 30f;
         level.StartPotenza = 0.72f;

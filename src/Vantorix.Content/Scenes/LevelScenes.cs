@@ -17,7 +17,7 @@ public sealed class LevelScenes : IContentModule
     public const int SceneCount = 5;
 
     /// <summary>Every layer: the main camera's mask in the replay cameras and the blurred background.</summary>
-    public const int MainCameraFullMask = ~0;
+    public const int MainCameraFullMask = Layers.Everything;
 
     public static IEnumerable<string> SceneNames =>
         Enumerable.Range(1, SceneCount).SelectMany(n => new[] { SceneName(n), SceneName(n) + "low" });
@@ -25,7 +25,7 @@ public sealed class LevelScenes : IContentModule
     /// <summary>Each scenario's world (terrain, cameras, carrier route, ocean), registered by that scenario's content.</summary>
     public static Dictionary<int, Action> Worlds { get; } = [];
 
-    public static string SceneName(int scenario) => "scene" + scenario.ToString(CultureInfo.InvariantCulture);
+    public static string SceneName(int scenario) => Game.Shared.Names.SceneNames.LevelScene(scenario);
 
     public void Register()
     {
@@ -33,7 +33,7 @@ public sealed class LevelScenes : IContentModule
         {
             var scenario = n;
             SceneRegistry.Register(SceneName(scenario), () => Build(scenario));
-            SceneRegistry.Register(SceneName(scenario) + "low", () => Build(scenario));
+            SceneRegistry.Register(SceneName(scenario) + Game.Shared.Names.SceneNames.LowSuffix, () => Build(scenario));
         }
     }
 
@@ -42,7 +42,7 @@ public sealed class LevelScenes : IContentModule
         if (Worlds.TryGetValue(scenario, out var world))
             world();
         Sounds.Music.MusicContent.Prepare();
-        var gui = new SceneObject("GUI");
+        var gui = new SceneObject(ObjectNames.Gui);
         var controls = new SceneObject("ControlsFull");
         controls.Transform.SetParent(gui.Transform, false);
         var message = new SceneObject("GUIMessage");
@@ -51,7 +51,7 @@ public sealed class LevelScenes : IContentModule
         // Controls first: the instruments hand their panels to the controls' panel manager.
         Gui.Controls.CockpitControls.Build(controls, gui);
         Gui.Instruments.CockpitInstruments.Build(gui);
-        var manager = new SceneObject("Manager").AddComponent<Manager>();
+        var manager = new SceneObject(ObjectNames.Manager).AddComponent<Manager>();
         manager.ControlsFull = controls;
         manager.GUIMessage = message;
         manager.MainCameraFullMask = MainCameraFullMask;

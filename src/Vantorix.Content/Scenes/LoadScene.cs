@@ -7,7 +7,7 @@ namespace Vantorix.Content.Scenes;
 /// <summary>The scene "load": the hop between the menus and a level.</summary>
 public sealed class LoadScene : IContentModule
 {
-    public const string Name = "load";
+    public const string Name = SceneNames.Load;
 
     public void Register() => SceneRegistry.Register(Name, Build);
 

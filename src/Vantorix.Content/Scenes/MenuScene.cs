@@ -8,7 +8,7 @@ namespace Vantorix.Content.Scenes;
 /// </summary>
 public sealed class MenuScene : IContentModule
 {
-    public const string Name = "menu";
+    public const string Name = SceneNames.Menu;
 
     public void Register() => SceneRegistry.Register(Name, Build);
 

@@ -57,7 +57,7 @@ public sealed record Airbase(string Name, Vector3 Position, float Heading = 0f) 
     public void Build(WorldSite site)
     {
         var arp = SceneParts.Child(site.Root, Name, Position, Heading == 0f ? null : SceneParts.Yaw(Heading));
-        arp.Layer = WorldLayers.Ground;
+        arp.Layer = Layers.Ground;
         var halfRunway = RunwayLength * 0.5f;
         var halfWidth = RunwayWidth * 0.5f;
         const float halfTaxi = TaxiWidth * 0.5f;
@@ -86,12 +86,12 @@ public sealed record Airbase(string Name, Vector3 Position, float Heading = 0f) 
             Street(arp, new Vector3((halfWidth + TaxiwayOffset - halfTaxi) * 0.5f, 0f, z), new Vector3(TaxiwayOffset - halfTaxi - halfWidth, 0f, TaxiWidth), TaxiTop);
         Street(arp, new Vector3((ApronMinX + ApronMaxX) * 0.5f, 0f, 0f), new Vector3(ApronMaxX - ApronMinX, 0f, 2f * ApronHalfLength), ApronTop);
 
-        Zone(arp, "over_runway", new Vector3(0f, 0f, 0f), new Vector3(RunwayWidth, 0f, RunwayLength));
-        Zone(arp, "over_street", new Vector3(TaxiwayOffset, 0f, 0f), new Vector3(TaxiWidth, 0f, RunwayLength - 100f));
+        Zone(arp, SurfaceNames.OverRunway, new Vector3(0f, 0f, 0f), new Vector3(RunwayWidth, 0f, RunwayLength));
+        Zone(arp, SurfaceNames.OverStreet, new Vector3(TaxiwayOffset, 0f, 0f), new Vector3(TaxiWidth, 0f, RunwayLength - 100f));
         foreach (var z in connectors)
-            Zone(arp, "over_street", new Vector3((halfWidth + TaxiwayOffset - halfTaxi) * 0.5f, 0f, z), new Vector3(TaxiwayOffset - halfTaxi - halfWidth, 0f, TaxiWidth));
-        Zone(arp, "over_street", new Vector3((ApronMinX + 390f) * 0.5f, 0f, 0f), new Vector3(390f - ApronMinX, 0f, 2f * ApronHalfLength));
-        Zone(arp, "over_stradahangar", new Vector3((390f + ApronMaxX) * 0.5f, 0f, 0f), new Vector3(ApronMaxX - 390f, 0f, 80f));
+            Zone(arp, SurfaceNames.OverStreet, new Vector3((halfWidth + TaxiwayOffset - halfTaxi) * 0.5f, 0f, z), new Vector3(TaxiwayOffset - halfTaxi - halfWidth, 0f, TaxiWidth));
+        Zone(arp, SurfaceNames.OverStreet, new Vector3((ApronMinX + 390f) * 0.5f, 0f, 0f), new Vector3(390f - ApronMinX, 0f, 2f * ApronHalfLength));
+        Zone(arp, SurfaceNames.OverHangarRoad, new Vector3((390f + ApronMaxX) * 0.5f, 0f, 0f), new Vector3(ApronMaxX - 390f, 0f, 80f));
     }
 
     public void BuildForLevel(WorldSite site)
@@ -132,7 +132,7 @@ public sealed record Airbase(string Name, Vector3 Position, float Heading = 0f) 
     /// <summary>A "street" box whose top is the surface at <paramref name="top"/>.</summary>
     private static void Street(SceneObject parent, Vector3 centre, Vector3 size, float top)
     {
-        var o = SceneParts.Child(parent, "street", centre + new Vector3(0f, top - 1f, 0f));
+        var o = SceneParts.Child(parent, SurfaceNames.Street, centre + new Vector3(0f, top - 1f, 0f));
         SceneParts.Box(o, Vector3.Zero, new Vector3(size.X, 2f, size.Z));
     }
 
@@ -239,6 +239,6 @@ public sealed record Airbase(string Name, Vector3 Position, float Heading = 0f) 
             lamps.Box(new Vector3(x, 0.35f, half + 2f), new Vector3(0.5f, 0.5f, 0.5f), new Color(1f, 0.2f, 0.15f));
         }
         var o = SceneParts.MeshChild(arp, "RunwayLights", lamps, ArtMaterials.Lamp(Color.White, "Runway Lamps"))!;
-        o.Tag = "LandingLights";
+        o.Tag = Tags.LandingLights;
     }
 }

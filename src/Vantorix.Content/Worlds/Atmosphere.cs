@@ -47,12 +47,12 @@ public sealed record Atmosphere
     /// <summary>Makes "Sun" and "Sun1" under <paramref name="root"/> and sets the scene's light, haze and sky.</summary>
     internal void Build(SceneObject root)
     {
-        var sun = SceneParts.Child(root, "Sun", Vector3.Zero, Quaternion.CreateFromYawPitchRoll(SceneParts.Rad(SunHeading), SceneParts.Rad(SunElevation), 0f));
+        var sun = SceneParts.Child(root, ObjectNames.Sun, Vector3.Zero, Quaternion.CreateFromYawPitchRoll(SceneParts.Rad(SunHeading), SceneParts.Rad(SunElevation), 0f));
         var main = sun.AddComponent<Light>();
         main.Type = LightType.Directional;
         main.Color = SunColour;
         main.Intensity = SunIntensity;
-        var fill = SceneParts.Child(root, "Sun1", Vector3.Zero, Quaternion.CreateFromYawPitchRoll(SceneParts.Rad(FillHeading), SceneParts.Rad(FillElevation), 0f));
+        var fill = SceneParts.Child(root, ObjectNames.Sun1, Vector3.Zero, Quaternion.CreateFromYawPitchRoll(SceneParts.Rad(FillHeading), SceneParts.Rad(FillElevation), 0f));
         var weak = fill.AddComponent<Light>();
         weak.Type = LightType.Directional;
         weak.Color = FillColour;

@@ -13,7 +13,7 @@ namespace Vantorix.Content.Worlds;
 /// </summary>
 public sealed record CarrierRoute(Vector2 Centre, float RadiusX, float RadiusZ) : IWorldPart
 {
-    public const string Name = "TrajectoryCarrier";
+    public const string Name = ObjectNames.TrajectoryCarrier;
 
     public int Points { get; init; } = 8;
 
@@ -38,7 +38,7 @@ public sealed record CarrierRoute(Vector2 Centre, float RadiusX, float RadiusZ) 
         for (var i = 0; i < route.ChildCount; i++)
         {
             var zone = SceneParts.Child(route.GetChild(i).SceneObject, "Turn" + i.ToString(CultureInfo.InvariantCulture), Vector3.Zero);
-            zone.Tag = "Trajectory";
+            zone.Tag = Tags.Trajectory;
             SceneParts.Box(zone, Vector3.Zero, TurnZoneSize, trigger: true);
             var trigger = zone.AddComponent<TrajectoryTrigger>();
             trigger.TriggerColliderName = CarrierETemplate.RouteSensorName;

@@ -39,7 +39,7 @@ public sealed record Jetty(string Name, Vector2 Root, float Heading, float Lengt
     public void Build(WorldSite site)
     {
         var o = SceneParts.Child(site.Root, Name, new Vector3(Root.X, 0f, Root.Y), SceneParts.Yaw(Heading));
-        o.Layer = WorldLayers.Ground;
+        o.Layer = Layers.Ground;
         var top = DeckLevel(site);
         var sea = site.Terrain.SeaLevel;
         var half = Width * 0.5f;

@@ -48,11 +48,11 @@ public sealed record Lake(string Name, float Level, Func<Vector2, bool> Region, 
             }
         }
         var lake = SceneParts.Child(site.Root, Name);
-        lake.Layer = WorldLayers.Water;
-        lake.Tag = "Water";
+        lake.Layer = Layers.Water;
+        lake.Tag = Tags.Water;
         SceneParts.Show(lake, acc.Build(Name), ArtMaterials.Water(Colour, Name));
         lake.AddComponent<MeshCollider>().SetMesh(acc.Positions, acc.Indices);
-        var zone = SceneParts.Child(lake, "over_Ocean", new Vector3(Zone.At.X, Level + 2f, Zone.At.Y), Quaternion.CreateFromYawPitchRoll(Zone.YawRadians, 0f, 0f));
+        var zone = SceneParts.Child(lake, SurfaceNames.OverOcean, new Vector3(Zone.At.X, Level + 2f, Zone.At.Y), Quaternion.CreateFromYawPitchRoll(Zone.YawRadians, 0f, 0f));
         SceneParts.Box(zone, Zone.Centre, Zone.Size, trigger: true);
     }
 

@@ -28,12 +28,12 @@ public static class LevelSceneRig
 
     private static void BuildCameras()
     {
-        var group = new SceneObject("CameraGroup");
+        var group = new SceneObject(ObjectNames.CameraGroup);
         group.AddComponent<CameraSmooth>();
         group.AddComponent<CameraTouch>();
         group.AddComponent<RotateAR2>().Enabled = false;
         group.AddComponent<CameraGroupReplayController>();
-        var main = new SceneObject("MainCamera") { Tag = "MainCamera" };
+        var main = new SceneObject(ObjectNames.MainCamera) { Tag = Tags.MainCamera };
         main.Transform.SetParent(group.Transform, false);
         var camera = main.AddComponent<Camera>();
         camera.NearClipPlane = 0.5f;
@@ -43,7 +43,7 @@ public static class LevelSceneRig
         // backgrounds give the main camera the full mask when they need it.
         camera.CullingMask = ~(1 << Art.Sh60bModel.Layer);
         main.AddComponent<CameraToWorld>();
-        var aircraftCamera = new SceneObject("AircraftCamera");
+        var aircraftCamera = new SceneObject(ObjectNames.AircraftCamera);
         aircraftCamera.Transform.SetParent(main.Transform, false);
         var near = aircraftCamera.AddComponent<Camera>();
         near.NearClipPlane = 0.1f;

@@ -102,7 +102,7 @@ internal static class Plant
     public static SceneObject Solid(SceneObject parent, string name, Vector3 centre, Vector3 size, float headingDegrees = 0f)
     {
         var o = SceneParts.Child(parent, name, centre, headingDegrees == 0f ? null : SceneParts.Yaw(headingDegrees));
-        o.Layer = WorldLayers.Ground;
+        o.Layer = Layers.Ground;
         SceneParts.Box(o, Vector3.Zero, size);
         return o;
     }
@@ -111,7 +111,7 @@ internal static class Plant
     public static SceneObject Round(SceneObject parent, string name, Vector3 bottom, float radius, float height, int sides = 10)
     {
         var o = SceneParts.Child(parent, name, bottom);
-        o.Layer = WorldLayers.Ground;
+        o.Layer = Layers.Ground;
         var points = new List<Vector3>();
         var tris = new List<int>();
         for (var i = 0; i < sides; i++)

@@ -18,13 +18,13 @@ public sealed record Sea : IWorldPart
 
     public void Build(WorldSite site)
     {
-        var ocean = SceneParts.Child(site.Root, "Ocean", new Vector3(0f, site.Terrain.SeaLevel, 0f));
-        ocean.Layer = WorldLayers.Water;
-        ocean.Tag = "Water";
+        var ocean = SceneParts.Child(site.Root, ObjectNames.Ocean, new Vector3(0f, site.Terrain.SeaLevel, 0f));
+        ocean.Layer = Layers.Water;
+        ocean.Tag = Tags.Water;
         SceneParts.Show(ocean, MeshBuilder.Plane(Size, Size, 4, 4), ArtMaterials.Water(Colour, "Sea"));
         // The box's top is the surface; a crash at sea moves its centre down.
         SceneParts.Box(ocean, new Vector3(0f, -5f, 0f), new Vector3(Size, 10f, Size));
-        var zone = SceneParts.Child(ocean, "over_Ocean", new Vector3(0f, 2f, 0f));
+        var zone = SceneParts.Child(ocean, SurfaceNames.OverOcean, new Vector3(0f, 2f, 0f));
         SceneParts.Box(zone, Vector3.Zero, new Vector3(Size, 4f, Size), trigger: true);
     }
 }

@@ -39,7 +39,7 @@ public sealed record Tanker(string Name, Vector2 At, float Heading) : IWorldPart
         Model(Plant.Paint(site, bow), Plant.Lamps(site, bow), frame, Length, Hull, half: 1);
         FarModel(Plant.Far(site, At), frame, Length, Hull);
         var o = SceneParts.Child(site.Root, Name, origin, SceneParts.Yaw(Heading));
-        o.Layer = WorldLayers.Ground;
+        o.Layer = Layers.Ground;
         Colliders(o, Length);
     }
 

@@ -61,7 +61,7 @@ internal sealed class WorldBatches
         if (_cells.Count == 0)
             return;
         var batches = SceneParts.Child(root, "Batches");
-        batches.Layer = WorldLayers.Ground;
+        batches.Layer = Layers.Ground;
         var cells = new Dictionary<(int X, int Z), CellDetailSwitch.Cell>();
         foreach (var ((material, x, z, detail), acc) in _cells.OrderBy(c => c.Key.Material, StringComparer.Ordinal).ThenBy(c => c.Key.X).ThenBy(c => c.Key.Z).ThenBy(c => c.Key.Detail))
         {

@@ -13,8 +13,8 @@ namespace Vantorix.Content.Worlds;
 /// </summary>
 public sealed class WorldKitPreview : IContentModule
 {
-    private static readonly Airbase Base = new("ARP1", new Vector3(-600f, 12f, -900f), Heading: 60f) { RunwayLength = 1600f };
-    private static readonly Helipad Pad = new("LND1", new Vector3(1400f, 60f, -300f));
+    private static readonly Airbase Base = new(TargetNames.ARP1, new Vector3(-600f, 12f, -900f), Heading: 60f) { RunwayLength = 1600f };
+    private static readonly Helipad Pad = new(TargetNames.LND1, new Vector3(1400f, 60f, -300f));
     private static readonly Town City = new("City", new Vector2(300f, 700f), Level: 18f) { Style = TownStyle.City, Columns = 5, Rows = 4, Heading = 15f, Seed = 3 };
     private static readonly Town Village = new("Village", new Vector2(1700f, 600f)) { Columns = 3, Rows = 2, Seed = 5 };
     private static readonly Town Works = new("Works", new Vector2(-700f, 500f), Level: 8f) { Style = TownStyle.Industrial, Columns = 3, Rows = 2, BlockSize = 80f, Seed = 7 };
@@ -47,7 +47,7 @@ public sealed class WorldKitPreview : IContentModule
             ]),
             new Road("Road1", [new(Base.PointAt(300f, 0f, 0f).X, Base.PointAt(300f, 0f, 0f).Z), new(-200f, 200f), new(300f, 400f), new(1000f, 550f), new(1500f, 600f), new(1400f, -300f)]),
             new Road("Road2", [new(-700f, 360f), new(-300f, 250f)]),
-            new Waypoint("WPT1", 1700f, 600f),
+            new Waypoint(TargetNames.WPT1, 1700f, 600f),
         ],
     };
 
@@ -74,7 +74,7 @@ public sealed class WorldKitPreview : IContentModule
     private static void View(Vector3 from, Vector3 at)
     {
         Plan.BuildWorld(new SceneObject("WorldKit"));
-        var o = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var o = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         o.Transform.Position = from;
         o.Transform.LookAt(at);
         var cam = o.AddComponent<Camera>();

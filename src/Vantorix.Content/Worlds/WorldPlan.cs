@@ -1,7 +1,6 @@
 using Vantorix.Content.Environment;
 using Vantorix.Content.Templates.Replay;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Worlds;
 
@@ -43,9 +42,7 @@ namespace Vantorix.Content.Worlds;
 ///     private static float Landform(float x, float z) => ...;
 /// }
 /// </code>
-/// and the scenario's content module registers it: <c>LevelScenes.Worlds[2] = Scene2World.Plan.Build;</c>. The levels of
-/// scenarios 2 to 5 load their terrain themselves, by material level: such a plan names its
-/// <see cref="TerrainTemplate"/> ("Scenario2Terrain") and the module also calls <see cref="RegisterTerrainTemplates"/>.
+/// and the scenario's content module registers it: <c>LevelScenes.Worlds[2] = Scene2World.Plan.Build;</c>.
 /// A thing no other world has (a dam, a refinery unit) is a record of the world's own implementing
 /// <see cref="IWorldPart"/> (and <see cref="IGroundShaper"/> when it levels its ground).
 /// </example>
@@ -63,28 +60,12 @@ public sealed record WorldPlan(string RootName, TerrainRecipe Terrain)
     public IReadOnlyList<ReplayCameraSet.Spot> ReplaySpots { get; init; } = [];
 
     /// <summary>
-    /// Where the level loads the terrain from: "Scenarios/" + this + the material level ("Scenario3Terrain0", the
-    /// lighter, or "Scenario3Terrain1"); the level scene then holds everything but the terrain. None: the scene
-    /// builds the terrain itself (scenario 1).
+    /// The name under "Scenarios/" of the terrain templates that level creation loads by materials level
+    /// ("Scenario2Terrain": "Scenarios/Scenario2Terrain0" and "Scenarios/Scenario2Terrain1"; see
+    /// <see cref="RegisterTerrainTemplates"/>). With a name, the level scene leaves the terrain out; without one
+    /// (scene 1) the terrain is part of the scene.
     /// </summary>
     public string? TerrainTemplate { get; init; }
-
-    /// <summary>Path of the terrain template of material level <paramref name="materialsLevel"/> (0 or 1).</summary>
-    public string TerrainTemplatePath(int materialsLevel) =>
-        "Scenarios/" + (TerrainTemplate ?? throw new InvalidOperationException($"{RootName} has no {nameof(TerrainTemplate)}.")) + materialsLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    /// <summary>
-    /// Registers the two terrain templates: level 0 with the low-detail terrain (a quarter of the trees, coarser
-    /// distance levels, the baked far colour sooner), level 1 with the full one. Each holds "terrain" and "Surroundings".
-    /// </summary>
-    public void RegisterTerrainTemplates()
-    {
-        for (var level = 0; level <= 1; level++)
-        {
-            var low = level == 0;
-            Resources.RegisterTemplate(TerrainTemplatePath(level), root => TerrainBuilder.Build(new WorldSite(root, Terrain, low), Parts));
-        }
-    }
 
     /// <summary>
     /// Builds the level scene's world into the scene being loaded; a scene whose name ends in "low" gets the
@@ -92,17 +73,34 @@ public sealed record WorldPlan(string RootName, TerrainRecipe Terrain)
     /// </summary>
     public void Build()
     {
-        var site = BuildWorld(new SceneObject(RootName), Vantorix.Engine.Core.Scenes.ActiveName.EndsWith("low", StringComparison.Ordinal), withTerrain: TerrainTemplate is null);
+        var low = Vantorix.Engine.Core.Scenes.ActiveName.EndsWith(SceneNames.LowSuffix, StringComparison.Ordinal);
+        var site = BuildWorld(new SceneObject(RootName), low, withTerrain: TerrainTemplate is null);
         foreach (var part in Parts)
             part.BuildForLevel(site);
         LevelSceneRig.Build(ReplaySpots);
     }
 
     /// <summary>
-    /// Builds the world alone under <paramref name="root"/> (no level behaviour, no rig), as preview scenes show it;
-    /// without <paramref name="withTerrain"/> the terrain is left to its template.
+    /// Registers the two terrain templates of <see cref="TerrainTemplate"/>: materials level 0 the lighter one (a
+    /// quarter of the trees, drawn less far, coarser distance levels), level 1 the full one. Each makes "terrain" and
+    /// "Surroundings" under its instance.
     /// </summary>
-    public WorldSite BuildWorld(SceneObject root, bool lowDetail = false, bool withTerrain = true)
+    public void RegisterTerrainTemplates()
+    {
+        if (TerrainTemplate is not { Length: > 0 } name)
+            throw new InvalidOperationException($"{RootName}: the plan has no {nameof(TerrainTemplate)} to register.");
+        for (var level = 0; level <= 1; level++)
+        {
+            var light = level == 0;
+            Resources.RegisterTemplate(TemplatePaths.Scenario(name + level.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                root => TerrainBuilder.Build(new WorldSite(root, Terrain, light), Parts));
+        }
+    }
+
+    /// <summary>Builds the world alone under <paramref name="root"/> (no level behaviour, no rig), as preview scenes show it.</summary>
+    public WorldSite BuildWorld(SceneObject root, bool lowDetail = false) => BuildWorld(root, lowDetail, withTerrain: true);
+
+    private WorldSite BuildWorld(SceneObject root, bool lowDetail, bool withTerrain)
     {
         ArgumentNullException.ThrowIfNull(root);
         foreach (var part in Parts)

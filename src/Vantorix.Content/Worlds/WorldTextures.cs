@@ -17,6 +17,8 @@ public static class WorldTextures
     private static readonly Lazy<Texture2D> _scrub = new(() => Draw("Scrub", 256, ScrubPixel));
     private static readonly Lazy<Texture2D> _gravel = new(() => Draw("Gravel", 256, GravelPixel));
 
+    private static readonly Lazy<Texture2D> _farmland = new(() => Draw("Farmland", 256, FarmlandPixel));
+
     /// <summary>One window bay of one floor (about 4 m × 3 m): plaster round a framed window.</summary>
     public static Texture2D Facade => _facade.Value;
 
@@ -37,6 +39,9 @@ public static class WorldTextures
 
     /// <summary>Light grey gravel with darker stains, tiling seamlessly: the ground of a works' yard (a vertex colour darkens its roads).</summary>
     public static Texture2D Gravel => _gravel.Value;
+
+    /// <summary>A field in rows: furrowed brown soil with lines of young crop, the rows running along v.</summary>
+    public static Texture2D Farmland => _farmland.Value;
 
     private static Texture2D Draw(string name, int size, Func<float, float, Color> pixel)
     {
@@ -114,6 +119,17 @@ public static class WorldTextures
         var fine = ArtNoise.Value(u * 256f, v * 256f, 172, 256);
         var patch = ArtNoise.Fbm(u * 4f, v * 4f, 174, 2, 4);
         return Mul(new Color(0.95f, 0.94f, 0.91f), 0.84f + 0.1f * stones + 0.06f * fine + 0.04f * patch);
+    }
+
+    private static Color FarmlandPixel(float u, float v)
+    {
+        var broad = ArtNoise.Fbm(u * 3f, v * 3f, 151, 3, 3);
+        var clods = ArtNoise.Value(u * 128f, v * 128f, 152, 128);
+        var soil = Mul(Color.Lerp(new Color(0.42f, 0.33f, 0.22f), new Color(0.5f, 0.41f, 0.27f), broad), 0.85f + 0.2f * clods);
+        // Twelve rows across the tile; the crop thins out in broad patches.
+        var row = 0.5f + 0.5f * MathF.Cos(u * MathF.PI * 2f * 12f);
+        var crop = ArtNoise.SmoothStep(0.55f, 0.9f, row) * (0.4f + 0.6f * ArtNoise.Fbm(u * 4f + 7f, v * 4f, 153, 2, 4));
+        return Color.Lerp(soil, Mul(new Color(0.36f, 0.45f, 0.17f), 0.9f + 0.15f * clods), crop);
     }
 
     private static Color RoadPixel(float u, float v)

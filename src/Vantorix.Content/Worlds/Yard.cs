@@ -50,7 +50,7 @@ public sealed record Yard(string Name, Vector2 Centre, float Level) : IWorldPart
     public void Build(WorldSite site)
     {
         var o = SceneParts.Child(site.Root, Name, new Vector3(Centre.X, Level, Centre.Y), Heading == 0f ? null : SceneParts.Yaw(Heading));
-        o.Layer = WorldLayers.Ground;
+        o.Layer = Layers.Ground;
         var hx = Size.X * 0.5f;
         var hz = Size.Y * 0.5f;
         var xs = Cuts(-hx, hx, RoadsX);

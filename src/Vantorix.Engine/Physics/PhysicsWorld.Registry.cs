@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Vantorix.Engine.Core;
@@ -402,6 +401,10 @@ public sealed partial class PhysicsWorld
         _sink.Clear();
     }
 
+    /// <summary>
+    /// Builds a body's shapes again from its colliders: the convex shapes find the centre of mass, the meshes
+    /// are baked about it, the mass properties follow, and the solver body takes the pose and the shapes.
+    /// </summary>
     private void RebuildBody(Rigidbody b)
     {
         var body = b.Body!;
@@ -417,8 +420,16 @@ public sealed partial class PhysicsWorld
         var frame = Matrix4x4.CreateFromQuaternion(objRot) * Matrix4x4.CreateTranslation(objPos);
         Matrix4x4.Invert(frame, out var toBody);
 
-        // Convex shapes first, at the object's origin, to find the centre of mass.
         _sink.Clear();
+        var com = AddConvexShapes(b, toBody);
+        AddMeshShapes(b, toBody, com);
+        SetUnitMass(b);
+        AttachShapes(b, body, objPos, objRot, com);
+    }
+
+    /// <summary>The convex shapes, first at the object's origin; returns the centre of mass they give and moves them about it.</summary>
+    private Vector3 AddConvexShapes(Rigidbody b, in Matrix4x4 toBody)
+    {
         float volume = 0f;
         var weighted = Vector3.Zero;
         foreach (var c in b.Colliders)
@@ -451,8 +462,12 @@ public sealed partial class PhysicsWorld
             if (s is ColliderShape cs)
                 cs.Translation -= Conv.ToJ(com);
         }
+        return com;
+    }
 
-        // Meshes are baked with the offset; they carry no mass and only suit kinematic bodies.
+    /// <summary>Meshes are baked with the centre-of-mass offset; they carry no mass and only suit kinematic bodies.</summary>
+    private void AddMeshShapes(Rigidbody b, in Matrix4x4 toBody, Vector3 com)
+    {
         _sink.Offset = -com;
         foreach (var c in b.Colliders)
         {
@@ -468,8 +483,11 @@ public sealed partial class PhysicsWorld
             for (var i = first; i < _sink.Shapes.Count; i++)
                 mesh.SolverShapes.Add(_sink.Shapes[i]);
         }
+    }
 
-        // Mass properties of the solid shapes about the centre of mass, scaled to the body's mass.
+    /// <summary>Mass properties of the solid shapes about the centre of mass, for unit density; the body's mass scales them.</summary>
+    private void SetUnitMass(Rigidbody b)
+    {
         var inertia = JSymmetricMatrix.Zero;
         float shapeMass = 0f;
         foreach (var s in _sink.Shapes)
@@ -482,7 +500,11 @@ public sealed partial class PhysicsWorld
         }
         b.UnitInertia = inertia;
         b.UnitMass = shapeMass;
+    }
 
+    /// <summary>The solver body at the object's pose with its centre of mass, holding the new shapes and the body's mass.</summary>
+    private void AttachShapes(Rigidbody b, RigidBody body, Vector3 objPos, Quaternion objRot, Vector3 com)
+    {
         body.Orientation = Conv.ToJ(objRot);
         body.Position = Conv.ToJ(objPos + Vector3.Transform(com, objRot));
         if (_sink.Shapes.Count > 0)

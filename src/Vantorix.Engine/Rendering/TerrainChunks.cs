@@ -214,14 +214,14 @@ internal sealed class TerrainChunks
             // The walk goes round anticlockwise seen from above, so this winding faces outwards.
             tris.AddRange([a, b, lb, a, lb, la]);
         }
-        m = new Mesh("TerrainChunk") { Vertices = verts[..(grid + ring.Count)], Normals = normals[..(grid + ring.Count)], Uvs = uvs[..(grid + ring.Count)], Triangles = [.. tris] };
+        m = new Mesh("TerrainChunk") { Vertices = verts[..(grid + ring.Count)], Normals = normals[..(grid + ring.Count)], Uvs = uvs[..(grid + ring.Count)], Triangles = [.. tris], ReleaseAfterUpload = true };
         c.Meshes[level] = m;
         return m;
     }
 
     /// <summary>
-    /// The triangles, at the levels now drawn, of the cells whose box meets the frustum <paramref name="planes"/>
-    /// (in the terrain's frame): what a projector paints, instead of whole chunks. Empty when none does.
+    /// The ground, at the levels now drawn, inside the frustum <paramref name="planes"/> (in the terrain's frame): the
+    /// cells whose box meets it, their triangles cut to it. What a projector paints, instead of whole chunks.
     /// </summary>
     public void Decal(Vector4[] planes, Bounds footprint, List<Vector3> verts, List<int> tris)
     {
@@ -246,12 +246,43 @@ internal sealed class TerrainChunks
                     var hi = Vector3.Max(Vector3.Max(p0, p1), Vector3.Max(p2, p3));
                     if (!RenderSystem.InFrustum(planes, Bounds.FromMinMax(lo, hi)))
                         continue;
-                    var i = verts.Count;
-                    verts.AddRange([p0, p1, p2, p3]);
-                    tris.AddRange([i, i + 1, i + 2, i, i + 2, i + 3]);
+                    // The cell's two triangles cut to the frustum: only the ground the projector reaches is drawn.
+                    AddClipped(planes, p0, p1, p2, verts, tris);
+                    AddClipped(planes, p0, p2, p3, verts, tris);
                 }
             }
         }
+    }
+
+    /// <summary>Lifted this far (metres) over the ground it lies on, so the cut corners never sink into it.</summary>
+    public const float DecalLift = 0.05f;
+
+    private static void AddClipped(Vector4[] planes, Vector3 a, Vector3 b, Vector3 c, List<Vector3> verts, List<int> tris)
+    {
+        List<Vector3> poly = [a, b, c];
+        var next = new List<Vector3>(8);
+        foreach (var plane in planes)
+        {
+            next.Clear();
+            var n = new Vector3(plane.X, plane.Y, plane.Z);
+            for (var k = 0; k < poly.Count; k++)
+            {
+                Vector3 p = poly[k], q = poly[(k + 1) % poly.Count];
+                float dp = Vector3.Dot(n, p) + plane.W, dq = Vector3.Dot(n, q) + plane.W;
+                if (dp >= 0f)
+                    next.Add(p);
+                if (dp >= 0f != dq >= 0f)
+                    next.Add(p + (q - p) * (dp / (dp - dq)));
+            }
+            (poly, next) = (next, poly);
+            if (poly.Count < 3)
+                return;
+        }
+        var first = verts.Count;
+        foreach (var p in poly)
+            verts.Add(p + new Vector3(0f, DecalLift, 0f));
+        for (var k = 1; k + 1 < poly.Count; k++)
+            tris.AddRange([first, first + k, first + k + 1]);
     }
 
     private static bool Intersects(Bounds a, Bounds b) =>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -88,7 +87,7 @@ public partial class Aircraft
         if (GetComponent<SpringJoint>() is null)
         {
             var spring = SceneObject.AddComponent<SpringJoint>();
-            spring.ConnectedBody = SceneObject.Find("cavo" + wireNumber)?.GetComponent<Rigidbody>();
+            spring.ConnectedBody = SceneObject.Find(ObjectNames.HookCable + wireNumber)?.GetComponent<Rigidbody>();
             spring.Anchor = new Vector3(0f, -2f, -8f);
             spring.Spring = 2000f;
             spring.Damper = 2000f;

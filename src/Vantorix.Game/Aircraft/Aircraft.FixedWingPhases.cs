@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -14,7 +13,7 @@ namespace Vantorix.Game.Aircraft;
 public partial class Aircraft
 {
     /// <summary>Layer 19 only: what the fixed-wing altitude ray sees.</summary>
-    public const int FixedWingAltitudeMask = 1 << 19;
+    public const int FixedWingAltitudeMask = Layers.FixedWingGroundMask;
 
     /// <summary>Largest nose-wheel steering angle, degrees.</summary>
     public const float MaxNoseWheelSteer = 45f;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -15,7 +14,7 @@ public partial class Aircraft
     public override ObjectFrame RecordReplayFrame()
     {
         var f = TakeFrame<ObjectFrameAircraft>();
-        f.StatoAereo = (int)Stato;
+        f.StatoAereo = Stato;
         f.Potenza = InputManager.ActiveInputManager?.potenza ?? Potenza;
         f.Airbrake = AirBrake;
         f.AsseH = AsseH;
@@ -23,7 +22,7 @@ public partial class Aircraft
         f.Vertical = Vertical;
         f.HookVisible = HookEnabled;
         f.RefuelVisible = RefuelEnabled;
-        f.GearState = (int)LandingGearState;
+        f.GearState = LandingGearState;
         f.Agganciato = Agganciato;
         f.WingsAngle = WingsAngle;
         f.Flaps = Flaps;
@@ -40,7 +39,7 @@ public partial class Aircraft
         }
         RemoveJoint<FixedJoint>();
         RemoveJoint<SpringJoint>();
-        Stato = (eAereoState)f.StatoAereo;
+        Stato = f.StatoAereo;
         Agganciato = f.Agganciato;
         Transform.Position = f.Position;
         Transform.EulerAngles = f.EulerAngles;
@@ -66,7 +65,7 @@ public partial class Aircraft
             body.IsKinematic = true;
         HookEnabled = f.HookVisible;
         RefuelEnabled = f.RefuelVisible;
-        var gear = (eGearState)f.GearState;
+        var gear = f.GearState;
         if (gear is eGearState.TODOWN or eGearState.DOWN)
         {
             LandingGearState = eGearState.DOWN;
@@ -102,11 +101,11 @@ public partial class Aircraft
         lastTime = now;
         Velocity = (f.Position - Transform.Position) / localDeltaTime;
         Velocita = Velocity.Length();
-        LevelBase.ActiveLevel?.Ocean?.SendMessage("ReplayUpdate", (Velocity, localDeltaTime));
+        LevelBase.ActiveLevel?.Ocean?.SendMessage(MessageNames.ReplayUpdate, (Velocity, localDeltaTime));
         Transform.Position = f.Position;
         Transform.EulerAngles = f.EulerAngles;
         Agganciato = f.Agganciato;
-        var state = (eAereoState)f.StatoAereo;
+        var state = f.StatoAereo;
         if (state != Stato)
         {
             Stato = state;
@@ -146,7 +145,7 @@ public partial class Aircraft
                 burner.Transform.Rotate(new Vector3(0f, 0f, RandomGen.Range(0f, 360f)));
             }
         }
-        var gear = (eGearState)f.GearState;
+        var gear = f.GearState;
         if ((gear is eGearState.TODOWN or eGearState.DOWN) && LandingGearState is not (eGearState.TODOWN or eGearState.DOWN))
             SetLandingGearDown();
         else if ((gear is eGearState.TOUP or eGearState.UP) && LandingGearState is not (eGearState.UP or eGearState.TOUP))

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -25,12 +24,12 @@ public partial class Aircraft
     /// </summary>
     public virtual void Atterraggio(Collider collider)
     {
-        if (collider is not { IsAlive: true } || collider.Tag == "Radar")
+        if (collider is not { IsAlive: true } || collider.Tag == Tags.Radar)
             return;
         var examined = AircraftOver is { IsAlive: true } zone ? zone : collider;
         var name = examined.SceneObject.Name;
-        if (name.Contains("terrain", StringComparison.OrdinalIgnoreCase))
-            name = "terrain";
+        if (name.Contains(SurfaceNames.Terrain, StringComparison.OrdinalIgnoreCase))
+            name = SurfaceNames.Terrain;
         var parent = examined.Transform.Parent?.SceneObject.Name ?? "";
         switch (Stato)
         {
@@ -56,7 +55,7 @@ public partial class Aircraft
             return;
         switch (name)
         {
-            case "street" or "terrain" or "over_runway":
+            case SurfaceNames.Street or SurfaceNames.Terrain or SurfaceNames.OverRunway:
                 if (Velocita <= MaxLandingSpeed && SinkWithinLimit)
                 {
                     AtterratoIn = parent;
@@ -67,7 +66,7 @@ public partial class Aircraft
                     CrashOnTouchdown(name);
                 }
                 break;
-            case "over_stradaext" or "streettaxi" or "over_street" or "over_stradahangar":
+            case SurfaceNames.OverOuterRoad or SurfaceNames.StreetTaxi or SurfaceNames.OverStreet or SurfaceNames.OverHangarRoad:
                 if (Velocita <= MaxTaxiSpeed && SinkWithinLimit)
                 {
                     AtterratoIn = examined.Transform.Parent is null ? name : parent;
@@ -79,13 +78,13 @@ public partial class Aircraft
                     CrashOnTouchdown(null);
                 }
                 break;
-            case "over_Ocean":
+            case SurfaceNames.OverOcean:
                 if (Velocita <= MaxWaterLandingSpeed && SinkWithinLimit)
                     Stato = eAereoState.AMMARAGGIO;
                 else
                     CrashOnTouchdown(name);
                 break;
-            case "ponte" or "over_ponte":
+            case SurfaceNames.Deck or SurfaceNames.OverDeck:
                 if (!AllMainWheelsOn())
                     return;
                 AtterratoIn = parent;
@@ -112,11 +111,11 @@ public partial class Aircraft
         var stopped = MathF.Abs(LevelBase.ActiveLevel?.ActiveAircraft?.Velocita ?? Velocita) < StoppedSpeed;
         switch (name)
         {
-            case "over_runway":
+            case SurfaceNames.OverRunway:
                 wheelTouches++;
                 Stato = stopped ? eAereoState.ATTERRATOBASE : eAereoState.ATERRA;
                 break;
-            case "over_street":
+            case SurfaceNames.OverStreet:
                 wheelTouches++;
                 if (stopped)
                     Stato = eAereoState.ATTERRATOBASE;
@@ -125,7 +124,7 @@ public partial class Aircraft
                 else
                     Stato = eAereoState.ATERRA;
                 break;
-            case "over_stradahangar":
+            case SurfaceNames.OverHangarRoad:
                 wheelTouches++;
                 if (stopped)
                     Stato = eAereoState.ATTERRATOHANGAR;
@@ -134,7 +133,7 @@ public partial class Aircraft
                 else
                     Stato = eAereoState.ATERRA;
                 break;
-            case "ponte" or "over_ponte" or "street" or "terrain":
+            case SurfaceNames.Deck or SurfaceNames.OverDeck or SurfaceNames.Street or SurfaceNames.Terrain:
                 wheelTouches++;
                 break;
             default:
@@ -148,9 +147,9 @@ public partial class Aircraft
     {
         switch (name)
         {
-            case "over_stradaext" or "over_street" or "over_runway" or "over_stradahangar" or "over_ponte":
+            case SurfaceNames.OverOuterRoad or SurfaceNames.OverStreet or SurfaceNames.OverRunway or SurfaceNames.OverHangarRoad or SurfaceNames.OverDeck:
                 break;
-            case "ponte" or "street" or "terrain":
+            case SurfaceNames.Deck or SurfaceNames.Street or SurfaceNames.Terrain:
                 wheelTouches++;
                 break;
             default:
@@ -161,8 +160,8 @@ public partial class Aircraft
         }
     }
 
-    private static bool IsLandingSurface(string name) => name is "street" or "terrain" or "over_runway" or "over_stradaext"
-        or "streettaxi" or "over_street" or "over_stradahangar" or "over_Ocean" or "ponte" or "over_ponte";
+    private static bool IsLandingSurface(string name) => name is SurfaceNames.Street or SurfaceNames.Terrain or SurfaceNames.OverRunway or SurfaceNames.OverOuterRoad
+        or SurfaceNames.StreetTaxi or SurfaceNames.OverStreet or SurfaceNames.OverHangarRoad or SurfaceNames.OverOcean or SurfaceNames.Deck or SurfaceNames.OverDeck;
 
     // Came down or rolled too fast on a surface that takes a careful landing; null for a ground crash.
     private void CrashOnTouchdown(string? name)

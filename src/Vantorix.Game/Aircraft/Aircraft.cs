@@ -1,8 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
-using Vantorix.Game.Missions.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -67,7 +65,7 @@ public partial class Aircraft : AircraftBase
         SampleKeys();
         if (!DeveloperKeys || !Input.GetKeyUp(KeyCode.Q))
             return;
-        if (Resources.Load<Template>("Scene/TRJ00") is not { } marker)
+        if (Resources.Load<Template>(TemplatePaths.RouteMarker) is not { } marker)
             return;
         var trj = SceneObject.Instantiate(marker, Transform.Position, Transform.Rotation);
         if (trj.GetComponent<Missions.Traffic.TrajectoryTrigger>() is { } trigger)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -64,16 +63,16 @@ public partial class AircraftBase
                 ps.Play();
         }
         PlaySound(goAudioExplosion);
-        if (Resources.Load<Template>("Explosions/BasicExplosion") is { } explosion)
+        if (Resources.Load<Template>(TemplatePaths.BasicExplosion) is { } explosion)
             SceneObject.Instantiate(explosion, Transform.Position, Quaternion.Identity);
-        if (CollisionName == "Ocean")
+        if (CollisionName == ObjectNames.Ocean)
             SinkIntoOcean();
         Stato = eAereoState.ESPLOSO;
     }
 
     private void SinkIntoOcean()
     {
-        if (SceneObject.Find("Ocean")?.GetComponent<BoxCollider>() is { } sea)
+        if (SceneObject.Find(ObjectNames.Ocean)?.GetComponent<BoxCollider>() is { } sea)
             sea.Center -= new Vector3(0f, 6f, 0f);
         if (goSplash is not null)
         {
@@ -87,8 +86,8 @@ public partial class AircraftBase
     /// <summary>Ground crash: crash meshes, drags 0.4, two wheels off; ends in COLLISIONETERRA.</summary>
     public virtual void CollisioneTerra(string colliderName)
     {
-        if (colliderName == "Ocean")
-            Collisione("Ocean");
+        if (colliderName == ObjectNames.Ocean)
+            Collisione(ObjectNames.Ocean);
         CollisionName = colliderName;
         RemoveJoint<FixedJoint>();
         StopSound(goAudioTurbina);

@@ -1,7 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Shared;
 using EngineAnimation = Vantorix.Engine.Animation.Animation;
 
 namespace Vantorix.Game.Aircraft;

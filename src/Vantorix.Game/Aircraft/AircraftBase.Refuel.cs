@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -43,7 +42,7 @@ public partial class AircraftBase
         ToggleChaseOrbit(level);
         RefuelEnabled = false;
         FuelLeft = InitialFuel;
-        level?.Controls?.BroadcastMessage("UpdateImmediate");
+        level?.Controls?.BroadcastMessage(MessageNames.UpdateImmediate);
         if (level is not null && previousCameraView != 0)
             SwitchView(level, previousCameraView);
     }
@@ -56,5 +55,5 @@ public partial class AircraftBase
     }
 
     // The chase camera's slow orbit lives on the camera group.
-    private static void ToggleChaseOrbit(LevelBase? level) => level?.CameraGroup?.SendMessage("ToggleRotation");
+    private static void ToggleChaseOrbit(LevelBase? level) => level?.CameraGroup?.SendMessage(MessageNames.ToggleRotation);
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -204,9 +203,9 @@ public partial class AircraftBase : ReplayObject
 
     private void FindWeapons()
     {
-        MachineGun ??= WeaponOn("MachineGun");
-        AircraftMissiles ??= WeaponOn("AircraftMissiles");
-        AircraftFlares ??= WeaponOn("AircraftFlares");
+        MachineGun ??= WeaponOn(ObjectNames.MachineGun);
+        AircraftMissiles ??= WeaponOn(ObjectNames.AircraftMissiles);
+        AircraftFlares ??= WeaponOn(ObjectNames.AircraftFlares);
     }
 
     private Component? WeaponOn(string name)
@@ -235,7 +234,7 @@ public partial class AircraftBase : ReplayObject
         Health = InitialHealth;
         FuelLeft = InitialFuel;
         lastPosition = Transform.Position;
-        var com = Master.FindGO(SceneObject, "centerofmass");
+        var com = Master.FindGO(SceneObject, ObjectNames.CenterOfMass);
         if (com is not null && Body is { } body)
             body.CenterOfMass = com.Transform.LocalPosition;
         if (goModelDestroyed is not null)
@@ -258,7 +257,7 @@ public partial class AircraftBase : ReplayObject
     public void SetActiveCarrier(SceneObject? carrier)
     {
         goCarrier = carrier;
-        goCarrierShip = carrier is null ? null : Master.FindGO(carrier, "CAR");
+        goCarrierShip = carrier is null ? null : Master.FindGO(carrier, TargetNames.CAR);
     }
 
     /// <summary>At game over: a catapult smoke object means the body is put to sleep and the smoke cleared.</summary>

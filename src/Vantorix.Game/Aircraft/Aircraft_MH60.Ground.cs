@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -120,7 +119,7 @@ public partial class Aircraft_MH60
         }
         Stato = eAereoState.APPONTATO;
         SetDrags(5f, 7f);
-        if (Transform.Parent is { } parent && parent.SceneObject.Name == "CAR" && goCarrierShip is not null)
+        if (Transform.Parent is { } parent && parent.SceneObject.Name == TargetNames.CAR && goCarrierShip is not null)
         {
             var local = Transform.LocalPosition;
             Transform.SetParent(goCarrierShip.Transform, true);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -16,7 +15,7 @@ public partial class Aircraft_MH60 : Aircraft
     public const float HoverThrottle = 0.7f;
 
     /// <summary>Ground and sea layers (4 and 15) seen by the altitude ray.</summary>
-    public const int AltitudeMask = 0x8010;
+    public const int AltitudeMask = Layers.GroundAndWaterMask;
 
     public Transform? Rotor_Main, Rotor_Tail;
     public Transform? Rotor_Main_Speed, Rotor_Tail_Speed;
@@ -175,6 +174,9 @@ public partial class Aircraft_MH60 : Aircraft
             return;
         }
         Potenza = FuelLeft <= 0f ? 0f : Value;
+        // The engines' rotation (and so their gauges) follows the collective; otherwise they would idle at
+        // the same reading however hard the helicopter climbs.
+        goEngineManager?.setAveragePowerRequested(Potenza);
         if (Source(goAudioTurbina) is { } turbine)
             turbine.Pitch = baseTurbinePitchForView[CurrentView(baseTurbinePitchForView.Length)] + Potenza * 0.1f;
     }
@@ -183,7 +185,7 @@ public partial class Aircraft_MH60 : Aircraft
     public void ReleaseSeal()
     {
         AddPendingReplayEvents("sealreleased");
-        if (Resources.Load<Template>("Aircrafts/Shared/Seal") is not { } template)
+        if (Resources.Load<Template>(TemplatePaths.DroppedSeal) is not { } template)
             return;
         var at = SealReleaser ?? Transform;
         var seal = SceneObject.Instantiate(template, at.Position, at.Rotation);

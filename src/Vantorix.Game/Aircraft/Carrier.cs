@@ -3,7 +3,6 @@ using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Missions.Traffic;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -84,8 +83,8 @@ public class Carrier : ReplayObject
     {
         if (GetComponent<TrajectoryControllerSimple>() is { } follower)
             follower.Enabled = false;
-        // The hull's roll and pitch (cosmetic aircraft work) stop by name.
-        CarrierShip?.SendMessage("StopRolling");
+        // The hull's roll and pitch stop by name: that effect sits with the cosmetic effects, above the aircraft.
+        CarrierShip?.SendMessage(MessageNames.StopRolling);
         base.SetReplayFrame(Frame);
         if (CarrierShip is not null && Frame is ObjectFrame2 f2)
             CarrierShip.Transform.EulerAngles = f2.EulerAngles2;

@@ -1,6 +1,5 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -31,13 +30,14 @@ public class Collisione : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag is "Bullet" or "Trajectory" or "Radar" || Master.GameState != eGameState.PLAYING)
+        // An enemy missile brings its own hit (and names who fired it); meeting it is no collision.
+        if (other.Tag is Tags.Bullet or Tags.Trajectory or Tags.Radar or Tags.EnemyMissile || Master.GameState != eGameState.PLAYING)
             return;
         var aircraft = Owner;
         var name = other.SceneObject.Name;
         if (aircraft is null || Ignores(name) || aircraft.IsWreck)
             return;
-        if (name.Contains("over_", StringComparison.Ordinal))
+        if (name.Contains(SurfaceNames.ZonePrefix, StringComparison.Ordinal))
         {
             aircraft.AircraftOverList.Add(other);
             ChooseZone(aircraft);
@@ -54,13 +54,13 @@ public class Collisione : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Tag is "Trajectory" or "Radar" || Master.GameState != eGameState.PLAYING)
+        if (other.Tag is Tags.Trajectory or Tags.Radar or Tags.EnemyMissile || Master.GameState != eGameState.PLAYING)
             return;
         var aircraft = Owner;
         var name = other.SceneObject.Name;
         if (aircraft is null || Ignores(name) || aircraft.IsWreck)
             return;
-        if (!name.Contains("over_", StringComparison.Ordinal))
+        if (!name.Contains(SurfaceNames.ZonePrefix, StringComparison.Ordinal))
             return;
         aircraft.AircraftOverList.Remove(other.SceneObject);
         ChooseZone(aircraft);
@@ -75,15 +75,15 @@ public class Collisione : Component
             var current = chosen?.SceneObject.Name;
             switch (zone.SceneObject.Name)
             {
-                case "over_runway":
+                case SurfaceNames.OverRunway:
                     chosen = zone;
                     break;
-                case "over_street" or "over_ponte":
-                    if (current != "over_runway")
+                case SurfaceNames.OverStreet or SurfaceNames.OverDeck:
+                    if (current != SurfaceNames.OverRunway)
                         chosen = zone;
                     break;
-                case "over_stradahangar":
-                    if (current is null or not ("over_runway" or "over_street" or "over_ponte"))
+                case SurfaceNames.OverHangarRoad:
+                    if (current is null or not (SurfaceNames.OverRunway or SurfaceNames.OverStreet or SurfaceNames.OverDeck))
                         chosen = zone;
                     break;
             }

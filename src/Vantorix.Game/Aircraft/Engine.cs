@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -46,8 +45,8 @@ public class Engine : Component
 
     protected override void Setup()
     {
-        FireEffect = SceneObject.FindChild("Engine_Fire");
-        SmokeEffect = SceneObject.FindChild("Engine_Smoke");
+        FireEffect = SceneObject.FindChild(ObjectNames.EngineFire);
+        SmokeEffect = SceneObject.FindChild(ObjectNames.EngineSmoke);
         _fireOn = FireEffect?.ActiveSelf ?? false;
         _smokeOn = SmokeEffect?.ActiveSelf ?? false;
     }

@@ -1,5 +1,3 @@
-using Vantorix.Game.Shared;
-
 namespace Vantorix.Game.Aircraft;
 
 public partial class InputManager
@@ -37,7 +35,7 @@ public partial class InputManager
     /// <summary>Turns the hover-mode switch on without a click, then hover mode.</summary>
     public void ForceVertical()
     {
-        LevelBase.ActiveLevel?.Controls?.BroadcastMessage("ForceVerticalChecked");
+        LevelBase.ActiveLevel?.Controls?.BroadcastMessage(MessageNames.ForceVerticalChecked);
         SetVertical(true);
     }
 
@@ -47,7 +45,7 @@ public partial class InputManager
         if (LevelBase.ActiveLevel is not { } level || ActiveAircraft is not { Stato: eAereoState.LANCIOPRONTO } aircraft)
             return;
         aircraft.Lancio();
-        level.Controls?.BroadcastMessage("HideLaunchButton");
+        level.Controls?.BroadcastMessage(MessageNames.HideLaunchButton);
         level.Shake();
     }
 
@@ -78,9 +76,9 @@ public partial class InputManager
     {
         if (LevelBase.ActiveLevel is not { } level)
             return;
-        level.CameraGroup?.SendMessage("Reset");
-        level.CameraGroup?.SendMessage("SetReplayPanAngle", System.Numerics.Vector2.Zero);
-        level.InnerCockpitCamera?.SendMessage("Reset");
+        level.CameraGroup?.SendMessage(MessageNames.Reset);
+        level.CameraGroup?.SendMessage(MessageNames.SetReplayPanAngle, System.Numerics.Vector2.Zero);
+        level.InnerCockpitCamera?.SendMessage(MessageNames.Reset);
     }
 
     // Remote mode: kept dormant (nothing sends these; no transport exists).

@@ -3,7 +3,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -95,13 +94,13 @@ public partial class InputManager : Component
             if (!Master.Replay)
             {
                 if (level.CameraView == 0)
-                    level.CameraGroup?.SendMessage("SetPanAngle", value);
+                    level.CameraGroup?.SendMessage(MessageNames.SetPanAngle, value);
                 else if (level.CameraView == 1)
-                    level.InnerCockpitCamera?.SendMessage("SetPanAngle", value);
+                    level.InnerCockpitCamera?.SendMessage(MessageNames.SetPanAngle, value);
             }
             else if (!ReplayCameraActive())
             {
-                level.CameraGroup?.SendMessage("SetReplayPanAngle", value);
+                level.CameraGroup?.SendMessage(MessageNames.SetReplayPanAngle, value);
             }
         }
     }

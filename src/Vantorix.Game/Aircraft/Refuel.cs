@@ -1,6 +1,5 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -9,7 +8,7 @@ public class Refuel : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.Name != "RefuelTrigger" || Master.GameState != eGameState.PLAYING || Master.Paused)
+        if (other.SceneObject.Name != ObjectNames.RefuelTrigger || Master.GameState != eGameState.PLAYING || Master.Paused)
             return;
         if (LevelBase.ActiveLevel is not { } level || level.ActiveAircraft is not { } aircraft)
             return;

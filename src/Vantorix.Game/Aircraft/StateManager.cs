@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft;
 
@@ -95,7 +94,7 @@ public class StateManager : Component
     {
         TargetName = targetName;
         var level = LevelBase.ActiveLevel;
-        level?.Controls?.BroadcastMessage("SetTargetNameLabel", targetName);
-        level?.Cockpit?.BroadcastMessage("SetTargetNameLabel", targetName);
+        level?.Controls?.BroadcastMessage(MessageNames.SetTargetNameLabel, targetName);
+        level?.Cockpit?.BroadcastMessage(MessageNames.SetTargetNameLabel, targetName);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 
@@ -11,7 +10,6 @@ namespace Vantorix.Game.Combat;
 /// </summary>
 public class AircraftFlares : AircraftWeapon
 {
-    public const string FlareTemplate = "Weapons/Flare";
     public const float ActiveSeconds = 2f;
     public const float RefireSeconds = 0.3f;
 
@@ -46,7 +44,7 @@ public class AircraftFlares : AircraftWeapon
         var angles = Transform.EulerAngles;
         foreach (var offset in YawOffsets)
         {
-            if (CombatKit.Spawn(FlareTemplate, at, Transform.Rotation) is not { } flare)
+            if (CombatKit.Spawn(TemplatePaths.Flare, at, Transform.Rotation) is not { } flare)
                 continue;
             flare.Transform.EulerAngles = new Vector3(angles.X, angles.Y + offset, angles.Z);
             flare.GetComponent<Bullet>()?.Launch("");

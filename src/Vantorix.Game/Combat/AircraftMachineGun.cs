@@ -3,7 +3,6 @@ using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 
@@ -14,14 +13,13 @@ namespace Vantorix.Game.Combat;
 /// </summary>
 public partial class AircraftMachineGun : AircraftWeapon
 {
-    public const string BulletTemplate = "Weapons/Bullet";
 
     /// <summary>The gun view's camera view number.</summary>
     public const int GunView = 3;
 
     /// <summary>Length (m) of the aim ray, and its layers (4 and 15).</summary>
     public const float AimRange = 700f;
-    public const int AimMask = 0x8010;
+    public const int AimMask = Layers.GroundAndWaterMask;
 
     /// <summary>Degrees per second the gun turns at full aim input.</summary>
     public const float AimRate = 25f;
@@ -153,7 +151,7 @@ public partial class AircraftMachineGun : AircraftWeapon
     {
         var velocity = CombatKit.ActiveHelicopter?.Velocity ?? Vector3.Zero;
         var at = Transform.Position + velocity * Time.DeltaTime;
-        if (CombatKit.Spawn(BulletTemplate, at, Transform.Rotation) is { } o && o.GetComponent<Bullet>() is { } bullet)
+        if (CombatKit.Spawn(TemplatePaths.Bullet, at, Transform.Rotation) is { } o && o.GetComponent<Bullet>() is { } bullet)
         {
             bullet.LifeTime = BulletLife;
             bullet.AircraftLaunch();
@@ -164,7 +162,7 @@ public partial class AircraftMachineGun : AircraftWeapon
 
     private void RefreshThrottleControl()
     {
-        if (LevelBase.ActiveLevel?.SingleControls.TryGetValue("Throttle", out var control) == true && control is Component c)
+        if (LevelBase.ActiveLevel?.SingleControls.TryGetValue(ControlNames.Throttle, out var control) == true && control is Component c)
             c.GetComponent<IThrottleDisplay>()?.setByCurrentState();
     }
 

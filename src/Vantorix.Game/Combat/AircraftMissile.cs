@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 
@@ -11,8 +10,6 @@ namespace Vantorix.Game.Combat;
 /// </summary>
 public class AircraftMissile : AircraftWeapon
 {
-    public const string GuidedTemplate = "Aircrafts/Shared/AIM9";
-    public const string UnguidedTemplate = "Aircrafts/Shared/AIM9b";
 
     /// <summary>A radar target nearer than this (m) gets a guided missile.</summary>
     public const float GuidedRange = 3000f;
@@ -48,12 +45,12 @@ public class AircraftMissile : AircraftWeapon
         var speed = HelicopterSpeed;
         if (target is not null)
         {
-            if (CombatKit.Spawn(GuidedTemplate, Transform.Position, Transform.Rotation) is not { } o)
+            if (CombatKit.Spawn(TemplatePaths.GuidedMissile, Transform.Position, Transform.Rotation) is not { } o)
                 return;
             o.Name = CombatKit.NextInstanceId().ToString(CultureInfo.InvariantCulture);
             o.GetComponent<MissileAGM>()?.Launch(target, speed);
         }
-        else if (CombatKit.Spawn(UnguidedTemplate, Transform.Position, Transform.Rotation) is { } o)
+        else if (CombatKit.Spawn(TemplatePaths.UnguidedMissile, Transform.Position, Transform.Rotation) is { } o)
         {
             o.GetComponent<MissileAGMb>()?.Launch(speed);
         }

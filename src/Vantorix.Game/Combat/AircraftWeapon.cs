@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Audio;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 

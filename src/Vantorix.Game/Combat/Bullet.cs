@@ -1,7 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 
@@ -83,7 +82,7 @@ public class Bullet : Component
         if (_spent || Transform.Position.Y <= altitude)
             return;
         _spent = true;
-        CombatKit.Spawn("Explosions/Strike", Transform.Position, System.Numerics.Quaternion.Identity);
+        CombatKit.Spawn(TemplatePaths.Strike, Transform.Position, System.Numerics.Quaternion.Identity);
         SceneObject.Destroy(SceneObject);
         if (Master.GameState != eGameState.PLAYING)
             return;
@@ -116,7 +115,7 @@ public class Bullet : Component
     /// <summary>The contact rules: helicopter sensors, destructibles, ground and water, the splash, then the bullet goes.</summary>
     public void Contact(Collider other)
     {
-        if (_spent || other.Tag is "Over" or "Trajectory" or "Radar" or "Bullet" or "EnemyMissile"
+        if (_spent || other.Tag is Tags.Over or Tags.Trajectory or Tags.Radar or Tags.Bullet or Tags.EnemyMissile
             || Master.GameState != eGameState.PLAYING)
             return;
         var position = Transform.Position;
@@ -131,7 +130,7 @@ public class Bullet : Component
         var element = other.SceneObject.GetComponent<DestroyableElement>();
         if (element is null || !string.IsNullOrEmpty(Source))
         {
-            var strike = other.SceneObject.Name == "Ocean" ? WaterStrike : GroundStrike;
+            var strike = other.SceneObject.Name == ObjectNames.Ocean ? WaterStrike : GroundStrike;
             if (strike is not null)
                 SceneObject.Instantiate(strike, position, Transform.Rotation);
         }

@@ -8,7 +8,7 @@ namespace Vantorix.Game.Combat;
 public class Chopper : EnMobile
 {
     /// <summary>Layers 1 and 15: the ground under the height ray.</summary>
-    public const int GroundMask = 0x8002;
+    public const int GroundMask = Layers.AircraftGroundMask;
 
     public Transform? MainTransform;
     public float RotationTime = 2f;

@@ -3,7 +3,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 using Heli = Vantorix.Game.Aircraft.Aircraft;
 
 namespace Vantorix.Game.Combat;
@@ -13,7 +12,7 @@ internal static class CombatKit
 {
     /// <summary>Names of the helicopter's sensor colliders that projectiles damage.</summary>
     public static bool IsHelicopterSensorName(string name) =>
-        name is "FuseCollider" or "FuseTrigger" or "WingCollider" or "WingTrigger";
+        name is ObjectNames.FuseCollider or ObjectNames.FuseTrigger or ObjectNames.WingCollider or ObjectNames.WingTrigger;
 
     /// <summary>The helicopter that carries <paramref name="collider"/> (on its object or above it), if any.</summary>
     public static Heli? HelicopterOf(Collider collider) =>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Missions.Traffic;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 
@@ -99,7 +98,7 @@ public partial class DestroyableElement : ReplayObject
         }
         var centre = Transform.Position + ExplosionOffset;
         if (!string.IsNullOrEmpty(ExplosionName))
-            CombatKit.Spawn("Explosions/" + ExplosionName, centre, Quaternion.Identity, Transform);
+            CombatKit.Spawn(TemplatePaths.Explosion(ExplosionName), centre, Quaternion.Identity, Transform);
         if (ExplosionForce > 0f)
         {
             foreach (var o in DestroyedGameObjects)
@@ -127,12 +126,12 @@ public partial class DestroyableElement : ReplayObject
     /// <summary>A wreck that may sink splashes into the ocean and disappears.</summary>
     public virtual void OnContact(Collider other)
     {
-        if (!Destroyed || !CouldFallInWater || other.SceneObject.Name != "Ocean")
+        if (!Destroyed || !CouldFallInWater || other.SceneObject.Name != ObjectNames.Ocean)
             return;
         Log.Info(other.SceneObject.Name);
         Log.Info(SceneObject.Name);
         Log.Info("OCEAN");
-        CombatKit.Spawn("Explosions/WaterMissileStrike", Transform.Position, Quaternion.Identity);
+        CombatKit.Spawn(TemplatePaths.WaterMissileStrike, Transform.Position, Quaternion.Identity);
         SetAll(DestroyedGameObjects, false);
     }
 

@@ -1,5 +1,4 @@
 using Vantorix.Engine.Text;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 

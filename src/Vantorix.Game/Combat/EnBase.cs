@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 
@@ -19,7 +18,7 @@ public class EnBase : ReplayObject, IThreatSource
     public const float SearchInterval = 0.4f;
 
     /// <summary>Physics layer of the helicopter's colliders.</summary>
-    public const int HelicopterLayer = 8;
+    public const int HelicopterLayer = Layers.Helicopter;
 
     public int Ammo;
     public float AcquireFromAltitude = 100f;
@@ -141,7 +140,7 @@ public class EnBase : ReplayObject, IThreatSource
     /// <summary>A shell along <paramref name="rotation"/> with the unit's source, and the muzzle effects.</summary>
     protected void LaunchShell(string weapon, Vector3 from, Quaternion rotation)
     {
-        if (CombatKit.Spawn("Weapons/" + weapon, from, rotation) is { } o)
+        if (CombatKit.Spawn(TemplatePaths.Weapon(weapon), from, rotation) is { } o)
             o.GetComponent<Bullet>()?.Launch(SourceName);
         CombatKit.PlayParticles(SceneObject);
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
+using Vantorix.Engine.Physics;
 
 namespace Vantorix.Game.Combat;
 
@@ -38,6 +38,15 @@ public abstract class EnMobile : EnBase
 
     /// <summary>Whole-degree bounds (inclusive) of the random heading offset.</summary>
     protected virtual (int Min, int Max) HeadingOffset => (-5, 4);
+
+    /// <summary>
+    /// The unit drives on the ground: after each move it stands on the ground under it (physics layer 15), so that
+    /// driving forward over a hill takes it up the slope rather than into the hill, where no shot could reach it.
+    /// </summary>
+    protected virtual bool KeepsToGround => false;
+
+    /// <summary>Ground layer the driving units keep to.</summary>
+    public const int DriveMask = Layers.GroundMask;
 
     /// <summary>The unit halts while it fires.</summary>
     protected virtual bool StopsToFire => false;
@@ -143,6 +152,16 @@ public abstract class EnMobile : EnBase
         var yaw = e.Y + EulerMath.DeltaAngle(e.Y, heading) * MathF.Min(dt / MathF.Max(TurnTime, 1e-4f), 1f);
         mover.EulerAngles = new Vector3(e.X, yaw, e.Z);
         mover.Position += mover.Forward * (currentSpeed * dt);
+        if (KeepsToGround)
+            StandOnGround(mover);
+    }
+
+    /// <summary>Puts the mover on the ground under it, looked for from well above; over no ground it stays as it is.</summary>
+    protected static void StandOnGround(Transform mover)
+    {
+        var p = mover.Position;
+        if (Physics.Raycast(new Vector3(p.X, p.Y + 500f, p.Z), -Vector3.UnitY, out var hit, 1000f, DriveMask))
+            mover.Position = p with { Y = hit.Point.Y };
     }
 
     public override ObjectFrame RecordReplayFrame()

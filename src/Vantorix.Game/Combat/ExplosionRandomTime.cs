@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 
@@ -64,9 +63,9 @@ public class ExplosionRandomTime : ReplayObject
         var level = LevelBase.ActiveLevel;
         if (CombatKit.ActiveHelicopter is { } heli)
             heli.FuelLeft = -1f;
-        level?.Gui?.BroadcastMessage("UpdateImmediate");
+        level?.Gui?.BroadcastMessage(MessageNames.UpdateImmediate);
         level?.GUIMessage?.DisplayMessage(TextMessageEntity.CreateLocalized("msg_vulcanofailure", 0f, 8f));
-        LevelFrontEnd.Current.RadioAddAudioMessage("failure");
+        LevelFrontEnd.Current.RadioAddAudioMessage(ClipNames.RadioFailure);
     }
 
     public override void InitReplay(ObjectFrame Frame)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 
@@ -57,7 +56,7 @@ internal static class MissileParts
     /// <summary>The contact of either player missile: direct hit, ground or sea strike, splash, then the missile goes.</summary>
     public static void Contact(Component missile, Collider other)
     {
-        if (other.Tag is "Trajectory" or "Radar" or "Bullet" or "EnemyMissile" || Master.GameState != eGameState.PLAYING
+        if (other.Tag is Tags.Trajectory or Tags.Radar or Tags.Bullet or Tags.EnemyMissile || Master.GameState != eGameState.PLAYING
             || !missile.Enabled)
             return;
         // Spent: no second burst from another contact in the same step.
@@ -69,16 +68,16 @@ internal static class MissileParts
         if (element is null || element.Destroyed)
         {
             var name = other.SceneObject.Name;
-            if (name == "Ocean")
-                CombatKit.Spawn("Explosions/WaterMissileStrike", atSeaLevel, Quaternion.Identity);
-            else if (name.Contains("terrain", StringComparison.OrdinalIgnoreCase))
-                CombatKit.Spawn("Explosions/ArtilleryStrike", position, Quaternion.Identity);
+            if (name == ObjectNames.Ocean)
+                CombatKit.Spawn(TemplatePaths.WaterMissileStrike, atSeaLevel, Quaternion.Identity);
+            else if (name.Contains(SurfaceNames.Terrain, StringComparison.OrdinalIgnoreCase))
+                CombatKit.Spawn(TemplatePaths.ArtilleryStrike, position, Quaternion.Identity);
             radius = GroundSplashRadius;
         }
         else
         {
             if (!element.Hit(DirectDamage))
-                CombatKit.Spawn("Explosions/BasicExplosion", atSeaLevel, Quaternion.Identity);
+                CombatKit.Spawn(TemplatePaths.BasicExplosion, atSeaLevel, Quaternion.Identity);
             radius = SplashRadius;
         }
         foreach (var near in CombatKit.DestructiblesNear(position, radius))

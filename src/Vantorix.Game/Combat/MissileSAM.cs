@@ -3,7 +3,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 
@@ -120,7 +119,7 @@ public class MissileSAM : Component
     /// <summary>Bursts: a direct hit on the helicopter, else by proximity within 400 m; then the missile goes.</summary>
     public void Contact(Collider other)
     {
-        if (!Enabled || other.Tag is "Over" or "Trajectory" or "Radar" or "Bullet" or "EnemyMissile"
+        if (!Enabled || other.Tag is Tags.Over or Tags.Trajectory or Tags.Radar or Tags.Bullet or Tags.EnemyMissile
             || Master.GameState != eGameState.PLAYING)
             return;
         Enabled = false;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 

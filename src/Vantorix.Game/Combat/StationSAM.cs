@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Combat;
 
@@ -78,7 +77,7 @@ public class StationSAM : EnBase
 
     private void LaunchMissile(SceneObject target)
     {
-        if (CombatKit.Spawn("Weapons/" + WeaponResourceName, Transform.Position, pointTo) is { } o)
+        if (CombatKit.Spawn(TemplatePaths.Weapon(WeaponResourceName), Transform.Position, pointTo) is { } o)
         {
             o.Name = CombatKit.NextInstanceId().ToString(CultureInfo.InvariantCulture);
             o.GetComponent<MissileSAM>()?.Launch(SourceName, target, MissileStartSpeed);

@@ -14,6 +14,7 @@ public class Tank : EnMobile
     protected override (float Min, float Max) ShotInterval => (0.7f, 2f);
     protected override (int Min, int Max) NextDirectionDelay => (5, 7);
     protected override bool StopsToFire => true;
+    protected override bool KeepsToGround => true;
 
     // The tank's yaw eases by the frame time itself.
     protected override float TurnTime => 1f;

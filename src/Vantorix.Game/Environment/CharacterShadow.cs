@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Environment;
 
@@ -39,7 +38,7 @@ public class CharacterShadow : Component
     internal RenderTexture? shadowmapSD;
     internal SceneObject? child;
     internal Projector? proj;
-    public static int targetLayer = 8;
+    public static int targetLayer = Layers.Helicopter;
     public Material? m_ProjectorMaterial;
     internal Vector3 lastAngle = Vector3.Zero;
     internal int lastFrame = -1;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Environment;
 
@@ -12,7 +11,6 @@ namespace Vantorix.Game.Environment;
 /// </summary>
 public class ShadowFollow : Component
 {
-    public const string BlobShadowHDPath = "Aircrafts/Shared/BlobShadowHD";
 
     /// <summary>Offset from the helicopter along the holder's own right, up and forward axes, metres.</summary>
     public Vector3 Offset = Vector3.Zero;
@@ -34,7 +32,7 @@ public class ShadowFollow : Component
                 projector.Enabled = true;
             return;
         }
-        if (Resources.Load<Template>(BlobShadowHDPath) is not { } template)
+        if (Resources.Load<Template>(TemplatePaths.BlobShadowHD) is not { } template)
             return;
         var hd = SceneObject.Instantiate(template);
         HDShadow = hd.GetComponent<CharacterShadow>();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Environment;
 
@@ -18,7 +17,7 @@ public class ShadowsQualityCameraCarrier : ShadowsQualityCamera
     protected override void Setup()
     {
         currentValue = OnCarrierShadowDistance;
-        // One check chain: the start-up check the original also scheduled would only double the work.
+        // One check chain: a second one scheduled at start-up would only double the work.
         checkCarrierDistance();
     }
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Environment;
 

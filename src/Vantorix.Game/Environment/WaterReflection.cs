@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 
@@ -13,7 +12,7 @@ internal sealed class WaterReflection
 {
     public const string KeywordReflective = "WATER_REFLECTIVE";
     public const string KeywordReflectiveCube = "WATER_REFLECTIVECUBE";
-    private const int WaterLayer = 4;
+    private const int WaterLayer = Layers.Water;
 
     private static int s_nextId;
     private static bool s_InsideWater;

@@ -1,19 +1,15 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Environment;
 
 public partial class WeatherSet
 {
-    public const string StormTemplate = "Scene/Storm";
-    public const string RainTemplate = "Scene/Rain";
-    public const string SnowTemplate = "Scene/Snow";
 
     private void ApplySun()
     {
-        foreach (var name in new[] { "Sun", "Sun1" })
+        foreach (var name in new[] { ObjectNames.Sun, ObjectNames.Sun1 })
         {
             if (Lookup(name)?.GetComponent<Light>() is not { } light)
                 continue;
@@ -21,7 +17,7 @@ public partial class WeatherSet
             light.Intensity = SunIntensity;
             light.Color = SunColor;
             light.Shadows = QualitySet.RealtimeShadows ? LightShadows.Hard : LightShadows.None;
-            if (name == "Sun1")
+            if (name == ObjectNames.Sun1)
                 light.Flare = QualitySet.Lights == 2 ? SunFlare : null;
         }
     }
@@ -38,7 +34,7 @@ public partial class WeatherSet
         var material = QualitySet.OceanLevel != 0 ? OceanMaterial : OceanMateriallow;
         if (material is null)
             return;
-        foreach (var water in SceneObject.FindObjectsWithTag("Water"))
+        foreach (var water in SceneObject.FindObjectsWithTag(Tags.Water))
         {
             if (water.GetComponent<MeshRenderer>() is { } renderer)
                 renderer.SharedMaterial = material;
@@ -47,8 +43,8 @@ public partial class WeatherSet
 
     private void ApplyClouds()
     {
-        var clouds1 = Lookup("CloudsSystem/Clouds1");
-        var clouds2 = Lookup("CloudsSystem/Clouds2");
+        var clouds1 = Lookup(ObjectNames.Clouds1Path);
+        var clouds2 = Lookup(ObjectNames.Clouds2Path);
         SetCloudMaterial(clouds1, "Cloud1");
         SetCloudMaterial(clouds2, "Cloud2");
         if (QualitySet.MaterialsLevel > 0)
@@ -73,8 +69,8 @@ public partial class WeatherSet
 
     private void ApplyCloudLayers()
     {
-        var layer1 = Lookup("Ocean/CloudsLayer1");
-        var layer2 = Lookup("Ocean/CloudsLayer2");
+        var layer1 = Lookup(ObjectNames.CloudsLayer1Path);
+        var layer2 = Lookup(ObjectNames.CloudsLayer2Path);
         var cover = CloudLayerCover(CloudsLayerIntensity);
         if (cover == 0)
         {
@@ -107,7 +103,7 @@ public partial class WeatherSet
     public IReadOnlyList<string> PrecipitationTemplates(string? sceneName)
     {
         // The mountains of scene5 turn rain and storms into snow.
-        if ((Rain || Storm) && sceneName == "scene5")
+        if ((Rain || Storm) && sceneName == SceneNames.Scene5)
         {
             Rain = false;
             Storm = false;
@@ -115,11 +111,11 @@ public partial class WeatherSet
         }
         var list = new List<string>(2);
         if (Storm)
-            list.Add(StormTemplate);
+            list.Add(TemplatePaths.Storm);
         else if (Rain)
-            list.Add(RainTemplate);
+            list.Add(TemplatePaths.Rain);
         if (Snow)
-            list.Add(SnowTemplate);
+            list.Add(TemplatePaths.Snow);
         return list;
     }
 

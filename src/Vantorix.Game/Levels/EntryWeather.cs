@@ -1,5 +1,4 @@
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 
@@ -21,7 +20,7 @@ internal static class EntryWeather
         level.SettingsStorm = condition.Storm;
         level.SettingsRain = condition.Rain;
         level.SettingsSnow = condition.Snow;
-        var path = "WeatherSets/" + condition.getWeatherSetString();
+        var path = TemplatePaths.WeatherSet(condition.getWeatherSetString());
         if (Resources.Load<Template>(path) is { } preset)
             SceneObject.Instantiate(preset);
         else

@@ -9,14 +9,13 @@ using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Environment;
 using Vantorix.Game.Missions.Traffic;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 
 public partial class Level
 {
     /// <summary>Physics layer 15 only: the ground the start-height ray looks for.</summary>
-    public const int GroundLayerMask = 0x8000;
+    public const int GroundLayerMask = Layers.GroundMask;
 
     /// <summary>Thrown inside creation when a required piece is missing, to stop building at once.</summary>
     private sealed class MissingPieceException(string message) : Exception(message);
@@ -53,140 +52,158 @@ public partial class Level
 
     private void BuildWorld()
     {
-        // 1.
+        BecomeRunningLevel();
+        LoadScenarioTerrain();
+        if (SceneObject.Find(ObjectNames.Manager) is null)
+            SceneObject.Instantiate(RequireTemplate(TemplatePaths.MenuManager));
+        LoadWeatherSet();
+        var manager = FindSceneCameras();
+        // The stored choice was checked against the catalogue by Master; a level kind's own ID is ours.
+        AircraftItem = Require(Master.Aircrafts.Find(a => a.ID == AircraftModel), $"aircraft \"{AircraftModel}\" in the catalogue");
+        PlaceCarrier();
+        PaintBoatTrails();
+        var aircraft = PlaceHelicopter();
+        Shadow = SceneObject.Instantiate(RequireTemplate(TemplatePaths.AircraftShadow(AircraftModel)));
+        var cockpit = PlaceCockpit();
+        SetUpChaseCamera(aircraft);
+        Ocean = SceneObject.Find(ObjectNames.Ocean);
+        viewRect = Rect.Unit;
+        if (FindGO(cockpit, ObjectNames.Refuel) is { } refuel)
+            aircraft.goRefuels.Add(refuel);
+        ApplyLandingLights(WeatherSet.ActiveWeatherSet?.Lights ?? false, QualitySet.Lights);
+        cockpit.SetActive(false);
+        if (InputManager.ActiveInputManager is { } hub)
+            hub.OffsetPitch = Settings.GetFloatInRange("OffsetPitch", -55f, -180f, 180f);
+        ChooseStartPose();
+        PutHelicopterAtStart(aircraft);
+        GUIMessage = manager.GUIMessage?.GetComponent<IMessageBox>();
+        Time.TimeScale = 0f;
+        SetView(0);
+    }
+
+    /// <summary>Takes the entry's level name, sets INTRO and becomes the level everything else reaches.</summary>
+    private void BecomeRunningLevel()
+    {
         if (Master.SelectedPlayBox is { } entry)
             SceneObject.Name = entry.levelName;
         Master.GameState = eGameState.INTRO;
         ActiveLevel = this;
         ReplayObject.ActiveReplayObjectList = static () => ActiveLevel?.ReplayObjectList;
+    }
 
-        // 2. Scenarios 2 to 5 load their terrain; scene1 carries its own.
+    /// <summary>Scenarios 2 to 5 load their terrain at the material quality; scene1 carries its own.</summary>
+    private void LoadScenarioTerrain()
+    {
         var terrain = Scenes.ActiveName switch
         {
-            "scene2" or "scene2low" => "Scenario2Terrain",
-            "scene3" or "scene3low" => "Scenario3Terrain",
-            "scene4" or "scene4low" => "Scenario4Terrain",
-            "scene5" or "scene5low" => "Scenario5Terrain",
+            SceneNames.Scene2 or SceneNames.Scene2 + SceneNames.LowSuffix => TemplatePaths.Scenario2Terrain,
+            SceneNames.Scene3 or SceneNames.Scene3 + SceneNames.LowSuffix => TemplatePaths.Scenario3Terrain,
+            SceneNames.Scene4 or SceneNames.Scene4 + SceneNames.LowSuffix => TemplatePaths.Scenario4Terrain,
+            SceneNames.Scene5 or SceneNames.Scene5 + SceneNames.LowSuffix => TemplatePaths.Scenario5Terrain,
             _ => null,
         };
         if (terrain is not null)
             LoadTerrain(terrain + QualitySet.MaterialsLevel.ToString(CultureInfo.InvariantCulture));
+    }
 
-        // 3.
-        if (SceneObject.Find("Manager") is null)
-            SceneObject.Instantiate(RequireTemplate("Menu/Manager"));
-
-        // 4.
-        LoadWeatherSet();
-
-        // 5.
-        Gui = Require(SceneObject.Find("GUI"), "scene object \"GUI\"");
-        MainCamera = Require(FindPath("CameraGroup/MainCamera"), "scene object \"CameraGroup/MainCamera\"");
-        AircraftCamera = FindPath("CameraGroup/MainCamera/AircraftCamera");
+    /// <summary>The interface object and the main cameras; the scene's Manager keeps the main camera's mask.</summary>
+    private Manager FindSceneCameras()
+    {
+        Gui = Require(SceneObject.Find(ObjectNames.Gui), "scene object \"GUI\"");
+        MainCamera = Require(FindPath(ObjectNames.MainCameraPath), "scene object \"CameraGroup/MainCamera\"");
+        AircraftCamera = FindPath(ObjectNames.AircraftCameraPath);
         var manager = Require(Manager.instance, "the level scene's Manager");
         manager.MainCameraOriginalMask = MainCamera.GetComponent<Camera>()?.CullingMask ?? -1;
+        return manager;
+    }
 
-        // 6. The stored choice was checked against the catalogue by Master; a level kind's own ID is ours.
-        AircraftItem = Require(Master.Aircrafts.Find(a => a.ID == AircraftModel), $"aircraft \"{AircraftModel}\" in the catalogue");
-
-        // 7.
-        var carrierTemplate = RequireTemplate("Carriers/" + AircraftItem.CarrierType);
-        ActiveCarrier = SceneObject.Instantiate(carrierTemplate);
-        ActiveCarrier.Name = "Carrier";
-        var route = Require(SceneObject.Find("TrajectoryCarrier"), "scene object \"TrajectoryCarrier\"");
-        if (ActiveCarrier.GetComponent<TrajectoryControllerSimple>() is { } follower)
+    /// <summary>The helicopter's carrier on the scene's carrier route; its parked aircraft go at low quality.</summary>
+    private void PlaceCarrier()
+    {
+        var carrierTemplate = RequireTemplate(TemplatePaths.Carrier(AircraftItem!.CarrierType));
+        var carrier = SceneObject.Instantiate(carrierTemplate);
+        ActiveCarrier = carrier;
+        carrier.Name = ObjectNames.Carrier;
+        var route = Require(SceneObject.Find(ObjectNames.TrajectoryCarrier), "scene object \"TrajectoryCarrier\"");
+        if (carrier.GetComponent<TrajectoryControllerSimple>() is { } follower)
         {
             follower.Trajectory = route.Transform;
             follower.StartFromPoint = CarrierStartFromPoint;
             follower.RandomStart = RandomStartCarrier;
         }
         if (QualitySet.GlobalLevel <= 1)
-            FindGO(ActiveCarrier, "Aircrafts")?.SetActive(false);
+            FindGO(carrier, ObjectNames.ParkedAircraft)?.SetActive(false);
+    }
 
-        // 8.
-        if (WeatherSet.ActiveWeatherSet?.BoatTrailMaterial is { } wake)
+    /// <summary>The weather preset's wake material on every boat trail.</summary>
+    private static void PaintBoatTrails()
+    {
+        if (WeatherSet.ActiveWeatherSet?.BoatTrailMaterial is not { } wake)
+            return;
+        foreach (var trail in SceneObject.FindObjectsWithTag(Tags.BoatTrail))
         {
-            foreach (var trail in SceneObject.FindObjectsWithTag("BoatTrail"))
-            {
-                if (trail.GetComponent<ParticleSystem>() is { } particles)
-                    particles.SharedMaterial = wake;
-            }
+            if (trail.GetComponent<ParticleSystem>() is { } particles)
+                particles.SharedMaterial = wake;
         }
+    }
 
-        // 9.
-        var aircraftObject = SceneObject.Instantiate(RequireTemplate($"Aircrafts/{AircraftModel}/Aircraft"));
-        ActiveAircraft = Require(aircraftObject.GetComponent<Vantorix.Game.Aircraft.Aircraft>(), $"an Aircraft component on \"Aircrafts/{AircraftModel}/Aircraft\"");
+    /// <summary>The helicopter, with the preset's wind and gusts, the carrier and its extra cameras.</summary>
+    private Vantorix.Game.Aircraft.Aircraft PlaceHelicopter()
+    {
+        var aircraftObject = SceneObject.Instantiate(RequireTemplate(TemplatePaths.Aircraft(AircraftModel)));
+        var aircraft = Require(aircraftObject.GetComponent<Vantorix.Game.Aircraft.Aircraft>(), $"an Aircraft component on \"{TemplatePaths.Aircraft(AircraftModel)}\"");
+        ActiveAircraft = aircraft;
         if (WeatherSet.ActiveWeatherSet is { } weather)
         {
-            ActiveAircraft.rafficaDuration = weather.WindDuration;
-            ActiveAircraft.rafficaStrength = weather.WindStrenght;
+            aircraft.rafficaDuration = weather.WindDuration;
+            aircraft.rafficaStrength = weather.WindStrenght;
             var d = weather.WindDirection * 0.017453292f;
-            ActiveAircraft.wind = new Vector3(MathF.Sin(d) * weather.Wind, 0f, MathF.Cos(d) * weather.Wind);
+            aircraft.wind = new Vector3(MathF.Sin(d) * weather.Wind, 0f, MathF.Cos(d) * weather.Wind);
         }
-        ActiveAircraft.SetActiveCarrier(ActiveCarrier);
+        aircraft.SetActiveCarrier(ActiveCarrier);
         AdditionalCameras.AddRange(aircraftObject.GetComponentsInChildren<Vantorix.Game.Cockpit.Cameras.AircraftCamera>());
+        return aircraft;
+    }
 
-        // 10.
-        Shadow = SceneObject.Instantiate(RequireTemplate($"Aircrafts/{AircraftModel}/Shadow"));
-
-        // 11.
-        Cockpit = SceneObject.Instantiate(RequireTemplate($"Aircrafts/{AircraftModel}/Cockpit"), parent: Gui.Transform);
-        InnerCockpitCamera = FindGO(Cockpit, "innercockpitcamera");
-        CockpitCamera = FindGO(Cockpit, "CockpitCamera");
+    /// <summary>The cockpit under the interface object with its cameras; its glass goes at low quality.</summary>
+    private SceneObject PlaceCockpit()
+    {
+        var cockpit = SceneObject.Instantiate(RequireTemplate(TemplatePaths.AircraftCockpit(AircraftModel)), parent: Gui!.Transform);
+        Cockpit = cockpit;
+        InnerCockpitCamera = FindGO(cockpit, ObjectNames.InnerCockpitCamera);
+        CockpitCamera = FindGO(cockpit, ObjectNames.CockpitCamera);
         if (QualitySet.GlobalLevel <= 1)
         {
-            SceneParts.SetRenderersEnabled(SceneObject.Find("glasscanopy"), false);
-            SceneParts.SetRenderersEnabled(SceneObject.Find("glassfront"), false);
+            SceneSwitches.SetRenderersEnabled(SceneObject.Find(ObjectNames.GlassCanopy), false);
+            SceneSwitches.SetRenderersEnabled(SceneObject.Find(ObjectNames.GlassFront), false);
         }
+        return cockpit;
+    }
 
-        // 12.
-        CameraGroup = Require(SceneObject.Find("CameraGroup"), "scene object \"CameraGroup\"");
-        if (CameraGroup.GetComponent<CameraSmooth>() is { } chase)
+    /// <summary>The chase camera follows the helicopter at its distance and height; remote control turns the touch camera off.</summary>
+    private void SetUpChaseCamera(Vantorix.Game.Aircraft.Aircraft aircraft)
+    {
+        var group = Require(SceneObject.Find(ObjectNames.CameraGroup), "scene object \"CameraGroup\"");
+        CameraGroup = group;
+        if (group.GetComponent<CameraSmooth>() is { } chase)
         {
-            chase.Target = ActiveAircraft.Transform;
-            chase.distance = ActiveAircraft.CameraDistance;
-            chase.height = ActiveAircraft.CameraHeight;
+            chase.Target = aircraft.Transform;
+            chase.distance = aircraft.CameraDistance;
+            chase.height = aircraft.CameraHeight;
         }
-        if (Master.RemoteControlled && CameraGroup.GetComponent<CameraTouch>() is { } touch)
+        if (Master.RemoteControlled && group.GetComponent<CameraTouch>() is { } touch)
             touch.Enabled = false;
+    }
 
-        // 13.
-        Ocean = SceneObject.Find("Ocean");
-        viewRect = Rect.Unit;
-
-        // 14.
-        if (FindGO(Cockpit, "Refuel") is { } refuel)
-            ActiveAircraft.goRefuels.Add(refuel);
-
-        // 15.
-        ApplyLandingLights(WeatherSet.ActiveWeatherSet?.Lights ?? false, QualitySet.Lights);
-
-        // 16.
-        Cockpit.SetActive(false);
-
-        // 17.
-        if (InputManager.ActiveInputManager is { } hub)
-            hub.OffsetPitch = Settings.GetFloatInRange("OffsetPitch", -55f, -180f, 180f);
-
-        // 18.
-        ChooseStartPose();
-
-        // 19.
-        ActiveAircraft.SetPosition(StartX, StartY, StartZ);
-        ActiveAircraft.Transform.EulerAngles = new Vector3(0f, StartRotationY, 0f);
-        ActiveAircraft.Velocita = StartSpeed;
-        ActiveAircraft.Stato = eAereoState.INVOLO;
-        ActiveAircraft.LandingGearState = StartCarrello;
+    /// <summary>The helicopter at the start pose in flight, and the hub's gear and throttle to match.</summary>
+    private void PutHelicopterAtStart(Vantorix.Game.Aircraft.Aircraft aircraft)
+    {
+        aircraft.SetPosition(StartX, StartY, StartZ);
+        aircraft.Transform.EulerAngles = new Vector3(0f, StartRotationY, 0f);
+        aircraft.Velocita = StartSpeed;
+        aircraft.Stato = eAereoState.INVOLO;
+        aircraft.LandingGearState = StartCarrello;
         InputManager.ActiveInputManager?.InitializeInputGUI(StartCarrello, StartPotenza);
-
-        // 20.
-        GUIMessage = manager.GUIMessage?.GetComponent<IMessageBox>();
-
-        // 21.
-        Time.TimeScale = 0f;
-
-        // 22.
-        SetView(0);
     }
 
     /// <summary>
@@ -221,12 +238,12 @@ public partial class Level
     {
         if (!weatherLights || qualityLights < 1)
         {
-            foreach (var o in SceneObject.FindObjectsWithTag("LandingLights"))
+            foreach (var o in SceneObject.FindObjectsWithTag(Tags.LandingLights))
                 o.SetActive(false);
         }
         if (!weatherLights || qualityLights <= 1)
         {
-            foreach (var o in SceneObject.FindObjectsWithTag("LandingLights2"))
+            foreach (var o in SceneObject.FindObjectsWithTag(Tags.LandingLights2))
                 o.SetActive(false);
         }
     }
@@ -244,7 +261,7 @@ public partial class Level
         string path;
         if (WeatherSetMode == "random")
         {
-            path = "WeatherSets/" + WeatherSets[WeatherRandom.Next(WeatherSets.Count)];
+            path = TemplatePaths.WeatherSet(WeatherSets[WeatherRandom.Next(WeatherSets.Count)]);
         }
         else
         {
@@ -273,21 +290,21 @@ public partial class Level
             }
             path = Settings.GetString("weathertime", "day") switch
             {
-                "dawn" => "WeatherSets/DAWN",
-                "night" => "WeatherSets/NIGHT",
-                _ => "WeatherSets/DAY",
+                "dawn" => TemplatePaths.WeatherSet(WeatherPresets.Dawn),
+                "night" => TemplatePaths.WeatherSet(WeatherPresets.Night),
+                _ => TemplatePaths.WeatherSet(WeatherPresets.Day),
             };
-            if (SettingsClouds >= 0.7f && path != "WeatherSets/NIGHT")
-                path = "WeatherSets/OVERCAST";
+            if (SettingsClouds >= 0.7f && path != TemplatePaths.WeatherSet(WeatherPresets.Night))
+                path = TemplatePaths.WeatherSet(WeatherPresets.Overcast);
         }
         SceneObject.Instantiate(RequireTemplate(path));
     }
 
     /// <summary>
-    /// Instantiates the terrain template "Scenarios/{name}". Its terrain materials, textures and trees are
-    /// applied by the terrain-detail component that comes with the environment work.
+    /// Instantiates the terrain template "Scenarios/{name}", which carries the terrain and its detail
+    /// settings.
     /// </summary>
-    public void LoadTerrain(string scenarioName) => SceneObject.Instantiate(RequireTemplate("Scenarios/" + scenarioName));
+    public void LoadTerrain(string scenarioName) => SceneObject.Instantiate(RequireTemplate(TemplatePaths.Scenario(scenarioName)));
 
     /// <summary>
     /// A routine that writes <paramref name="texture"/> as a PNG file named <paramref name="imageName"/>

@@ -7,7 +7,6 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Services;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 
@@ -27,8 +26,8 @@ public partial class Level
         BusyIndicator.Hide();
         if (QualitySet.PlatformQualityLevel == 0)
         {
-            foreach (var o in SceneObject.FindObjectsWithTag("LandingLights"))
-                SceneParts.SetLightsEnabled(o, false);
+            foreach (var o in SceneObject.FindObjectsWithTag(Tags.LandingLights))
+                SceneSwitches.SetLightsEnabled(o, false);
         }
         Master.Paused = false;
         if (InputManager.ActiveInputManager is { } hub)
@@ -210,7 +209,8 @@ public partial class Level
         }
         else
         {
-            // The machine gun stops here once the weapons exist (it belongs to the helicopter).
+            if (ActiveAircraft?.MachineGun is Vantorix.Game.Aircraft.IAircraftWeapon { Firing: true } gun)
+                gun.FireEnd();
             if (endtimeLeft <= 0f)
                 Win();
             else
@@ -237,7 +237,7 @@ public partial class Level
         EndCameras();
         GUIMessage?.Stop();
         FrontEnd.RadioStop();
-        FrontEnd.MusicPlayClips("win", "menu");
+        FrontEnd.MusicPlayClips(ClipNames.WinMusic, ClipNames.MenuMusic);
         CheckAchievements();
         ShowWinSummary();
     }
@@ -256,7 +256,7 @@ public partial class Level
         }
     }
 
-    public virtual void ShowWinSummary() => FrontEnd.LoadViewImmediate("Win");
+    public virtual void ShowWinSummary() => FrontEnd.LoadViewImmediate(ViewNames.Win);
 
     /// <summary>The debriefing line of the helicopter's crash: what it hit, or what brought it down.</summary>
     public string CrashReason()
@@ -272,10 +272,10 @@ public partial class Level
             CrashCauses.Eruption => "msg_crash_eruption",
             _ => heli.CollisionName switch
             {
-                "Ocean" or "over_Ocean" => "msg_crash_sea",
-                "terrain" or "Ground" or "street" => "msg_crash_ground",
+                "Ocean" or SurfaceNames.OverOcean => "msg_crash_sea",
+                SurfaceNames.Terrain or "Ground" or SurfaceNames.Street => "msg_crash_ground",
                 "" => "msg_crash",
-                _ when heli.CollisionName.StartsWith("ponte", StringComparison.Ordinal) || heli.CollisionName.Contains("Carrier", StringComparison.Ordinal) => "msg_crash_carrier",
+                _ when heli.CollisionName.StartsWith(SurfaceNames.Deck, StringComparison.Ordinal) || heli.CollisionName.Contains(ObjectNames.Carrier, StringComparison.Ordinal) => "msg_crash_carrier",
                 _ => "msg_crash_obstacle",
             },
         };
@@ -301,13 +301,13 @@ public partial class Level
         ActiveAircraft?.End();
         GUIMessage?.Stop();
         FrontEnd.RadioStop();
-        FrontEnd.MusicPlayClip("gameover");
+        FrontEnd.MusicPlayClip(ClipNames.GameOverMusic);
         EndMessage = Message;
         CheckAchievements();
         ShowGameOverSummary();
     }
 
-    public virtual void ShowGameOverSummary() => FrontEnd.LoadViewImmediate("End");
+    public virtual void ShowGameOverSummary() => FrontEnd.LoadViewImmediate(ViewNames.End);
 
     /// <summary>The camera work of both ends: out of the cockpit, chase camera off, orbit on.</summary>
     private void EndCameras()
@@ -346,7 +346,7 @@ public partial class Level
         if (Started)
         {
             FrontEnd.RadioPause();
-            FrontEnd.LoadViewImmediate("Pause");
+            FrontEnd.LoadViewImmediate(ViewNames.Pause);
         }
         if (CurrentStep is not null && Master.GameState == eGameState.PLAYING)
             CurrentStep.Displayed = false;
@@ -361,7 +361,7 @@ public partial class Level
             FrontEnd.RadioSetBackground(true, 2f);
         Master.Paused = false;
         Time.TimeScale = 1f;
-        FrontEnd.LoadView("InGame");
+        FrontEnd.LoadView(ViewNames.InGame);
         CurrentStep?.DisplayStartMessage();
     }
 
@@ -382,7 +382,7 @@ public partial class Level
     public override void AddScore(int Score)
     {
         this.Score += Score;
-        if (SingleControls.TryGetValue("Score", out var label))
+        if (SingleControls.TryGetValue(ControlNames.Score, out var label))
             label.AddedScore(Score);
     }
 
@@ -410,7 +410,7 @@ public partial class Level
             FrontEnd.ShowLoadingPanel();
             return;
         }
-        Master.ActiveMenu = "Campaign";
+        Master.ActiveMenu = ViewNames.Campaign;
         Master.SelectedPlayBox = null;
         FrontEnd.PlaySceneLevel();
     }

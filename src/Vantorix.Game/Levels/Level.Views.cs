@@ -4,7 +4,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Cameras;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 
@@ -26,18 +25,18 @@ public partial class Level
             if (touch is not null)
                 touch.Enabled = false;
             if (view == 1)
-                SceneParts.ShadowDistance = 1.5f;
-            SceneParts.SetCameraEnabled(MainCamera, false);
-            SceneParts.SetCameraEnabled(AircraftCamera, false);
+                SceneSwitches.ShadowDistance = 1.5f;
+            SceneSwitches.SetCameraEnabled(MainCamera, false);
+            SceneSwitches.SetCameraEnabled(AircraftCamera, false);
             if (view == 2 && CockpitCamera is not null)
                 CockpitCamera.Transform.LocalEulerAngles = Vector3.Zero;
-            SceneParts.SetCameraEnabled(CockpitCamera, true);
-            SceneParts.SetFieldOfView(CockpitCamera, 60f);
+            SceneSwitches.SetCameraEnabled(CockpitCamera, true);
+            SceneSwitches.SetFieldOfView(CockpitCamera, 60f);
             Shadow?.SetActive(false);
             if (view == 1)
             {
-                // The cockpit followers (cosmetic cockpit work) snap to the helicopter's rotation.
-                Cockpit?.BroadcastMessage("SnapToAircraft");
+                // The cockpit followers snap to the helicopter's rotation.
+                Cockpit?.BroadcastMessage(MessageNames.SnapToAircraft);
             }
         }
         else
@@ -51,10 +50,10 @@ public partial class Level
             }
             if (touch is not null)
                 touch.Enabled = true;
-            SceneParts.ShadowDistance = 60f;
-            SceneParts.SetCameraEnabled(CockpitCamera, false);
-            SceneParts.SetCameraEnabled(MainCamera, true);
-            SceneParts.SetCameraEnabled(AircraftCamera, true);
+            SceneSwitches.ShadowDistance = 60f;
+            SceneSwitches.SetCameraEnabled(CockpitCamera, false);
+            SceneSwitches.SetCameraEnabled(MainCamera, true);
+            SceneSwitches.SetCameraEnabled(AircraftCamera, true);
             Shadow?.SetActive(true);
             // The view's own number picks the mount; a number past the helicopter's cameras sets none.
             var mount = view - 3;
@@ -342,7 +341,7 @@ public partial class Level
         {
             ILSState = threat;
             if (threat == 3 && Master.GameState == eGameState.PLAYING)
-                aircraft?.SendMessage("PlayAlarm2"); // the second alarm sound of the helicopter
+                aircraft?.SendMessage(MessageNames.PlayAlarm2); // the second alarm sound of the helicopter
         }
     }
 }

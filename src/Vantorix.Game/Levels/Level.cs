@@ -2,8 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Cockpit.Cameras;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 
@@ -58,7 +56,7 @@ public partial class Level : LevelBase
     /// <summary>The helicopter's extra cameras: views 3 and up.</summary>
     public List<Vantorix.Game.Cockpit.Cameras.AircraftCamera> AdditionalCameras = [];
     /// <summary>The presets random weather chooses from.</summary>
-    protected List<string> WeatherSets = ["DAY", "DAWN", "OVERCAST", "NIGHT"];
+    protected List<string> WeatherSets = [WeatherPresets.Day, WeatherPresets.Dawn, WeatherPresets.Overcast, WeatherPresets.Night];
     protected int currentView;
     /// <summary>Seconds left before the win after the last step, or the failure after a crash.</summary>
     protected float endtimeLeft = 2f;

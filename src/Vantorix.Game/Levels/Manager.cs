@@ -1,7 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 
@@ -44,11 +43,11 @@ public class Manager : Component
     public static void BackToMenuNotLoaded()
     {
         EntryNotLoaded = Master.SelectedPlayBox;
-        Scenes.Load("menu");
+        Scenes.Load(SceneNames.Menu);
     }
 
     /// <summary>The path of an entry's level template.</summary>
-    public static string LevelTemplatePath(PlayBox entry) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "Levels/{0}", entry.levelName);
+    public static string LevelTemplatePath(PlayBox entry) => string.Format(System.Globalization.CultureInfo.InvariantCulture, TemplatePaths.LevelFormat, entry.levelName);
 
     protected override void Setup()
     {

@@ -12,6 +12,6 @@ public class back : Component
         // Unused assets have no pass of their own (registered resources last for the run); a full collection
         // frees what the last scene left behind.
         GC.Collect();
-        Scenes.Load("menu");
+        Scenes.Load(SceneNames.Menu);
     }
 }

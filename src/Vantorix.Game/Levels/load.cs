@@ -1,6 +1,5 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels;
 
@@ -15,7 +14,7 @@ public class load : Component
 {
     /// <summary>The scene the hop goes to: the selected entry's scene plus the quality suffix, or "menu".</summary>
     public static string TargetScene() =>
-        Master.SelectedPlayBox is { } entry ? entry.sceneName + QualitySet.GetQualitySceneSuffix() : "menu";
+        Master.SelectedPlayBox is { } entry ? entry.sceneName + QualitySet.GetQualitySceneSuffix() : SceneNames.Menu;
 
     protected override void Setup()
     {

@@ -2,7 +2,6 @@ using System.Collections;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Services;
 

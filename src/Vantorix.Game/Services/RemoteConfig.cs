@@ -5,7 +5,6 @@ using Vantorix.Engine.Input;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Shared;
 using Keys = Vantorix.Game.Services.RemoteConfigStaticConf.PlayerPrefsKey;
 
 namespace Vantorix.Game.Services;
@@ -19,7 +18,7 @@ namespace Vantorix.Game.Services;
 public sealed partial class RemoteConfig : Component
 {
     /// <summary>The scene loaded once the remote step and the consent are over.</summary>
-    public const string NextScene = "intro";
+    public const string NextScene = SceneNames.Intro;
 
     /// <summary>Seconds of frame (game) time after which a download is abandoned.</summary>
     public const float timeout = 5f;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Shared;
 using Keys = Vantorix.Game.Services.RemoteConfigStaticConf.PlayerPrefsKey;
 
 namespace Vantorix.Game.Services;

@@ -105,8 +105,8 @@ public sealed class ChallengerWeatherCondition
     /// <summary>The weather preset name: "DAY", "DAWN", "NIGHT" or "OVERCAST".</summary>
     public string getWeatherSetString() => hours switch
     {
-        WeatherHours.NIGHT => "NIGHT",
-        WeatherHours.DAY => Clouds > OvercastClouds ? "OVERCAST" : "DAY",
+        WeatherHours.NIGHT => WeatherPresets.Night,
+        WeatherHours.DAY => Clouds > OvercastClouds ? WeatherPresets.Overcast : WeatherPresets.Day,
         _ => Clouds > OvercastClouds ? "OVERCAST" : "DAWN",
     };
 

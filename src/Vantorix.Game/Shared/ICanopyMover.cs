@@ -1,8 +1,8 @@
 namespace Vantorix.Game.Shared;
 
 /// <summary>
-/// The cockpit's canopy as the take-off steps move it. The canopy mover comes with the cosmetic cockpit
-/// work and implements this; the steps look for it under the level's cockpit.
+/// The cockpit's canopy as the take-off steps move it: the cockpit's canopy mover implements it, and the
+/// steps look for it under the level's cockpit.
 /// </summary>
 public interface ICanopyMover
 {

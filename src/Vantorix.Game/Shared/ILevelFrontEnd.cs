@@ -1,9 +1,9 @@
 namespace Vantorix.Game.Shared;
 
 /// <summary>
-/// What the running level asks of the menus, the music, the cockpit radio and the control panel. Those
-/// come with later work (the menu framework, the radio, the on-screen controls); until then
-/// <see cref="LevelFrontEnd"/> stands in and writes each request to the log.
+/// What the running level asks of the menus, the music, the cockpit radio and the control panel, which sit
+/// above the level framework. The menu scene puts its own in front; without it <see cref="LevelFrontEnd"/>
+/// writes each request to the log and plays the radio.
 /// </summary>
 public interface ILevelFrontEnd
 {

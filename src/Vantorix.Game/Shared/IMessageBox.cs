@@ -1,8 +1,8 @@
 namespace Vantorix.Game.Shared;
 
 /// <summary>
-/// The on-screen message box as the level and its steps use it. The message box itself comes with the
-/// cockpit instruments; the level finds the component implementing this on the manager's message object.
+/// The on-screen message box as the level and its steps use it; the level finds the component implementing
+/// it on the manager's message object.
 /// </summary>
 public interface IMessageBox
 {

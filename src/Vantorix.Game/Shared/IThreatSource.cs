@@ -1,8 +1,8 @@
 namespace Vantorix.Game.Shared;
 
 /// <summary>
-/// An enemy unit as the level's threat state reads it. The enemy units come with the combat work and
-/// implement this; the level goes through every enabled one in the scene.
+/// An enemy unit as the level's threat state reads it: the enemy units implement it, and the level goes
+/// through every enabled one in the scene.
 /// </summary>
 public interface IThreatSource
 {

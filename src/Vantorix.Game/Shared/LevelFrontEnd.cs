@@ -12,8 +12,6 @@ public class LevelFrontEnd : ILevelFrontEnd
     /// <summary>The front end in use; the menu scene puts its own in front of this one.</summary>
     public static ILevelFrontEnd Current { get; set; } = new LevelFrontEnd();
 
-    /// <summary>Where the radio's template is registered; <see cref="FindRadio"/> builds it under the interface when it is missing.</summary>
-    public const string RadioTemplatePath = "Gui/AudioRadio";
 
     /// <summary>Every request in order, as "Verb:argument".</summary>
     public List<string> Requests { get; } = [];
@@ -93,7 +91,7 @@ public class LevelFrontEnd : ILevelFrontEnd
             return null;
         if (gui.GetComponentInChildren<IRadio>(true) is { } radio)
             return radio;
-        if (!create || !Resources.Exists(RadioTemplatePath) || Resources.Load<Template>(RadioTemplatePath) is not { } template)
+        if (!create || !Resources.Exists(TemplatePaths.AudioRadio) || Resources.Load<Template>(TemplatePaths.AudioRadio) is not { } template)
             return null;
         return SceneObject.Instantiate(template, parent: gui.Transform).GetComponent<IRadio>();
     }

@@ -5,9 +5,7 @@ namespace Vantorix.Game.Shared;
 /// <summary>The frame of the player's aircraft.</summary>
 public class ObjectFrameAircraft : ObjectFrame
 {
-    // The aircraft's state enum (eAereoState) comes with the aircraft code; until it exists the state is kept
-    // as its 32-bit value, which is what a frame stores either way.
-    public int StatoAereo;
+    public eAereoState StatoAereo;
 
     /// <summary>The aircraft's horizontal control axis.</summary>
     public float AsseH;
@@ -34,8 +32,8 @@ public class ObjectFrameAircraft : ObjectFrame
     /// <summary>The refuelling probe is shown.</summary>
     public bool RefuelVisible;
 
-    // The gear and wing-fold enum (eGearState) comes with the aircraft code; kept as its 32-bit value until then.
-    public int GearState;
+    /// <summary>The landing gear and wing fold.</summary>
+    public eGearState GearState;
 
     /// <summary>Caught by the arresting wire.</summary>
     public bool Agganciato;

@@ -5,8 +5,7 @@ namespace Vantorix.Game.Shared;
 /// <summary>The frame of another aircraft: a destructible with the aircraft fields after <see cref="ObjectFrameDE.Destroyed"/>.</summary>
 public class ObjectFrameAircraft2 : ObjectFrameDE
 {
-    // eAereoState as its 32-bit value until the aircraft code brings the enum.
-    public int StatoAereo;
+    public eAereoState StatoAereo;
 
     public float AsseH;
 
@@ -26,8 +25,7 @@ public class ObjectFrameAircraft2 : ObjectFrameDE
 
     public bool RefuelVisible;
 
-    // eGearState as its 32-bit value until the aircraft code brings the enum.
-    public int GearState;
+    public eGearState GearState;
 
     public bool Agganciato;
 

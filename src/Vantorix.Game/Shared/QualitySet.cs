@@ -56,7 +56,7 @@ public static class QualitySet
     static QualitySet() => Init();
 
     /// <summary>"low" at <see cref="GlobalLevel"/> 0, else empty: the suffix of the level scene's name.</summary>
-    public static string GetQualitySceneSuffix() => GlobalLevel == 0 ? "low" : "";
+    public static string GetQualitySceneSuffix() => GlobalLevel == 0 ? SceneNames.LowSuffix : "";
 
     /// <summary>
     /// Chooses the quality fields: on the first run (no "DetailLevel" stored) from the model lists, else from the

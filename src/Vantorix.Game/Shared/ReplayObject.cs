@@ -15,9 +15,8 @@ public class ReplayObject : Component
     public string PendingReplayEvents = "";
 
     /// <summary>
-    /// Where started objects register: the running level's ReplayObjectList. The level code is not written yet;
-    /// once it is, this answers Level.ActiveLevel's list. Until then it gives null (nothing to record into),
-    /// and tests put a list of their own here.
+    /// Where started objects register: the running level's ReplayObjectList, which the level puts here at its
+    /// creation. Null before any level (nothing to record into); tests put a list of their own here.
     /// </summary>
     internal static Func<List<SceneObject>?> ActiveReplayObjectList { get; set; } = static () => null;
 

@@ -16,6 +16,6 @@ public sealed class ScenarioItem
     public string GetRandomAirport()
     {
         var names = Airports.Split(';', StringSplitOptions.RemoveEmptyEntries);
-        return names.Length == 0 ? "ARP1" : names[RandomGen.Range(0, names.Length)];
+        return names.Length == 0 ? TargetNames.ARP1 : names[RandomGen.Range(0, names.Length)];
     }
 }

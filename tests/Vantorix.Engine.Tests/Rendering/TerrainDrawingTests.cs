@@ -126,10 +126,25 @@ public sealed class TerrainDrawingTests : IDisposable
         terrain.CollectProjected(projector, projector.ViewProjectionMatrix, painted);
 
         var decal = Assert.Single(painted).Mesh;
-        Assert.InRange(decal.Triangles.Length / 3, 2, 8);
-        // Its corners are the drawn ground's own, so the shadow lies exactly on it.
-        var ground = drawn.Where(i => i.Mesh.Name == "TerrainChunk").SelectMany(i => i.Mesh.Vertices).ToHashSet();
-        Assert.All(decal.Vertices, v => Assert.Contains(v, ground));
+        Assert.InRange(decal.Triangles.Length / 3, 2, 16);
+        // Cut to the 10 m square under the projector, and lying on the drawn ground (this spot is at full detail).
+        Assert.All(decal.Vertices, v =>
+        {
+            Assert.InRange(v.X, spot.X - 5.01f, spot.X + 5.01f);
+            Assert.InRange(v.Z, spot.Z - 5.01f, spot.Z + 5.01f);
+            Assert.Equal(DrawnHeight(d, v.X, v.Z) + TerrainChunks.DecalLift, v.Y, 2);
+        });
+    }
+
+    /// <summary>The full-detail ground's height: each cell's two triangles, split along the diagonal from its (0, 0) corner.</summary>
+    private static float DrawnHeight(TerrainData d, float x, float z)
+    {
+        var cell = d.Size.X / (d.HeightmapResolution - 1);
+        int gx = (int)(x / cell), gz = (int)(z / cell);
+        float fx = x / cell - gx, fz = z / cell - gz;
+        float h00 = d.GetHeight(gx, gz), h10 = d.GetHeight(gx + 1, gz), h01 = d.GetHeight(gx, gz + 1), h11 = d.GetHeight(gx + 1, gz + 1);
+        var h = fz >= fx ? h00 + fx * (h11 - h01) + fz * (h01 - h00) : h00 + fx * (h10 - h00) + fz * (h11 - h10);
+        return h * d.Size.Y;
     }
 
     private static TerrainData Wood(out int trees)

@@ -3,6 +3,7 @@ using Vantorix.Content.Art;
 using Vantorix.Content.Templates.Carriers;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Tests.Aircraft;
 
@@ -13,7 +14,7 @@ public sealed class DeckLandingTests : FlightHarness
     public void ADescentOntoTheDeck_LandsParksOnTheCatapultAndLiftsOffAgain()
     {
         new CarrierETemplate().Register();
-        var carrier = SceneObject.Instantiate(Resources.Load<Template>(CarrierETemplate.Path)!);
+        var carrier = SceneObject.Instantiate(Resources.Load<Template>(TemplatePaths.CarrierE)!);
         Spawn(new Vector3(9f, CarrierModel.DeckHeight + 4f, -40f));
         Heli.SetActiveCarrier(carrier);
 
@@ -35,7 +36,7 @@ public sealed class DeckLandingTests : FlightHarness
     public void FromTheDeck_TheCatapultThrowsItIntoFlight()
     {
         new CarrierETemplate().Register();
-        var carrier = SceneObject.Instantiate(Resources.Load<Template>(CarrierETemplate.Path)!);
+        var carrier = SceneObject.Instantiate(Resources.Load<Template>(TemplatePaths.CarrierE)!);
         Spawn(new Vector3(9f, CarrierModel.DeckHeight + 4f, -40f));
         Heli.SetActiveCarrier(carrier);
         Fly(0.55f, 250);

@@ -1,14 +1,11 @@
-using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Tests.Levels;
 using AircraftEngine = Vantorix.Game.Aircraft.Engine;
 
 namespace Vantorix.Game.Tests.Aircraft;
 
-public sealed class EngineTests : GameTestState
+public sealed class EngineTests : SceneTest
 {
-    private readonly Vantorix.Engine.Hosting.HeadlessHost _host = new();
     private readonly AircraftEngine _engine;
 
     public EngineTests()
@@ -20,13 +17,7 @@ public sealed class EngineTests : GameTestState
         o.FindChild("Engine_Smoke")!.SetActive(false);
         _engine = o.AddComponent<AircraftEngine>();
         _engine.fan = new SceneObject("Fan").Transform;
-        _host.Step();
-    }
-
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
+        Host.Step();
     }
 
     private void Settle()

@@ -4,18 +4,17 @@ using Vantorix.Engine.Physics;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Tests.Levels;
 using PlainAircraft = Vantorix.Game.Aircraft.Aircraft;
 
 namespace Vantorix.Game.Tests.Aircraft;
 
 /// <summary>The fixed-wing phases, on a plain aircraft that keeps the base physics step.</summary>
-public sealed class FixedWingTests : GameTestState
+public sealed class FixedWingTests : SceneTest
 {
-    private readonly Vantorix.Engine.Hosting.HeadlessHost _host = new(0.02f);
     private readonly PlainAircraft _plane;
 
     public FixedWingTests()
+        : base(0.02f)
     {
         Level.ActiveLevel = null;
         var o = new SceneObject("Plane");
@@ -24,13 +23,7 @@ public sealed class FixedWingTests : GameTestState
         _plane.rafficaStrength = 0f;
         Master.GameState = eGameState.PLAYING;
         Master.InputKeyboard = true;
-        _host.Step();
-    }
-
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
+        Host.Step();
     }
 
     [Fact]
@@ -39,9 +32,9 @@ public sealed class FixedWingTests : GameTestState
         _plane.Stato = eAereoState.REFUELING;
         _plane.SetLandingGearUp();
 
-        _host.RunFrames(245);
+        Host.RunFrames(245);
         Assert.Equal(eGearState.TOUP, _plane.LandingGearState);
-        _host.RunFrames(10);
+        Host.RunFrames(10);
         Assert.Equal(eGearState.UP, _plane.LandingGearState);
     }
 
@@ -72,7 +65,7 @@ public sealed class FixedWingTests : GameTestState
         _plane.Stallo = false;
         Assert.True(_plane.SetAutoPilot(true));
 
-        _host.RunFrames(300);
+        Host.RunFrames(300);
 
         Assert.InRange(FlightMath.Signed(_plane.Transform.EulerAngles.Z), -0.5f, 0.5f);
         Assert.Equal(30f, _plane.Transform.EulerAngles.Y, 1);

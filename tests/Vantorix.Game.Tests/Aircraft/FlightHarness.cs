@@ -1,12 +1,10 @@
 using System.Numerics;
 using Vantorix.Content.Templates.Aircrafts;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Aircraft;
 
@@ -14,19 +12,18 @@ namespace Vantorix.Game.Tests.Aircraft;
 /// Headless flight bench: a flat ground (or a carrier deck), the SH-60B template on it, the input hub
 /// and the flight-state mirror, played with scripted hub values one physics step per frame.
 /// </summary>
-public abstract class FlightHarness : GameTestState
+public abstract class FlightHarness : SceneTest
 {
     /// <summary>One frame is one physics step.</summary>
     protected const float Step = 0.02f;
 
-    protected readonly HeadlessHost Host = new(Step);
     protected readonly InputManager Hub;
     protected readonly StateManager Mirror;
     protected Aircraft_MH60 Heli = null!;
 
     protected FlightHarness()
+        : base(Step)
     {
-        Level.ActiveLevel = null;
         Vantorix.Game.Aircraft.Aircraft.DeveloperKeys = false;
         new Sh60bAircraftTemplate().Register();
         Hub = new SceneObject("InputManager").AddComponent<InputManager>();
@@ -34,16 +31,6 @@ public abstract class FlightHarness : GameTestState
         // Keyboard mode with no keys held: no tilt reaches the commands.
         Master.InputKeyboard = true;
         Master.GameState = eGameState.PLAYING;
-    }
-
-    public override void Dispose()
-    {
-        Level.ActiveLevel = null;
-        InputManager.ActiveInputManager = null;
-        StateManager.ActiveStateManager = null;
-        Host.Dispose();
-        base.Dispose();
-        GC.SuppressFinalize(this);
     }
 
     /// <summary>A flat collider named <paramref name="name"/> whose top is at height 0, on the ground layer.</summary>

@@ -1,17 +1,12 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Game.Tests.Aircraft;
 
-public sealed class MathUtilitiesTests : IDisposable
+public sealed class MathUtilitiesTests : SceneTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void LogOfIdentityAndExpOfZero_AreZeroAndIdentity()
     {

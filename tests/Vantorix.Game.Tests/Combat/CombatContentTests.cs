@@ -5,6 +5,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Combat;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Tests.Combat;
 
@@ -13,11 +14,11 @@ public sealed class CombatContentTests : CombatHarness
     public CombatContentTests() => RegisterWeapons();
 
     [Theory]
-    [InlineData(WeaponTemplates.BulletPath, typeof(Bullet), "Bullet")]
-    [InlineData(WeaponTemplates.FlarePath, typeof(Bullet), "Bullet")]
+    [InlineData(TemplatePaths.Bullet, typeof(Bullet), "Bullet")]
+    [InlineData(TemplatePaths.Flare, typeof(Bullet), "Bullet")]
     [InlineData(WeaponTemplates.ShellPath, typeof(Bullet), "Bullet")]
-    [InlineData(WeaponTemplates.Aim9Path, typeof(MissileAGM), "Bullet")]
-    [InlineData(WeaponTemplates.Aim9bPath, typeof(MissileAGMb), "Bullet")]
+    [InlineData(TemplatePaths.GuidedMissile, typeof(MissileAGM), "Bullet")]
+    [InlineData(TemplatePaths.UnguidedMissile, typeof(MissileAGMb), "Bullet")]
     [InlineData(WeaponTemplates.SamPath, typeof(MissileSAM), "EnemyMissile")]
     public void EachProjectileTemplate_HasItsKind_ABody_AndACollider_OffUntilArmed(string path, Type kind, string tag)
     {
@@ -30,10 +31,10 @@ public sealed class CombatContentTests : CombatHarness
     }
 
     [Theory]
-    [InlineData(ExplosionTemplates.Strike)]
-    [InlineData(ExplosionTemplates.WaterMissileStrike)]
-    [InlineData(ExplosionTemplates.ArtilleryStrike)]
-    [InlineData(ExplosionTemplates.BasicExplosion)]
+    [InlineData(TemplatePaths.Strike)]
+    [InlineData(TemplatePaths.WaterMissileStrike)]
+    [InlineData(TemplatePaths.ArtilleryStrike)]
+    [InlineData(TemplatePaths.BasicExplosion)]
     [InlineData(ExplosionTemplates.GroundStrike)]
     [InlineData(ExplosionTemplates.ObjectStrike)]
     public void EachExplosion_ClearsItselfAway(string path)

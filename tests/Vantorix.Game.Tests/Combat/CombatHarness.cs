@@ -1,12 +1,9 @@
 using System.Numerics;
 using Vantorix.Content.Templates.Aircrafts;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Combat;
 
@@ -14,19 +11,17 @@ namespace Vantorix.Game.Tests.Combat;
 /// Headless bench for the weapons: a bare level (score, target list, outcome) that is PLAYING, a recorded-object
 /// list, and helpers to build destructibles and to place the SH-60B.
 /// </summary>
-public abstract class CombatHarness : GameTestState
+public abstract class CombatHarness : SceneTest
 {
     protected const float Step = 0.02f;
 
-    protected readonly HeadlessHost Host = new(Step);
     protected readonly CombatTestLevel Level;
     protected readonly LevelFrontEnd FrontEnd = new();
     private readonly List<SceneObject> _recorded = [];
 
     protected CombatHarness()
+        : base(Step)
     {
-        Log.EchoToConsole = false;
-        Vantorix.Game.Levels.Level.ActiveLevel = null;
         LevelFrontEnd.Current = FrontEnd;
         ReplayObject.ActiveReplayObjectList = () => _recorded;
         Level = new SceneObject("Level").AddComponent<CombatTestLevel>();
@@ -45,16 +40,6 @@ public abstract class CombatHarness : GameTestState
 
     /// <summary>Live objects named <paramref name="name"/> carrying a <typeparamref name="T"/>.</summary>
     protected static List<T> Live<T>() where T : Component => [.. SceneObject.FindObjectsOfType<T>()];
-
-    public override void Dispose()
-    {
-        Vantorix.Game.Levels.Level.ActiveLevel = null;
-        ReplayObject.ActiveReplayObjectList = static () => null;
-        LevelFrontEnd.Current = new LevelFrontEnd();
-        Host.Dispose();
-        base.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     /// <summary>A destructible with an intact and a wreck model and a 2 m box collider, at <paramref name="position"/>.</summary>
     protected static DestroyableElement Destructible(string name, Vector3 position, int health = 20, int score = 0,

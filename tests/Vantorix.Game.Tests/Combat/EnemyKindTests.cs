@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantorix.Content.Templates.Combat;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Aircraft;
@@ -93,6 +92,30 @@ public sealed class EnemyKindTests : CombatHarness
         var goal = tank.Goal(tank.Transform, _heli.Transform.Position);
 
         Assert.Equal(towardHelicopter ? _heli.Transform.Position : home.Transform.Position, goal);
+    }
+
+    [Fact]
+    public void ATankDrivingAtAHill_ClimbsItsSlope_InsteadOfDrivingIntoIt()
+    {
+        // A slope rising 0.5 m per metre toward the helicopter (which is up the +z side).
+        var hill = new SceneObject("terrain") { Layer = 15 };
+        hill.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0f, -MathF.Atan(0.5f), 0f);
+        var box = hill.AddComponent<BoxCollider>();
+        box.Size = new Vector3(400f, 2f, 2000f);
+        box.Center = new Vector3(0f, -1f, 0f);
+        var tank = Unit<Tank>(Vector3.Zero, 50, t =>
+        {
+            t.TankTransform = t.Transform;
+            t.WeaponResourceName = "Shell";
+        });
+        Host.Step();
+        tank.OnContact(_heliCollider);
+
+        Host.RunSeconds(3f);
+
+        var p = tank.Transform.Position;
+        Assert.True(p.Z > 5f, $"the tank did not drive: {p}");
+        Assert.InRange(p.Y - p.Z * 0.5f, -0.3f, 0.3f);
     }
 
     [Fact]

@@ -55,4 +55,28 @@ public sealed class LiveFireTests : CombatHarness
 
         Assert.True(target.Destroyed);
     }
+
+    [Theory]
+    [InlineData(1500f)]
+    [InlineData(2200f)]
+    [InlineData(2900f)]
+    public void AGuidedMissile_FromAnywhereInItsReach_ComesDownOntoAGroundTarget(float range)
+    {
+        // Fired from beyond its terminal distance the missile first climbs above the target, then must dive onto it.
+        var ground = new SceneObject("terrain") { Layer = 15 };
+        var box = ground.AddComponent<BoxCollider>();
+        box.Size = new Vector3(20000f, 2f, 20000f);
+        box.Center = new Vector3(0f, -1f, 0f);
+        var target = Block("Tank", new Vector3(0f, 1.5f, range), 3f, 60);
+        var tag = Child(target.SceneObject, "Tag").AddComponent<TargetTag>();
+        tag.IsAcquirable = true;
+        Level.RadarCurrentTarget = tag;
+        _heli.Transform.LookAt(new Vector3(0f, 50f, 100f));
+        Host.Step();
+
+        ((AircraftMissile)_heli.AircraftMissiles!).Fire();
+        Host.RunSeconds(10f);
+
+        Assert.True(target.Destroyed);
+    }
 }

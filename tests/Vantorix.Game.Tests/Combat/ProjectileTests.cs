@@ -5,6 +5,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Tests.Combat;
 
@@ -31,7 +32,7 @@ public sealed class ProjectileTests : CombatHarness
     public void APlayerBullet_DestroysA10HealthTargetOutright_AndTheSplashHitsItAgain()
     {
         var target = Destructible("Crate", Vector3.Zero, health: 10);
-        var bullet = Spawn<Bullet>(WeaponTemplates.BulletPath, new Vector3(0f, 0f, -1f));
+        var bullet = Spawn<Bullet>(TemplatePaths.Bullet, new Vector3(0f, 0f, -1f));
         bullet.AircraftLaunch();
 
         bullet.Contact(ColliderOf(target));
@@ -52,7 +53,7 @@ public sealed class ProjectileTests : CombatHarness
         // The neighbour's 2 m box: its near face is 1 m closer than its centre.
         var neighbour = Destructible("Shed", new Vector3(distance + 1f, 0f, -1f), health: 100);
         Host.Step();
-        var bullet = Spawn<Bullet>(WeaponTemplates.BulletPath, new Vector3(0f, 0f, -1f));
+        var bullet = Spawn<Bullet>(TemplatePaths.Bullet, new Vector3(0f, 0f, -1f));
         bullet.AircraftLaunch();
 
         bullet.Contact(ColliderOf(struck));
@@ -83,14 +84,14 @@ public sealed class ProjectileTests : CombatHarness
     public void AMissile_ExplodesOnAnythingButTheIgnoredTags(string tag, bool explodes)
     {
         var thing = new SceneObject("Hill_terrain") { Tag = tag }.AddComponent<BoxCollider>();
-        var missile = Spawn<MissileAGMb>(WeaponTemplates.Aim9bPath, Vector3.Zero);
+        var missile = Spawn<MissileAGMb>(TemplatePaths.UnguidedMissile, Vector3.Zero);
         missile.Launch(0f);
 
         missile.SendMessage("OnTriggerEnter", thing);
         Host.Step();
 
         Assert.Equal(!explodes, missile.IsAlive);
-        Assert.Equal(explodes ? 1 : 0, Strikes(ExplosionTemplates.ArtilleryStrike));
+        Assert.Equal(explodes ? 1 : 0, Strikes(TemplatePaths.ArtilleryStrike));
     }
 
     [Fact]
@@ -100,7 +101,7 @@ public sealed class ProjectileTests : CombatHarness
         var near = Destructible("Truck", new Vector3(8f, 0f, 0f), health: 1000);
         var far = Destructible("Depot", new Vector3(14f, 0f, 0f), health: 1000);
         Host.Step();
-        var missile = Spawn<MissileAGM>(WeaponTemplates.Aim9Path, new Vector3(0f, 0f, -1.5f));
+        var missile = Spawn<MissileAGM>(TemplatePaths.GuidedMissile, new Vector3(0f, 0f, -1.5f));
         missile.Launch(null, 100f);
 
         missile.SendMessage("OnTriggerEnter", ColliderOf(struck));
@@ -108,7 +109,7 @@ public sealed class ProjectileTests : CombatHarness
         Assert.Equal(100, struck.Health);
         Assert.Equal(600, near.Health);
         Assert.Equal(1000, far.Health);
-        Assert.Equal(1, Strikes(ExplosionTemplates.BasicExplosion));
+        Assert.Equal(1, Strikes(TemplatePaths.BasicExplosion));
     }
 
     [Fact]
@@ -116,7 +117,7 @@ public sealed class ProjectileTests : CombatHarness
     {
         var target = new SceneObject("Target");
         target.Transform.Position = new Vector3(2000f, 0f, 2000f);
-        var missile = Spawn<MissileAGM>(WeaponTemplates.Aim9Path, Vector3.Zero);
+        var missile = Spawn<MissileAGM>(TemplatePaths.GuidedMissile, Vector3.Zero);
         missile.Launch(target, 0f);
         Host.RunSeconds(1.02f);
         Assert.True(missile.Armed);
@@ -138,7 +139,7 @@ public sealed class ProjectileTests : CombatHarness
     {
         var target = new SceneObject("Target");
         target.Transform.Position = new Vector3(0f, 0f, 5000f);
-        var missile = Spawn<MissileAGM>(WeaponTemplates.Aim9Path, Vector3.Zero);
+        var missile = Spawn<MissileAGM>(TemplatePaths.GuidedMissile, Vector3.Zero);
 
         missile.Launch(target, 100f);
 
@@ -200,7 +201,7 @@ public sealed class ProjectileTests : CombatHarness
     {
         var target = new SceneObject("Target");
         target.Transform.Position = new Vector3(0f, 0f, 500f);
-        var missile = Spawn<MissileAGM>(WeaponTemplates.Aim9Path, Vector3.Zero);
+        var missile = Spawn<MissileAGM>(TemplatePaths.GuidedMissile, Vector3.Zero);
         missile.Launch(target, 300f);
         var aimed = missile.lookRotation;
 
@@ -225,5 +226,21 @@ public sealed class ProjectileTests : CombatHarness
         Assert.False(shell.IsAlive);
         Assert.Equal(health - shell.Damage, heli.Health);
         Assert.Equal(1, Strikes("Explosions/Strike"));
+    }
+
+    [Fact]
+    public void AnEnemyMissileFlyingIntoTheFuselage_HitsAsAMissile_NotAsACollisionWithIt()
+    {
+        var heli = SpawnHelicopter(new Vector3(0f, 100f, 0f));
+        Host.Step();
+        var sam = Spawn<MissileSAM>(WeaponTemplates.SamPath, new Vector3(0f, 101.5f, -60f));
+        sam.Launch("Site", heli.SceneObject, 100f);
+        sam.Arm();
+
+        Host.RunSeconds(2f);
+
+        Assert.False(sam.IsAlive);
+        Assert.Equal("Site", Level.DestroyedBy);
+        Assert.DoesNotContain(sam.SceneObject.Name, heli.CollisionName, StringComparison.Ordinal);
     }
 }

@@ -1,31 +1,15 @@
 using Vantorix.Content;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Hosting;
-using Vantorix.Engine.Storage;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.ContentChecks;
 
 /// <summary>Every scene the content registers builds headless and runs a second of frames without a fault.</summary>
-public sealed class AllScenesTests : IDisposable
+public sealed class AllScenesTests : GameTestState
 {
-    public AllScenesTests()
-    {
-        Log.EchoToConsole = false;
-        Master.ResetForTests(new MemorySettingsStore());
-        Manager.instance = null;
-        Level.ActiveLevel = null;
-        ContentModules.RegisterAll(typeof(ContentAssembly).Assembly);
-    }
-
-    public void Dispose()
-    {
-        Level.ActiveLevel = null;
-        Manager.instance = null;
-        Master.ResetForTests(new MemorySettingsStore());
-        Log.EchoToConsole = true;
-    }
+    public AllScenesTests() => ContentModules.RegisterAll(typeof(ContentAssembly).Assembly);
 
     public static TheoryData<string> SceneNames()
     {

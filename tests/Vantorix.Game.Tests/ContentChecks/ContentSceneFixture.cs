@@ -1,6 +1,5 @@
 using Vantorix.Content;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
@@ -11,35 +10,22 @@ namespace Vantorix.Game.Tests.ContentChecks;
 /// A first run with every content module registered, on a fresh headless host; collects what is logged as an error
 /// (<see cref="Errors"/>) and as an error or warning (<see cref="Problems"/>).
 /// </summary>
-public abstract class ContentSceneFixture : IDisposable
+public abstract class ContentSceneFixture : SceneTest
 {
     protected ContentSceneFixture()
     {
-        Log.EchoToConsole = false;
-        Master.ResetForTests(new MemorySettingsStore());
-        QualitySet.ResetForTests();
-        Manager.instance = null;
-        Level.ActiveLevel = null;
         ContentModules.RegisterAll(typeof(ContentAssembly).Assembly);
         Log.Logged += OnLog;
-        Host = new HeadlessHost();
     }
-
-    protected HeadlessHost Host { get; }
 
     protected List<string> Errors { get; } = [];
 
     protected List<string> Problems { get; } = [];
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
         Log.Logged -= OnLog;
-        Host.Dispose();
-        Level.ActiveLevel = null;
-        Manager.instance = null;
-        Master.ResetForTests(new MemorySettingsStore());
-        Log.EchoToConsole = true;
-        GC.SuppressFinalize(this);
+        base.Dispose();
     }
 
     private void OnLog(LogEntry e)

@@ -1,4 +1,3 @@
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.ContentChecks;

@@ -2,26 +2,18 @@ using System.Numerics;
 using Vantorix.Content.Environment;
 using Vantorix.Content.Templates.WeatherSets;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Rendering;
-using Vantorix.Engine.Storage;
 using Vantorix.Game.Environment;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Environment;
 
 /// <summary>A headless scene with what a weather preset addresses: the suns, the cloud fields, the sea and its cloud decks.</summary>
-internal sealed class EnvironmentStage : IDisposable
+internal sealed class EnvironmentStage : SceneTest
 {
     public EnvironmentStage()
     {
-        Log.EchoToConsole = false;
-        Master.ResetForTests(new MemorySettingsStore());
-        QualitySet.ResetForTests();
-        Level.ActiveLevel = null;
         WeatherSet.Random = new Random(7);
-        Host = new HeadlessHost();
         new WeatherSetTemplates().Register();
         new PrecipitationTemplates().Register();
         Sun = AddSun("Sun");
@@ -37,7 +29,6 @@ internal sealed class EnvironmentStage : IDisposable
         Layer2.AddComponent<MeshRenderer>();
     }
 
-    public HeadlessHost Host { get; }
     public Light Sun { get; }
     public Light Sun1 { get; }
     public ParticleSystem Clouds1 { get; }
@@ -86,13 +77,9 @@ internal sealed class EnvironmentStage : IDisposable
         return o;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Host.Dispose();
-        WeatherSet.ActiveWeatherSet = null;
         WeatherSet.Random = new Random();
-        QualitySet.ResetForTests();
-        Master.ResetForTests(new MemorySettingsStore());
-        Log.EchoToConsole = true;
+        base.Dispose();
     }
 }

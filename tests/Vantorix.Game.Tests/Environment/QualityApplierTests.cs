@@ -4,7 +4,7 @@ using Vantorix.Game.Environment;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Tests.Flight;
+using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Environment;
 

@@ -5,10 +5,9 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Environment;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Tests.Flight;
+using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Environment;
 

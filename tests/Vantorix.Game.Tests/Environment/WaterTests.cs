@@ -2,10 +2,9 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Environment;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Tests.Flight;
+using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Environment;
 

@@ -1,5 +1,4 @@
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Levels;
@@ -7,9 +6,8 @@ using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Levels;
 
-public sealed class ManagerTests : GameTestState
+public sealed class ManagerTests : SceneTest
 {
-    private readonly HeadlessHost _host = new();
     private readonly List<LogEntry> _log = [];
 
     public ManagerTests()
@@ -21,7 +19,6 @@ public sealed class ManagerTests : GameTestState
     public override void Dispose()
     {
         Log.Logged -= _log.Add;
-        _host.Dispose();
         base.Dispose();
     }
 
@@ -40,7 +37,7 @@ public sealed class ManagerTests : GameTestState
         Master.SelectedPlayBox = null;
         Settings.SetInt("Difficulty", 3);
 
-        _host.LoadScene(scene);
+        Host.LoadScene(scene);
 
         Assert.Equal(expectedId, Master.SelectedPlayBox?.ID);
         Assert.Equal(0, Settings.GetInt("Difficulty", -1));
@@ -75,7 +72,7 @@ public sealed class ManagerTests : GameTestState
         Settings.SetInt("Difficulty", 3);
 
         StartManager("9999");
-        _host.Step();
+        Host.Step();
 
         Assert.Null(Master.SelectedPlayBox);
         Assert.Equal(3, Settings.GetInt("Difficulty"));
@@ -89,7 +86,7 @@ public sealed class ManagerTests : GameTestState
         Master.SelectedPlayBox = StartupScenes.TestEntry("scene2", "startup-missing-level");
 
         StartManager("0101");
-        _host.Step();
+        Host.Step();
 
         Assert.Equal("menu", Scenes.ActiveName);
         Assert.Contains(_log, e => e.Level == LogLevel.Error && e.Message.Contains("Levels/startup-missing-level", StringComparison.Ordinal));
@@ -99,10 +96,10 @@ public sealed class ManagerTests : GameTestState
     public void LeavingTheLevelScene_ClearsTheInstanceAndLetsTheScreenSleep()
     {
         Master.SelectedPlayBox = StartupScenes.TestEntry("scene2");
-        _host.LoadScene("scene2");
+        Host.LoadScene("scene2");
         Assert.True(Device.KeepScreenAwake);
 
-        _host.LoadScene("menu");
+        Host.LoadScene("menu");
 
         Assert.Null(Manager.instance);
         Assert.False(Device.KeepScreenAwake);

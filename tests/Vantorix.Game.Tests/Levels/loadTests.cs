@@ -1,5 +1,4 @@
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Levels;
@@ -7,9 +6,8 @@ using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Tests.Levels;
 
-public sealed class loadTests : GameTestState
+public sealed class loadTests : SceneTest
 {
-    private readonly HeadlessHost _host = new();
     private readonly List<string> _loaded = [];
 
     public loadTests()
@@ -22,7 +20,6 @@ public sealed class loadTests : GameTestState
     public override void Dispose()
     {
         Scenes.Loaded -= _loaded.Add;
-        _host.Dispose();
         QualitySet.ResetForTests();
         BusyIndicator.Hide();
         base.Dispose();
@@ -38,9 +35,9 @@ public sealed class loadTests : GameTestState
         QualitySet.Init();
         Master.SelectedPlayBox = StartupScenes.TestEntry("scene3");
 
-        _host.LoadScene("load");
+        Host.LoadScene("load");
         Assert.True(BusyIndicator.IsVisible);
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(["load", expectedScene], _loaded);
         // The level scene's start-up went on to the entry's level template.
@@ -53,8 +50,8 @@ public sealed class loadTests : GameTestState
     {
         Master.SelectedPlayBox = null;
 
-        _host.LoadScene("load");
-        _host.Step();
+        Host.LoadScene("load");
+        Host.Step();
 
         Assert.Equal(["load", "menu"], _loaded);
         Assert.Equal("menu", Scenes.ActiveName);

@@ -2,11 +2,9 @@ using System.Numerics;
 using Vantorix.Content.Templates.Aircrafts;
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Missions;
 
@@ -14,19 +12,17 @@ namespace Vantorix.Game.Tests.Missions;
 /// Headless bench for the mission world: a bare level that is PLAYING, with an interface object "GUI", a
 /// recorded-object list and a logging front end; helpers for test clips and for making a step current.
 /// </summary>
-public abstract class MissionHarness : GameTestState
+public abstract class MissionHarness : SceneTest
 {
     protected const float Step = 0.02f;
 
-    protected readonly HeadlessHost Host = new(Step);
     protected readonly MissionTestLevel Level;
     protected readonly LevelFrontEnd FrontEnd = new();
     protected readonly List<SceneObject> Recorded = [];
 
     protected MissionHarness()
+        : base(Step)
     {
-        Log.EchoToConsole = false;
-        Vantorix.Game.Levels.Level.ActiveLevel = null;
         LevelFrontEnd.Current = FrontEnd;
         ReplayObject.ActiveReplayObjectList = () => Recorded;
         Level = new SceneObject("Level").AddComponent<MissionTestLevel>();
@@ -61,15 +57,5 @@ public abstract class MissionHarness : GameTestState
     {
         Level.CurrentStep = step;
         return step;
-    }
-
-    public override void Dispose()
-    {
-        Vantorix.Game.Levels.Level.ActiveLevel = null;
-        ReplayObject.ActiveReplayObjectList = static () => null;
-        LevelFrontEnd.Current = new LevelFrontEnd();
-        Host.Dispose();
-        base.Dispose();
-        GC.SuppressFinalize(this);
     }
 }

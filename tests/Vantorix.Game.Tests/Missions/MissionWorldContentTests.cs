@@ -6,6 +6,8 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Missions.Soldiers;
+using Vantorix.Game.Shared.Names;
+using Vantorix.Game.Tests.Missions.Soldiers;
 
 namespace Vantorix.Game.Tests.Missions;
 
@@ -35,7 +37,7 @@ public sealed class MissionWorldContentTests : SoldierHarness
     public void TheRadioTemplateLoopsItsChatterUnderTheVoice()
     {
         new RadioContent().Register();
-        var radio = SceneObject.Instantiate(Resources.Load<Template>(Vantorix.Game.Missions.Radio.AudioRadio.TemplatePath)!)
+        var radio = SceneObject.Instantiate(Resources.Load<Template>(TemplatePaths.AudioRadio)!)
             .GetComponent<Vantorix.Game.Missions.Radio.AudioRadio>()!;
         Assert.NotNull(radio.Voice);
         Assert.True(radio.BackgroundRadio!.Loop);

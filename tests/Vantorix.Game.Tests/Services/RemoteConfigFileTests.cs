@@ -2,7 +2,6 @@ using Vantorix.Engine.Storage;
 using Vantorix.Engine.Tests;
 using Vantorix.Game.Services;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Services;
 

@@ -1,6 +1,5 @@
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Services;
-using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Services;
 

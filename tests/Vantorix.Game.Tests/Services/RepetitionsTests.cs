@@ -1,7 +1,6 @@
 using System.Globalization;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Services;
-using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Services;
 

@@ -6,10 +6,8 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Frontend.Briefing;
 using Vantorix.Game.Frontend.Results;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Texts;
 

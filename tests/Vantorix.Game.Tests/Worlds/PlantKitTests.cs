@@ -4,6 +4,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
+using Vantorix.Game.Shared.Names;
 using static Vantorix.Game.Tests.Art.ArtTestSupport;
 
 namespace Vantorix.Game.Tests.Worlds;
@@ -132,7 +133,7 @@ public class PlantKitTests
 
         var solids = root.GetComponentsInChildren<Collider>().Where(c => !c.IsTrigger && c is not TerrainCollider).ToList();
         Assert.True(solids.Count > 20);
-        Assert.All(solids, c => Assert.Equal(WorldLayers.Ground, c.SceneObject.Layer));
+        Assert.All(solids, c => Assert.Equal(Layers.Ground, c.SceneObject.Layer));
         Assert.All(solids, c => Assert.Contains(c.SceneObject.Name, new[] { "street", "building" }));
         // The jetty's deck and the ship's deck are surfaces to land on.
         Assert.Contains(Named(root, "Jetty").Transform.Children, c => c.SceneObject.Name == "street");
@@ -178,16 +179,15 @@ public class PlantKitTests
 
         Terrain Load(int level)
         {
-            var o = SceneObject.Instantiate(Resources.Load<Template>(plan.TerrainTemplatePath(level))!);
+            var o = SceneObject.Instantiate(Resources.Load<Template>(Vantorix.Game.Shared.Names.TemplatePaths.Scenario("KitTemplatesTerrain" + level.ToString(System.Globalization.CultureInfo.InvariantCulture)))!);
             var terrain = Named(o, "terrain");
-            Assert.Equal(WorldLayers.Ground, terrain.Layer);
+            Assert.Equal(Layers.Ground, terrain.Layer);
             Assert.NotNull(terrain.GetComponent<TerrainCollider>());
             Assert.NotNull(Named(o, "Surroundings"));
             return terrain.GetComponent<Terrain>()!;
         }
         var light = Load(0);
         var full = Load(1);
-        Assert.Equal("Scenarios/KitTemplatesTerrain0", plan.TerrainTemplatePath(0));
         Assert.True(light.TerrainData!.TreeInstances.Count < full.TerrainData!.TreeInstances.Count);
         Assert.True(light.HeightmapPixelError > full.HeightmapPixelError);
         Assert.True(light.TreeDistance < full.TreeDistance);

@@ -5,6 +5,7 @@ using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 using static Vantorix.Game.Tests.Art.ArtTestSupport;
 
 namespace Vantorix.Game.Tests.Worlds;
@@ -52,7 +53,7 @@ public class WorldKitTests
         Assert.All(streets.Vertices, v => AssertNear(70.08f, v.Y, 0.001f, "street height"));
         var buildings = o.Transform.Children.Select(c => c.SceneObject).Where(c => c.Name == "building").ToList();
         Assert.Equal(town.Layout().Count, buildings.Count);
-        Assert.All(buildings, b => Assert.Equal(WorldLayers.Ground, b.Layer));
+        Assert.All(buildings, b => Assert.Equal(Layers.Ground, b.Layer));
         Assert.All(buildings, b => Assert.False(b.GetComponent<BoxCollider>()!.IsTrigger));
         Assert.Contains(town.Layout(), b => b.Kind == BuildingKind.Tower);
     }
@@ -172,5 +173,27 @@ public class WorldKitTests
         Assert.Equal(6, points.ChildCount);
         foreach (var name in new[] { "CameraGroup", "CameraGroup/MainCamera", "CameraGroup/MainCamera/AircraftCamera", "InputManager", "StateManager", "Sun", "Sun1", "Ocean" })
             Assert.True(SceneObject.Find(name) is not null, $"\"{name}\" is missing");
+    }
+
+    [Fact]
+    public void APlanWithTerrainTemplates_LeavesTheTerrainOutOfItsScene_AndItsLightTemplatePlantsFewerTrees()
+    {
+        var plan = new WorldPlan("Kit", Terrain()) { Parts = [new Sea()], TerrainTemplate = "KitTerrain" };
+        plan.RegisterTerrainTemplates();
+        Scenes.Register("kit-terrain-scene", plan.Build);
+        using var host = new HeadlessHost();
+
+        host.LoadScene("kit-terrain-scene");
+        Assert.Null(SceneObject.Find("terrain"));
+        Assert.NotNull(SceneObject.Find("Ocean"));
+
+        var light = SceneObject.Instantiate(Resources.Load<Template>("Scenarios/KitTerrain0")!);
+        var full = SceneObject.Instantiate(Resources.Load<Template>("Scenarios/KitTerrain1")!);
+        static Terrain Drawn(SceneObject o) => Named(o, "terrain").GetComponent<Terrain>()!;
+        Assert.True(Drawn(light).TerrainData!.TreeInstances.Count < Drawn(full).TerrainData!.TreeInstances.Count);
+        Assert.True(Drawn(light).TreeDistance < Drawn(full).TreeDistance);
+        Assert.Equal(Layers.Ground, Named(full, "terrain").Layer);
+        Assert.NotNull(Named(full, "terrain").GetComponent<TerrainCollider>());
+        Assert.NotNull(Named(full, "Surroundings"));
     }
 }

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
+using Vantorix.Pilot.Tests.Fighting;
 using Vantorix.Pilot.Tests.Flying;
 using Vantorix.Pilot.Tests.Flying.Skills;
 
@@ -23,8 +23,15 @@ public sealed class Pilot
     private Skill? _task;
     private string _taskName = "";
     private float _traceTimer;
+
+    /// <summary>Seconds between two lines of the commentary.</summary>
+    public static float TraceEvery { get; set; } = 2f;
     private bool _taskDone;
     private (LevelStep Step, Skill Task)? _ahead;
+    private readonly Defence _defence = new();
+    private Vantorix.Engine.Core.SceneObject? _followed;
+    private Follow? _catchUp;
+    private bool _leashed;
 
     public Pilot(Cockpit cockpit, PlayBox entry, Action<string>? trace)
     {
@@ -82,9 +89,58 @@ public sealed class Pilot
         {
             Idle();
         }
+        Leash(dt);
+        _defence.StayLow = _task is not Attack { GunRun: true };
+        _defence.Act(_cockpit, dt);
+        LeaveGunnerView(dt);
         _cockpit.Step(dt);
         Trace(dt);
     }
+
+    /// <summary>
+    /// An aircraft the level had the helicopter follow is not to be lost for the rest of the flight (the follow
+    /// missions fail when it gets too far away): farther than <see cref="LeashRange"/> the pilot leaves what it is doing
+    /// and catches up with it, and goes back to the objective once it is near again.
+    /// </summary>
+    private void Leash(float dt)
+    {
+        if (Situation.Step is LevelStep_Follow { TargetGO: { IsAlive: true } leader })
+            _followed = leader;
+        if (_followed is not { IsAlive: true } followed || Situation.Step is LevelStep_Follow || !G.Flying)
+            return;
+        var range = Vector3.Distance(followed.Transform.Position, G.Position);
+        if (!_leashed && range > LeashRange)
+        {
+            _leashed = true;
+            _catchUp = new Follow(() => followed.IsAlive ? followed.Transform.Position : null) { Distance = 500f };
+            Say($"too far from {followed.Name} ({range:0} m): catching up");
+        }
+        else if (_leashed && range < LeashRange - 900f)
+        {
+            _leashed = false;
+            Say($"near {followed.Name} again: back to the objective");
+        }
+        if (_leashed)
+        {
+            _cockpit.Controller.HandsOnGun = false;
+            _catchUp!.Act(_cockpit, dt);
+        }
+    }
+
+    /// <summary>Out of the gunner view when nothing aims the gun: there the stick does not fly the helicopter.</summary>
+    private void LeaveGunnerView(float dt)
+    {
+        _viewTapWait -= dt;
+        if (_cockpit.Controller.HandsOnGun || !GunnerAttack.InGunnerView || _viewTapWait > 0f || _cockpit.Hands.ButtonPending)
+            return;
+        _cockpit.Hands.TapButton(GunnerAttack.GunViewButton);
+        _viewTapWait = 0.5f;
+    }
+
+    private float _viewTapWait;
+
+    /// <summary>Distance (m) from the followed aircraft beyond which the pilot goes back to it.</summary>
+    private const float LeashRange = 2300f;
 
     /// <summary>Nothing to do: stay on the wheels when standing, else hover where it is.</summary>
     private void Idle()
@@ -127,7 +183,8 @@ public sealed class Pilot
             case LevelStep_TakeOff:
                 return new Sequence(new TakeOff { Height = 30f }, new FlyTo(() => G.Position + Forward(600f)) { Radius = 5f, Speed = 30f });
             case LevelStep_TakeOffCarrier:
-                return new Sequence(new TakeOff { Height = 40f, UseCatapult = true },
+                // Well above the deck before going: the carrier's island stands high.
+                return new Sequence(new TakeOff { Height = 60f, UseCatapult = true },
                     new FlyTo(() => target is { IsAlive: true } t ? t.Transform.Position : G.Position + Forward(600f)) { Radius = 5f, Speed = 40f });
             case LevelStep_ReleaseSeals:
                 return new Sequence(new TakeOffIfStanding(), Arrive(at, 8f), new Hover(at, 8f) { Tolerance = 1f, SettleSeconds = 600f, MaxSpeed = 5f });
@@ -141,6 +198,8 @@ public sealed class Pilot
                 deck.Braking = 5f;
                 deck.Precision = 4f;
                 return deck;
+            case LevelStep_Destroy or LevelStep_DestroyGroup:
+                return new Attack(DestroyTargets, useMissiles: true);
             case LevelStep_FreeFlight:
                 return new FreeFlight();
             default:
@@ -173,6 +232,42 @@ public sealed class Pilot
         return null;
     }
 
+    /// <summary>
+    /// What the destruction objectives from the current one on ask to destroy, as their list and the radar show it:
+    /// each target, and each unit of a target group. The level counts a target whichever of them is current.
+    /// </summary>
+    private static IEnumerable<Vantorix.Engine.Core.SceneObject> DestroyTargets()
+    {
+        var steps = Situation.Level?.Steps;
+        if (steps is null)
+            yield break;
+        for (var i = Math.Max(0, Situation.StepIndex); i < steps.Count; i++)
+        {
+            var s = steps[i];
+            if (s is LevelStep_PlayMusic or LevelStep_ShowHelp)
+                continue;
+            if (s is not (LevelStep_Destroy or LevelStep_DestroyGroup))
+                yield break;
+            if (s.Accomplished)
+                continue;
+            var target = s.TargetGO ?? (s.TargetName.Length > 0 ? Vantorix.Engine.Core.SceneObject.Find(s.TargetName) : null);
+            if (target is not { IsAlive: true })
+                continue;
+            if (target.GetComponent<Vantorix.Game.Combat.DestroyableGroup>() is { } group)
+            {
+                foreach (var unit in group.DestroyableElements)
+                {
+                    if (unit is { IsAlive: true, Destroyed: false })
+                        yield return unit.SceneObject;
+                }
+            }
+            else
+            {
+                yield return target;
+            }
+        }
+    }
+
     private Vector3 Forward(float metres)
     {
         var f = G.ForwardFlat * metres;
@@ -188,11 +283,11 @@ public sealed class Pilot
         _traceTimer -= dt;
         if (_traceTimer > 0f)
             return;
-        _traceTimer = 2f;
+        _traceTimer = TraceEvery;
         var p = G.Position;
         var c = _cockpit.Controller;
         var target = Situation.TargetPosition is { } t ? Vector3.Distance(t, p).ToString("0", CultureInfo.InvariantCulture) : "-";
         Say(string.Create(CultureInfo.InvariantCulture,
-            $"  {G.State} pos=({p.X:0},{p.Y:0},{p.Z:0}) h={c.HeightAboveGround:0} v={G.GroundSpeed:0.0} vz={G.VerticalSpeed:0.0} hdg={G.Heading:0} thr={G.Throttle:0.00} gear={G.Gear} target={target} want=({c.Velocity.X:0},{c.Velocity.Y:0}) {c.Vertical}={c.VerticalTarget:0} health={G.Helicopter.Health} threat={Situation.Threat} | {_task?.Status}"));
+            $"  {G.State} pos=({p.X:0},{p.Y:0},{p.Z:0}) h={c.HeightAboveGround:0} v={G.GroundSpeed:0.0} vz={G.VerticalSpeed:0.0} hdg={G.Heading:0} thr={G.Throttle:0.00} gear={G.Gear} target={target} want=({c.Velocity.X:0},{c.Velocity.Y:0}) {c.Vertical}={c.VerticalTarget:0} health={G.Helicopter.Health} threat={Situation.Threat} gun={G.Helicopter.MachineGun is Vantorix.Game.Combat.AircraftMachineGun { IsFiring: true }} flares={_defence.Salvos} incoming={_defence.UnderFire} ct={c.ClimbTarget:0.0} set={_cockpit.Hands.ThrottleSetting:0.00} | {_task?.Status}"));
     }
 }

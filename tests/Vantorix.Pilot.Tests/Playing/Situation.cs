@@ -42,7 +42,7 @@ public sealed class Situation
 
     /// <summary>The marks of the enemies the radar shows (alive and not destroyed).</summary>
     public static IEnumerable<TargetTag> Enemies =>
-        Level?.TargetTags.Where(t => t.IsAlive && t.Enabled && t.IsEnemy).ToArray() ?? [];
+        Level?.TargetTags.Where(t => t.IsAlive && t.Enabled && t.IsEnemy) ?? [];
 
     /// <summary>Enemy missiles in the air (the missile warning and their marks on the radar).</summary>
     public static IEnumerable<MissileSAM> IncomingMissiles =>

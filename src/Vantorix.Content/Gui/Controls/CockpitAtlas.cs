@@ -79,7 +79,7 @@ public static class CockpitAtlas
             c.FillCircle(16f, 16f, 10f, Color.White);
         })
         .AddSprite("finger_up", 96, 128, c => Finger(c, false))
-        .AddSprite("finger", 96, 128, c => Finger(c, true));
+        .AddSprite(ControlNames.Finger, 96, 128, c => Finger(c, true));
 
     // A round glass button face with a coloured rim.
     private static void Face(UICanvas c, Color rim)

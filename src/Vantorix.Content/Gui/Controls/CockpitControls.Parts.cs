@@ -12,14 +12,14 @@ public static partial class CockpitControls
 {
     private static void Throttle(SceneObject root, UIAtlas atlas)
     {
-        var o = Control(root, "Throttle");
-        var track = Sprite(o, "Background", atlas, "track", 0f, 0f, 64, 300, 1, UIPivot.Left);
+        var o = Control(root, ControlNames.Throttle);
+        var track = Sprite(o, ControlNames.Background, atlas, "track", 0f, 0f, 64, 300, 1, UIPivot.Left);
         track.Type = UISpriteType.Sliced;
-        var fill = Sprite(o, "Foreground", atlas, "track_fill", 32f, -150f, 40, 300, 2, UIPivot.Bottom);
+        var fill = Sprite(o, ControlNames.Foreground, atlas, "track_fill", 32f, -150f, 40, 300, 2, UIPivot.Bottom);
         fill.Type = UISpriteType.Sliced;
-        var thumb = Sprite(o, "Thumb", atlas, "grip", 32f, 0f, 112, 50, 4);
-        Hidden(Sprite(thumb.SceneObject, "up", atlas, "arrow_up", 0f, 48f, 40, 40, 5));
-        Hidden(Sprite(thumb.SceneObject, "down", atlas, "arrow_down", 0f, -48f, 40, 40, 5));
+        var thumb = Sprite(o, ControlNames.Thumb, atlas, "grip", 32f, 0f, 112, 50, 4);
+        Hidden(Sprite(thumb.SceneObject, ControlNames.Up, atlas, "arrow_up", 0f, 48f, 40, 40, 5));
+        Hidden(Sprite(thumb.SceneObject, ControlNames.Down, atlas, "arrow_down", 0f, -48f, 40, 40, 5));
         Caption_(o, 32f, -172f, "controls_throttle");
         var slider = o.AddComponent<UISlider>();
         slider.Background = track;
@@ -31,22 +31,22 @@ public static partial class CockpitControls
         HitOver(o, track, 60f);
         var control = o.AddComponent<SingleControlManager_Slider>();
         o.AddComponent<GUI_ThrottleSlider_Vyre>();
-        Finish(o, control, Side.Left, new Vector2(44f, 10f), 300);
+        Finish(o, control, Side.Left, new Vector2(44f, -10f), 300);
     }
 
     private static SceneObject Plate(SceneObject o, UIAtlas atlas, string captionKey, string icon)
     {
-        Sprite(o, "Background", atlas, "switch_off", 0f, 0f, 72, 105, 1, UIPivot.BottomLeft);
-        Sprite(o, "Checkmark", atlas, "switch_on", 0f, 0f, 72, 105, 2, UIPivot.BottomLeft);
+        Sprite(o, ControlNames.Background, atlas, "switch_off", 0f, 0f, 72, 105, 1, UIPivot.BottomLeft);
+        Sprite(o, ControlNames.Checkmark, atlas, "switch_on", 0f, 0f, 72, 105, 2, UIPivot.BottomLeft);
         Sprite(o, "Icon", atlas, icon, 36f, 130f, 40, 40, 3).Color = Caption;
-        Caption_(o, 36f, -14f, captionKey);
+        Caption_(o, 36f, -14f, captionKey, 80);
         return o;
     }
 
     private static SceneObject GearSwitch(SceneObject root, UIAtlas atlas)
     {
         var o = Plate(Control(root, "Gear"), atlas, "controls_gear", "icon_gear");
-        Hidden(Sprite(o, "gearEvidence", atlas, "arrow_down", 36f, 178f, 40, 40, 5));
+        Hidden(Sprite(o, ControlNames.GearEvidence, atlas, "arrow_down", 36f, 178f, 40, 40, 5));
         var moving = Hidden(Sprite(o, "GearMoving", atlas, "led", 60f, 96f, 16, 16, 4));
         moving.GetComponent<UISprite>()!.Color = Amber;
         var down = Hidden(Sprite(o, "GearDown", atlas, "led", 60f, 96f, 16, 16, 4));
@@ -57,7 +57,7 @@ public static partial class CockpitControls
         adapter.GearMoving = moving;
         adapter.GearDown = down;
         UIEventListener.Get(o).Click += _ => control.OnSwitchClick();
-        Finish(o, control, Side.BottomLeft, new Vector2(168f, 40f), 105);
+        Finish(o, control, Side.BottomLeft, new Vector2(168f, 40f), Touch(105));
         return o;
     }
 
@@ -67,14 +67,14 @@ public static partial class CockpitControls
         var control = o.AddComponent<SingleControlManager_SwitchVertical>();
         o.AddComponent<GUI_Vertical_Vyre>();
         UIEventListener.Get(o).Click += _ => control.OnSwitchClick();
-        Finish(o, control, Side.Right, new Vector2(22f, -52.5f), 105, gear.GetComponent<SingleControlManager>());
+        Finish(o, control, Side.Right, new Vector2(22f, -52.5f), Touch(105), gear.GetComponent<SingleControlManager>());
         return o;
     }
 
     // A round button face with an icon; the face is the "Background" the layout sizes.
     private static void Face(SceneObject o, UIAtlas atlas, string face, string icon, int size, UIPivot pivot)
     {
-        var bg = Sprite(o, "Background", atlas, face, 0f, 0f, size, size, 1, pivot);
+        var bg = Sprite(o, ControlNames.Background, atlas, face, 0f, 0f, size, size, 1, pivot);
         var off = bg.PivotOffset;
         var centre = new Vector2((0.5f - off.X) * size, (0.5f - off.Y) * size);
         Sprite(o, "Icon", atlas, icon, centre.X, centre.Y, size * 5 / 8, size * 5 / 8, 3);
@@ -86,7 +86,8 @@ public static partial class CockpitControls
         Face(o, atlas, "button", icon, 104, UIPivot.Bottom);
         var control = o.AddComponent<SingleControlManager_Sprite>();
         o.AddComponent<GUI_Rudder_Vyre>().Value = value;
-        Finish(o, control, Side.Bottom, new Vector2(x, 26f), 104);
+        // The offset scales with the control: the arrows keep their places beside the radar at any size.
+        Finish(o, control, Side.Bottom, new Vector2(x / TouchScale, 26f), Touch(104));
     }
 
     private static SingleControlManager Gun(SceneObject root, UIAtlas atlas)
@@ -95,7 +96,7 @@ public static partial class CockpitControls
         Face(o, atlas, "button_hot", "icon_gun", 150, UIPivot.BottomRight);
         var control = o.AddComponent<SingleControlManager_Sprite>();
         o.AddComponent<GUI_Fire_Vyre>();
-        return Finish(o, control, Side.BottomRight, new Vector2(-44f, 40f), 150);
+        return Finish(o, control, Side.BottomRight, new Vector2(-18f, 18f), Touch(150));
     }
 
     private static SingleControlManager AmmoButton<TAdapter>(SceneObject root, UIAtlas atlas, string name, string icon, SingleControlManager gun,
@@ -103,7 +104,7 @@ public static partial class CockpitControls
     {
         var o = Control(root, name);
         Face(o, atlas, "button", icon, 104, pivot);
-        var bg = o.FindChild("Background")!.GetComponent<UISprite>()!;
+        var bg = o.FindChild(ControlNames.Background)!.GetComponent<UISprite>()!;
         var off = bg.PivotOffset;
         var ammo = Sprite(o, "Ammo", atlas, "ring", (0.5f - off.X) * 104f, (0.5f - off.Y) * 104f, 104, 104, 2);
         ammo.Type = UISpriteType.Filled;
@@ -128,10 +129,10 @@ public static partial class CockpitControls
     private static void GunView(SceneObject root, UIAtlas atlas, SingleControlManager missile)
     {
         var o = Control(root, "GunView");
-        Face(o, atlas, "button", "icon_view", 88, UIPivot.Right);
+        Face(o, atlas, "button", "icon_view", 88, UIPivot.Bottom);
         var control = o.AddComponent<SingleControlManager_Sprite>();
         o.AddComponent<GUI_FireView_Vyre>();
-        Finish(o, control, Side.Left, new Vector2(-18f, -30f), 88, missile);
+        Finish(o, control, Side.Top, new Vector2(0f, 11f), 88, missile);
     }
 
     // A button whose toolkit button tints nothing (the control fades itself): its tween target is an empty child.
@@ -152,10 +153,10 @@ public static partial class CockpitControls
         PlainButton(o).OnClick.Add(new EventBinding(panel.SceneObject, nameof(ControlPanelManager.RadarClick)));
         var control = o.AddComponent<SingleControlManager_Sprite>();
         o.AddComponent<GUI_Radar_Vyre>();
-        Finish(o, control, Side.Right, new Vector2(-30f, 40f), 88);
+        Finish(o, control, Side.Right, new Vector2(-30f, -20f), 88);
     }
 
-    private static SceneObject LaunchButton(SceneObject root, UIAtlas atlas, ControlPanelManager panel)
+    private static SceneObject LaunchButton(SceneObject root, UIAtlas atlas, ControlPanelManager panel, SingleControlManager missile)
     {
         var o = Control(root, "Launch");
         Face(o, atlas, "button_hot", "icon_launch", 104, UIPivot.Right);
@@ -165,20 +166,20 @@ public static partial class CockpitControls
         o.AddComponent<GUI_Launch_Vyre>();
         control.ForceShow = true;
         // Laid out now, shown by the control panel when the helicopter stands on the catapult.
-        Finish(o, control, Side.Right, new Vector2(-30f, -90f), 104);
+        Finish(o, control, Side.Left, new Vector2(-11f, 26f), 104, missile);
         o.SetActive(false);
         return o;
     }
 
     private static SingleControlManager Score(SceneObject root, UIAtlas atlas)
     {
-        var o = Control(root, "Score");
-        var value = Label(o, "Value", 0f, 0f, 240, 40, 34, "0", 3, UIPivot.TopLeft);
+        var o = Control(root, ControlNames.Score);
+        var value = Label(o, ControlNames.Value, 0f, 0f, 160, 40, 34, "0", 3, UIPivot.TopLeft);
         value.Alignment = UITextAlignment.Left;
-        var delta = Label(o, "DeltaValue", 0f, -44f, 200, 28, 24, "", 3, UIPivot.TopLeft);
+        var delta = Label(o, ControlNames.DeltaValue, 0f, -44f, 200, 28, 24, "", 3, UIPivot.TopLeft);
         delta.Alignment = UITextAlignment.Left;
-        Sprite(o, "up", atlas, "arrow_up", 140f, -20f, 30, 30, 4);
-        Sprite(o, "down", atlas, "arrow_down", 140f, -20f, 30, 30, 4);
+        Sprite(o, ControlNames.Up, atlas, "arrow_up", 140f, -20f, 30, 30, 4);
+        Sprite(o, ControlNames.Down, atlas, "arrow_down", 140f, -20f, 30, 30, 4);
         var control = o.AddComponent<SingleControlManager_Label>();
         control.alphaOffAmount = 1f;
         var label = o.AddComponent<GUI_Score_Label>();
@@ -190,7 +191,7 @@ public static partial class CockpitControls
     private static void Health(SceneObject root, UIAtlas atlas, SingleControlManager score)
     {
         var o = Control(root, "Health");
-        var bg = Sprite(o, "Background", atlas, "pill", 0f, 0f, 220, 14, 1, UIPivot.TopLeft);
+        var bg = Sprite(o, ControlNames.Background, atlas, "pill", 0f, 0f, 220, 14, 1, UIPivot.TopLeft);
         bg.Type = UISpriteType.Sliced;
         var fill = Sprite(o, "Fill", atlas, "white", 3f, -3f, 214, 8, 2, UIPivot.TopLeft);
         fill.Type = UISpriteType.Filled;
@@ -199,16 +200,16 @@ public static partial class CockpitControls
         var control = o.AddComponent<SingleControlManager_Sprite>();
         control.alphaOffAmount = 0.6f;
         o.AddComponent<GUI_Health_Vyre>().HealthSprite = fill;
-        Finish(o, control, Side.BottomLeft, new Vector2(0f, -52f), 14, score, touchable: false);
+        Finish(o, control, Side.BottomLeft, new Vector2(0f, -12f), 14, score, touchable: false);
         bg.Color = new Color(0f, 0f, 0f, 0.55f);
     }
 
     private static void Help(SceneObject root, UIAtlas atlas)
     {
-        var o = Control(root, "Help");
-        Sprite(o, "Background", atlas, null, 0f, 0f, 240, 240, 0);
-        Hidden(Sprite(o, "up", atlas, "arrow_up", 0f, 60f, 96, 96, 6));
-        Hidden(Sprite(o, "down", atlas, "arrow_down", 0f, -60f, 96, 96, 6));
+        var o = Control(root, ControlNames.Help);
+        Sprite(o, ControlNames.Background, atlas, null, 0f, 0f, 240, 240, 0);
+        Hidden(Sprite(o, ControlNames.Up, atlas, "arrow_up", 0f, 60f, 96, 96, 6));
+        Hidden(Sprite(o, ControlNames.Down, atlas, "arrow_down", 0f, -60f, 96, 96, 6));
         Hidden(Sprite(o, "left", atlas, "arrow_left", -70f, 0f, 96, 96, 6));
         Hidden(Sprite(o, "right", atlas, "arrow_right", 70f, 0f, 96, 96, 6));
         Hidden(Sprite(o, "click", atlas, "finger_up", 0f, -40f, 192, 192, 7));
@@ -219,9 +220,9 @@ public static partial class CockpitControls
     private static void Tutorial(SceneObject root, UIAtlas atlas)
     {
         var o = Control(root, "Tutorial");
-        Sprite(o, "Background", atlas, null, 0f, 0f, 200, 200, 0);
-        Sprite(o, "rotate_help", atlas, "hint_rotate", 0f, 0f, 160, 160, 6);
-        Sprite(o, "pitch_help", atlas, "hint_pitch", 0f, 0f, 160, 160, 6);
+        Sprite(o, ControlNames.Background, atlas, null, 0f, 0f, 200, 200, 0);
+        Sprite(o, ControlNames.RotateHelp, atlas, "hint_rotate", 0f, 0f, 160, 160, 6);
+        Sprite(o, ControlNames.PitchHelp, atlas, "hint_pitch", 0f, 0f, 160, 160, 6);
         var control = o.AddComponent<SingleControlManager_TutorialIndicators>();
         Finish(o, control, Side.Center, new Vector2(0f, -140f), 200, touchable: false);
     }
@@ -230,14 +231,15 @@ public static partial class CockpitControls
     {
         var o = guiRoot.FindChild("GUIMessage") ?? new SceneObject("GUIMessage");
         o.Transform.SetParent(guiRoot.Transform, false);
-        o.Transform.LocalPosition = new Vector3(0f, 280f, 0f);
-        var back = Sprite(o, "Background", atlas, "panel", 0f, 0f, 820, 124, 10);
+        // Under the heading tape, over the sky above the helicopter, clear of the corner instruments.
+        o.Transform.LocalPosition = new Vector3(0f, 256f, 0f);
+        var back = Sprite(o, ControlNames.Background, atlas, "panel", 0f, 0f, 512, 107, 10);
         back.Type = UISpriteType.Sliced;
-        var label = Label(o, "Label", 0f, 6f, 770, 92, 24, "", 12);
+        var label = Label(o, ControlNames.LabelPrefix, 0f, 6f, 480, 82, 21, "", 12);
         label.Overflow = UILabelOverflow.ClampContent;
         label.Alignment = UITextAlignment.Center;
         label.Color = new Color(0.95f, 0.98f, 1f);
-        var bar = Sprite(o, "Bar", atlas, "pill", 0f, -52f, GUIMessage.BarStartWidth, 6, 11);
+        var bar = Sprite(o, "Bar", atlas, "pill", 0f, -45f, GUIMessage.BarStartWidth, 6, 11);
         bar.Type = UISpriteType.Sliced;
         bar.Color = Amber;
         var audio = o.AddComponent<AudioSource>();

@@ -19,7 +19,7 @@ public sealed class ControlsTestScene : IContentModule
 
     private static void Build()
     {
-        var gui = new SceneObject("GUI");
+        var gui = new SceneObject(ObjectNames.Gui);
         var root = gui.AddComponent<UIRoot>();
         root.DesignHeight = CockpitControls.DesignHeight;
         gui.AddComponent<UICamera>();
@@ -52,7 +52,7 @@ internal sealed class ControlsTestDriver : Component
         var controls = SceneObject.FindChild("ControlsFull")!;
         if (SceneObject.FindChild("GUIMessage")?.GetComponent<GUIMessage>() is { } box)
             box.DisplayMessage(Localization.Get("controls_test_message"), 8f);
-        if (controls.FindChild("Score")?.GetComponent<GUI_Score_Label>() is { } score)
+        if (controls.FindChild(ControlNames.Score)?.GetComponent<GUI_Score_Label>() is { } score)
         {
             score.ShowScoreText("1,250");
             if (score.DeltaLabel is { } delta)
@@ -63,13 +63,13 @@ internal sealed class ControlsTestDriver : Component
             }
         }
         // No helicopter here: show the rings and the gear as in flight.
-        if (controls.FindChild("FireMissile")?.FindChild("Ammo")?.GetComponent<UISprite>() is { } missiles)
+        if (controls.FindChild(ControlNames.FireMissile)?.FindChild("Ammo")?.GetComponent<UISprite>() is { } missiles)
             missiles.FillAmount = 0.75f;
-        if (controls.FindChild("FireFlares")?.FindChild("Ammo")?.GetComponent<UISprite>() is { } flares)
+        if (controls.FindChild(ControlNames.FireFlares)?.FindChild("Ammo")?.GetComponent<UISprite>() is { } flares)
             flares.FillAmount = 1f;
         if (controls.FindChild("Gear")?.GetComponent<SingleControlManager_SwitchGear>() is { } gear)
             gear.Checked = true;
-        controls.FindChild("Throttle")?.GetComponent<SingleControlManager>()?.Evidence("up");
-        controls.FindChild("Help")?.GetComponent<SingleControlManager>()?.Evidence("up");
+        controls.FindChild(ControlNames.Throttle)?.GetComponent<SingleControlManager>()?.Evidence(ControlNames.Up);
+        controls.FindChild(ControlNames.Help)?.GetComponent<SingleControlManager>()?.Evidence(ControlNames.Up);
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Instruments;
 
@@ -104,7 +103,7 @@ public static partial class CockpitInstruments
         var course = Child(parent, "TargetCourse", 290f, 322f);
         Box(course, "Back", atlas, 0f, 0f, 96, 48);
         Caption(course, "Caption", 0f, 13f, 80, 11, "instr_course", InstrumentAtlas.Edge);
-        var label = Label(course, "Value", 0f, -6f, 80, 24, 22, "000", InstrumentAtlas.Magenta);
+        var label = Label(course, ControlNames.Value, 0f, -6f, 80, 24, 22, "000", InstrumentAtlas.Magenta);
         label.SceneObject.AddComponent<GUI_Compass_Target_Heading_Label>();
     }
 }

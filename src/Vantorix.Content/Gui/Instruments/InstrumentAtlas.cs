@@ -3,7 +3,6 @@ using System.Numerics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Cockpit.Instruments;
 using static Vantorix.Content.Gui.Instruments.InstrumentPaint;
 
 namespace Vantorix.Content.Gui.Instruments;

@@ -14,9 +14,9 @@ public sealed class InstrumentMarkTemplates : IContentModule
 {
     public void Register()
     {
-        Resources.RegisterTemplate(InstrumentTemplates.RadarTargetMark, BuildRadarTargetMark);
-        Resources.RegisterTemplate(InstrumentTemplates.MissileTargetMark, BuildMissileTargetMark);
-        Resources.RegisterTemplate(InstrumentTemplates.TargetMark, BuildTargetMark);
+        Resources.RegisterTemplate(TemplatePaths.RadarTargetMark, BuildRadarTargetMark);
+        Resources.RegisterTemplate(TemplatePaths.MissileTargetMark, BuildMissileTargetMark);
+        Resources.RegisterTemplate(TemplatePaths.TargetMark, BuildTargetMark);
     }
 
     private static void BuildRadarTargetMark(SceneObject root)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Instruments;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Gui.Instruments;
 
@@ -18,14 +17,14 @@ public sealed class InstrumentsTestFlight : Component
         Master.GameState = eGameState.PLAYING;
         if (StateManager.ActiveStateManager is { } mirror)
         {
-            mirror.SetTargetName("LND1");
-            SceneObject.Find("GUI")?.BroadcastMessage("SetTargetNameLabel", "LND1");
+            mirror.SetTargetName(TargetNames.LND1);
+            SceneObject.Find(ObjectNames.Gui)?.BroadcastMessage(MessageNames.SetTargetNameLabel, TargetNames.LND1);
         }
         var blips = SceneObject.Find("RadarTargets");
         if (blips is null)
             return;
         // Two contacts for the scope: placed by hand, as the level's search would.
-        foreach (var (name, position, enemy) in new[] { ("LND1", Waypoint, false), ("SAM2", new Vector3(-1800f, 0f, 1200f), true) })
+        foreach (var (name, position, enemy) in new[] { (TargetNames.LND1, Waypoint, false), ("SAM2", new Vector3(-1800f, 0f, 1200f), true) })
         {
             var holder = new SceneObject(name + "Target");
             holder.Transform.Position = position;
@@ -34,7 +33,7 @@ public sealed class InstrumentsTestFlight : Component
             tag.IsEnemy = enemy;
             tag.IsAcquirable = enemy;
             tag.IsWaypoint = !enemy;
-            if (Resources.Load<Template>(InstrumentTemplates.RadarTargetMark) is { } template)
+            if (Resources.Load<Template>(TemplatePaths.RadarTargetMark) is { } template)
             {
                 var blip = SceneObject.Instantiate(template, parent: blips.Transform);
                 blip.Name = name;

@@ -19,14 +19,14 @@ public sealed class InstrumentsTestScene : IContentModule
 
     private static void Build()
     {
-        var cameraObject = new SceneObject("MainCamera");
+        var cameraObject = new SceneObject(ObjectNames.MainCamera);
         var camera = cameraObject.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = new Color(0.22f, 0.33f, 0.45f);
         cameraObject.Transform.Position = new Vector3(0f, 300f, 0f);
 
         new SceneObject("StateManager").AddComponent<StateManager>();
-        var gui = new SceneObject("GUI");
+        var gui = new SceneObject(ObjectNames.Gui);
         // The flight screen as a level scene would build it: the on-screen controls, then the instruments.
         var controls = new SceneObject("ControlsFull");
         controls.Transform.SetParent(gui.Transform, false);

@@ -11,7 +11,6 @@ using Vantorix.Game.Levels;
 using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Missions.Campaign;
 using Vantorix.Game.Missions.Traffic;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Levels.Campaign1;
 
@@ -36,16 +35,16 @@ public sealed class Campaign1Missions : IContentModule
 
     public void Register()
     {
-        Resources.RegisterTemplate("Levels/level1mission01", Mission01);
-        Resources.RegisterTemplate("Levels/level1mission02", Mission02);
-        Resources.RegisterTemplate("Levels/level1mission03", root =>
+        Resources.RegisterTemplate(TemplatePaths.Level("level1mission01"), Mission01);
+        Resources.RegisterTemplate(TemplatePaths.Level("level1mission02"), Mission02);
+        Resources.RegisterTemplate(TemplatePaths.Level("level1mission03"), root =>
         {
             CarrierStrike<Level1_Mission03>(root, [CombatUnitTemplates.Tank, CombatUnitTemplates.GunSite, CombatUnitTemplates.Tank]);
             SoldiersAtLnd1();
         });
-        Resources.RegisterTemplate("Levels/level1mission04", root => CarrierStrike<Level1_Mission04>(root, [CombatUnitTemplates.GunSite, CombatUnitTemplates.SamSite, CombatUnitTemplates.Tank, CombatUnitTemplates.Tank]));
-        Resources.RegisterTemplate("Levels/level1mission05", Mission05);
-        Resources.RegisterTemplate("Levels/level1mission06", Mission06);
+        Resources.RegisterTemplate(TemplatePaths.Level("level1mission04"), root => CarrierStrike<Level1_Mission04>(root, [CombatUnitTemplates.GunSite, CombatUnitTemplates.SamSite, CombatUnitTemplates.Tank, CombatUnitTemplates.Tank]));
+        Resources.RegisterTemplate(TemplatePaths.Level("level1mission05"), Mission05);
+        Resources.RegisterTemplate(TemplatePaths.Level("level1mission06"), Mission06);
     }
 
     /// <summary>1-1: airborne south of "WPT1" behind "DEL7", which leads to the target and then shuttles to "LND1".</summary>
@@ -73,6 +72,8 @@ public sealed class Campaign1Missions : IContentModule
         park.Transform.Position = new Vector3(parkAt.X, Scene1World.GroundHeight(parkAt.X, parkAt.Y) + 3f, parkAt.Y);
         var del7 = Del7(root, [parkAt, new(2200f, -3500f), new(1600f, 600f), new(2600f, 2600f), Lnd2, new(5200f, 2600f)],
             completeAt: 2, warnAt: 1, speed: 0f);
+        // The mission sets it off at 115 m/s; just after the pad the route takes it down to a speed the helicopter keeps.
+        Depart(del7, park.Transform.Position, toPoint: 1);
         del7.Transform.SetParent(park.Transform, false);
         del7.Transform.LocalPosition = Vector3.Zero;
         del7.Transform.LocalEulerAngles = new Vector3(0f, Heading(Lnd1, Wpt1), 0f);
@@ -91,6 +92,9 @@ public sealed class Campaign1Missions : IContentModule
         Enemies(root, [CombatUnitTemplates.Tank, CombatUnitTemplates.GunSite, CombatUnitTemplates.GunSite, CombatUnitTemplates.SamSite]);
         level.DEL7 = Del7(root, [new(4300f, 4300f), new(2600f, 3400f), new(1800f, 2500f), new(1000f, 600f), new(2000f, -3000f), new(2400f, -6000f), new(1200f, -1500f)],
             completeAt: 2, warnAt: -1, speed: 0f);
+        // The mission puts it in the air at 115 m/s heading for the route's first point: it slows down just after.
+        level.DEL7.GetComponent<TrajectoryControllerAircraft>()!.StartFromPoint = 6;
+        Depart(level.DEL7, Level1_Mission05.Del7Start, toPoint: 0);
     }
 
     /// <summary>1-6: airborne south of "WPT1"; after "LND1" the flight ends on the carrier.</summary>
@@ -106,7 +110,7 @@ public sealed class Campaign1Missions : IContentModule
     /// <summary>The three soldiers that wait at the edge of "LND1" for the helicopter to land (the rescue step's count).</summary>
     private static void SoldiersAtLnd1()
     {
-        var pad = SceneObject.Find("LND1")?.Transform;
+        var pad = SceneObject.Find(TargetNames.LND1)?.Transform;
         for (var i = 0; i < 3; i++)
         {
             var angle = (i * 40f - 40f) * MathF.PI / 180f;
@@ -121,9 +125,16 @@ public sealed class Campaign1Missions : IContentModule
     {
         var level = root.AddComponent<T>();
         Airborne(level, new Vector2(Scene1World.CarrierLoopX, Scene1World.CarrierLoopZ), 50f, 90f, 0f);
+        // Parked on the catapult at deck idle, gear down: it rides with the deck until the pilot launches or lifts
+        // off (above hover power it would lift straight off the deck before the player can launch).
+        level.StartPotenza = DeckIdle;
+        level.StartCarrello = eGearState.DOWN;
         level.RandomStartCarrier = true;
         Enemies(root, units);
     }
+
+    /// <summary>The collective of a helicopter waiting on the catapult: the engines turn, the rotor does not lift.</summary>
+    public const float DeckIdle = 0.45f;
 
     private static void Airborne(Level level, Vector2 at, float height, float heading, float speed)
     {
@@ -160,10 +171,10 @@ public sealed class Campaign1Missions : IContentModule
     private static void Enemies(SceneObject root, string[] units)
     {
         var centre = Wpt1;
-        var place = SceneObject.Find("WPT1");
+        var place = SceneObject.Find(TargetNames.WPT1);
         if (place is null)
         {
-            place = new SceneObject("WPT1");
+            place = new SceneObject(TargetNames.WPT1);
             place.Transform.SetParent(root.Transform, false);
             place.Transform.Position = new Vector3(centre.X, MathF.Max(Scene1World.GroundHeight(centre.X, centre.Y), Scene1World.SeaLevel), centre.Y);
         }
@@ -185,47 +196,61 @@ public sealed class Campaign1Missions : IContentModule
 
     /// <summary>
     /// "DEL7" with its route "TrajectoryDEL7": waypoints <paramref name="route"/> (x, z) at cruise height, each
-    /// but the first with a trigger that sends it on to the next (the last back to the second) at the cruise speed, the trigger at
+    /// but the first with a zone that sends it on to the next (the last back to the second) at the cruise speed, the zone at
     /// <paramref name="completeAt"/> sending "FollowCompleted" and the one at <paramref name="warnAt"/> "MissileWarning".
     /// </summary>
     private static SceneObject Del7(SceneObject root, Vector2[] route, int completeAt, int warnAt, float speed)
     {
-        var path = new SceneObject("TrajectoryDEL7");
-        path.Transform.SetParent(root.Transform, false);
-        var points = new Transform[route.Length];
-        for (var i = 0; i < route.Length; i++)
+        var points = route.Select(p => new Vector3(p.X, MathF.Max(Scene1World.GroundHeight(p.X, p.Y), Scene1World.SeaLevel) + RouteHeight, p.Y)).ToArray();
+        var messages = new Dictionary<int, string> { [completeAt] = MessageNames.FollowCompleted };
+        if (warnAt > 0)
+            messages[warnAt] = MessageNames.MissileWarning;
+        return FollowRoute.Build(root, points, speed, new FollowRoute.Options(CruiseSpeed, new Vector3(400f, 600f, 400f), messages, LoopTo: 1));
+    }
+
+    /// <summary>Metres from where "DEL7" sets off to the zone that slows it to the cruise speed.</summary>
+    private const float DepartureDistance = 300f;
+
+    /// <summary>
+    /// A zone on the first leg of "DEL7"'s route, <see cref="DepartureDistance"/> from where it sets off (x, z of
+    /// <paramref name="from"/>) toward route point <paramref name="toPoint"/>: it takes the aircraft down to the cruise
+    /// speed and sends it on to that point. The missions set it off at 115 m/s, more than twice what the helicopter flies.
+    /// </summary>
+    private static void Depart(SceneObject del7, Vector3 from, int toPoint)
+    {
+        var route = del7.GetComponent<TrajectoryControllerAircraft>()!.Trajectory!;
+        var to = route.GetChild(toPoint);
+        var flat = new Vector2(to.Position.X - from.X, to.Position.Z - from.Z);
+        var at = new Vector2(from.X, from.Z) + Vector2.Normalize(flat) * DepartureDistance;
+        var zone = new SceneObject("Departure");
+        zone.Transform.SetParent(route, false);
+        // Tall, from where it sets off up past the route's height, and short along the leg, so that it starts outside.
+        zone.Transform.Position = new Vector3(at.X, MathF.Max(from.Y, Scene1World.GroundHeight(at.X, at.Y) + RouteHeight * 0.5f), at.Y);
+        zone.Tag = Tags.Trajectory;
+        var box = zone.AddComponent<BoxCollider>();
+        box.Size = new Vector3(400f, 1200f, 300f);
+        zone.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(flat.X, flat.Y), 0f, 0f);
+        box.IsTrigger = true;
+        var trigger = zone.AddComponent<TrajectoryTrigger>();
+        trigger.TriggerColliderName = OtherAircraftTemplates.Del7SensorName;
+        trigger.NextTarget = to;
+        trigger.OverridesSpeed = true;
+        trigger.TargetSpeed = CruiseSpeed;
+        // 1-5 sets it off toward the first point, which has no zone of its own: one there sends it on round the route.
+        if (toPoint == 0 && route.ChildCount > 1)
         {
-            var p = route[i];
-            var point = new SceneObject("WP" + i.ToString(CultureInfo.InvariantCulture));
-            point.Transform.SetParent(path.Transform, false);
-            point.Transform.Position = new Vector3(p.X, MathF.Max(Scene1World.GroundHeight(p.X, p.Y), Scene1World.SeaLevel) + RouteHeight, p.Y);
-            points[i] = point.Transform;
+            var first = new SceneObject("Trigger0");
+            first.Transform.SetParent(to, false);
+            first.Tag = Tags.Trajectory;
+            var firstBox = first.AddComponent<BoxCollider>();
+            firstBox.Size = new Vector3(400f, 600f, 400f);
+            firstBox.IsTrigger = true;
+            var onward = first.AddComponent<TrajectoryTrigger>();
+            onward.TriggerColliderName = OtherAircraftTemplates.Del7SensorName;
+            onward.NextTarget = route.GetChild(1);
+            onward.OverridesSpeed = true;
+            onward.TargetSpeed = CruiseSpeed;
         }
-        // None on the first point: the aircraft starts there, and a parked one must keep its speed 0 until set off.
-        for (var i = 1; i < points.Length; i++)
-        {
-            var zone = new SceneObject("Trigger" + i.ToString(CultureInfo.InvariantCulture));
-            zone.Transform.SetParent(points[i], false);
-            // Tagged so that the helicopter flies through the route's zones.
-            zone.Tag = "Trajectory";
-            var box = zone.AddComponent<BoxCollider>();
-            box.Size = new Vector3(400f, 600f, 400f);
-            box.IsTrigger = true;
-            var trigger = zone.AddComponent<TrajectoryTrigger>();
-            trigger.TriggerColliderName = OtherAircraftTemplates.Del7SensorName;
-            trigger.NextTarget = points[i + 1 < points.Length ? i + 1 : 1];
-            // Whatever speed a mission sets it off with, the route settles it at one a helicopter can keep up with.
-            trigger.OverridesSpeed = true;
-            trigger.TargetSpeed = CruiseSpeed;
-            trigger.Message = i == completeAt ? "FollowCompleted" : i == warnAt ? "MissileWarning" : "";
-        }
-        var template = Resources.Load<Template>(OtherAircraftTemplates.Del7Path)!;
-        var del7 = SceneObject.Instantiate(template, points[0].Position, Quaternion.Identity, root.Transform);
-        del7.Name = "DEL7";
-        var controller = del7.GetComponent<TrajectoryControllerAircraft>()!;
-        controller.Trajectory = path.Transform;
-        controller.TargetSpeed = speed;
-        return del7;
     }
 
     /// <summary>Puts "DEL7" in the air at (x, z) <paramref name="at"/>, <paramref name="height"/> up, heading <paramref name="heading"/>; its start-up keeps the pose.</summary>

@@ -6,7 +6,6 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Intro;
-using Vantorix.Game.Frontend.Widgets;
 using SceneRegistry = Vantorix.Engine.Core.Scenes;
 
 namespace Vantorix.Content.Scenes.Intro;
@@ -17,7 +16,7 @@ namespace Vantorix.Content.Scenes.Intro;
 /// </summary>
 public sealed class IntroScene : IContentModule
 {
-    public const string Name = "intro";
+    public const string Name = SceneNames.Intro;
 
     /// <summary>The kind of scene the intro view is registered for.</summary>
     public const string Kind = "intro";
@@ -25,7 +24,7 @@ public sealed class IntroScene : IContentModule
     public void Register()
     {
         SceneRegistry.Register(Name, Build);
-        MenuViewRegistry.Add(Kind, "Intro", BuildIntroView);
+        MenuViewRegistry.Add(Kind, ViewNames.Intro, BuildIntroView);
     }
 
     private static void Build() => Gui.Services.UpdatePanelContent.Build(MenuRig.Build<MenuMaster>(Kind, "Intro", true).Transform.Root);

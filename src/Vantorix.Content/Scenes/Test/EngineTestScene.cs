@@ -26,7 +26,7 @@ public sealed class EngineTestScene : IContentModule
 
     private static void BuildEmpty()
     {
-        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        var cam = new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
         cam.ClearFlags = CameraClearFlags.SolidColor;
         cam.BackgroundColor = Color.Black;
     }
@@ -34,7 +34,7 @@ public sealed class EngineTestScene : IContentModule
     /// <summary>Builds the scene into the running engine (also headless: nothing here needs a window).</summary>
     public static void Build()
     {
-        var camObj = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var camObj = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         camObj.Transform.Position = new Vector3(0f, 9f, -34f);
         camObj.Transform.EulerAngles = new Vector3(8f, 0f, 0f);
         var cam = camObj.AddComponent<Camera>();
@@ -42,7 +42,7 @@ public sealed class EngineTestScene : IContentModule
         cam.FarClipPlane = 2000f;
         cam.ClearFlags = CameraClearFlags.Skybox;
 
-        var sunObj = new SceneObject("Sun");
+        var sunObj = new SceneObject(ObjectNames.Sun);
         sunObj.Transform.EulerAngles = new Vector3(12f, 195f, 0f);
         var sun = sunObj.AddComponent<Light>();
         sun.Type = LightType.Directional;

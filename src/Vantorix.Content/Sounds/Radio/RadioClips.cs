@@ -15,21 +15,21 @@ public static class RadioClips
     /// <summary>The voice clips with their syllable counts and base pitches (Hz).</summary>
     public static readonly IReadOnlyList<(string Name, int Syllables, float Pitch)> Voices =
     [
-        ("ok1", 2, 130f),
-        ("ok2", 3, 150f),
-        ("ok3", 2, 170f),
-        ("ok4", 4, 140f),
-        ("approachrefuel", 9, 125f),
-        ("failure", 7, 180f),
-        ("destroy", 6, 135f),
-        ("destroytargets", 8, 140f),
-        ("flycarrier", 8, 128f),
-        ("flynextwaypoint", 9, 145f),
-        ("flytotarget", 8, 150f),
-        ("land", 6, 132f),
-        ("rescue", 7, 138f),
-        ("takeoff", 6, 142f),
-        ("freeflight", 7, 136f),
+        (ClipNames.RadioOk1, 2, 130f),
+        (ClipNames.RadioOk2, 3, 150f),
+        (ClipNames.RadioOk3, 2, 170f),
+        (ClipNames.RadioOk4, 4, 140f),
+        (ClipNames.RadioApproachRefuel, 9, 125f),
+        (ClipNames.RadioFailure, 7, 180f),
+        (ClipNames.RadioDestroy, 6, 135f),
+        (ClipNames.RadioDestroyTargets, 8, 140f),
+        (ClipNames.RadioFlyCarrier, 8, 128f),
+        (ClipNames.RadioFlyNextWaypoint, 9, 145f),
+        (ClipNames.RadioFlyToTarget, 8, 150f),
+        (ClipNames.RadioLand, 6, 132f),
+        (ClipNames.RadioRescue, 7, 138f),
+        (ClipNames.RadioTakeOff, 6, 142f),
+        (ClipNames.RadioFreeFlight, 7, 136f),
     ];
 
     /// <summary>Seconds of the looping chatter.</summary>

@@ -22,10 +22,10 @@ public sealed class RadioContent : IContentModule
         foreach (var (name, syllables, pitch) in RadioClips.Voices)
         {
             Lazy<AudioClip> clip = new(() => RadioClips.Voice(name, syllables, pitch));
-            Resources.RegisterFactory("Audio/" + name, () => clip.Value);
+            Resources.RegisterFactory(TemplatePaths.Audio(name), () => clip.Value);
         }
         Resources.RegisterFactory(ChatterPath, () => _chatter.Value);
-        Resources.RegisterTemplate(AudioRadio.TemplatePath, Build);
+        Resources.RegisterTemplate(TemplatePaths.AudioRadio, Build);
     }
 
     public static void Build(SceneObject root)

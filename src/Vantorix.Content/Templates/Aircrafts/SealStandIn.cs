@@ -6,7 +6,5 @@ namespace Vantorix.Content.Templates.Aircrafts;
 /// <summary>"Aircrafts/Shared/Seal", registered with the helicopter: the dropped soldier of <see cref="SoldierTemplates"/>.</summary>
 public static class SealStandIn
 {
-    public const string Path = "Aircrafts/Shared/Seal";
-
     public static void Build(SceneObject root) => SoldierTemplates.BuildSeal(root);
 }

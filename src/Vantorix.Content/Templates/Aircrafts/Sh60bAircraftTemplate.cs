@@ -6,7 +6,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 using Animation = Vantorix.Engine.Animation.Animation;
 using AircraftEngine = Vantorix.Game.Aircraft.Engine;
 
@@ -37,6 +36,8 @@ public sealed class Sh60bAircraftTemplate : IContentModule
     /// <summary>Points of the rescue rope and their spacing, metres.</summary>
     public const int RopePointCount = 10;
     public const float RopeSpacing = 1.5f;
+    /// <summary>How far a rope point may swing off its place below the point above it, metres.</summary>
+    public const float RopeStretch = 0.3f;
 
     /// <summary>Builds the helicopter's visible model under a root (the plain <see cref="Sh60bAirframe"/> can stand in).</summary>
     public static Action<SceneObject> BuildModel { get; set; } = Sh60bModel.Build;
@@ -44,12 +45,12 @@ public sealed class Sh60bAircraftTemplate : IContentModule
     public void Register()
     {
         Resources.RegisterTemplate(Path, Build);
-        Resources.RegisterTemplate(SealStandIn.Path, SealStandIn.Build);
+        Resources.RegisterTemplate(TemplatePaths.DroppedSeal, SealStandIn.Build);
     }
 
     public static void Build(SceneObject root)
     {
-        root.Layer = 8;
+        root.Layer = Layers.Helicopter;
         var body = root.AddComponent<Rigidbody>();
         body.Mass = Mass;
         body.Drag = 2.6f;
@@ -59,7 +60,7 @@ public sealed class Sh60bAircraftTemplate : IContentModule
         BuildModel(model);
         Combat.Sh60bWeapons.Attach(model);
         var wreck = Child(root, "ModelDestroyed", Vector3.Zero);
-        BuildWreck(wreck);
+        Sh60bModel.BuildWreck(wreck);
 
         var heli = root.AddComponent<Aircraft_MH60>();
         Tune(heli);
@@ -79,7 +80,7 @@ public sealed class Sh60bAircraftTemplate : IContentModule
         heli.goWheelRight = AddWheel(model, "WheelRight", "GearRightRear", 0.3f);
         Effects.Sh60bEffects.Attach(root, model);
 
-        if (Master(model, "FuseCollider") is { } fuse)
+        if (Master(model, ObjectNames.FuseCollider) is { } fuse)
         {
             if ((fuse.GetComponent<BoxCollider>() ?? fuse.AddComponent<BoxCollider>()) is { } box)
             {
@@ -102,7 +103,8 @@ public sealed class Sh60bAircraftTemplate : IContentModule
         heli.goRefuels.Add(BuildProbe(model));
         heli.goEngineManager = BuildEngines(model);
 
-        heli.goExplosion = Effect(root, "Explosion", new Color(1f, 0.55f, 0.15f), 120, 18f, 3f);
+        // The explosion itself is the level's "Explosions/BasicExplosion"; what stays is the wreck burning.
+        heli.goExplosion = Explosions.ExplosionTemplates.Burning(Child(root, "Explosion", new Vector3(0f, 1.2f, 0f)), 1f);
         heli.goSplash = Effect(root, "Splash", new Color(0.85f, 0.9f, 1f), 60, 8f, 2f);
         AddSounds(root, heli);
     }
@@ -179,9 +181,9 @@ public sealed class Sh60bAircraftTemplate : IContentModule
             point.AddComponent<RopeSegment>().Owner = rope;
             var joint = point.AddComponent<SpringJoint>();
             joint.ConnectedBody = above ?? door.GetComponentInParent<Rigidbody>();
-            joint.Spring = 4000f;
-            joint.Damper = 200f;
-            joint.MaxDistance = RopeSpacing;
+            joint.Spring = 200f;
+            joint.Damper = 10f;
+            joint.MaxDistance = RopeStretch;
             above = rb;
             rope.RopePoints.Add(point.Transform);
 
@@ -221,13 +223,13 @@ public sealed class Sh60bAircraftTemplate : IContentModule
             var side = k == 0 ? -0.6f : 0.6f;
             var e = Child(holder, "Engine" + (k + 1), new Vector3(side, 0f, -0.4f));
             var fan = Child(e, "Fan", Vector3.Zero);
-            var fire = Child(e, "Engine_Fire", Vector3.Zero);
+            var fire = Child(e, ObjectNames.EngineFire, Vector3.Zero);
             var ps = fire.AddComponent<ParticleSystem>();
             ps.StartColor = new Color(1f, 0.5f, 0.1f);
             ps.PlayOnAwake = true;
             fire.AddComponent<EngineFire>();
             fire.SetActive(false);
-            var smoke = Child(e, "Engine_Smoke", Vector3.Zero);
+            var smoke = Child(e, ObjectNames.EngineSmoke, Vector3.Zero);
             smoke.AddComponent<ParticleSystem>().StartColor = new Color(0.2f, 0.2f, 0.2f, 0.6f);
             smoke.SetActive(false);
             var engine = e.AddComponent<AircraftEngine>();
@@ -277,25 +279,6 @@ public sealed class Sh60bAircraftTemplate : IContentModule
         source.Loop = loop;
         source.PlayOnAwake = playOnAwake;
         return o;
-    }
-
-    /// <summary>A charred, flattened hull shown after an explosion.</summary>
-    private static void BuildWreck(SceneObject wreck)
-    {
-        var burnt = Sh60bMaterials.Plain("Wreck", new Color(0.08f, 0.08f, 0.08f));
-        var parts = new (string Name, Vector3 At, Vector3 Size, float Yaw)[]
-        {
-            ("Hull", new Vector3(0f, 0.8f, 0.3f), new Vector3(2.4f, 1.4f, 6.2f), 4f),
-            ("Boom", new Vector3(0.4f, 0.6f, -5.4f), new Vector3(0.9f, 0.8f, 5.5f), 14f),
-            ("Blade", new Vector3(-1.5f, 0.3f, 1.8f), new Vector3(0.5f, 0.08f, 6f), 62f),
-        };
-        foreach (var p in parts)
-        {
-            var o = Child(wreck, p.Name, p.At);
-            o.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(p.Yaw * MathF.PI / 180f, 0f, 0.1f);
-            o.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(p.Size);
-            o.AddComponent<MeshRenderer>().SharedMaterial = burnt;
-        }
     }
 
     private static SceneObject? Master(SceneObject root, string name) => Vantorix.Game.Shared.Master.FindGO(root, name);

@@ -67,11 +67,11 @@ public static class Sh60bAirframe
         Leg(root, "GearLeftRear", GearLeftRearPivot, WheelLeftPosition, 0.33f, dark, paint);
         Leg(root, "GearRightRear", GearRightRearPivot, WheelRightPosition, 0.33f, dark, paint);
 
-        Part(root, "centerofmass", new Vector3(0f, 1.45f, 0.15f));
-        Part(root, "MachineGun", new Vector3(1.3f, 1.45f, 2.1f));
-        Part(root, "AircraftMissiles", new Vector3(-1.75f, 1.0f, 1.45f));
-        Part(root, "AircraftFlares", new Vector3(0f, 1.7f, -5.2f));
-        var fuse = Part(root, "FuseCollider", Vector3.Zero);
+        Part(root, ObjectNames.CenterOfMass, new Vector3(0f, 1.45f, 0.15f));
+        Part(root, ObjectNames.MachineGun, new Vector3(1.3f, 1.45f, 2.1f));
+        Part(root, ObjectNames.AircraftMissiles, new Vector3(-1.75f, 1.0f, 1.45f));
+        Part(root, ObjectNames.AircraftFlares, new Vector3(0f, 1.7f, -5.2f));
+        var fuse = Part(root, ObjectNames.FuseCollider, Vector3.Zero);
         var box = fuse.AddComponent<BoxCollider>();
         box.Center = FuselageBoxCentre;
         box.Size = FuselageBoxSize;

@@ -33,13 +33,13 @@ public sealed class Sh60bViewTemplates : IContentModule
         Sh60bModel.BuildCockpit(root);
         Effects.Sh60bEffects.AttachCockpit(root);
         root.AddComponent<CockpitSeat>();
-        var inner = Blocks.Child(root, "innercockpitcamera", Vector3.Zero);
+        var inner = Blocks.Child(root, ObjectNames.InnerCockpitCamera, Vector3.Zero);
         var innerCamera = inner.AddComponent<Camera>();
         innerCamera.NearClipPlane = 0.05f;
         innerCamera.FarClipPlane = 30000f;
         innerCamera.Enabled = false;
         inner.AddComponent<CameraCockpitTouch>();
-        var cockpitCamera = Blocks.Child(inner, "CockpitCamera", Vector3.Zero).AddComponent<Camera>();
+        var cockpitCamera = Blocks.Child(inner, ObjectNames.CockpitCamera, Vector3.Zero).AddComponent<Camera>();
         cockpitCamera.NearClipPlane = 0.05f;
         cockpitCamera.FarClipPlane = 30000f;
         cockpitCamera.Depth = 1f;

@@ -7,7 +7,6 @@ using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Missions.Traffic;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Templates.Carriers;
 
@@ -20,12 +19,11 @@ namespace Vantorix.Content.Templates.Carriers;
 /// </summary>
 public sealed class CarrierETemplate : IContentModule
 {
-    public const string Path = "Carriers/CarrierE";
 
     /// <summary>The sensor the route triggers recognise.</summary>
     public const string RouteSensorName = "CarrierRouteSensor";
 
-    public void Register() => Resources.RegisterTemplate(Path, Build);
+    public void Register() => Resources.RegisterTemplate(TemplatePaths.CarrierE, Build);
 
     private static void Build(SceneObject root)
     {
@@ -40,7 +38,13 @@ public sealed class CarrierETemplate : IContentModule
         route.RotationSpeed = 0.1f;
 
         var hull = root.FindChild("Hull")!;
-        var car = hull.FindChild("CAR")!;
+        var car = hull.FindChild(TargetNames.CAR)!;
+        // The decks are ground to fly over: the altimeter's ray and the cameras' clearance see them.
+        foreach (var t in car.Transform.Children)
+        {
+            if (t.SceneObject.Name == SurfaceNames.Deck)
+                t.SceneObject.Layer = Layers.Ground;
+        }
         var carrier = root.AddComponent<Carrier>();
         carrier.CarrierShip = hull;
         carrier.DeckHeight = CarrierModel.DeckHeight;
@@ -49,7 +53,7 @@ public sealed class CarrierETemplate : IContentModule
         carrier.CatapultAccel = 15f;
 
         var tag = car.AddComponent<TargetTag>();
-        tag.Name = "CAR";
+        tag.Name = TargetNames.CAR;
         tag.IsWaypoint = true;
         tag.HasIflols = true;
         tag.Distance = 20000f;
@@ -74,7 +78,7 @@ public sealed class CarrierETemplate : IContentModule
         if (car.FindChild("Iflols") is { } lens)
         {
             var light = lens.AddComponent<IflolsCarrier>();
-            light.TargetName = "CAR";
+            light.TargetName = TargetNames.CAR;
             light.Meatball = lens.FindChild("Meatball")?.Transform;
             light.Alarm = lens.FindChild("Alarm")?.Transform;
             light.Alarm?.SceneObject.SetActive(false);

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Vantorix.Content.Templates.Explosions;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Templates.Combat;
 
@@ -97,7 +95,7 @@ public sealed class CombatUnitTemplates : IContentModule
         Wire(e, intact, wreck, health, score, "BasicExplosion");
         // Tagged "Radar", which shots and the helicopter's sensors pass through.
         var sensor = CombatParts.Child(root, "Detection", Vector3.Zero);
-        sensor.Tag = "Radar";
+        sensor.Tag = Tags.Radar;
         var sphere = sensor.AddComponent<SphereCollider>();
         sphere.Radius = DetectionRadius;
         sphere.IsTrigger = true;

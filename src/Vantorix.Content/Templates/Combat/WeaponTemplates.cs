@@ -15,11 +15,12 @@ namespace Vantorix.Content.Templates.Combat;
 /// </summary>
 public sealed class WeaponTemplates : IContentModule
 {
-    public const string BulletPath = "Weapons/Bullet";
-    public const string FlarePath = "Weapons/Flare";
     public const string ShellPath = "Weapons/Shell";
     public const string SamPath = "Weapons/SAM";
     public const string Aim9Path = "Aircrafts/Shared/AIM9";
+
+    /// <summary>Turn rate of the guided missile, degrees per second.</summary>
+    public const float GuidedTurnRate = 45f;
     public const string Aim9bPath = "Aircrafts/Shared/AIM9b";
 
     private static readonly Color Tracer = new(1f, 0.85f, 0.35f);
@@ -30,11 +31,12 @@ public sealed class WeaponTemplates : IContentModule
 
     public void Register()
     {
-        Resources.RegisterTemplate(BulletPath, root => BuildBullet(root, Tracer, 1500f, 2f, 10));
+        // Tracers fly at a machine gun's muzzle speed, slow enough to be followed by eye.
+        Resources.RegisterTemplate(TemplatePaths.Bullet, root => BuildBullet(root, Tracer, 900f, 2f, 10));
         Resources.RegisterTemplate(ShellPath, root => BuildBullet(root, new Color(1f, 0.4f, 0.25f), 1500f, 3f, 10));
-        Resources.RegisterTemplate(FlarePath, BuildFlare);
-        Resources.RegisterTemplate(Aim9Path, root => BuildMissile(root, guided: true));
-        Resources.RegisterTemplate(Aim9bPath, root => BuildMissile(root, guided: false));
+        Resources.RegisterTemplate(TemplatePaths.Flare, BuildFlare);
+        Resources.RegisterTemplate(TemplatePaths.GuidedMissile, root => BuildMissile(root, guided: true));
+        Resources.RegisterTemplate(TemplatePaths.UnguidedMissile, root => BuildMissile(root, guided: false));
         Resources.RegisterTemplate(SamPath, BuildSam);
     }
 
@@ -65,11 +67,21 @@ public sealed class WeaponTemplates : IContentModule
 
     private static void BuildBullet(SceneObject root, Color color, float speed, float life, int damage)
     {
-        root.Tag = "Bullet";
+        root.Tag = Tags.Bullet;
         Body(root, 0.05f, gravity: false);
         ArmingSphere(root, 0.6f);
-        // A streak a few metres long reads as a tracer at 1500 m/s.
-        CombatParts.Mesh(CombatParts.Child(root, "Tracer", new Vector3(0f, 0f, -2f)), MeshBuilder.Box(new Vector3(0.08f, 0.08f, 4f)), color, visible: false);
+        // A glowing streak about one frame of flight long, so at any frame rate it reads as a line of fire: a
+        // white-hot core inside a soft coloured glow.
+        var length = speed / 60f;
+        var core = CombatParts.Child(root, "Tracer", new Vector3(0f, 0f, -length * 0.5f));
+        core.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(new Vector3(0.16f, 0.16f, length));
+        core.AddComponent<MeshRenderer>().SharedMaterial = Art.ArtMaterials.Lamp(Color.Lerp(color, Color.White, 0.6f), "Tracer Core");
+        core.GetComponent<MeshRenderer>()!.Enabled = false;
+        var glow = CombatParts.Child(root, "Glow", new Vector3(0f, 0f, -length * 0.5f));
+        glow.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(new Vector3(1.1f, 1.1f, length * 1.2f));
+        var glowRenderer = glow.AddComponent<MeshRenderer>();
+        glowRenderer.SharedMaterial = new Material(Art.ArtMaterials.ShaderOf("Particles/Additive")) { Name = "Tracer Glow", Color = color with { A = 0.8f } };
+        glowRenderer.Enabled = false;
         var b = root.AddComponent<Bullet>();
         b.MaxSpeed = speed;
         b.LifeTime = life;
@@ -80,7 +92,7 @@ public sealed class WeaponTemplates : IContentModule
 
     private static void BuildFlare(SceneObject root)
     {
-        root.Tag = "Bullet";
+        root.Tag = Tags.Bullet;
         Body(root, 1f, gravity: true, drag: 0.6f);
         ArmingSphere(root, 1f);
         CombatParts.Mesh(CombatParts.Child(root, "Glow", Vector3.Zero), MeshBuilder.Sphere(0.35f, 10, 8), FlareGlow, visible: false);
@@ -122,13 +134,16 @@ public sealed class WeaponTemplates : IContentModule
 
     private static void BuildMissile(SceneObject root, bool guided)
     {
-        root.Tag = "Bullet";
+        root.Tag = Tags.Bullet;
         Body(root, 1f, gravity: false, drag: guided ? 0f : 0.15f);
         ArmingSphere(root, 1.5f);
         var (trail1, trail2) = MissileBody(root, 2.9f, 0.065f);
         if (guided)
         {
             var m = root.AddComponent<MissileAGM>();
+            // Fired from beyond its terminal distance it flies high and then dives onto the target; at 10 degrees a
+            // second it overshoots by a few hundred metres, so it turns harder.
+            m.MaxAngle = GuidedTurnRate;
             m.trail1 = trail1;
             m.trail2 = trail2;
             m.Enabled = false;
@@ -144,7 +159,7 @@ public sealed class WeaponTemplates : IContentModule
 
     private static void BuildSam(SceneObject root)
     {
-        root.Tag = "EnemyMissile";
+        root.Tag = Tags.EnemyMissile;
         Body(root, 1f, gravity: false);
         ArmingSphere(root, 2f);
         var (trail, _) = MissileBody(root, 4.5f, 0.15f, visible: true);

@@ -16,9 +16,9 @@ namespace Vantorix.Content.Templates.Effects;
 public static class Sh60bEffects
 {
     /// <summary>The spray sensor's own layer; it meets only the sea's layer, so level zones never see it.</summary>
-    public const int SprayLayer = 30;
+    public const int SprayLayer = Layers.Spray;
     /// <summary>The sea's layer (scene1's "Ocean").</summary>
-    public const int WaterLayer = 4;
+    public const int WaterLayer = Layers.Water;
 
     /// <summary>Adds the effects under the helicopter's root; <paramref name="model"/> holds the wheels.</summary>
     public static void Attach(SceneObject root, SceneObject model)
@@ -41,7 +41,7 @@ public static class Sh60bEffects
     /// <summary>Adds the canopy mover to the cockpit's canopy glass (or a stand-in holder).</summary>
     public static void AttachCockpit(SceneObject cockpit)
     {
-        var canopy = cockpit.FindDescendant("glasscanopy") ?? SceneParts.Child(cockpit, "Canopy");
+        var canopy = cockpit.FindDescendant(ObjectNames.GlassCanopy) ?? SceneParts.Child(cockpit, "Canopy");
         var motor = canopy.AddComponent<AudioSource>();
         motor.Clip = Sh60bSoundClips.Gear;
         motor.PlayOnAwake = false;
@@ -66,8 +66,8 @@ public static class Sh60bEffects
         p.StartSpeedMax = speed * 2f;
         p.RateOverTime = rate;
         p.SimulationSpace = ParticleSimulationSpace.World;
-        // A puff blown past the chase camera is drawn at most a third of the screen high.
-        p.MaxParticleSize = 0.35f;
+        // A puff blown past the chase camera is drawn at most a quarter of the screen high.
+        p.MaxParticleSize = 0.25f;
         return p;
     }
 

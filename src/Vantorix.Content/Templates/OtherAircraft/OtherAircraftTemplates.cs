@@ -5,21 +5,30 @@ using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Missions.Aircraft;
-using Vantorix.Game.Shared;
+using Vantorix.Game.Missions.Scripts;
+using Vantorix.Game.Missions.Traffic;
+using Vantorix.Content.Art;
 
 namespace Vantorix.Content.Templates.OtherAircraft;
 
 /// <summary>
 /// The aircraft besides the player's: "Aircrafts/Other/DEL7", the tiltrotor that missions ask the player to
 /// follow (an <see cref="Aircraft2"/> on a route, its banking model the first child, its route sensor
-/// "DEL7Sensor"); "Aircrafts/Other/MD500", the chasing light helicopter; "Aircrafts/Other/E767", the tanker.
-/// Simple painted boxes, each at its real size.
+/// "DEL7Sensor"); "Aircrafts/Other/MD500", the chasing light helicopter, whose chase wakes when the helicopter
+/// comes within reach of its sensor; "Aircrafts/Other/E767", the point a refuelling step flies its tanker from (the
+/// tanker's behaviour, asleep until the step wakes it, and no model); "Aircrafts/E767/E767R", the tanker's model
+/// that the step hangs on it, with the "RefuelTrigger" round its left basket; and "Elements/Parachute", the canopy
+/// that an <see cref="Aircraft2"/> drops, drifting down until it is gone.
 /// </summary>
 public sealed class OtherAircraftTemplates : IContentModule
 {
     public const string Del7Path = "Aircrafts/Other/DEL7";
     public const string Md500Path = "Aircrafts/Other/MD500";
     public const string E767Path = "Aircrafts/Other/E767";
+    public const string ParachutePath = TemplatePaths.Parachute;
+
+    /// <summary>How far the chasing helicopter's sensor reaches, metres.</summary>
+    public const float Md500Detection = 3000f;
     /// <summary>The collider of "DEL7" that its route triggers answer to.</summary>
     public const string Del7SensorName = "DEL7Sensor";
 
@@ -32,6 +41,8 @@ public sealed class OtherAircraftTemplates : IContentModule
         Resources.RegisterTemplate(Del7Path, BuildDel7);
         Resources.RegisterTemplate(Md500Path, BuildMd500);
         Resources.RegisterTemplate(E767Path, BuildE767);
+        Resources.RegisterTemplate(TemplatePaths.Tanker, BuildTanker);
+        Resources.RegisterTemplate(ParachutePath, BuildParachute);
     }
 
     private static void BuildDel7(SceneObject root)
@@ -43,6 +54,8 @@ public sealed class OtherAircraftTemplates : IContentModule
         var controller = root.AddComponent<TrajectoryControllerAircraft>();
         controller.TargetSpeed = 0f;
         controller.RotationSpeed = 40f;
+        // Eases to a new speed in a couple of seconds, so a route zone that slows it down is felt at once.
+        controller.SpeedFactor = 0.5f;
 
         // The banking model, turned 180 degrees by the controller: its nose points along -Z.
         var model = CombatParts.Child(root, "Model", Vector3.Zero);
@@ -91,7 +104,7 @@ public sealed class OtherAircraftTemplates : IContentModule
         del7.Rotor_Tail_Speed = tail.Transform;
         del7.LandingGearState = eGearState.UP;
         var tag = root.AddComponent<TargetTag>();
-        tag.Name = "DEL7";
+        tag.Name = TargetNames.DEL7;
     }
 
     private static void BuildMd500(SceneObject root)
@@ -102,20 +115,57 @@ public sealed class OtherAircraftTemplates : IContentModule
         CombatParts.Mesh(CombatParts.Child(root, "Cabin", Vector3.Zero), MeshBuilder.Box(new Vector3(1.8f, 2f, 3.2f)), Dark);
         CombatParts.Mesh(CombatParts.Child(root, "Boom", new Vector3(0f, 0.4f, -3.4f)), MeshBuilder.Box(new Vector3(0.4f, 0.4f, 4f)), Dark);
         CombatParts.Mesh(CombatParts.Child(root, "Rotor", new Vector3(0f, 1.4f, 0f)), MeshBuilder.Box(new Vector3(8f, 0.08f, 0.3f)), Dark);
-        var chase = root.AddComponent<MD500>();
+        root.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 2f, 6f);
+        var element = root.AddComponent<DestroyableElement>();
+        element.InitialHealth = 60;
+        element.ExplosionName = "BasicExplosion";
+        element.ExplosionForce = 0f;
+        // The chase runs only while its enemy behaviour is awake: the helicopter within reach wakes it. It carries no
+        // gun, so it never engages; the sensor is tagged "Radar", which shots and the helicopter's sensors pass through.
+        var sensor = CombatParts.Child(root, "Detection", Vector3.Zero);
+        sensor.Tag = Tags.Radar;
+        var sphere = sensor.AddComponent<SphereCollider>();
+        sphere.Radius = Md500Detection;
+        sphere.IsTrigger = true;
+        sensor.AddComponent<EnBase>().Enabled = false;
+        var chase = sensor.AddComponent<MD500>();
         chase.MainTransform = root.Transform;
         var tag = root.AddComponent<TargetTag>();
         tag.Name = "MD500";
         tag.IsAcquirable = true;
+        tag.IsEnemy = true;
+        tag.IsAirTarget = true;
     }
 
-    private static void BuildE767(SceneObject root)
+    private static void BuildE767(SceneObject root) => root.AddComponent<E767>().Enabled = false;
+
+    private static void BuildTanker(SceneObject root)
     {
-        var model = CombatParts.Child(root, "Model", Vector3.Zero);
-        CombatParts.Mesh(model, MeshBuilder.Box(new Vector3(5f, 5f, 48f)), Grey);
-        CombatParts.Mesh(CombatParts.Child(model, "Wing", new Vector3(0f, -1f, 2f)), MeshBuilder.Box(new Vector3(47f, 0.8f, 7f)), Grey);
-        CombatParts.Mesh(CombatParts.Child(model, "Fin", new Vector3(0f, 5f, -21f)), MeshBuilder.Box(new Vector3(0.6f, 9f, 5f)), Grey);
-        CombatParts.Mesh(CombatParts.Child(model, "Dome", new Vector3(0f, 5f, -2f)), MeshBuilder.Box(new Vector3(9f, 1.5f, 9f)), Dark);
-        root.AddComponent<E767>();
+        TankerModel.Build(root);
+        var basket = CombatParts.Child(root, ObjectNames.RefuelTrigger, TankerModel.LeftBasket);
+        // A route-zone tag: the helicopter's fuselage sensor flies through it, the probe finds it by name.
+        basket.Tag = Tags.Trajectory;
+        var zone = basket.AddComponent<BoxCollider>();
+        zone.Size = new Vector3(4f, 4f, 4f);
+        zone.IsTrigger = true;
+    }
+
+    private static void BuildParachute(SceneObject root)
+    {
+        var canopy = new MeshAccumulator();
+        var orange = new Color(0.95f, 0.5f, 0.12f);
+        var white = new Color(0.92f, 0.92f, 0.9f);
+        // Gores of the canopy in two colours, the lines and the jumper under them.
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.Tau / 8f;
+            canopy.Add(MeshBuilder.Sphere(4f, 6, 4), new Vector3(0f, 6f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, a), new Vector3(1f, 0.45f, 1f), i % 2 == 0 ? orange : white);
+            canopy.Add(MeshBuilder.Cylinder(0.02f, 6.3f, 4), new Vector3(MathF.Sin(a) * 1.9f, 3.2f, MathF.Cos(a) * 1.9f), Quaternion.CreateFromAxisAngle(new Vector3(MathF.Cos(a), 0f, -MathF.Sin(a)), 0.55f), Dark);
+        }
+        canopy.Box(new Vector3(0f, 0.9f, 0f), new Vector3(0.45f, 1.1f, 0.3f), new Color(0.25f, 0.28f, 0.2f));
+        canopy.Add(MeshBuilder.Sphere(0.15f, 8, 6), new Vector3(0f, 1.6f, 0f), new Color(0.2f, 0.2f, 0.18f));
+        Art.SceneParts.MeshChild(root, "Canopy", canopy, ArtMaterials.VertexColored("Parachute"));
+        root.AddComponent<TranslateController>().Speed = new Vector3(0f, -5f, 0f);
+        root.AddComponent<TimeDestroyer>().Delay = 90f;
     }
 }

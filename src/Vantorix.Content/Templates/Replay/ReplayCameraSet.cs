@@ -72,7 +72,7 @@ public static class ReplayCameraSet
     /// <summary>A viewfinder: corner marks, a centre cross and a caption, hidden until the zoom camera is chosen.</summary>
     private static void BuildGuide()
     {
-        var guide = new SceneObject("GUICameraGuide");
+        var guide = new SceneObject(ObjectNames.GuiCameraGuide);
         guide.AddComponent<UIRoot>().DesignHeight = 768;
         guide.AddComponent<UIPanel>();
         Mark(guide, "Centre", Vector2.Zero, "+", 48);

@@ -21,10 +21,13 @@ public static class SoldierFigure
     public const string ArmR = Torso + "/ArmR";
 
     /// <summary>Builds the figure under <paramref name="root"/> and returns its model root ("Figure").</summary>
-    public static SceneObject Build(SceneObject root)
+    public static SceneObject Build(SceneObject root) => Build(root, new Color(0.27f, 0.31f, 0.2f), new Color(0.16f, 0.17f, 0.13f));
+
+    /// <summary>The figure in a uniform of <paramref name="uniformColour"/> with gear (helmet, pack, belt) of <paramref name="gearColour"/>.</summary>
+    public static SceneObject Build(SceneObject root, Color uniformColour, Color gearColour)
     {
-        var uniform = Sh60bMaterials.Plain("SoldierUniform", new Color(0.27f, 0.31f, 0.2f));
-        var gear = Sh60bMaterials.Plain("SoldierGear", new Color(0.16f, 0.17f, 0.13f));
+        var uniform = Sh60bMaterials.Plain("SoldierUniform", uniformColour);
+        var gear = Sh60bMaterials.Plain("SoldierGear", gearColour);
         var skin = Sh60bMaterials.Plain("SoldierSkin", new Color(0.78f, 0.6f, 0.47f));
 
         var figure = Part(root, "Figure", Vector3.Zero);
@@ -56,6 +59,36 @@ public static class SoldierFigure
         anim.AddClip(Climb());
         anim.AddClip(Dying());
         return anim;
+    }
+
+    /// <summary>
+    /// A rifle in the right hand, and the clip "Fire_standing" in which he shoulders it and fires three rounds; the
+    /// rifle's muzzle is the child "Muzzle" of <see cref="ArmR"/>'s rifle.
+    /// </summary>
+    public static void ArmWithRifle(SceneObject figure, Animation animation)
+    {
+        var arm = figure.Transform.Find("Torso/ArmR")!.SceneObject;
+        var rifle = Part(arm, "Rifle", new Vector3(0f, -0.58f, 0.1f));
+        // Along the arm, muzzle towards the hand: carried pointing down, shouldered pointing ahead.
+        rifle.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        var black = Sh60bMaterials.Plain("Rifle", new Color(0.08f, 0.08f, 0.08f));
+        var wood = Sh60bMaterials.Plain("RifleStock", new Color(0.3f, 0.2f, 0.12f));
+        // Held along the forearm: the barrel points where the hand points.
+        Mesh(Part(rifle, "Receiver", new Vector3(0f, 0f, 0.05f)), MeshBuilder.Box(new Vector3(0.06f, 0.1f, 0.45f)), black);
+        Mesh(Part(rifle, "Barrel", new Vector3(0f, 0.02f, 0.45f)), MeshBuilder.Box(new Vector3(0.03f, 0.03f, 0.4f)), black);
+        Mesh(Part(rifle, "Stock", new Vector3(0f, -0.02f, -0.3f)), MeshBuilder.Box(new Vector3(0.05f, 0.12f, 0.28f)), wood);
+        Mesh(Part(rifle, "Magazine", new Vector3(0f, -0.1f, 0.1f)), MeshBuilder.Box(new Vector3(0.04f, 0.16f, 0.07f)), black);
+        Part(rifle, "Muzzle", new Vector3(0f, 0.02f, 0.67f));
+
+        var clip = new AnimationClip("Fire_standing") { WrapMode = WrapMode.Once };
+        var aim = new Vector3(-85f, 0f, 0f);
+        var recoil = new Vector3(-80f, 0f, 0f);
+        clip.SetRotationKeys(ArmR, (0f, Vector3.Zero), (0.2f, aim), (0.3f, recoil), (0.4f, aim), (0.5f, recoil), (0.6f, aim), (0.7f, recoil), (0.8f, aim), (1.2f, aim));
+        clip.SetRotationKeys(ArmL, (0f, Vector3.Zero), (0.2f, new Vector3(-75f, 0f, 25f)), (1.2f, new Vector3(-75f, 0f, 25f)));
+        clip.SetRotationKeys(Torso, (0f, Vector3.Zero), (0.2f, new Vector3(4f, 0f, 0f)), (1.2f, new Vector3(4f, 0f, 0f)));
+        clip.SetRotationKeys(LegL, (0f, Vector3.Zero), (0.2f, new Vector3(-12f, 0f, 0f)), (1.2f, new Vector3(-12f, 0f, 0f)));
+        clip.SetRotationKeys(LegR, (0f, Vector3.Zero), (0.2f, new Vector3(10f, 0f, 0f)), (1.2f, new Vector3(10f, 0f, 0f)));
+        animation.AddClip(clip);
     }
 
     private static AnimationClip Stand()

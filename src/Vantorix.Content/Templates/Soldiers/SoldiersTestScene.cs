@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantorix.Engine.Animation;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Content.Templates.Aircrafts;
@@ -19,7 +18,7 @@ public sealed class SoldiersTestScene : IContentModule
 
     private static void Build()
     {
-        var eye = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var eye = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         eye.Transform.Position = new Vector3(2.5f, 2.2f, 6.5f);
         eye.Transform.LookAt(new Vector3(0f, 0.9f, 0f));
         var cam = eye.AddComponent<Camera>();
@@ -29,7 +28,7 @@ public sealed class SoldiersTestScene : IContentModule
         cam.ClearFlags = CameraClearFlags.SolidColor;
         cam.BackgroundColor = new Color(0.55f, 0.66f, 0.78f);
 
-        var sun = new SceneObject("Sun");
+        var sun = new SceneObject(ObjectNames.Sun);
         sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.6f, 0.8f, 0f);
         sun.AddComponent<Light>().Intensity = 1.1f;
         RenderSettings.AmbientLight = new Color(0.4f, 0.42f, 0.46f);

@@ -18,13 +18,13 @@ public sealed class WeatherSetTemplates : IContentModule
 
     public void Register()
     {
-        Resources.RegisterTemplate("WeatherSets/DAY", root => Fill(root.AddComponent<WeatherSet>(), WeatherLook.Day,
+        Resources.RegisterTemplate(TemplatePaths.WeatherSet(WeatherPresets.Day), root => Fill(root.AddComponent<WeatherSet>(), WeatherLook.Day,
             fog: (0.00007f, 0.00012f), wind: (0f, 6f), cover: (0.1f, 0.55f), heights: (1200f, 2000f), lights: false, randomRain: false));
-        Resources.RegisterTemplate("WeatherSets/DAWN", root => Fill(root.AddComponent<WeatherSet>(), WeatherLook.Dawn,
+        Resources.RegisterTemplate(TemplatePaths.WeatherSet(WeatherPresets.Dawn), root => Fill(root.AddComponent<WeatherSet>(), WeatherLook.Dawn,
             fog: (0.0001f, 0.0002f), wind: (0f, 4f), cover: (0.3f, 0.6f), heights: (1200f, 2000f), lights: false, randomRain: false));
-        Resources.RegisterTemplate("WeatherSets/NIGHT", root => Fill(root.AddComponent<WeatherSet>(), WeatherLook.Night,
+        Resources.RegisterTemplate(TemplatePaths.WeatherSet(WeatherPresets.Night), root => Fill(root.AddComponent<WeatherSet>(), WeatherLook.Night,
             fog: (0.0001f, 0.0002f), wind: (0f, 5f), cover: (0.1f, 0.5f), heights: (1200f, 2000f), lights: true, randomRain: false));
-        Resources.RegisterTemplate("WeatherSets/OVERCAST", root => Fill(root.AddComponent<WeatherSet>(), WeatherLook.Overcast,
+        Resources.RegisterTemplate(TemplatePaths.WeatherSet(WeatherPresets.Overcast), root => Fill(root.AddComponent<WeatherSet>(), WeatherLook.Overcast,
             fog: (0.0002f, 0.00037f), wind: (4f, 12f), cover: (0.8f, 1f), heights: (800f, 1400f), lights: false, randomRain: true));
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Vantorix.Engine.Core;
 
 namespace Vantorix.Engine.Rendering.Backend;
 
@@ -58,9 +59,106 @@ internal sealed partial class GpuRenderer
             var texMatrix = pr.TextureMatrix;
             _projected.Clear();
             pr.CollectReceivers(camera, visible, _projectorScratch, _projected);
+            if (_projected.Count == 0 || !Matrix4x4.Invert(pr.ViewProjectionMatrix, out var toWorld))
+                continue;
+            var planes = RenderSystem.FrustumPlanes(pr.ViewProjectionMatrix);
+            var corners = new Vector3[8];
+            for (var k = 0; k < 8; k++)
+            {
+                var c = Vector4.Transform(new Vector4((k & 1) == 0 ? -1f : 1f, (k & 2) == 0 ? -1f : 1f, (k & 4) == 0 ? -1f : 1f, 1f), toWorld);
+                corners[k] = new Vector3(c.X, c.Y, c.Z) / c.W;
+            }
             foreach (var it in _projected)
+            {
+                // Only the pixels where the receiver meets the projector's reach run its shader: a runway or a
+                // quay would otherwise run it over half the screen for a shadow of a few metres.
+                if (Meeting(it.Mesh.Bounds.Transformed(it.Model), corners, planes) is not var (lo, hi))
+                    continue;
+                var (x, y, w, h) = ScreenBox(lo, hi);
+                if (w <= 0 || h <= 0)
+                    continue;
+                Rlgl.Scissor(x, y, w, h);
                 Draw(it, texMatrix, mat);
+            }
+            Rlgl.Scissor(_scissor.X, _scissor.Y, _scissor.W, _scissor.H);
         }
+    }
+
+    /// <summary>
+    /// The world box round where a box and a frustum (its corners, bit 0 x, bit 1 y, bit 2 z, and its planes) meet,
+    /// or null when they do not: the corners of the shape they share are where the edges of each cross the other.
+    /// </summary>
+    private static (Vector3 Min, Vector3 Max)? Meeting(Bounds box, Vector3[] corners, Vector4[] planes)
+    {
+        var lo = new Vector3(float.MaxValue);
+        var hi = new Vector3(float.MinValue);
+        var any = false;
+        Vector4[] boxPlanes =
+        [
+            new(1f, 0f, 0f, -box.Min.X), new(-1f, 0f, 0f, box.Max.X), new(0f, 1f, 0f, -box.Min.Y),
+            new(0f, -1f, 0f, box.Max.Y), new(0f, 0f, 1f, -box.Min.Z), new(0f, 0f, -1f, box.Max.Z),
+        ];
+        void Edge(Vector3 a, Vector3 b, Vector4[] against)
+        {
+            float t0 = 0f, t1 = 1f;
+            foreach (var p in against)
+            {
+                var n = new Vector3(p.X, p.Y, p.Z);
+                float da = Vector3.Dot(n, a) + p.W, db = Vector3.Dot(n, b) + p.W;
+                if (da < 0f && db < 0f)
+                    return;
+                if (da < 0f)
+                    t0 = MathF.Max(t0, da / (da - db));
+                else if (db < 0f)
+                    t1 = MathF.Min(t1, da / (da - db));
+            }
+            if (t0 > t1)
+                return;
+            foreach (var t in (ReadOnlySpan<float>)[t0, t1])
+            {
+                var q = a + (b - a) * t;
+                lo = Vector3.Min(lo, q);
+                hi = Vector3.Max(hi, q);
+            }
+            any = true;
+        }
+        Span<Vector3> boxCorners = stackalloc Vector3[8];
+        for (var k = 0; k < 8; k++)
+            boxCorners[k] = new Vector3((k & 1) == 0 ? box.Min.X : box.Max.X, (k & 2) == 0 ? box.Min.Y : box.Max.Y, (k & 4) == 0 ? box.Min.Z : box.Max.Z);
+        for (var k = 0; k < 8; k++)
+        {
+            for (var bit = 1; bit < 8; bit <<= 1)
+            {
+                if ((k & bit) != 0)
+                    continue;
+                Edge(boxCorners[k], boxCorners[k | bit], planes);
+                Edge(corners[k], corners[k | bit], boxPlanes);
+            }
+        }
+        return any ? (lo, hi) : null;
+    }
+
+    /// <summary>The camera's pixels a world box covers; all of them when the box reaches behind the camera.</summary>
+    private (int X, int Y, int W, int H) ScreenBox(Vector3 min, Vector3 max)
+    {
+        var lo = new Vector2(float.MaxValue);
+        var hi = new Vector2(float.MinValue);
+        for (var k = 0; k < 8; k++)
+        {
+            var corner = new Vector3((k & 1) == 0 ? min.X : max.X, (k & 2) == 0 ? min.Y : max.Y, (k & 4) == 0 ? min.Z : max.Z);
+            var clip = Vector4.Transform(new Vector4(corner, 1f), _frame.ViewProjection);
+            if (clip.W <= 1e-4f)
+                return _scissor;
+            var p = new Vector2(clip.X, clip.Y) / clip.W;
+            lo = Vector2.Min(lo, p);
+            hi = Vector2.Max(hi, p);
+        }
+        var s = _scissor;
+        int x0 = Math.Clamp((int)MathF.Floor(s.X + (lo.X * 0.5f + 0.5f) * s.W), s.X, s.X + s.W);
+        int x1 = Math.Clamp((int)MathF.Ceiling(s.X + (hi.X * 0.5f + 0.5f) * s.W), s.X, s.X + s.W);
+        int y0 = Math.Clamp((int)MathF.Floor(s.Y + (lo.Y * 0.5f + 0.5f) * s.H), s.Y, s.Y + s.H);
+        int y1 = Math.Clamp((int)MathF.Ceiling(s.Y + (hi.Y * 0.5f + 0.5f) * s.H), s.Y, s.Y + s.H);
+        return (x0, y0, x1 - x0, y1 - y0);
     }
 
     private void DrawFlares(RenderSystem system, Camera camera)

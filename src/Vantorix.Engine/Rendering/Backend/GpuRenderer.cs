@@ -20,7 +20,18 @@ internal sealed partial class GpuRenderer : IRenderBackend
 
     public bool BuildsGeometry => true;
 
-    public void BeginFrame(RenderSystem system) => _drawCalls = 0;
+    public void BeginFrame(RenderSystem system)
+    {
+        _drawCalls = 0;
+        // Now and then, free what collected meshes and textures left on the GPU.
+        if (++_framesSinceSweep >= 300)
+        {
+            _framesSinceSweep = 0;
+            _owned.Sweep();
+        }
+    }
+
+    private int _framesSinceSweep;
 
     public int EndFrame(RenderSystem system) => _drawCalls;
 
@@ -117,6 +128,7 @@ internal sealed partial class GpuRenderer : IRenderBackend
             Rlgl.Viewport(vx, vy, vw, vh);
             Rlgl.Scissor(vx, vy, vw, vh);
         }
+        _scissor = effectSource is not null ? (0, 0, vw, vh) : picture is not null ? (0, 0, (int)(vw * Math.Clamp(camera.RenderScale, 0.05f, 1f)), (int)(vh * Math.Clamp(camera.RenderScale, 0.05f, 1f))) : (vx, vy, vw, vh);
         Rlgl.EnableScissorTest();
         Clear(camera);
         SetupFrame(system, camera);
@@ -237,6 +249,9 @@ internal sealed partial class GpuRenderer : IRenderBackend
         ProfileAs(null);
         RestoreRaylibState();
     }
+
+    /// <summary>The camera's drawing rectangle in the target's pixels (x, y from the bottom left, width, height).</summary>
+    private (int X, int Y, int W, int H) _scissor;
 
     private string _profileCamera = "";
     private string? _profileCategory;
@@ -379,13 +394,11 @@ internal sealed partial class GpuRenderer : IRenderBackend
     }
 
     /// <summary>Runs <paramref name="release"/> when the window closes (GPU objects made outside this class).</summary>
-    public void OnDispose(Action release) => _disposables.Add(release);
+    public void OnDispose(Action release) => _owned.Add(null, release);
 
     public void Dispose()
     {
-        foreach (var d in _disposables)
-            d();
-        _disposables.Clear();
+        _owned.ReleaseAll();
         RenderTexture.ClearPool();
     }
 }

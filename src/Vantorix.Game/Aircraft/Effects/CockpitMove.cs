@@ -1,6 +1,5 @@
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft.Effects;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Environment;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Aircraft.Effects;
 

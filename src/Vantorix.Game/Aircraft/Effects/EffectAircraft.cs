@@ -1,5 +1,3 @@
-using Vantorix.Game.Shared;
-
 namespace Vantorix.Game.Aircraft.Effects;
 
 /// <summary>Where the cosmetic effects find the flying helicopter.</summary>

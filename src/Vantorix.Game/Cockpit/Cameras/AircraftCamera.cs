@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Cameras;
 
@@ -16,8 +15,8 @@ public class AircraftCamera : Component
         var level = LevelBase.ActiveLevel;
         if (level?.MainCamera is not { } main)
             return;
-        SceneParts.SetFieldOfView(main, FieldOfView);
-        SceneParts.SetFieldOfView(level.AircraftCamera, FieldOfView);
+        SceneSwitches.SetFieldOfView(main, FieldOfView);
+        SceneSwitches.SetFieldOfView(level.AircraftCamera, FieldOfView);
         main.Transform.SetParent(Transform, false);
         main.Transform.LocalPosition = Vector3.Zero;
         main.Transform.LocalRotation = Quaternion.Identity;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Cameras;
 
@@ -10,7 +9,7 @@ namespace Vantorix.Game.Cockpit.Cameras;
 public class AircraftCamera1 : AircraftCamera
 {
     /// <summary>Layers 4 and 15: what the gunner's range ray sees.</summary>
-    public const int AimMask = (1 << 4) | (1 << 15);
+    public const int AimMask = Layers.GroundAndWaterMask;
 
     public override void Init()
     {
@@ -40,7 +39,7 @@ public class AircraftCamera1 : AircraftCamera
         if (main.GetComponent<Camera>() is { } camera)
         {
             camera.FieldOfView = CameraMath.Lerp(camera.FieldOfView, FieldOfView, 3f * dt);
-            SceneParts.SetFieldOfView(level.AircraftCamera, camera.FieldOfView);
+            SceneSwitches.SetFieldOfView(level.AircraftCamera, camera.FieldOfView);
         }
         main.Transform.LocalPosition = CameraMath.Lerp(main.Transform.LocalPosition, Vector3.Zero, 5f * dt);
     }

@@ -7,7 +7,7 @@ namespace Vantorix.Game.Cockpit.Cameras;
 public static class CameraMath
 {
     /// <summary>Layers 13 and 15: the ground and solid scenery the cameras keep clear of.</summary>
-    public const int GroundMask = (1 << 13) | (1 << 15);
+    public const int GroundMask = Layers.CameraGroundMask;
 
     public static float Clamp01(float t) => Math.Clamp(t, 0f, 1f);
 

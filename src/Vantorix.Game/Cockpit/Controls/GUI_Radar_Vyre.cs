@@ -1,7 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -18,6 +17,6 @@ public class GUI_Radar_Vyre : Component
             return;
         var button = GetComponent<UIButton>() ?? GetComponentInChildren<UIButton>();
         if (button is not null)
-            button.SceneObject.SendMessage("OnClick");
+            button.SceneObject.SendMessage(MessageNames.OnClick);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -21,7 +20,7 @@ public partial class SingleControlManager
     /// <summary>The widget the layout sizes and places: the child "Background", else the first widget on the object or below.</summary>
     public virtual UIWidget? getBoundWidget()
     {
-        if (SceneObject.FindChild("Background") is { } bg && bg.GetComponent<UIWidget>() is { } w)
+        if (SceneObject.FindChild(ControlNames.Background) is { } bg && bg.GetComponent<UIWidget>() is { } w)
             return w;
         return UIWidget.FindIn(SceneObject);
     }
@@ -80,7 +79,10 @@ public partial class SingleControlManager
     {
         var safe = SafeSize();
         var h = Vyre_CAMERA_HEIGHT;
-        var w = safe.Y > 0f ? h * safe.X / safe.Y : h;
+        var root = mRoot ?? UIRoot.Find(Transform);
+        // A root that fits a narrow screen by its width lays the controls out on its frame of that aspect.
+        var aspect = safe.Y > 0f ? safe.X / safe.Y : 1f;
+        var w = h * MathF.Max(aspect, root?.MinimumAspect ?? 0f);
         Vector3 a;
         if (side is Side.BetweenOrizontal or Side.BetweenVertical)
         {
@@ -110,8 +112,7 @@ public partial class SingleControlManager
         var pos = tablet ? tabletPosition : phonePosition;
         var rel = tablet ? tabletRelativePosition : phoneRelativePosition;
         var screen = UIRoot.ScreenSize;
-        var root = mRoot ?? UIRoot.Find(Transform);
-        var k = root is not null && screen.Y > 0f ? root.DesignHeight / screen.Y : 1f;
+        var k = root is not null && screen.Y > 0f ? root.UnitsPerPixel : 1f;
         return new Vector3(
             a.X + s * pos.X + k * s * rel.X * screen.X,
             a.Y + s * pos.Y + k * s * rel.Y * screen.Y,

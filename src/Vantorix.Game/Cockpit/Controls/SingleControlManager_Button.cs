@@ -9,7 +9,7 @@ public class SingleControlManager_Button : SingleControlManager
 
     protected override void Setup()
     {
-        backgroundWidget ??= ControlParts.Find<UIButton>(SceneObject, "Background") ?? GetComponent<UIButton>();
+        backgroundWidget ??= ControlParts.Find<UIButton>(SceneObject, ControlNames.Background) ?? GetComponent<UIButton>();
         base.Setup();
     }
 

@@ -14,26 +14,26 @@ public class SingleControlManager_GuiButton : SingleControlManager
 
     protected override void Setup()
     {
-        guiButton ??= ControlParts.Find<UIWidget>(SceneObject, "GuiButton");
+        guiButton ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.GuiButton);
         if (guiButton is null)
             Log.Error("Errore: GuiButton non trovato! [SingleControlManager_GuiButton]");
         else
             buttonOriginalColor = guiButton.Color;
         if (hasEvidenceWidget)
         {
-            buttonEvidenceWidget ??= ControlParts.Find<UIWidget>(SceneObject, "buttonEvidence");
+            buttonEvidenceWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.ButtonEvidence);
             if (buttonEvidenceWidget is null)
                 Log.Error("Errore: ButtonEvidence non trovato! [SingleControlManager_GuiButton]");
         }
         base.Setup();
     }
 
-    public override UIWidget? getBoundWidget() => guiButton ?? ControlParts.Find<UIWidget>(SceneObject, "GuiButton");
+    public override UIWidget? getBoundWidget() => guiButton ?? ControlParts.Find<UIWidget>(SceneObject, ControlNames.GuiButton);
 
     public override void setIsControlEnabled(bool enabled)
     {
         base.setIsControlEnabled(enabled);
-        guiButton ??= ControlParts.Find<UIWidget>(SceneObject, "GuiButton");
+        guiButton ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.GuiButton);
         if (guiButton?.GetComponent<UIHitBox>() is { } hit)
             hit.Enabled = enabled;
     }

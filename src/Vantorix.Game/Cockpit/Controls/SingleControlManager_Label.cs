@@ -14,10 +14,10 @@ public class SingleControlManager_Label : SingleControlManager
 
     protected override void Setup()
     {
-        valueLabel ??= ControlParts.Find<UIWidget>(SceneObject, "Value");
-        deltaValueLabel ??= ControlParts.Find<UILabel>(SceneObject, "DeltaValue");
-        down ??= ControlParts.Find<UIWidget>(SceneObject, "down");
-        up ??= ControlParts.Find<UIWidget>(SceneObject, "up");
+        valueLabel ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Value);
+        deltaValueLabel ??= ControlParts.Find<UILabel>(SceneObject, ControlNames.DeltaValue);
+        down ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Down);
+        up ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Up);
         if (valueLabel is not null)
             valueLabelOriginalColor = valueLabel.Color;
         ControlParts.Show(down, false);
@@ -26,13 +26,13 @@ public class SingleControlManager_Label : SingleControlManager
         base.Setup();
     }
 
-    public override UIWidget? getBoundWidget() => valueLabel ?? ControlParts.Find<UIWidget>(SceneObject, "Value");
+    public override UIWidget? getBoundWidget() => valueLabel ?? ControlParts.Find<UIWidget>(SceneObject, ControlNames.Value);
 
     public override void showEvidenceVerb(string verb)
     {
         ControlParts.Show(up, verb == "up");
         ControlParts.Show(down, verb == "down");
-        ControlParts.Show(deltaValueLabel, verb is "up" or "down");
+        ControlParts.Show(deltaValueLabel, verb is ControlNames.Up or ControlNames.Down);
     }
 
     public override void setEvidence(float evidence, string verb)

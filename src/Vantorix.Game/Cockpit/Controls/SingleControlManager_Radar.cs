@@ -13,8 +13,8 @@ public class SingleControlManager_Radar : SingleControlManager
 
     protected override void Setup()
     {
-        background ??= ControlParts.Find<UIWidget>(SceneObject, "Background");
-        pointTo ??= ControlParts.Find<UIWidget>(SceneObject, "targetPivot/PointTo");
+        background ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Background);
+        pointTo ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.PointTo);
         base.Setup();
     }
 

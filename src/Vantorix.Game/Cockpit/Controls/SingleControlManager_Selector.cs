@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -59,15 +58,15 @@ public class SingleControlManager_Selector : SingleControlManager
 
     protected override void Setup()
     {
-        backgroundWidget ??= ControlParts.Find<UIWidget>(SceneObject, "Background");
-        panelWidget ??= ControlParts.Find<UIWidget>(SceneObject, "Panel");
-        fingerWidget ??= ControlParts.Find<UISprite>(SceneObject, "finger");
+        backgroundWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Background);
+        panelWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Panel);
+        fingerWidget ??= ControlParts.Find<UISprite>(SceneObject, ControlNames.Finger);
         for (var i = 0; i < 3; i++)
         {
             var digit = i.ToString(CultureInfo.InvariantCulture);
-            labelWidget[i] ??= ControlParts.Find<UIWidget>(SceneObject, "Label" + digit);
-            greenLedWidget[i] ??= ControlParts.Find<UIWidget>(SceneObject, "Led" + digit);
-            orangeLedWidget[i] ??= ControlParts.Find<UIWidget>(SceneObject, "Tut" + digit);
+            labelWidget[i] ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.LabelPrefix + digit);
+            greenLedWidget[i] ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.LedPrefix + digit);
+            orangeLedWidget[i] ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.TutPrefix + digit);
         }
         if (fingerWidget is not null)
             fingerPositionStart = fingerWidget.Transform.LocalPosition;
@@ -81,7 +80,7 @@ public class SingleControlManager_Selector : SingleControlManager
         {
             dragTotal = Vector2.Zero;
             if (!isPressed)
-                SendMessage("OnSelectionChange");
+                SendMessage(MessageNames.OnSelectionChange);
         }
         base.OnPress(isPressed);
     }
@@ -113,7 +112,7 @@ public class SingleControlManager_Selector : SingleControlManager
     public override void showEvidenceVerb(string verb)
     {
         // Only "Tut0" to "Tut2" name a choice; any other digit would read past the three LEDs.
-        if (verb.Length != 4 || !verb.StartsWith("Tut", StringComparison.Ordinal) || verb[3] is < '0' or > '2')
+        if (verb.Length != 4 || !verb.StartsWith(ControlNames.TutPrefix, StringComparison.Ordinal) || verb[3] is < '0' or > '2')
         {
             base.showEvidenceVerb(verb);
             return;

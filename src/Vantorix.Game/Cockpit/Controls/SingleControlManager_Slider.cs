@@ -24,13 +24,13 @@ public class SingleControlManager_Slider : SingleControlManager
     {
         slider ??= GetComponent<UISlider>() ?? GetComponentInChildren<UISlider>(true);
         backgroundWidget ??= getBoundWidget();
-        foregroundWidget ??= ControlParts.Find<UIWidget>(SceneObject, "Foreground") ?? ControlParts.Find<UIWidget>(SceneObject, "Background/Foreground");
-        var thumb = SceneObject.Transform.Find("Thumb") ?? SceneObject.Transform.Find("Background/Thumb");
+        foregroundWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Foreground) ?? ControlParts.Find<UIWidget>(SceneObject, ControlNames.BackgroundForeground);
+        var thumb = SceneObject.Transform.Find(ControlNames.Thumb) ?? SceneObject.Transform.Find(ControlNames.BackgroundThumb);
         thumbWidget ??= thumb?.SceneObject.GetComponent<UIWidget>();
         if (thumb is not null)
         {
-            upEvidenceWidget ??= thumb.Find("up")?.SceneObject.GetComponent<UIWidget>();
-            downEvidenceWidget ??= thumb.Find("down")?.SceneObject.GetComponent<UIWidget>();
+            upEvidenceWidget ??= thumb.Find(ControlNames.Up)?.SceneObject.GetComponent<UIWidget>();
+            downEvidenceWidget ??= thumb.Find(ControlNames.Down)?.SceneObject.GetComponent<UIWidget>();
         }
         if (upEvidenceWidget is not null)
             upOriginalPosition = upEvidenceWidget.Transform.LocalPosition;

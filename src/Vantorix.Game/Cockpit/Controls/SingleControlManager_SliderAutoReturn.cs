@@ -1,5 +1,4 @@
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -17,7 +16,7 @@ public class SingleControlManager_SliderAutoReturn : SingleControlManager_Slider
         if (!slider.IsEnabled && slider.Value != ReleasePosition)
         {
             slider.Value = ReleasePosition;
-            SendMessage("OnSliderChange");
+            SendMessage(MessageNames.OnSliderChange);
         }
         if (!isCurrentlyPressed && slider.Value != ReleasePosition)
             slider.Value = ControlParts.Lerp(slider.Value, ReleasePosition, Time.DeltaTime * ReturnVelocity);

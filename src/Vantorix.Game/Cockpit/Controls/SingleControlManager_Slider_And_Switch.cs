@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -47,15 +46,15 @@ public class SingleControlManager_Slider_And_Switch : SingleControlManager
 
     private void FindWidgets()
     {
-        var sliderObject = SceneObject.Transform.Find("Slider");
+        var sliderObject = SceneObject.Transform.Find(ControlNames.Slider);
         sliderWidget ??= sliderObject?.SceneObject.GetComponent<UIWidget>();
         slider ??= sliderObject?.SceneObject.GetComponent<UISlider>();
-        var thumb = SceneObject.Transform.Find("Slider/Thumb") ?? SceneObject.Transform.Find("Thumb");
+        var thumb = SceneObject.Transform.Find(ControlNames.SliderThumb) ?? SceneObject.Transform.Find(ControlNames.Thumb);
         thumbWidget ??= thumb?.SceneObject.GetComponent<UIWidget>();
-        brakeEvidenceWidget ??= thumb?.Find("brakeEvidence")?.SceneObject.GetComponent<UIWidget>();
-        backgroundWidget ??= ControlParts.Find<UIWidget>(SceneObject, "Background");
-        checkmarkWidget ??= ControlParts.Find<UIWidget>(SceneObject, "Checkmark");
-        gearEvidenceWidget ??= ControlParts.Find<UIWidget>(SceneObject, "gearEvidence");
+        brakeEvidenceWidget ??= thumb?.Find(ControlNames.BrakeEvidence)?.SceneObject.GetComponent<UIWidget>();
+        backgroundWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Background);
+        checkmarkWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Checkmark);
+        gearEvidenceWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.GearEvidence);
     }
 
     protected override void Setup()
@@ -71,7 +70,7 @@ public class SingleControlManager_Slider_And_Switch : SingleControlManager
     public virtual void OnSwitchClick()
     {
         Checked = !Checked;
-        SendMessage("OnSwitch");
+        SendMessage(MessageNames.OnSwitch);
     }
 
     protected override void FrameStep()

@@ -9,13 +9,13 @@ public class SingleControlManager_Sprite : SingleControlManager
 
     protected override void Setup()
     {
-        backgroundWidget ??= ControlParts.Find<UISprite>(SceneObject, "Background");
+        backgroundWidget ??= ControlParts.Find<UISprite>(SceneObject, ControlNames.Background);
         base.Setup();
     }
 
     public override void setAlpha(float alpha)
     {
-        if (backgroundWidget is { } bg && bg.SceneObject.Name == "Background")
+        if (backgroundWidget is { } bg && bg.SceneObject.Name == ControlNames.Background)
             bg.Color = ControlParts.Fade(alpha);
     }
 }

@@ -33,15 +33,15 @@ public class SingleControlManager_Switch : SingleControlManager
     /// <summary>Finds the "Background" and "Checkmark" widgets.</summary>
     public virtual void RevealWidget()
     {
-        backgroundWidget ??= ControlParts.Find<UIWidget>(SceneObject, "Background");
-        checkmarkWidget ??= ControlParts.Find<UIWidget>(SceneObject, "Checkmark");
+        backgroundWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Background);
+        checkmarkWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Checkmark);
     }
 
     /// <summary>Toggles and sends "OnSwitch".</summary>
     public virtual void OnSwitchClick()
     {
         Checked = !Checked;
-        SendMessage("OnSwitch");
+        SendMessage(MessageNames.OnSwitch);
     }
 
     /// <summary>The end of a drag toggles as a click does.</summary>

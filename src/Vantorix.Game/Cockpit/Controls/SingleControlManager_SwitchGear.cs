@@ -1,7 +1,6 @@
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -41,9 +40,9 @@ public class SingleControlManager_SwitchGear : SingleControlManager
 
     public virtual void RevealWidget()
     {
-        backgroundWidget ??= ControlParts.Find<UIWidget>(SceneObject, "Background");
-        checkmarkWidget ??= ControlParts.Find<UIWidget>(SceneObject, "Checkmark");
-        gearEvidenceWidget ??= ControlParts.Find<UIWidget>(SceneObject, "gearEvidence");
+        backgroundWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Background);
+        checkmarkWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Checkmark);
+        gearEvidenceWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.GearEvidence);
     }
 
     public virtual void OnSwitchClick()
@@ -57,7 +56,7 @@ public class SingleControlManager_SwitchGear : SingleControlManager
         if (state == eAereoState.INVOLO && (speed < MaxGearDownSpeed || Checked) && gear is eGearState.UP or eGearState.DOWN)
         {
             Checked = !Checked;
-            SendMessage("OnSwitch");
+            SendMessage(MessageNames.OnSwitch);
             return;
         }
         ControlParts.PlaySound(this);

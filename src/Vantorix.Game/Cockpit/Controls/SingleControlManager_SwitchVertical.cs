@@ -1,6 +1,5 @@
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -47,8 +46,8 @@ public class SingleControlManager_SwitchVertical : SingleControlManager
 
     public virtual void RevealWidget()
     {
-        backgroundWidget ??= ControlParts.Find<UIWidget>(SceneObject, "Background");
-        checkmarkWidget ??= ControlParts.Find<UIWidget>(SceneObject, "Checkmark");
+        backgroundWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Background);
+        checkmarkWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Checkmark);
     }
 
     public virtual void OnSwitchClick()
@@ -59,7 +58,7 @@ public class SingleControlManager_SwitchVertical : SingleControlManager
         if (placeOk && (speed < MaxHoverSpeed || Checked))
         {
             Checked = !Checked;
-            SendMessage("OnSwitch");
+            SendMessage(MessageNames.OnSwitch);
             return;
         }
         ControlParts.PlaySound(this);

@@ -1,6 +1,5 @@
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -39,8 +38,8 @@ public class SingleControlManager_SwitchWings : SingleControlManager
 
     public virtual void RevealWidget()
     {
-        backgroundWidget ??= ControlParts.Find<UIWidget>(SceneObject, "Background");
-        checkmarkWidget ??= ControlParts.Find<UIWidget>(SceneObject, "Checkmark");
+        backgroundWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Background);
+        checkmarkWidget ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.Checkmark);
     }
 
     public virtual void OnSwitchClick()
@@ -49,7 +48,7 @@ public class SingleControlManager_SwitchWings : SingleControlManager
         if (wings is not (eGearState.UP or eGearState.DOWN))
             return;
         Checked = !Checked;
-        SendMessage("OnSwitch");
+        SendMessage(MessageNames.OnSwitch);
     }
 
     public virtual void OnDragEnd() => OnSwitchClick();

@@ -14,8 +14,8 @@ public class SingleControlManager_TutorialIndicators : SingleControlManager
 
     protected override void Setup()
     {
-        rotate_help ??= ControlParts.Find<UIWidget>(SceneObject, "rotate_help");
-        pitch_help ??= ControlParts.Find<UIWidget>(SceneObject, "pitch_help");
+        rotate_help ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.RotateHelp);
+        pitch_help ??= ControlParts.Find<UIWidget>(SceneObject, ControlNames.PitchHelp);
         ControlParts.Show(rotate_help, false);
         ControlParts.Show(pitch_help, false);
         base.Setup();

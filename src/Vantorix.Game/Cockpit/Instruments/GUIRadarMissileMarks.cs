@@ -23,7 +23,7 @@ public class GUIRadarMissileMarks : Component
         {
             if (Transform.Find(missile.Name) is { SceneObject.IsAlive: true })
                 continue;
-            if (MarkSync.Ensure(Transform, missile.Name, InstrumentTemplates.MissileTargetMark, true)?.GetComponent<GUIRadarMissileMark>() is { } blip)
+            if (MarkSync.Ensure(Transform, missile.Name, TemplatePaths.MissileTargetMark, true)?.GetComponent<GUIRadarMissileMark>() is { } blip)
                 blip.goMissile = missile;
         }
     }

@@ -1,5 +1,4 @@
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 
@@ -27,7 +26,7 @@ public class GUIRadarTargetMarks : Component
         {
             if (!tag.IsAlive || !tag.Enabled || tag.Name.Contains(InstrumentTemplates.HiddenMarker, StringComparison.Ordinal))
                 continue;
-            if (MarkSync.Ensure(Transform, tag.Name, InstrumentTemplates.RadarTargetMark, true)?.GetComponent<GUIRadarTargetMark>() is { } blip)
+            if (MarkSync.Ensure(Transform, tag.Name, TemplatePaths.RadarTargetMark, true)?.GetComponent<GUIRadarTargetMark>() is { } blip)
                 blip.targetTag = tag;
         }
     }

@@ -1,5 +1,4 @@
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 
@@ -19,7 +18,7 @@ public class GUIRadarTargets : Component
         {
             if (!tag.IsAlive || !tag.Enabled)
                 continue;
-            MarkSync.Ensure(Transform, tag.Name, InstrumentTemplates.RadarTargetMark, true)?.GetComponent<GUITargetMark>()?.SetTargetTag(tag);
+            MarkSync.Ensure(Transform, tag.Name, TemplatePaths.RadarTargetMark, true)?.GetComponent<GUITargetMark>()?.SetTargetTag(tag);
         }
     }
 }

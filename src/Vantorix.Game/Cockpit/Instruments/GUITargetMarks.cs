@@ -1,5 +1,4 @@
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 
@@ -26,7 +25,7 @@ public class GUITargetMarks : Component
         {
             if (!tag.IsAlive || !tag.Enabled)
                 continue;
-            MarkSync.Ensure(Transform, tag.Name, InstrumentTemplates.TargetMark, false)?.GetComponent<GUITargetMark>()?.SetTargetTag(tag);
+            MarkSync.Ensure(Transform, tag.Name, TemplatePaths.TargetMark, false)?.GetComponent<GUITargetMark>()?.SetTargetTag(tag);
         }
     }
 

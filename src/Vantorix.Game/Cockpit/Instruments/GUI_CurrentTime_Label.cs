@@ -1,5 +1,3 @@
-using Vantorix.Game.Shared;
-
 namespace Vantorix.Game.Cockpit.Instruments;
 
 /// <summary>The mission clock: time left when the level has a limit, else time flown.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Instruments;
 

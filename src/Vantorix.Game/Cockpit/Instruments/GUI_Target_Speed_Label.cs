@@ -1,5 +1,3 @@
-using Vantorix.Game.Shared;
-
 namespace Vantorix.Game.Cockpit.Instruments;
 
 /// <summary>The mirror's target speed in whole knots.</summary>

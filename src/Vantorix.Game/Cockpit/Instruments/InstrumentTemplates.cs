@@ -3,9 +3,6 @@ namespace Vantorix.Game.Cockpit.Instruments;
 /// <summary>Resource paths of the blips and boxes the instruments create.</summary>
 public static class InstrumentTemplates
 {
-    public const string RadarTargetMark = "Aircrafts/Shared/RadarTargetMark";
-    public const string MissileTargetMark = "Aircrafts/Shared/MissileTargetMark";
-    public const string TargetMark = "Aircrafts/Shared/TargetMark";
 
     /// <summary>The object tag every enemy missile carries.</summary>
     public const string EnemyMissileTag = "EnemyMissile";

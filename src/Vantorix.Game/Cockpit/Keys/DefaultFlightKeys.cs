@@ -1,11 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
-using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Levels;
-using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Cockpit.Keys;
 
@@ -66,6 +62,6 @@ public class DefaultFlightKeys : Component
     {
         Master.Paused = false;
         Time.TimeScale = 1f;
-        Scenes.Load("load");
+        Scenes.Load(SceneNames.Load);
     }
 }

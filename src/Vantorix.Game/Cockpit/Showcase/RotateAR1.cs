@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Input;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Cockpit.Cameras;
 

@@ -3,7 +3,6 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Widgets;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Briefing;
 
@@ -40,7 +39,7 @@ public class IntroMessage : Component, IWinStory
             return;
         }
         string connection;
-        if (Scenes.ActiveName == "menu")
+        if (Scenes.ActiveName == SceneNames.Menu)
         {
             if (box.playBoxType != PlayBox.PlayBoxType.Mission || box.index != 1)
             {
@@ -53,10 +52,10 @@ public class IntroMessage : Component, IWinStory
         {
             if (box.index != 6)
             {
-                MenuMaster.instance?.LoadViewImmediate("Win");
+                MenuMaster.instance?.LoadViewImmediate(ViewNames.Win);
                 return;
             }
-            connection = box.sceneName == "scene5" ? ConnectionError : ConnectionOn;
+            connection = box.sceneName == SceneNames.Scene5 ? ConnectionError : ConnectionOn;
         }
 
         if (Connection is not null)
@@ -76,7 +75,7 @@ public class IntroMessage : Component, IWinStory
     /// <summary>Escape: in the menu the briefing closes back to the list; after a level it goes on to "Win".</summary>
     public void OnEscapeKey()
     {
-        if (Scenes.ActiveName == "menu")
+        if (Scenes.ActiveName == SceneNames.Menu)
             SceneObject.SetActive(false);
         else
             Next();
@@ -86,10 +85,10 @@ public class IntroMessage : Component, IWinStory
     public void Next()
     {
         SceneObject.SetActive(false);
-        if (Scenes.ActiveName == "menu")
+        if (Scenes.ActiveName == SceneNames.Menu)
             OpenStartPanel();
         else
-            MenuMaster.instance?.LoadViewImmediate("Win");
+            MenuMaster.instance?.LoadViewImmediate(ViewNames.Win);
     }
 
     public void ShowWinStory() => LoadIntroMessage();

@@ -6,7 +6,6 @@ using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Services;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Briefing;
 
@@ -56,7 +55,7 @@ public class Loading : Component
             startPanelManager.SceneObject.SetActive(true);
             if (Panel is { } panel)
                 panel.Alpha = 1f;
-            startPanelManager.SendMessage("StartFade");
+            startPanelManager.SendMessage(MessageNames.StartFade);
             startPanelManager.init(true);
         }
         if (SldDifficulty is not null)
@@ -105,7 +104,7 @@ public class Loading : Component
     {
         if (_busy)
             return;
-        if (Scenes.ActiveName == "menu")
+        if (Scenes.ActiveName == SceneNames.Menu)
         {
             _busy = true;
             SetButtons(false);
@@ -114,7 +113,7 @@ public class Loading : Component
         }
         _busy = true;
         SetButtons(false);
-        Master.ActiveMenu = "Campaign";
+        Master.ActiveMenu = ViewNames.Campaign;
         Master.SelectedPlayBox = null;
         MenuMaster.PlaySceneLevel("");
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Choice;
 
@@ -33,7 +32,7 @@ public class AircraftMenu : Component
     {
         try
         {
-            if (Container is not null && Resources.Load<Template>(string.Format(MenuViewAircraft.MenuTemplate, AircraftID)) is { } template)
+            if (Container is not null && Resources.Load<Template>(string.Format(TemplatePaths.AircraftMenuFormat, AircraftID)) is { } template)
             {
                 var model = SceneObject.Instantiate(template, parent: Container);
                 model.Transform.LocalPosition = Vector3.Zero;

@@ -4,7 +4,6 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Showcase;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Choice;
 
@@ -14,8 +13,6 @@ namespace Vantorix.Game.Frontend.Choice;
 /// </summary>
 public class MenuViewAircraft : MenuView
 {
-    /// <summary>The showcase model's template, by aircraft ID.</summary>
-    public const string MenuTemplate = "Aircrafts/{0}/AircraftMenu";
 
     public UILabel? LblAircraftTitle;
     public UILabel? LblAircraftDetails;
@@ -46,13 +43,13 @@ public class MenuViewAircraft : MenuView
         // A second opening without a Home in between must not stack two models.
         if (aircraft is { IsAlive: true })
             SceneObject.Destroy(aircraft);
-        var template = Resources.Load<Template>(string.Format(MenuTemplate, Master.Aircraft));
+        var template = Resources.Load<Template>(string.Format(TemplatePaths.AircraftMenuFormat, Master.Aircraft));
         if (template is null)
             return;
         aircraft = SceneObject.Instantiate(template, parent: slot.Transform);
         aircraft.Transform.LocalPosition = Vector3.Zero;
         aircraft.Transform.LocalRotation = Quaternion.Identity;
-        aircraft.FindDescendant("Shadow")?.SetActive(false);
+        aircraft.FindDescendant(ObjectNames.Shadow)?.SetActive(false);
     }
 
     public void OnEscapeKey() => Home();
@@ -66,6 +63,6 @@ public class MenuViewAircraft : MenuView
                 SceneObject.Destroy(aircraft);
             aircraft = null;
         }
-        MenuMaster.instance?.LoadView("Home");
+        MenuMaster.instance?.LoadView(ViewNames.Home);
     }
 }

@@ -3,7 +3,6 @@ using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Choice;
 
@@ -62,9 +61,9 @@ public class MenuViewMeteo : MenuView
     /// <summary>"DAY", "DAWN" or "NIGHT" for floor(2 × value) of 0, 1 or 2; null otherwise.</summary>
     public static string? TimeKey(float value) => (int)MathF.Floor(2f * value) switch
     {
-        0 => "DAY",
-        1 => "DAWN",
-        2 => "NIGHT",
+        0 => WeatherPresets.Day,
+        1 => WeatherPresets.Dawn,
+        2 => WeatherPresets.Night,
         _ => null,
     };
 
@@ -89,7 +88,7 @@ public class MenuViewMeteo : MenuView
         Settings.SetFloat("weatherfog", SldFog?.Value ?? 0f);
         Settings.SetFloat("weatherwind", SldWind?.Value ?? 0f);
         PlayBox.LoadPlayBoxes();
-        MenuMaster.instance?.LoadView("Campaign");
+        MenuMaster.instance?.LoadView(ViewNames.Campaign);
         if (!BackToStartPanel)
             return;
         BackToStartPanel = false;

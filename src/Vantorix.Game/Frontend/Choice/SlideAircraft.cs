@@ -5,7 +5,6 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Widgets;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Choice;
 

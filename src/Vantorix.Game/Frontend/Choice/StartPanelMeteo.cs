@@ -1,7 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Game.Frontend.Briefing;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Choice;
 
@@ -17,7 +16,7 @@ public class StartPanelMeteo : Component
     /// <summary>True when the weather view can be opened for the selected entry.</summary>
     public static bool Available =>
         Master.SelectedPlayBox is { playBoxType: not (PlayBox.PlayBoxType.Mission or PlayBox.PlayBoxType.Challenge) }
-        && MenuMaster.instance?.GetView("Meteo") is not null;
+        && MenuMaster.instance?.GetView(ViewNames.Meteo) is not null;
 
     protected override void Frame()
     {
@@ -31,8 +30,8 @@ public class StartPanelMeteo : Component
         if (!Available)
             return;
         GetComponent<Loading>()?.Back();
-        if (MenuMaster.instance?.GetView("Meteo") is MenuViewMeteo meteo)
+        if (MenuMaster.instance?.GetView(ViewNames.Meteo) is MenuViewMeteo meteo)
             meteo.BackToStartPanel = true;
-        MenuMaster.instance?.LoadView("Meteo");
+        MenuMaster.instance?.LoadView(ViewNames.Meteo);
     }
 }

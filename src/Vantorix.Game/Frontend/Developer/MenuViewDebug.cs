@@ -13,7 +13,7 @@ public class MenuViewDebug : MenuView
     {
     }
 
-    public void Settings() => MenuMaster.instance?.LoadView("Settings");
+    public void Settings() => MenuMaster.instance?.LoadView(ViewNames.Settings);
 
     public void TestAd()
     {

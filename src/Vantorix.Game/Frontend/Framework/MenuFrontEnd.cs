@@ -1,5 +1,4 @@
 using Vantorix.Game.Cockpit.Controls;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Framework;
 
@@ -58,7 +57,7 @@ public sealed class MenuFrontEnd : ILevelFrontEnd
 
     public void ShowHelp(int page, int lastPage)
     {
-        if (Menu?.GetView("Info")?.SceneObject.GetComponent<IHelpView>() is { } help)
+        if (Menu?.GetView(ViewNames.Info)?.SceneObject.GetComponent<IHelpView>() is { } help)
             help.ShowHelp(page, lastPage);
         else
             Fallback.ShowHelp(page, lastPage);

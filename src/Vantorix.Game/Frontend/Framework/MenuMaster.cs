@@ -3,7 +3,6 @@ using Vantorix.Engine.Input;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Framework;
 
@@ -14,11 +13,7 @@ namespace Vantorix.Game.Frontend.Framework;
 /// </summary>
 public class MenuMaster : Component
 {
-    /// <summary>Template of the persistent music player.</summary>
-    public const string MusicTemplate = "Menu/MenuMusic";
 
-    /// <summary>Template of the shared services object, named "Manager" once made.</summary>
-    public const string ManagerTemplate = "Menu/Manager";
 
     /// <summary>Object name of the view opened on the first frame.</summary>
     public string StartView = "";
@@ -47,7 +42,7 @@ public class MenuMaster : Component
     {
         instance = this;
         Localization.CurrentLanguage = Master.CurrentLanguage;
-        if (SceneObject.Find(MenuMusic.ObjectName) is null && Resources.Load<Template>(MusicTemplate) is { } music)
+        if (SceneObject.Find(MenuMusic.ObjectName) is null && Resources.Load<Template>(TemplatePaths.MenuMusic) is { } music)
             SceneObject.Instantiate(music);
         MenuFrontEnd.Install();
     }
@@ -177,16 +172,16 @@ public class MenuMaster : Component
     public void CrossFadeEnd()
     {
         if (ActiveMenuView is { IsAlive: true })
-            ActiveMenuView.SendMessage("CrossFadeEnd");
+            ActiveMenuView.SendMessage(MessageNames.CrossFadeEnd);
     }
 
     /// <summary>Makes the shared services object "Manager" from its template when the scene has none.</summary>
     public static void EnsureManager()
     {
-        if (SceneObject.Find("Manager") is not null || Resources.Load<Template>(ManagerTemplate) is not { } template)
+        if (SceneObject.Find(ObjectNames.Manager) is not null || Resources.Load<Template>(TemplatePaths.MenuManager) is not { } template)
             return;
         // The copy would be "Manager(Clone)", which the next check would not find.
-        SceneObject.Instantiate(template).Name = "Manager";
+        SceneObject.Instantiate(template).Name = ObjectNames.Manager;
     }
 
     /// <summary>Shows the busy indicator and goes through "load" to the selected entry or the menu. The argument is not used.</summary>
@@ -194,7 +189,7 @@ public class MenuMaster : Component
     {
         _ = scene;
         BusyIndicator.Show();
-        Scenes.Load("load");
+        Scenes.Load(SceneNames.Load);
     }
 
     private void CloseAllBut(MenuView? keep)

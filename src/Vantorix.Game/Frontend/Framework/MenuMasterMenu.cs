@@ -2,7 +2,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Framework;
 
@@ -25,7 +24,7 @@ public class MenuMasterMenu : MenuMaster
             LoadView(Master.ActiveMenu);
         else if (!string.IsNullOrEmpty(StartView))
             LoadView(StartView);
-        MenuMusic.instance?.PlayClip("menu");
+        MenuMusic.instance?.PlayClip(ClipNames.MenuMusic);
         TellNotLoaded();
     }
 

@@ -1,6 +1,5 @@
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Framework;
 
@@ -52,7 +51,7 @@ public class MenuMusic : Component
     }
 
     /// <summary>The clip at "Audio/{name}", or null (played as silence) when there is none.</summary>
-    public static AudioClip? LoadClip(string name) => Resources.Load<AudioClip>("Audio/" + name);
+    public static AudioClip? LoadClip(string name) => Resources.Load<AudioClip>(TemplatePaths.Audio(name));
 
     /// <summary>Plays a clip in a loop, fading out the present music first.</summary>
     public void PlayClip(string clip) => Start([LoadClip(clip)], false);

@@ -30,7 +30,7 @@ public class MapLines : Component
     protected override void OnEnabled()
     {
         // A scene without the line template shows the map without its grid.
-        var path = "Scene/" + ResourceName;
+        var path = TemplatePaths.Scene(ResourceName);
         if (!Resources.Exists(path) || Resources.Load<Template>(path) is not { } template)
             return;
         for (var k = -HalfCount; k <= HalfCount; k++)
@@ -76,7 +76,8 @@ public class MapLines : Component
             var offset = (i - HalfCount) * 0.25f * size;
             hLines[i].LocalPosition = new Vector3(offset, 0f, 0f);
             hLines[i].LocalScale = new Vector3(w, 3f * size, 1f);
-            vLines[i].LocalPosition = new Vector3(0f, 0f, offset);
+            // Across the screen, as the first family runs along it (the camera looks along its own z).
+            vLines[i].LocalPosition = new Vector3(0f, offset, 0f);
             vLines[i].LocalScale = new Vector3(3f * size, w, 1f);
         }
     }

@@ -75,7 +75,7 @@ public class MenuViewMap : MenuView
     public void Back()
     {
         restore();
-        MenuMaster.instance?.LoadView("Pause");
+        MenuMaster.instance?.LoadView(ViewNames.Pause);
     }
 
     public void Resume()
@@ -84,5 +84,5 @@ public class MenuViewMap : MenuView
         FlightCommands.Resume();
     }
 
-    private static Light? Sun1 => SceneObject.Find("Sun1")?.GetComponent<Light>();
+    private static Light? Sun1 => SceneObject.Find(ObjectNames.Sun1)?.GetComponent<Light>();
 }

@@ -1,10 +1,7 @@
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Levels;
-using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.InFlight;
 
@@ -14,8 +11,6 @@ namespace Vantorix.Game.Frontend.InFlight;
 /// </summary>
 public class MenuViewPause : MenuView
 {
-    /// <summary>The template of one objective row: a label and a check sprite.</summary>
-    public const string StepTemplate = "Menu/Step";
 
     /// <summary>The check sprite of an objective already done.</summary>
     public const string CheckedSprite = "briefing_check_box_on";
@@ -41,7 +36,7 @@ public class MenuViewPause : MenuView
         if (briefed.Count > 0 && Grid is not null)
         {
             ClearRows();
-            var template = Resources.Load<Template>(StepTemplate);
+            var template = Resources.Load<Template>(TemplatePaths.MenuStep);
             foreach (var step in briefed)
             {
                 if (template is null)
@@ -84,13 +79,13 @@ public class MenuViewPause : MenuView
         // A help step may have narrowed the range; from the pause view the whole guide shows.
         MenuViewInfo.lastPage = MenuViewInfo.PageCount;
         MenuViewInfo.resumeImmediate = false;
-        MenuMaster.instance?.LoadViewImmediate("Info");
+        MenuMaster.instance?.LoadViewImmediate(ViewNames.Info);
     }
 
     public void Map()
     {
         if (!Master.RemoteControlled)
-            MenuMaster.instance?.LoadViewImmediate("Map");
+            MenuMaster.instance?.LoadViewImmediate(ViewNames.Map);
     }
 
     /// <summary>Leaves the level: a free flight counts as won, anything else as failed with no reason.</summary>

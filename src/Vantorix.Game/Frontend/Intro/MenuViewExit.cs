@@ -6,7 +6,7 @@ namespace Vantorix.Game.Frontend.Intro;
 /// <summary>The question "leave the game?": Back returns to "Home", Exit quits.</summary>
 public class MenuViewExit : MenuView
 {
-    public void Back() => MenuMaster.instance?.LoadView("Home");
+    public void Back() => MenuMaster.instance?.LoadView(ViewNames.Home);
 
     /// <summary>Escape answers no.</summary>
     public void OnEscapeKey() => Back();

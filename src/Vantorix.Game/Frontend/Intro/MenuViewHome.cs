@@ -1,10 +1,9 @@
+using Vantorix.Engine.Input;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Engine.Storage;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Intro;
 
@@ -24,7 +23,7 @@ public class MenuViewHome : MenuView
     public override void InitView()
     {
         base.InitView();
-        if (Master.FindGO(Main, "Sun")?.GetComponent<Light>() is { } sun)
+        if (Master.FindGO(Main, ObjectNames.Sun)?.GetComponent<Light>() is { } sun)
         {
             if (QualitySet.RealtimeShadows)
             {
@@ -46,29 +45,29 @@ public class MenuViewHome : MenuView
     public void Campaign()
     {
         CheckAircraft();
-        Open("Campaign");
+        Open(ViewNames.Campaign);
     }
 
     public void Challenges()
     {
         CheckAircraft();
-        Open("Challenges");
+        Open(ViewNames.Challenges);
     }
 
-    public void Aircraft() => Open("Aircraft");
+    public void Aircraft() => Open(ViewNames.Aircraft);
 
     public void Settings()
     {
         // The settings then open on their first panel.
         Engine.Storage.Settings.DeleteKey("LastSettings");
-        Open("Settings");
+        Open(ViewNames.Settings);
     }
 
-    public void More() => Open("Moregames");
+    public void More() => Open(ViewNames.Moregames);
 
-    public void Home() => Open("Home");
+    public void Home() => Open(ViewNames.Home);
 
-    public void Exit() => Open("Exit");
+    public void Exit() => Open(ViewNames.Exit);
 
     /// <summary>A stored helicopter that is no longer available becomes the SH-60B, in memory and in the store.</summary>
     public static void CheckAircraft()

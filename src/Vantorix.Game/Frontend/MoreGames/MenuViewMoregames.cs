@@ -4,7 +4,6 @@ using Vantorix.Engine.UI;
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Services;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.MoreGames;
 
@@ -14,8 +13,6 @@ namespace Vantorix.Game.Frontend.MoreGames;
 /// </summary>
 public class MenuViewMoregames : MenuView
 {
-    /// <summary>The row template.</summary>
-    public const string ItemTemplate = "Menu/MoreItem";
     /// <summary>The maker's web site, every row's link where no store page applies.</summary>
     public const string MakerSite = "https://www.quelvo.it";
 
@@ -98,7 +95,7 @@ public class MenuViewMoregames : MenuView
     /// <summary>Builds the rows after the view has opened, chains them for the keyboard and resets the scroll.</summary>
     public void repos()
     {
-        if (grid is null || Resources.Load<Template>(ItemTemplate) is not { } template)
+        if (grid is null || Resources.Load<Template>(TemplatePaths.MenuMoreItem) is not { } template)
             return;
         UIButtonKeysE? previous = null;
         UIButtonKeysE? first = null;
@@ -134,7 +131,7 @@ public class MenuViewMoregames : MenuView
         ScrollView?.ResetPosition();
     }
 
-    public void Home() => MenuMaster.instance?.LoadView("Home");
+    public void Home() => MenuMaster.instance?.LoadView(ViewNames.Home);
 
     public void OnEscapeKey() => Home();
 }

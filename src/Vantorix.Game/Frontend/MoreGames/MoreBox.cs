@@ -12,8 +12,6 @@ namespace Vantorix.Game.Frontend.MoreGames;
 /// </summary>
 public class MoreBox : Component
 {
-    /// <summary>The icon textures' resource path, by icon name.</summary>
-    public const string IconPath = "Menu/More/{0}";
 
     public UILabel? LblTitle;
     public UILabel? LblDescription;
@@ -41,7 +39,7 @@ public class MoreBox : Component
             Log.WarningOnce("morebox-web-icon", $"web icons are not shown: {iconName}");
             return;
         }
-        TexIcon.MainTexture = Resources.Load<Texture2D>(string.Format(IconPath, iconName));
+        TexIcon.MainTexture = Resources.Load<Texture2D>(string.Format(TemplatePaths.MenuMoreIconFormat, iconName));
     }
 
     /// <summary>The row's button: analytics, then the link in the browser.</summary>

@@ -15,7 +15,7 @@ public class MenuViewRemote : MenuView
         connected = false;
     }
 
-    public void Back() => MenuMaster.instance?.LoadView("Settings");
+    public void Back() => MenuMaster.instance?.LoadView(ViewNames.Settings);
 
-    public void Home() => MenuMaster.instance?.LoadView("Home");
+    public void Home() => MenuMaster.instance?.LoadView(ViewNames.Home);
 }

@@ -2,7 +2,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Remote;
 
@@ -29,5 +28,5 @@ public class MenuViewServer : MenuView
             LblText.Text = Localization.Format("serverhelp", address) + "\n\n" + Localization.Get("networkhelp");
     }
 
-    public void Back() => MenuMaster.instance?.LoadView("Settings");
+    public void Back() => MenuMaster.instance?.LoadView(ViewNames.Settings);
 }

@@ -1,7 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Game.Cockpit.Controls;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Remote;
 
@@ -19,7 +18,7 @@ public class RemoteController : Component
     protected override void Setup()
     {
         instance = this;
-        if (SceneObject.Find("Manager") is null && Resources.Load<Template>("Menu/Manager") is { } manager)
+        if (SceneObject.Find(ObjectNames.Manager) is null && Resources.Load<Template>(TemplatePaths.MenuManager) is { } manager)
             SceneObject.Instantiate(manager);
         if (Controls is null)
             return;

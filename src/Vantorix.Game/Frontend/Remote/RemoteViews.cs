@@ -4,7 +4,6 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Remote;
 
@@ -26,7 +25,7 @@ internal static class RemoteViews
     {
         Master.ActiveMenu = "";
         BusyIndicator.Show();
-        Scenes.Load("menu");
+        Scenes.Load(SceneNames.Menu);
     }
 
     /// <summary>The present scene again, time running.</summary>

@@ -5,7 +5,6 @@ using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Replay;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Replay;
 
@@ -75,7 +74,7 @@ public class MenuViewReplay : MenuView
         ActiveLevel?.StopReplay();
         Master.Replay = false;
         Time.TimeScale = 0f;
-        MenuMaster.instance?.LoadView(Master.GameState == eGameState.WIN ? "Win" : "End");
+        MenuMaster.instance?.LoadView(Master.GameState == eGameState.WIN ? ViewNames.Win : ViewNames.End);
     }
 
     protected override void Frame()

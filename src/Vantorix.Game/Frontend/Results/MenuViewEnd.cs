@@ -5,7 +5,6 @@ using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Services;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Results;
 
@@ -95,7 +94,7 @@ public class MenuViewEnd : MenuView
         if (!ResultButtons.Report("ResultsMenu", "_Menu"))
             return;
         ResultButtons.DisableButtons(this);
-        ResultButtons.Home(IsLandingCompetition ? "" : "Campaign");
+        ResultButtons.Home(IsLandingCompetition ? "" : ViewNames.Campaign);
     }
 
     /// <summary>The same entry again; a landing competition picks a new helicopter and scenario.</summary>
@@ -118,7 +117,7 @@ public class MenuViewEnd : MenuView
         activate();
         if (SummaryPanel is not null)
             SummaryPanel.Alpha = 1f;
-        MenuMaster.instance?.LoadView("Replay");
+        MenuMaster.instance?.LoadView(ViewNames.Replay);
     }
 
     private static void ShuffleCompetition()

@@ -6,7 +6,6 @@ using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Widgets;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Services;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Results;
 
@@ -192,7 +191,7 @@ public class MenuViewWin : MenuView
         if (!ResultButtons.Report("ResultsMenu", "_Menu"))
             return;
         ResultButtons.DisableButtons(this);
-        ResultButtons.Home("Campaign");
+        ResultButtons.Home(ViewNames.Campaign);
     }
 
     /// <summary>The same entry again.</summary>
@@ -222,7 +221,7 @@ public class MenuViewWin : MenuView
             if (Level.ActiveLevel is { } level)
                 level.LoadNextLevel();
             else
-                ResultButtons.Home("Campaign");
+                ResultButtons.Home(ViewNames.Campaign);
         });
     }
 
@@ -234,6 +233,6 @@ public class MenuViewWin : MenuView
         activate();
         if (SummaryPanel is not null)
             SummaryPanel.Alpha = 1f;
-        MenuMaster.instance?.LoadView("Replay");
+        MenuMaster.instance?.LoadView(ViewNames.Replay);
     }
 }

@@ -1,5 +1,4 @@
 using Vantorix.Engine.UI;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Selection;
 

@@ -8,7 +8,7 @@ internal static class ScenarioTabs
 {
     /// <summary>The "tabOn" child's widget of each tab (null where a tab has none).</summary>
     public static UIWidget?[] FindMarkers(UIWidget?[] tabs) =>
-        [.. tabs.Select(t => t?.SceneObject.FindChild("tabOn") is { } on ? UIWidget.FindIn(on) ?? on.GetComponent<UIWidget>() : null)];
+        [.. tabs.Select(t => t?.SceneObject.FindChild(ControlNames.TabOn) is { } on ? UIWidget.FindIn(on) ?? on.GetComponent<UIWidget>() : null)];
 
     public static void Show(UIWidget?[] tabs, UIWidget?[] markers, int selected)
     {

@@ -5,7 +5,6 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Widgets;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Selection;
 
@@ -77,7 +76,7 @@ public class SlideScenario : SwipeCarousel
         page = Math.Min(page + 1, LastPage);
         OnPageChanged();
         if (Next is { IsEnabled: true })
-            Next.SendMessage("OnSelect", true);
+            Next.SendMessage(MessageNames.OnSelect, true);
     }
 
     public void PrevPage()
@@ -85,7 +84,7 @@ public class SlideScenario : SwipeCarousel
         page = Math.Max(page - 1, 0);
         OnPageChanged();
         if (Prev is { IsEnabled: true })
-            Prev.SendMessage("OnSelect", true);
+            Prev.SendMessage(MessageNames.OnSelect, true);
     }
 
     /// <summary>The page under a carousel position (no caller in code).</summary>

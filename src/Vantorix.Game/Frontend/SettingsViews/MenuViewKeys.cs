@@ -6,7 +6,7 @@ namespace Vantorix.Game.Frontend.SettingsViews;
 /// <summary>The keyboard bindings (one binding widget per key); Home returns to "Settings" on its last panel.</summary>
 public class MenuViewKeys : MenuView
 {
-    public void Home() => MenuMaster.instance?.LoadView("Settings");
+    public void Home() => MenuMaster.instance?.LoadView(ViewNames.Settings);
 
     /// <summary>Escape first stops a key capture; otherwise it goes back as <see cref="Home"/> does.</summary>
     public void OnEscapeKey()

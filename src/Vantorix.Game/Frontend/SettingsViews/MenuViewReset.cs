@@ -1,13 +1,12 @@
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Frontend.Framework;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.SettingsViews;
 
 /// <summary>The question before erasing all progress and settings; either answer returns to "Settings".</summary>
 public class MenuViewReset : MenuView
 {
-    public void Back() => MenuMaster.instance?.LoadView("Settings");
+    public void Back() => MenuMaster.instance?.LoadView(ViewNames.Settings);
 
     /// <summary>Escape keeps everything.</summary>
     public void OnEscapeKey() => Back();
@@ -18,7 +17,7 @@ public class MenuViewReset : MenuView
         Master.ResetPrefs();
         // The bindings live in memory too: reload them so the defaults are used and stored again.
         InputKeys.Load();
-        (MenuMaster.instance?.GetView("Settings") as MenuViewSettings)?.DiscardEdits();
-        MenuMaster.instance?.LoadView("Settings");
+        (MenuMaster.instance?.GetView(ViewNames.Settings) as MenuViewSettings)?.DiscardEdits();
+        MenuMaster.instance?.LoadView(ViewNames.Settings);
     }
 }

@@ -4,9 +4,7 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Widgets;
-using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Services;
-using Vantorix.Game.Shared;
 using Store = Vantorix.Engine.Storage.Settings;
 
 namespace Vantorix.Game.Frontend.SettingsViews;
@@ -100,15 +98,15 @@ public class MenuViewSettings : MenuView
     /// <summary>The next opening shows the stored settings, not the edits left on the controls (after a reset).</summary>
     public void DiscardEdits() => _keepEdits = false;
 
-    public void Profile() => Switch("Profile");
+    public void Profile() => Switch(ViewNames.ProfilePanel);
 
-    public void System() => Switch("System");
+    public void System() => Switch(ViewNames.SystemPanel);
 
-    public void Controls() => Switch("Controls");
+    public void Controls() => Switch(ViewNames.ControlsPanel);
 
-    public void Audio() => Switch("Audio");
+    public void Audio() => Switch(ViewNames.AudioPanel);
 
-    public void Info() => Switch("Info");
+    public void Info() => Switch(ViewNames.InfoPanel);
 
     /// <summary>The fader's half-way point: the next panel replaces the shown one and is remembered.</summary>
     public void CrossFadeMiddle()
@@ -129,7 +127,7 @@ public class MenuViewSettings : MenuView
             Master.Sensitivity = SldSensitivity.Value;
         if (InpPilot is not null)
             Master.Username = InpPilot.Value;
-        MenuMaster.instance?.LoadView("Home");
+        MenuMaster.instance?.LoadView(ViewNames.Home);
     }
 
     /// <summary>Escape leaves as the Home button does, applying the controls.</summary>
@@ -186,7 +184,7 @@ public class MenuViewSettings : MenuView
         if (!IsConfirmed(SldReset))
             return;
         _keepEdits = true;
-        MenuMaster.instance?.LoadView("Reset");
+        MenuMaster.instance?.LoadView(ViewNames.Reset);
     }
 
     /// <summary>Opens "Keys" only when its slider went all the way.</summary>
@@ -195,7 +193,7 @@ public class MenuViewSettings : MenuView
         if (!IsConfirmed(SldKeys))
             return;
         _keepEdits = true;
-        MenuMaster.instance?.LoadView("Keys");
+        MenuMaster.instance?.LoadView(ViewNames.Keys);
     }
 
     public void Debug()

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Widgets;
 

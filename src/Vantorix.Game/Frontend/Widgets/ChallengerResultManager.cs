@@ -3,8 +3,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Frontend.Widgets;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Widgets;
 
@@ -61,7 +59,7 @@ public class ChallengerResultManager : Component
 
         StopRoutine(_countUp);
         _countUp = null;
-        if (Scenes.ActiveName == "menu" || !SceneObject.ActiveInHierarchy)
+        if (Scenes.ActiveName == SceneNames.Menu || !SceneObject.ActiveInHierarchy)
             currentRecordLabel?.setText(box.formatValue(box.record), false);
         else
             _countUp = StartRoutine(CountUp(box));

@@ -16,7 +16,7 @@ public static class DynamicBuildCode
             if (!_read)
             {
                 _read = true;
-                _buildCode = Resources.Exists("buildcode") ? Resources.Load<string>("buildcode") : null;
+                _buildCode = Resources.Exists(TemplatePaths.BuildCode) ? Resources.Load<string>(TemplatePaths.BuildCode) : null;
             }
             return _buildCode;
         }

@@ -13,15 +13,13 @@ public class UIBlur : ImageEffect
     public float m_darkenFactor = 0.6f;
     public float m_lerpFactor;
 
-    /// <summary>The shader the effect's material is made from when none is set.</summary>
-    public const string ShaderName = "UI/Blur";
 
     /// <summary>The effect's material; without one (and without the shader) the image passes through unchanged.</summary>
     public Material? material;
 
     protected override void Setup()
     {
-        if (material is null && Shader.Names.Contains(ShaderName) && Shader.Find(ShaderName) is { } shader)
+        if (material is null && Shader.Names.Contains(TemplatePaths.BlurShader) && Shader.Find(TemplatePaths.BlurShader) is { } shader)
             material = new Material(shader);
     }
 

@@ -4,7 +4,6 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Frontend.Widgets;
 
@@ -16,7 +15,7 @@ namespace Vantorix.Game.Frontend.Widgets;
 public class UIPopup : MenuView, IEntryNotLoadedNotice
 {
     /// <summary>The UI layer the popup's graphics are drawn on.</summary>
-    public const int PopupLayer = 5;
+    public const int PopupLayer = Layers.UI;
 
     public static UIPopup? Instance { get; private set; }
 

@@ -1,6 +1,5 @@
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Kinds;
 

@@ -1,8 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Kinds;
 
@@ -20,6 +18,7 @@ internal static class KindSteps
     /// <summary>
     /// Sets a step's target (the object given, else the scene object named <paramref name="targetName"/>),
     /// distance, pause-view line and start message (both from localisation keys; null for none) and radio clip.
+    /// A text with a place for a name ("Fly to {0}.") gets the target's name there.
     /// </summary>
     public static T Set<T>(T step, string targetName, float distance = 0f, string? briefing = null, string? message = null,
         string audio = "", SceneObject? target = null) where T : LevelStep
@@ -28,12 +27,14 @@ internal static class KindSteps
         step.TargetGO = target ?? (targetName.Length > 0 ? SceneObject.Find(targetName) : null);
         step.Distance = distance;
         if (briefing is not null)
-            step.MessageBriefing = Localization.Get(briefing);
+            step.MessageBriefing = NamesTarget(briefing) ? Named(briefing, targetName) : Localization.Get(briefing);
         if (message is not null)
-            step.Message = Message(message);
+            step.Message = NamesTarget(message) ? Text(Named(message, targetName)) : Message(message);
         step.AudioClipName = audio;
         return step;
     }
+
+    private static bool NamesTarget(string key) => Localization.Get(key).Contains("{0}", StringComparison.Ordinal);
 
     /// <summary>
     /// The localised text of <paramref name="key"/> with the target's name in its "{0}"; a text without a
@@ -53,7 +54,7 @@ internal static class KindSteps
     }
 
     /// <summary>The carrier, found by its scene name.</summary>
-    public static SceneObject? Carrier(Level level) => SceneObject.Find("Carrier") ?? level.ActiveCarrier;
+    public static SceneObject? Carrier(Level level) => SceneObject.Find(ObjectNames.Carrier) ?? level.ActiveCarrier;
 
     /// <summary>
     /// Fly to the carrier within <paramref name="flyToDistance"/>, then land on its deck: the steps of the
@@ -62,8 +63,8 @@ internal static class KindSteps
     public static void CarrierLanding(Level level, float flyToDistance)
     {
         var carrier = Carrier(level);
-        level.Steps.Add(Set(new LevelStep_FlyTo(), "CAR", flyToDistance, "msg_flytocarrier", "msg_flytocarrier", "flycarrier", carrier));
-        level.Steps.Add(Set(new LevelStep_LandingCarrier(), "CAR", 0f, "msg_landoncarrier", "msg_clearedland", "land", carrier));
+        level.Steps.Add(Set(new LevelStep_FlyTo(), TargetNames.CAR, flyToDistance, "msg_flytocarrier", "msg_flytocarrier", ClipNames.RadioFlyCarrier, carrier));
+        level.Steps.Add(Set(new LevelStep_LandingCarrier(), TargetNames.CAR, 0f, "msg_landoncarrier", "msg_clearedland", ClipNames.RadioLand, carrier));
     }
 
     /// <summary>
@@ -72,8 +73,8 @@ internal static class KindSteps
     /// </summary>
     public static LevelStep_FlyTo FlyToLnd1(float distance, string audio = "")
     {
-        var step = Set(new LevelStep_FlyTo(), "LND1", distance, audio: audio);
-        var text = Named("msg_flytotarget", "LND1");
+        var step = Set(new LevelStep_FlyTo(), TargetNames.LND1, distance, audio: audio);
+        var text = Named("msg_flytotarget", TargetNames.LND1);
         step.MessageBriefing = text;
         step.Message = Text(text);
         return step;
@@ -83,6 +84,6 @@ internal static class KindSteps
     public static void ShipOrTrainLanding(Level level)
     {
         level.Steps.Add(FlyToLnd1(500f, "flytotarget"));
-        level.Steps.Add(Set(new LevelStep_LandingAirbase(), "LND1", 0f, "msg_landonzone", "msg_landonzone"));
+        level.Steps.Add(Set(new LevelStep_LandingAirbase(), TargetNames.LND1, 0f, "msg_landonzone", "msg_landonzone"));
     }
 }

@@ -1,5 +1,4 @@
 using Vantorix.Engine.Text;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Levels.Steps;
 
@@ -15,7 +14,7 @@ public class Level_CarrierTakeoff : Level_Replay
             return;
         BriefingText = Localization.Get("carriertakeoffdesc");
         var carrier = KindSteps.Carrier(this);
-        Steps.Add(KindSteps.Set(new LevelStep_TakeOffCarrier(), "CAR", 1000f, "msg_takeoffcarrier", "msg_takeoffcarrier", "takeoff", carrier));
-        Steps.Add(KindSteps.Set(new LevelStep_FreeFlight(), "CAR", 0f, "msg_freeflight", "msg_freeflight", "freeflight", carrier));
+        Steps.Add(KindSteps.Set(new LevelStep_TakeOffCarrier(), TargetNames.CAR, 1000f, "msg_takeoffcarrier", "msg_takeoffcarrier", ClipNames.RadioTakeOff, carrier));
+        Steps.Add(KindSteps.Set(new LevelStep_FreeFlight(), TargetNames.CAR, 0f, "msg_freeflight", "msg_freeflight", ClipNames.RadioFreeFlight, carrier));
     }
 }

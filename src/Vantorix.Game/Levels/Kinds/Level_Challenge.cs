@@ -1,6 +1,5 @@
 using Vantorix.Engine.Core;
 using Vantorix.Game.Levels.Replay;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Kinds;
 

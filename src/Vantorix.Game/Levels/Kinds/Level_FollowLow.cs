@@ -21,8 +21,8 @@ public class Level_FollowLow : Level_Challenge
         if (BuildFailed)
             return;
         BriefingText = Localization.Get("challengeFollowLowDescr");
-        Steps.Add(KindSteps.Set(new LevelStep_Follow(), "DEL7", 500f, "msg_followdel7", "msg_followdel7", target: DEL7));
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "DEL7", 200f));
+        Steps.Add(KindSteps.Set(new LevelStep_Follow(), TargetNames.DEL7, 500f, "msg_followdel7", "msg_followdel7", target: DEL7));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.DEL7, 200f));
     }
 
     /// <summary>The follow is over: completes the follow step when it is the current one.</summary>

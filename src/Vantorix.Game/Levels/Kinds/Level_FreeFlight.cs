@@ -1,7 +1,6 @@
 using Vantorix.Engine.Text;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Kinds;
 
@@ -18,7 +17,7 @@ public class Level_FreeFlight : Level_Replay
         {
             MessageBriefing = Localization.Get("msg_freeflight"),
             Message = TextMessageEntity.CreateLocalized("msg_freeflight", 1f, TextMessageEntity.LengthRule),
-            AudioClipName = "freeflight",
+            AudioClipName = ClipNames.RadioFreeFlight,
         });
     }
 }

@@ -14,6 +14,6 @@ public class Level_LandingPoint : Level_Challenge
         if (BuildFailed)
             return;
         BriefingText = Localization.Get("msg_landingpoint");
-        Steps.Add(KindSteps.Set(new LevelStep_LandingPoint(), "LND1", 50f, "msg_landonzone", "msg_landonzone", "land"));
+        Steps.Add(KindSteps.Set(new LevelStep_LandingPoint(), TargetNames.LND1, 50f, "msg_landonzone", "msg_landonzone", ClipNames.RadioLand));
     }
 }

@@ -1,9 +1,7 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Kinds;
 
@@ -68,5 +66,5 @@ public class Level_Mission : Level_Replay
 
     /// <summary>Appends a free flight around the carrier.</summary>
     public void addFreeFlight() =>
-        Steps.Add(KindSteps.Set(new LevelStep_FreeFlight(), "CAR", 0f, "msg_freeflight", "msg_freeflight", target: KindSteps.Carrier(this)));
+        Steps.Add(KindSteps.Set(new LevelStep_FreeFlight(), TargetNames.CAR, 0f, "msg_freeflight", "msg_freeflight", target: KindSteps.Carrier(this)));
 }

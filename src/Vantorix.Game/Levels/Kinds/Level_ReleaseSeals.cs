@@ -18,7 +18,7 @@ public class Level_ReleaseSeals : Level_Challenge
             return;
         BriefingText = Localization.Get("challengeReleaseSealsDescr");
         Steps.Add(KindSteps.FlyToLnd1(200f));
-        Steps.Add(KindSteps.Set(new LevelStep_ReleaseSeals(), "LND1", 20f, "challengeReleaseSealsDescr", "challengeReleaseSealsDescr"));
+        Steps.Add(KindSteps.Set(new LevelStep_ReleaseSeals(), TargetNames.LND1, 20f, "challengeReleaseSealsDescr", "challengeReleaseSealsDescr"));
     }
 
     protected override void PhysicsStep()

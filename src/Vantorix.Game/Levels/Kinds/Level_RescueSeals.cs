@@ -18,7 +18,7 @@ public class Level_RescueSeals : Level_Challenge
             return;
         BriefingText = Localization.Get("challengeRescueSealsDescr");
         Steps.Add(KindSteps.FlyToLnd1(200f));
-        Steps.Add(KindSteps.Set(new LevelStep_RopeRescueSeals(2), "LND1", 0f, "challengeRescueSealsDescr", "challengeRescueSealsDescr", "rescue"));
+        Steps.Add(KindSteps.Set(new LevelStep_RopeRescueSeals(2), TargetNames.LND1, 0f, "challengeRescueSealsDescr", "challengeRescueSealsDescr", ClipNames.RadioRescue));
     }
 
     protected override void PhysicsStep()

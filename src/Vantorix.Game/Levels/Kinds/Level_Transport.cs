@@ -4,7 +4,6 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Kinds;
 
@@ -37,13 +36,13 @@ public class Level_Transport : Level_Challenge
             FOR.Transform.SetParent(ship.Transform, false);
             FOR.Transform.LocalPosition = LoadOnDeck;
         }
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "CAR", 500f, message: "msg_level5mission05_01"));
-        Steps.Add(KindSteps.Set(new LevelStep_RopeTake(), "FOR", 0f, "msg_level5mission05_02", "msg_level5mission05_02", target: FOR));
-        var toRelease = KindSteps.Set(new LevelStep_FlyTo(), "REL", 1000f);
-        toRelease.Message = KindSteps.Text(KindSteps.Named("msg_flytotarget", "REL"));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.CAR, 500f, message: "msg_level5mission05_01"));
+        Steps.Add(KindSteps.Set(new LevelStep_RopeTake(), TargetNames.FOR, 0f, "msg_level5mission05_02", "msg_level5mission05_02", target: FOR));
+        var toRelease = KindSteps.Set(new LevelStep_FlyTo(), TargetNames.REL, 1000f);
+        toRelease.Message = KindSteps.Text(KindSteps.Named("msg_flytotarget", TargetNames.REL));
         Steps.Add(toRelease);
-        Steps.Add(new LevelStep_PlayMusic("action2"));
-        Steps.Add(KindSteps.Set(new LevelStep_RopeRelease(), "REL", 10f, "msg_roperelease", "msg_roperelease"));
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action2Music));
+        Steps.Add(KindSteps.Set(new LevelStep_RopeRelease(), TargetNames.REL, 10f, "msg_roperelease", "msg_roperelease"));
     }
 
     protected override void PhysicsStep()

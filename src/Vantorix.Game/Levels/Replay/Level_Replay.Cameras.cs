@@ -4,8 +4,6 @@ using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Environment;
-using Vantorix.Game.Levels.Replay;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Replay;
 
@@ -92,7 +90,7 @@ public partial class Level_Replay
             if (QualitySet.RealtimeShadows)
                 Shadow?.GetComponentInChildren<ShadowFollow>(true)?.SetLowShadow(chosen.UseLowShadows);
         }
-        if (SceneObject.Find("Sun")?.GetComponent<Light>() is { } sun)
+        if (SceneObject.Find(ObjectNames.Sun)?.GetComponent<Light>() is { } sun)
         {
             sun.Enabled = false;
             sun.Enabled = true;

@@ -1,8 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Environment;
-using Vantorix.Game.Levels.Replay;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Replay;
 
@@ -165,11 +163,11 @@ public partial class Level_Replay : Level
         ApplyFrame(replayFrames[replayIndex], init: true);
         if (!(WeatherSet.ActiveWeatherSet?.Lights ?? false))
         {
-            foreach (var o in SceneObject.FindObjectsWithTag("LandingLights"))
+            foreach (var o in SceneObject.FindObjectsWithTag(Tags.LandingLights))
             {
                 o.SetActive(false);
                 if (QualitySet.PlatformQualityLevel == 0)
-                    SceneParts.SetLightsEnabled(o, false);
+                    SceneSwitches.SetLightsEnabled(o, false);
             }
         }
         GatherReplayCameras();
@@ -222,7 +220,7 @@ public partial class Level_Replay : Level
     /// <summary>The live rain, snow and storm give way to their replay copies (these carry other names, so once).</summary>
     private static void ExchangePrecipitation()
     {
-        foreach (var (live, copy) in new[] { ("Rain(Clone)", "Scene/RainReplay"), ("Snow(Clone)", "Scene/SnowReplay"), ("Storm(Clone)", "Scene/StormReplay") })
+        foreach (var (live, copy) in new[] { ("Rain(Clone)", TemplatePaths.RainReplay), ("Snow(Clone)", TemplatePaths.SnowReplay), ("Storm(Clone)", TemplatePaths.StormReplay) })
         {
             if (SceneObject.Find(live) is not { } o)
                 continue;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Replay;
 
@@ -16,7 +15,7 @@ namespace Vantorix.Game.Levels.Replay;
 public class ReplayCamera : Component
 {
     /// <summary>The ground layers 13 and 15, for the line-of-sight and clearance rays.</summary>
-    public const int GroundLayerMask = 40960;
+    public const int GroundLayerMask = Layers.CameraGroundMask;
 
     /// <summary>Beyond this distance to the aircraft, metres, the distance ease is 1.</summary>
     public const float EaseDistance = 1000f;

@@ -1,6 +1,5 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Replay;
 
@@ -15,7 +14,7 @@ public class ReplayCameraZoom : ReplayCamera
 
     protected override void Setup()
     {
-        GUICameraGuide = SceneObject.Find("GUICameraGuide");
+        GUICameraGuide = SceneObject.Find(ObjectNames.GuiCameraGuide);
         SetGuideShown(false);
     }
 
@@ -26,7 +25,7 @@ public class ReplayCameraZoom : ReplayCamera
         base.Activate();
         // The guide may have been built after this camera (scene order): look again.
         if (GUICameraGuide is not { IsAlive: true })
-            GUICameraGuide = SceneObject.Find("GUICameraGuide");
+            GUICameraGuide = SceneObject.Find(ObjectNames.GuiCameraGuide);
         SetGuideShown(true);
     }
 

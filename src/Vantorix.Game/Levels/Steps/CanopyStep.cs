@@ -1,5 +1,3 @@
-using Vantorix.Game.Shared;
-
 namespace Vantorix.Game.Levels.Steps;
 
 /// <summary>The canopy part of the take-off steps: in cockpit view it opens at the start and swings shut from the next update.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Steps;
 
@@ -10,7 +9,7 @@ internal static class CarrierPark
     public static void Park(Vantorix.Game.Aircraft.Aircraft aircraft, bool onCatapult)
     {
         aircraft.Stato = eAereoState.ATERRA;
-        SceneParts.SetDrag(aircraft.SceneObject, 0.1f, 0.2f);
+        SceneSwitches.SetDrag(aircraft.SceneObject, 0.1f, 0.2f);
         if (aircraft.goCarrierShip is { } ship)
             aircraft.Transform.SetParent(ship.Transform);
         aircraft.SetLancioPronto();

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Steps;
 
@@ -19,7 +17,7 @@ public class LevelStep_LandingNear : LevelStep
         base.Init();
         if (TargetGO is null)
             return;
-        SceneParts.PlayParticles(TargetGO);
+        SceneSwitches.PlayParticles(TargetGO);
         var tag = TargetGO.AddComponent<TargetTag>();
         tag.IsWaypoint = true;
         tag.Name = TargetName;
@@ -34,7 +32,7 @@ public class LevelStep_LandingNear : LevelStep
             timeleft -= DeltaTime;
         if (timeleft < 0f)
         {
-            SceneParts.StopParticles(TargetGO);
+            SceneSwitches.StopParticles(TargetGO);
             Complete(true, true);
         }
     }

@@ -1,9 +1,6 @@
 using System.Numerics;
-using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
-using Vantorix.Engine.Storage;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Steps;
 
@@ -18,7 +15,7 @@ public class LevelStep_LandingPoint : LevelStep
         base.Init();
         if (TargetGO is null)
             return;
-        SceneParts.PlayParticles(TargetGO);
+        SceneSwitches.PlayParticles(TargetGO);
         if (TargetGO.GetComponent<TargetTag>() is null)
         {
             var tag = TargetGO.AddComponent<TargetTag>();
@@ -48,7 +45,7 @@ public class LevelStep_LandingPoint : LevelStep
                 Level.GameOver(Localization.Get("msg_landedoutside"));
                 return;
             }
-            SceneParts.StopParticles(TargetGO);
+            SceneSwitches.StopParticles(TargetGO);
             // The stop is what counts: an earlier airborne pass must not stand as the result.
             ShowScore(distance);
             Complete(true, true);
@@ -59,7 +56,7 @@ public class LevelStep_LandingPoint : LevelStep
     {
         var level = Level;
         level.Score = distance;
-        if (level.SingleControls.TryGetValue("Score", out var label))
+        if (level.SingleControls.TryGetValue(ControlNames.Score, out var label))
         {
             var unit = Master.SelectedPlayBox?.formatUnit() ?? "";
             label.UpdateScore(string.Format(Master.AppCulture, "{0:#,##0.00}", distance) + " " + unit);

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Steps;
 
@@ -23,7 +21,7 @@ public class LevelStep_Launch : LevelStep
             Level.GUIMessage?.Stop();
             StopEvidence();
             ResetEvidenceTarget();
-            Message.evidenceTargetName = "Help";
+            Message.evidenceTargetName = ControlNames.Help;
             Message.evidenceVerb = "up";
             Level.GUIMessage?.DisplayMessage(TextMessageEntity.CreateLocalized("msg_tutorial00_40", 0f, 2000f));
             ShowEvidence();

@@ -1,8 +1,6 @@
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Text;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Environment;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Steps;
 
@@ -13,8 +11,6 @@ namespace Vantorix.Game.Levels.Steps;
 /// </summary>
 public class LevelStep_Refuel : LevelStep, IRefuelStep
 {
-    /// <summary>The tanker's model.</summary>
-    public const string TankerTemplate = "Aircrafts/E767/E767R";
 
     /// <summary>Refuelling seconds left.</summary>
     public float refuelingLeft = 12f;
@@ -50,22 +46,22 @@ public class LevelStep_Refuel : LevelStep, IRefuelStep
     {
         instantiated = true;
         var target = TargetGO!;
-        if (Resources.Load<Template>(TankerTemplate) is { } model)
+        if (Resources.Load<Template>(TemplatePaths.Tanker) is { } model)
             E767 = SceneObject.Instantiate(model, target.Transform.Position, target.Transform.Rotation, target.Transform);
         if (Tanker(target) is Component flight)
             flight.Enabled = true;
         target.Transform.EulerAngles = new System.Numerics.Vector3(0f, aircraft.Transform.EulerAngles.Y, 0f);
         aircraft.PrepareRefueling(true);
         var nightLights = WeatherSet.ActiveWeatherSet is { Lights: true };
-        foreach (var lights in SceneObject.FindObjectsWithTag("LandingLights"))
+        foreach (var lights in SceneObject.FindObjectsWithTag(Tags.LandingLights))
         {
             if (QualitySet.PlatformQualityLevel == 0)
-                SceneParts.SetLightsEnabled(lights, false);
+                SceneSwitches.SetLightsEnabled(lights, false);
             if (!nightLights)
                 lights.SetActive(false);
         }
         Level.GUIMessage?.DisplayMessage(TextMessageEntity.CreateLocalized("msg_refuel", 0f, 6f));
-        LevelFrontEnd.Current.RadioAddAudioMessage("approachrefuel");
+        LevelFrontEnd.Current.RadioAddAudioMessage(ClipNames.RadioApproachRefuel);
     }
 
     /// <summary>The probe reached the tanker's trigger: refuelling behind it, matched to its speed.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Steps;
 
@@ -24,7 +23,7 @@ public class LevelStep_ReleaseSeals : LevelStep
         base.Init();
         timeLeft = -1f;
         mh60 = Level.ActiveAircraft as Aircraft_MH60;
-        SceneParts.PlayParticles(TargetGO);
+        SceneSwitches.PlayParticles(TargetGO);
     }
 
     public override void Update()
@@ -55,6 +54,6 @@ public class LevelStep_ReleaseSeals : LevelStep
         }
         mh60.RemoveSeals();
         Complete(false, false);
-        SceneParts.StopParticles(TargetGO);
+        SceneSwitches.StopParticles(TargetGO);
     }
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Steps;
 
@@ -19,7 +17,7 @@ public class LevelStep_RopeRelease : LevelStep
     {
         base.Init();
         mh60 = Level.ActiveAircraft as Aircraft_MH60;
-        SceneParts.PlayParticles(TargetGO);
+        SceneSwitches.PlayParticles(TargetGO);
     }
 
     public override void Update()
@@ -44,6 +42,6 @@ public class LevelStep_RopeRelease : LevelStep
         load.Enabled = false;
         RopeReach.Retract(mh60);
         Complete(false, false);
-        SceneParts.StopParticles(TargetGO);
+        SceneSwitches.StopParticles(TargetGO);
     }
 }

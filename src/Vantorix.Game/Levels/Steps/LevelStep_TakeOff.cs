@@ -1,8 +1,6 @@
 using System.Numerics;
-using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Steps;
 
@@ -22,7 +20,7 @@ public class LevelStep_TakeOff : LevelStep
         base.Init();
         var a = Aircraft;
         a.Stato = eAereoState.ATERRA;
-        SceneParts.SetDrag(a.SceneObject, 0.1f, 0.2f);
+        SceneSwitches.SetDrag(a.SceneObject, 0.1f, 0.2f);
         if (StartPosition != Vector3.Zero)
         {
             a.SetPosition(StartPosition.X, StartPosition.Y, StartPosition.Z);

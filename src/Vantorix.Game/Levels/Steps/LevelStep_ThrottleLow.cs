@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Levels.Steps;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Aircraft;
 
@@ -18,8 +17,8 @@ public partial class Aircraft2
         var e = Transform.EulerAngles;
         frame.EulerAngles = new Vector3(e.X, e.Y, Model?.LocalEulerAngles.Z ?? 0f);
         frame.Potenza = BurnersShowing ? PowerBurners : PowerCruise;
-        frame.GearState = (int)LandingGearState;
-        frame.StatoAereo = (int)Stato;
+        frame.GearState = LandingGearState;
+        frame.StatoAereo = Stato;
         return frame;
     }
 
@@ -31,7 +30,7 @@ public partial class Aircraft2
             return;
         ApplyPose(f);
         ApplyBurners(f.Potenza);
-        var gear = (eGearState)f.GearState;
+        var gear = f.GearState;
         if (gear == eGearState.UP)
         {
             ShowGears(false);
@@ -42,11 +41,11 @@ public partial class Aircraft2
             ShowGears(true);
             LandingGearState = gear;
         }
-        if (f.StatoAereo != 0)
+        if (f.StatoAereo != eAereoState.INVOLO)
             SmokeParticles()?.Play();
         else
             SmokeParticles()?.Stop();
-        Stato = (eAereoState)f.StatoAereo;
+        Stato = f.StatoAereo;
     }
 
     /// <summary>Replay frame: burners, pose, gear changes, and the failure smoke once the record shows it.</summary>
@@ -60,13 +59,13 @@ public partial class Aircraft2
         lastTime = now;
         ApplyBurners(f.Potenza);
         ApplyPose(f);
-        var gear = (eGearState)f.GearState;
+        var gear = f.GearState;
         if (gear == eGearState.DOWN && LandingGearState != eGearState.DOWN)
             GearDown();
         else if (gear == eGearState.UP && LandingGearState != eGearState.UP)
             GearUp();
         LandingGearState = gear;
-        if (Stato == eAereoState.INVOLO && (eAereoState)f.StatoAereo == eAereoState.ESPLOSO)
+        if (Stato == eAereoState.INVOLO && f.StatoAereo == eAereoState.ESPLOSO)
             Failure();
     }
 

@@ -6,7 +6,6 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Aircraft;
 
@@ -101,7 +100,7 @@ public partial class Aircraft2 : DestroyableElement
     {
         var at = Transform.Position;
         yield return Wait.Seconds(delay);
-        CombatKit.Spawn("Elements/Parachute", at, Quaternion.Identity);
+        CombatKit.Spawn(TemplatePaths.Parachute, at, Quaternion.Identity);
     }
 
     /// <summary>The wreck: models swapped, explosion and blast, then it falls spinning and the level fails 5 s later.</summary>
@@ -122,7 +121,7 @@ public partial class Aircraft2 : DestroyableElement
         }
         var centre = Transform.Position + ExplosionOffset;
         if (!string.IsNullOrEmpty(ExplosionName))
-            CombatKit.Spawn("Explosions/" + ExplosionName, centre, Quaternion.Identity, Transform);
+            CombatKit.Spawn(TemplatePaths.Explosion(ExplosionName), centre, Quaternion.Identity, Transform);
         if (ExplosionForce > 0f)
         {
             foreach (var o in DestroyedGameObjects)

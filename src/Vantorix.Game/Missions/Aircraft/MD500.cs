@@ -4,7 +4,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Aircraft;
 
@@ -17,7 +16,7 @@ public class MD500 : Component
     /// <summary>Seconds between two aims.</summary>
     public const float AimInterval = 3f;
     /// <summary>The ground layers the look-ahead ray sees (1 and 15).</summary>
-    public const int GroundMask = 0x8002;
+    public const int GroundMask = Layers.AircraftGroundMask;
 
     /// <summary>Chase speed, m/s.</summary>
     public float MaxSpeed = 40f;

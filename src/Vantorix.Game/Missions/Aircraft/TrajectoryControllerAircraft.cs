@@ -3,7 +3,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Missions.Traffic;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Aircraft;
 

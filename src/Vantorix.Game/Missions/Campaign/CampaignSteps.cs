@@ -6,7 +6,6 @@ using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Missions.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Campaign;
 
@@ -20,7 +19,7 @@ internal static class CampaignSteps
 
     /// <summary>A carrier step: the object "Carrier" labelled "CAR".</summary>
     public static void AddCarrier<T>(Level level, T step, float distance, string? briefing, string? message, string audio) where T : LevelStep =>
-        Add(level, step, "CAR", distance, briefing, message, audio, KindSteps.Carrier(level));
+        Add(level, step, TargetNames.CAR, distance, briefing, message, audio, KindSteps.Carrier(level));
 
     /// <summary>A destroy step whose pause-view line and start message are "msg_destroytarget" with the target's name.</summary>
     public static void AddDestroyNamed(Level level, string target, string audio)
@@ -98,6 +97,6 @@ internal static class CampaignSteps
         MenuViewInfo.currentPage = first;
         MenuViewInfo.lastPage = last;
         MenuViewInfo.resumeImmediate = true;
-        LevelFrontEnd.Current.LoadView("Info");
+        LevelFrontEnd.Current.LoadView(ViewNames.Info);
     }
 }

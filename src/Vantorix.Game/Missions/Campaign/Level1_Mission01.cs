@@ -21,18 +21,18 @@ public class Level1_Mission01 : Level_Mission
         if (BuildFailed)
             return;
         BriefingText = Localization.Get("msg_level1mission01_00");
-        CampaignSteps.Add(this, new LevelStep_Follow(), "DEL7", 2000f, "msg_followdel7", "msg_level1mission01_01", go: DEL7);
-        CampaignSteps.Add(this, new LevelStep_ShowHelp(4, 6), "LND1");
-        Steps.Add(new LevelStep_PlayMusic("action1"));
-        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level1mission01_02", "destroytargets");
-        CampaignSteps.Add(this, new LevelStep_LandingNear(), "LND1", 100f, "msg_landonzone", "msg_level1mission01_03", "land");
-        CampaignSteps.Add(this, new LevelStep_ReleaseSeals(), "LND1", 100f);
+        CampaignSteps.Add(this, new LevelStep_Follow(), TargetNames.DEL7, 2000f, "msg_followdel7", "msg_level1mission01_01", go: DEL7);
+        CampaignSteps.Add(this, new LevelStep_ShowHelp(4, 6), TargetNames.LND1);
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action1Music));
+        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_destroy", "msg_level1mission01_02", ClipNames.RadioDestroyTargets);
+        CampaignSteps.Add(this, new LevelStep_LandingNear(), TargetNames.LND1, 100f, "msg_landonzone", "msg_level1mission01_03", ClipNames.RadioLand);
+        CampaignSteps.Add(this, new LevelStep_ReleaseSeals(), TargetNames.LND1, 100f);
     }
 
     public override void StartMission()
     {
         base.StartMission();
-        CampaignSteps.HideControls(this, "FireMissile", "FireFlares");
+        CampaignSteps.HideControls(this, ControlNames.FireMissile, ControlNames.FireFlares);
         CampaignSteps.OpenHelp(this, 1, 3);
     }
 

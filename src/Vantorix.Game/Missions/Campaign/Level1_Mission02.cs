@@ -2,8 +2,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Missions.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Campaign;
 
@@ -21,10 +19,10 @@ public class Level1_Mission02 : Level_Mission
         base.Setup();
         if (BuildFailed)
             return;
-        DEL7 ??= SceneObject.Find("DEL7");
+        DEL7 ??= SceneObject.Find(TargetNames.DEL7);
         BriefingText = Localization.Get("msg_level1mission02_00");
         var takeOff = new LevelStep_TakeOff();
-        if (SceneObject.Find("LND1") is { } pad)
+        if (SceneObject.Find(TargetNames.LND1) is { } pad)
         {
             takeOff.StartPosition = pad.Transform.Position;
             takeOff.StartAngle = pad.Transform.EulerAngles.Y;
@@ -33,19 +31,19 @@ public class Level1_Mission02 : Level_Mission
         {
             Log.Error("Level1_Mission02: no \"LND1\" to take off from.", "LEVEL ");
         }
-        CampaignSteps.Add(this, takeOff, "DEL7", 1000f, "msg_takeoff", "msg_level1mission02_01", "takeoff", DEL7);
-        CampaignSteps.Add(this, new LevelStep_Follow(), "DEL7", 2000f, "msg_followdel7", "msg_level1mission02_02", go: DEL7);
-        Steps.Add(new LevelStep_PlayMusic("action1"));
-        CampaignSteps.Add(this, new LevelStep_ShowHelp(7, 7), "LND1");
-        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level1mission02_04", "destroytargets");
-        CampaignSteps.Add(this, new LevelStep_LandingNear(), "LND2", 100f, "msg_landonzone", "msg_level1mission02_05", "land");
+        CampaignSteps.Add(this, takeOff, TargetNames.DEL7, 1000f, "msg_takeoff", "msg_level1mission02_01", ClipNames.RadioTakeOff, DEL7);
+        CampaignSteps.Add(this, new LevelStep_Follow(), TargetNames.DEL7, 2000f, "msg_followdel7", "msg_level1mission02_02", go: DEL7);
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action1Music));
+        CampaignSteps.Add(this, new LevelStep_ShowHelp(7, 7), TargetNames.LND1);
+        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_destroy", "msg_level1mission02_04", ClipNames.RadioDestroyTargets);
+        CampaignSteps.Add(this, new LevelStep_LandingNear(), TargetNames.LND2, 100f, "msg_landonzone", "msg_level1mission02_05", ClipNames.RadioLand);
         Invoke(nameof(startDEL7), 8f);
     }
 
     public override void StartMission()
     {
         base.StartMission();
-        CampaignSteps.HideControls(this, "FireMissile");
+        CampaignSteps.HideControls(this, ControlNames.FireMissile);
     }
 
     protected override void PhysicsStep()

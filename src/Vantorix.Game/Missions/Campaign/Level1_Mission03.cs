@@ -13,13 +13,13 @@ public class Level1_Mission03 : Level_Mission
         if (BuildFailed)
             return;
         BriefingText = Localization.Get("msg_level1mission03_00");
-        CampaignSteps.Add(this, new LevelStep_TakeOffCarrier(), "WPT1", 500f, "msg_takeoffcarrier", "msg_level1mission03_01", "takeoff");
-        CampaignSteps.Add(this, new LevelStep_FlyTo(), "WPT1", 2000f, "msg_flytotarget", "msg_level1mission03_02");
-        Steps.Add(new LevelStep_PlayMusic("action2"));
-        CampaignSteps.Add(this, new LevelStep_ShowHelp(8, 8), "LND1");
-        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level1mission03_03", "destroytargets");
+        CampaignSteps.Add(this, new LevelStep_TakeOffCarrier(), TargetNames.WPT1, 500f, "msg_takeoffcarrier", "msg_level1mission03_01", ClipNames.RadioTakeOff);
+        CampaignSteps.Add(this, new LevelStep_FlyTo(), TargetNames.WPT1, 2000f, "msg_flytotarget", "msg_level1mission03_02");
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action2Music));
+        CampaignSteps.Add(this, new LevelStep_ShowHelp(8, 8), TargetNames.LND1);
+        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_destroy", "msg_level1mission03_03", ClipNames.RadioDestroyTargets);
         Steps.Add(new LevelStep_PlayMusic(""));
-        CampaignSteps.Add(this, new LevelStep_LandingNear(), "LND1", 100f, "msg_landonzone", "msg_level1mission03_04", "land");
-        CampaignSteps.Add(this, new LevelStep_RescueSeals(), "LND1", audio: "rescue");
+        CampaignSteps.Add(this, new LevelStep_LandingNear(), TargetNames.LND1, 100f, "msg_landonzone", "msg_level1mission03_04", ClipNames.RadioLand);
+        CampaignSteps.Add(this, new LevelStep_RescueSeals(), TargetNames.LND1, audio: ClipNames.RadioRescue);
     }
 }

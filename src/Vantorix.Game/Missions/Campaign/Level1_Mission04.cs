@@ -14,11 +14,11 @@ public class Level1_Mission04 : Level_Mission
             return;
         // This mission's briefing is the one written for mission 4-1.
         BriefingText = Localization.Get("msg_level4mission01_00");
-        CampaignSteps.Add(this, new LevelStep_TakeOffCarrier(), "WPT1", 500f, "msg_takeoffcarrier", "msg_level1mission04_01", "takeoff");
-        CampaignSteps.Add(this, new LevelStep_FlyTo(), "WPT1", 2000f, null, "msg_level1mission04_02", "flytotarget");
-        Steps.Add(new LevelStep_PlayMusic("action2"));
-        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level1mission04_03", "destroytargets");
+        CampaignSteps.Add(this, new LevelStep_TakeOffCarrier(), TargetNames.WPT1, 500f, "msg_takeoffcarrier", "msg_level1mission04_01", ClipNames.RadioTakeOff);
+        CampaignSteps.Add(this, new LevelStep_FlyTo(), TargetNames.WPT1, 2000f, null, "msg_level1mission04_02", ClipNames.RadioFlyToTarget);
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action2Music));
+        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_destroy", "msg_level1mission04_03", ClipNames.RadioDestroyTargets);
         Steps.Add(new LevelStep_PlayMusic(""));
-        CampaignSteps.Add(this, new LevelStep_LandingNear(), "LND1", 100f, "msg_landonzone", "msg_level1mission04_04", "land");
+        CampaignSteps.Add(this, new LevelStep_LandingNear(), TargetNames.LND1, 100f, "msg_landonzone", "msg_level1mission04_04", ClipNames.RadioLand);
     }
 }

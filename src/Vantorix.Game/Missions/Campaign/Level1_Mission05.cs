@@ -3,7 +3,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Missions.Aircraft;
 
 namespace Vantorix.Game.Missions.Campaign;
 
@@ -27,12 +26,12 @@ public class Level1_Mission05 : Level_Mission
             return;
         BriefingText = Localization.Get("msg_level1mission05_00");
         CampaignSteps.Controller(DEL7, nameof(Level1_Mission05))?.SetPosition(null, Del7Start, new Vector3(0f, Del7StartYaw, 0f));
-        CampaignSteps.Add(this, new LevelStep_Follow(), "DEL7", 2000f, "msg_followdel7", "msg_level1mission05_01", go: DEL7);
-        Steps.Add(new LevelStep_PlayMusic("action1"));
-        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level1mission05_02", "destroytargets");
+        CampaignSteps.Add(this, new LevelStep_Follow(), TargetNames.DEL7, 2000f, "msg_followdel7", "msg_level1mission05_01", go: DEL7);
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action1Music));
+        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_destroy", "msg_level1mission05_02", ClipNames.RadioDestroyTargets);
         Steps.Add(new LevelStep_PlayMusic(""));
-        CampaignSteps.Add(this, new LevelStep_LandingNear(), "LND1", 50f, "msg_landonzone", "msg_level1mission05_03", "land");
-        CampaignSteps.Add(this, new LevelStep_ReleaseSeals(), "LND1", 50f);
+        CampaignSteps.Add(this, new LevelStep_LandingNear(), TargetNames.LND1, 50f, "msg_landonzone", "msg_level1mission05_03", ClipNames.RadioLand);
+        CampaignSteps.Add(this, new LevelStep_ReleaseSeals(), TargetNames.LND1, 50f);
         startDEL7();
     }
 

@@ -13,12 +13,12 @@ public class Level1_Mission06 : Level_Mission
         if (BuildFailed)
             return;
         BriefingText = Localization.Get("msg_level1mission06_00");
-        Steps.Add(new LevelStep_PlayMusic("action2"));
-        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level1mission06_01", "destroytargets");
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action2Music));
+        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_destroy", "msg_level1mission06_01", ClipNames.RadioDestroyTargets);
         Steps.Add(new LevelStep_PlayMusic(""));
-        CampaignSteps.Add(this, new LevelStep_LandingNear(), "LND1", 100f, "msg_landonzone", "msg_level1mission06_02", "land");
-        CampaignSteps.Add(this, new LevelStep_RescueSeals(), "LND1", audio: "rescue");
-        CampaignSteps.AddCarrier(this, new LevelStep_FlyTo(), 2000f, "msg_flytocarrier", "msg_flytocarrier", "flycarrier");
-        CampaignSteps.AddCarrier(this, new LevelStep_LandingCarrier(), 0f, "msg_landoncarrier", "msg_level1mission06_03", "land");
+        CampaignSteps.Add(this, new LevelStep_LandingNear(), TargetNames.LND1, 100f, "msg_landonzone", "msg_level1mission06_02", ClipNames.RadioLand);
+        CampaignSteps.Add(this, new LevelStep_RescueSeals(), TargetNames.LND1, audio: ClipNames.RadioRescue);
+        CampaignSteps.AddCarrier(this, new LevelStep_FlyTo(), 2000f, "msg_flytocarrier", "msg_flytocarrier", ClipNames.RadioFlyCarrier);
+        CampaignSteps.AddCarrier(this, new LevelStep_LandingCarrier(), 0f, "msg_landoncarrier", "msg_level1mission06_03", ClipNames.RadioLand);
     }
 }

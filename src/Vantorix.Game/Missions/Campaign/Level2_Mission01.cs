@@ -19,11 +19,11 @@ public class Level2_Mission01 : Level_Mission
         if (BuildFailed)
             return;
         BriefingText = Localization.Get("msg_level2mission01_00");
-        CampaignSteps.Add(this, new LevelStep_TakeOffCarrier(), "WPT1", 500f, "msg_takeoffcarrier", "msg_level2mission01_01", "takeoff");
-        Steps.Add(new LevelStep_PlayMusic("action1"));
-        CampaignSteps.Add(this, new LevelStep_FlyTo(), "WPT1", 1000f, null, "msg_flytotarget", "flytotarget");
-        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level2mission01_02", "destroytargets");
-        CampaignSteps.Add(this, new LevelStep_ReleaseSeals(), "LND1", 20f, "challengeReleaseSealsDescr", "challengeReleaseSealsDescr");
+        CampaignSteps.Add(this, new LevelStep_TakeOffCarrier(), TargetNames.WPT1, 500f, "msg_takeoffcarrier", "msg_level2mission01_01", ClipNames.RadioTakeOff);
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action1Music));
+        CampaignSteps.Add(this, new LevelStep_FlyTo(), TargetNames.WPT1, 1000f, null, "msg_flytotarget", ClipNames.RadioFlyToTarget);
+        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_destroy", "msg_level2mission01_02", ClipNames.RadioDestroyTargets);
+        CampaignSteps.Add(this, new LevelStep_ReleaseSeals(), TargetNames.LND1, 20f, "challengeReleaseSealsDescr", "challengeReleaseSealsDescr");
     }
 
     protected override void PhysicsStep()

@@ -13,11 +13,11 @@ public class Level2_Mission02 : Level_Mission
         if (BuildFailed)
             return;
         BriefingText = Localization.Get("msg_level2mission02_00");
-        CampaignSteps.Add(this, new LevelStep_FlyTo(), "WPT1", 1000f, null, "msg_level2mission02_01", "flytotarget");
-        Steps.Add(new LevelStep_PlayMusic("action2"));
-        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_level2mission02_02", "msg_level2mission02_02", "destroytargets");
-        CampaignSteps.Add(this, new LevelStep_FlyTo(), "FRI1", 1000f, "msg_flytotarget", "msg_level2mission02_03", "flycarrier");
-        CampaignSteps.Add(this, new LevelStep_Destroy(), "FRI1", 0f, "msg_level2mission02_04", "msg_level2mission02_04", "destroy");
-        CampaignSteps.AddCarrier(this, new LevelStep_FlyTo(), 1000f, "msg_flytocarrier", "msg_level3mission02_04", "flycarrier");
+        CampaignSteps.Add(this, new LevelStep_FlyTo(), TargetNames.WPT1, 1000f, null, "msg_level2mission02_01", ClipNames.RadioFlyToTarget);
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action2Music));
+        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_level2mission02_02", "msg_level2mission02_02", ClipNames.RadioDestroyTargets);
+        CampaignSteps.Add(this, new LevelStep_FlyTo(), TargetNames.FRI1, 1000f, "msg_flytotarget", "msg_level2mission02_03", ClipNames.RadioFlyCarrier);
+        CampaignSteps.Add(this, new LevelStep_Destroy(), TargetNames.FRI1, 0f, "msg_level2mission02_04", "msg_level2mission02_04", ClipNames.RadioDestroy);
+        CampaignSteps.AddCarrier(this, new LevelStep_FlyTo(), 1000f, "msg_flytocarrier", "msg_level3mission02_04", ClipNames.RadioFlyCarrier);
     }
 }

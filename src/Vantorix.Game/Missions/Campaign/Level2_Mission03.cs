@@ -13,10 +13,10 @@ public class Level2_Mission03 : Level_Mission
         if (BuildFailed)
             return;
         BriefingText = Localization.Get("msg_level2mission03_00");
-        CampaignSteps.Add(this, new LevelStep_FlyTo(), "WPT1", 1000f, "msg_flytotarget", "msg_level2mission03_01", "flytotarget");
-        Steps.Add(new LevelStep_PlayMusic("action2"));
-        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_level2mission03_02", "msg_level2mission03_02", "destroytargets");
-        CampaignSteps.AddDestroyNamed(this, "BUI1", "destroy");
-        CampaignSteps.AddDestroyNamed(this, "BUI2", "destroy");
+        CampaignSteps.Add(this, new LevelStep_FlyTo(), TargetNames.WPT1, 1000f, "msg_flytotarget", "msg_level2mission03_01", ClipNames.RadioFlyToTarget);
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action2Music));
+        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_level2mission03_02", "msg_level2mission03_02", ClipNames.RadioDestroyTargets);
+        CampaignSteps.AddDestroyNamed(this, TargetNames.BUI1, ClipNames.RadioDestroy);
+        CampaignSteps.AddDestroyNamed(this, TargetNames.BUI2, ClipNames.RadioDestroy);
     }
 }

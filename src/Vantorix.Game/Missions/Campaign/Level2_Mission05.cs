@@ -14,11 +14,11 @@ public class Level2_Mission05 : Level_Mission
         if (BuildFailed)
             return;
         BriefingText = Localization.Get("msg_level2mission05_00");
-        SceneObject.Find("BDG")?.SetActive(false);
-        CampaignSteps.Add(this, new LevelStep_TakeOffCarrier(), "WPT1", 500f, "msg_takeoffcarrier", "msg_level2mission05_01", "takeoff");
-        CampaignSteps.Add(this, new LevelStep_FlyTo(), "WPT1", 2000f, "msg_flytotarget", "msg_level2mission05_02", "flynextwaypoint");
-        Steps.Add(new LevelStep_PlayMusic("action2"));
-        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level2mission05_03", "destroytargets");
-        CampaignSteps.AddCarrier(this, new LevelStep_FlyTo(), 1000f, "msg_flytocarrier", "msg_level2mission05_04", "flycarrier");
+        SceneObject.Find(TargetNames.BDG)?.SetActive(false);
+        CampaignSteps.Add(this, new LevelStep_TakeOffCarrier(), TargetNames.WPT1, 500f, "msg_takeoffcarrier", "msg_level2mission05_01", ClipNames.RadioTakeOff);
+        CampaignSteps.Add(this, new LevelStep_FlyTo(), TargetNames.WPT1, 2000f, "msg_flytotarget", "msg_level2mission05_02", ClipNames.RadioFlyNextWaypoint);
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action2Music));
+        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_destroy", "msg_level2mission05_03", ClipNames.RadioDestroyTargets);
+        CampaignSteps.AddCarrier(this, new LevelStep_FlyTo(), 1000f, "msg_flytocarrier", "msg_level2mission05_04", ClipNames.RadioFlyCarrier);
     }
 }

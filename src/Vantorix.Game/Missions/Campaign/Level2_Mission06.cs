@@ -14,11 +14,11 @@ public class Level2_Mission06 : Level_Mission
         if (BuildFailed)
             return;
         BriefingText = Localization.Get("msg_level2mission06_00");
-        SceneObject.Find("BDG")?.SetActive(false);
-        CampaignSteps.Add(this, new LevelStep_FlyTo(), "RES", 1000f, "msg_flytotarget", "msg_level2mission06_01", "flytotarget");
-        CampaignSteps.Add(this, new LevelStep_RopeRescueSeals(2), "RES", 0f, "msg_roperescue", "msg_level2mission06_02", "rescue");
-        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_level2mission06_03", "msg_level2mission06_03", "destroytargets");
-        CampaignSteps.AddCarrier(this, new LevelStep_FlyTo(), 1000f, "msg_flytocarrier", "msg_level2mission06_04", "flycarrier");
-        CampaignSteps.AddCarrier(this, new LevelStep_LandingCarrier(), 0f, "msg_landoncarrier", "msg_landoncarrier", "land");
+        SceneObject.Find(TargetNames.BDG)?.SetActive(false);
+        CampaignSteps.Add(this, new LevelStep_FlyTo(), TargetNames.RES, 1000f, "msg_flytotarget", "msg_level2mission06_01", ClipNames.RadioFlyToTarget);
+        CampaignSteps.Add(this, new LevelStep_RopeRescueSeals(2), TargetNames.RES, 0f, "msg_roperescue", "msg_level2mission06_02", ClipNames.RadioRescue);
+        CampaignSteps.Add(this, new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_level2mission06_03", "msg_level2mission06_03", ClipNames.RadioDestroyTargets);
+        CampaignSteps.AddCarrier(this, new LevelStep_FlyTo(), 1000f, "msg_flytocarrier", "msg_level2mission06_04", ClipNames.RadioFlyCarrier);
+        CampaignSteps.AddCarrier(this, new LevelStep_LandingCarrier(), 0f, "msg_landoncarrier", "msg_landoncarrier", ClipNames.RadioLand);
     }
 }

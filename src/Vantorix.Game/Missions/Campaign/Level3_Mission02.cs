@@ -1,5 +1,4 @@
 using Vantorix.Engine.Text;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 
@@ -15,10 +14,10 @@ public class Level3_Mission02 : Level_Mission
             return;
         BriefingText = Localization.Get("msg_level3mission02_00");
         var carrier = KindSteps.Carrier(this);
-        Steps.Add(KindSteps.Set(new LevelStep_TakeOffCarrier(), "WPT1", 500f, "msg_takeoffcarrier", "msg_level3mission02_01", "takeoff"));
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT1", 3000f, null, "msg_level3mission02_02", "flytotarget"));
-        Steps.Add(new LevelStep_PlayMusic("action2"));
-        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_level3mission02_03", "msg_level3mission02_03", "destroytargets"));
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "CAR", 1000f, "msg_flytocarrier", "msg_level3mission02_04", "flycarrier", carrier));
+        Steps.Add(KindSteps.Set(new LevelStep_TakeOffCarrier(), TargetNames.WPT1, 500f, "msg_takeoffcarrier", "msg_level3mission02_01", ClipNames.RadioTakeOff));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.WPT1, 3000f, null, "msg_level3mission02_02", ClipNames.RadioFlyToTarget));
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action2Music));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_level3mission02_03", "msg_level3mission02_03", ClipNames.RadioDestroyTargets));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.CAR, 1000f, "msg_flytocarrier", "msg_level3mission02_04", ClipNames.RadioFlyCarrier, carrier));
     }
 }

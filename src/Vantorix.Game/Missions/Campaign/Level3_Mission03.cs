@@ -1,11 +1,9 @@
 using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Missions.Aircraft;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Campaign;
 
@@ -41,12 +39,12 @@ public class Level3_Mission03 : Level_Mission
             controller.SetPosition(ship.Transform, Del7OnShip, Vector3.Zero);
 
         var carrier = KindSteps.Carrier(this);
-        Steps.Add(KindSteps.Set(new LevelStep_TakeOffCarrier(), "CAR", 500f, "msg_takeoffcarrier", "msg_level3mission03_01", "takeoff", carrier));
-        Steps.Add(KindSteps.Set(new LevelStep_Follow(), "DEL7", 2000f, "msg_followdel7", "msg_level3mission03_02", target: DEL7));
-        Steps.Add(new LevelStep_PlayMusic("action1"));
-        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level3mission03_03", "destroytargets"));
-        Steps.Add(KindSteps.Set(new LevelStep_LandingNear(), "LND1", 100f, "msg_landonzone", "msg_level3mission03_04", "land"));
-        Steps.Add(KindSteps.Set(new LevelStep_ReleaseSeals(), "LND1", 100f));
+        Steps.Add(KindSteps.Set(new LevelStep_TakeOffCarrier(), TargetNames.CAR, 500f, "msg_takeoffcarrier", "msg_level3mission03_01", ClipNames.RadioTakeOff, carrier));
+        Steps.Add(KindSteps.Set(new LevelStep_Follow(), TargetNames.DEL7, 2000f, "msg_followdel7", "msg_level3mission03_02", target: DEL7));
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action1Music));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_destroy", "msg_level3mission03_03", ClipNames.RadioDestroyTargets));
+        Steps.Add(KindSteps.Set(new LevelStep_LandingNear(), TargetNames.LND1, 100f, "msg_landonzone", "msg_level3mission03_04", ClipNames.RadioLand));
+        Steps.Add(KindSteps.Set(new LevelStep_ReleaseSeals(), TargetNames.LND1, 100f));
         // Level time stands until the mission starts, so this counts from the start.
         Invoke(nameof(startDEL7), 8f);
     }

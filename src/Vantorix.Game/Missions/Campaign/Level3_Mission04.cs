@@ -3,7 +3,6 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Campaign;
 
@@ -24,10 +23,10 @@ public class Level3_Mission04 : Level_Mission
         BriefingText = Localization.Get("msg_level3mission04_00");
         if (RES is null)
             Log.Error("Level3_Mission04: the protected object RES is not set; it cannot be watched.", "LEVEL ");
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT1", 800f, "msg_flytotarget", "msg_flytotarget", "flytotarget"));
-        Steps.Add(new LevelStep_PlayMusic("action1"));
-        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level3mission04_01", "destroytargets"));
-        Steps.Add(KindSteps.Set(new LevelStep_RopeRescueSeals(2), "RES", 0f, "msg_roperescue", "msg_level3mission04_02", "rescue"));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.WPT1, 800f, "msg_flytotarget", "msg_flytotarget", ClipNames.RadioFlyToTarget));
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action1Music));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_destroy", "msg_level3mission04_01", ClipNames.RadioDestroyTargets));
+        Steps.Add(KindSteps.Set(new LevelStep_RopeRescueSeals(2), TargetNames.RES, 0f, "msg_roperescue", "msg_level3mission04_02", ClipNames.RadioRescue));
     }
 
     protected override void PhysicsStep()

@@ -1,5 +1,4 @@
 using Vantorix.Engine.Text;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 
@@ -16,13 +15,13 @@ public class Level3_Mission05 : Level_Mission
         // Kept as written: this mission shows mission 1-5's briefing.
         BriefingText = Localization.Get("msg_level1mission05_00");
         var carrier = KindSteps.Carrier(this);
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "CRG1", 1000f, "msg_flytotarget", "msg_flytotarget", "flytotarget"));
-        Steps.Add(new LevelStep_PlayMusic("action1"));
-        Steps.Add(Named(new LevelStep_Destroy(), "CRG1", "destroy"));
-        Steps.Add(Named(new LevelStep_Destroy(), "CRG2", "destroy"));
-        Steps.Add(Named(new LevelStep_Destroy(), "CRG3", "destroy"));
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "CAR", 500f, null, "msg_flytocarrier", "flycarrier", carrier));
-        Steps.Add(KindSteps.Set(new LevelStep_LandingCarrier(), "CAR", 0f, "msg_landoncarrier", "msg_clearedland", "land", carrier));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.CRG1, 1000f, "msg_flytotarget", "msg_flytotarget", ClipNames.RadioFlyToTarget));
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action1Music));
+        Steps.Add(Named(new LevelStep_Destroy(), TargetNames.CRG1, ClipNames.RadioDestroy));
+        Steps.Add(Named(new LevelStep_Destroy(), TargetNames.CRG2, ClipNames.RadioDestroy));
+        Steps.Add(Named(new LevelStep_Destroy(), TargetNames.CRG3, ClipNames.RadioDestroy));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.CAR, 500f, null, "msg_flytocarrier", ClipNames.RadioFlyCarrier, carrier));
+        Steps.Add(KindSteps.Set(new LevelStep_LandingCarrier(), TargetNames.CAR, 0f, "msg_landoncarrier", "msg_clearedland", ClipNames.RadioLand, carrier));
     }
 
     // "Destroy {0}." with the target's name, as both the pause-view line and the start message.

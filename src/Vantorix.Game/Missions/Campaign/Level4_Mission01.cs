@@ -13,12 +13,12 @@ public class Level4_Mission01 : Level_Mission
         if (BuildFailed)
             return;
         BriefingText = Localization.Get("msg_level4mission01_00");
-        Steps.Add(KindSteps.Set(new LevelStep_TakeOffCarrier(), "WPT1", 500f, "msg_takeoffcarrier", "msg_level4mission01_01", "takeoff"));
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT1", 1500f, null, "msg_flytotarget", "flynextwaypoint"));
-        Steps.Add(new LevelStep_PlayMusic("action2"));
-        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level4mission01_02", "destroytargets"));
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT2", 1500f, null, "msg_level4mission01_03", "flytotarget"));
-        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT2", 0f, "msg_destroy", "msg_level4mission01_04", "destroytargets"));
+        Steps.Add(KindSteps.Set(new LevelStep_TakeOffCarrier(), TargetNames.WPT1, 500f, "msg_takeoffcarrier", "msg_level4mission01_01", ClipNames.RadioTakeOff));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.WPT1, 1500f, null, "msg_flytotarget", ClipNames.RadioFlyNextWaypoint));
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action2Music));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_destroy", "msg_level4mission01_02", ClipNames.RadioDestroyTargets));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.WPT2, 1500f, null, "msg_level4mission01_03", ClipNames.RadioFlyToTarget));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), TargetNames.WPT2, 0f, "msg_destroy", "msg_level4mission01_04", ClipNames.RadioDestroyTargets));
         Steps.Add(new LevelStep_PlayMusic(""));
     }
 }

@@ -1,5 +1,4 @@
 using Vantorix.Engine.Text;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 
@@ -15,9 +14,9 @@ public class Level4_Mission02 : Level_Mission
             return;
         BriefingText = Localization.Get("msg_level4mission02_00");
         var carrier = KindSteps.Carrier(this);
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT1", 3000f, null, "msg_level4mission02_01", "flytotarget"));
-        Steps.Add(new LevelStep_PlayMusic("action2"));
-        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_level4mission02_02", "msg_level4mission02_02", "destroy"));
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "CAR", 1000f, "msg_flytocarrier", "msg_level4mission02_03", "flycarrier", carrier));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.WPT1, 3000f, null, "msg_level4mission02_01", ClipNames.RadioFlyToTarget));
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action2Music));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_level4mission02_02", "msg_level4mission02_02", ClipNames.RadioDestroy));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.CAR, 1000f, "msg_flytocarrier", "msg_level4mission02_03", ClipNames.RadioFlyCarrier, carrier));
     }
 }

@@ -13,9 +13,9 @@ public class Level4_Mission03 : Level_Mission
         if (BuildFailed)
             return;
         BriefingText = Localization.Get("msg_level4mission03_00");
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT1", 1000f, null, "msg_level4mission03_01", "flynextwaypoint"));
-        Steps.Add(new LevelStep_PlayMusic("action1"));
-        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_level4mission03_02", "msg_level4mission03_02", "destroytargets"));
-        Steps.Add(KindSteps.Set(new LevelStep_LandingNear(), "LND1", 100f, "msg_landonzone", "msg_level4mission03_03", "land"));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.WPT1, 1000f, null, "msg_level4mission03_01", ClipNames.RadioFlyNextWaypoint));
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action1Music));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_level4mission03_02", "msg_level4mission03_02", ClipNames.RadioDestroyTargets));
+        Steps.Add(KindSteps.Set(new LevelStep_LandingNear(), TargetNames.LND1, 100f, "msg_landonzone", "msg_level4mission03_03", ClipNames.RadioLand));
     }
 }

@@ -1,7 +1,6 @@
 using Vantorix.Engine.Text;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Campaign;
 
@@ -19,12 +18,12 @@ public class Level4_Mission04 : Level_Mission
         if (BuildFailed)
             return;
         BriefingText = Localization.Get("msg_level4mission04_00");
-        Steps.Add(KindSteps.Set(new LevelStep_TakeOffCarrier(), "WPT1", 500f, "msg_takeoffcarrier", "msg_level4mission04_01", "takeoff"));
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT1", 2000f, null, "msg_level4mission04_02", "flynextwaypoint"));
-        Steps.Add(new LevelStep_PlayMusic("action2"));
-        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level4mission04_03", "destroytargets"));
+        Steps.Add(KindSteps.Set(new LevelStep_TakeOffCarrier(), TargetNames.WPT1, 500f, "msg_takeoffcarrier", "msg_level4mission04_01", ClipNames.RadioTakeOff));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.WPT1, 2000f, null, "msg_level4mission04_02", ClipNames.RadioFlyNextWaypoint));
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action2Music));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_destroy", "msg_level4mission04_03", ClipNames.RadioDestroyTargets));
         Steps.Add(new LevelStep_PlayMusic(""));
-        _release = KindSteps.Set(new LevelStep_ReleaseSeals(), "LND1", 20f, "challengeReleaseSealsDescr", "challengeReleaseSealsDescr");
+        _release = KindSteps.Set(new LevelStep_ReleaseSeals(), TargetNames.LND1, 20f, "challengeReleaseSealsDescr", "challengeReleaseSealsDescr");
         Steps.Add(_release);
     }
 

@@ -13,12 +13,12 @@ public class Level4_Mission05 : Level_Mission
         if (BuildFailed)
             return;
         BriefingText = Localization.Get("msg_level4mission05_00");
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT1", 800f, "msg_flytotarget", "msg_flytotarget", "flytotarget"));
-        Steps.Add(new LevelStep_PlayMusic("action1"));
-        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level4mission05_01", "destroy"));
-        Steps.Add(Named(new LevelStep_Destroy(), "SUB1", "destroy"));
-        Steps.Add(Named(new LevelStep_Destroy(), "SUB2", "destroy"));
-        Steps.Add(KindSteps.Set(new LevelStep_RopeRescueSeals(2), "RES", 0f, "msg_roperescue", "msg_level4mission05_02", "rescue"));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.WPT1, 800f, "msg_flytotarget", "msg_flytotarget", ClipNames.RadioFlyToTarget));
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action1Music));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_destroy", "msg_level4mission05_01", ClipNames.RadioDestroy));
+        Steps.Add(Named(new LevelStep_Destroy(), TargetNames.SUB1, ClipNames.RadioDestroy));
+        Steps.Add(Named(new LevelStep_Destroy(), TargetNames.SUB2, ClipNames.RadioDestroy));
+        Steps.Add(KindSteps.Set(new LevelStep_RopeRescueSeals(2), TargetNames.RES, 0f, "msg_roperescue", "msg_level4mission05_02", ClipNames.RadioRescue));
     }
 
     // "Destroy {0}." with the target's name, as both the pause-view line and the start message.

@@ -1,5 +1,4 @@
 using Vantorix.Engine.Text;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 
@@ -15,11 +14,11 @@ public class Level4_Mission06 : Level_Mission
             return;
         BriefingText = Localization.Get("msg_level4mission06_00");
         var carrier = KindSteps.Carrier(this);
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT1", 800f, "msg_flytotarget", "msg_flytotarget", "flynextwaypoint"));
-        Steps.Add(new LevelStep_PlayMusic("action1"));
-        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level4mission06_01", "destroytargets"));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.WPT1, 800f, "msg_flytotarget", "msg_flytotarget", ClipNames.RadioFlyNextWaypoint));
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action1Music));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_destroy", "msg_level4mission06_01", ClipNames.RadioDestroyTargets));
         Steps.Add(new LevelStep_PlayMusic(""));
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "CAR", 1000f, "msg_flytocarrier", "msg_level4mission06_02", "flycarrier", carrier));
-        Steps.Add(KindSteps.Set(new LevelStep_LandingCarrier(), "CAR", 0f, "msg_landoncarrier", "msg_landoncarrier", "land", carrier));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.CAR, 1000f, "msg_flytocarrier", "msg_level4mission06_02", ClipNames.RadioFlyCarrier, carrier));
+        Steps.Add(KindSteps.Set(new LevelStep_LandingCarrier(), TargetNames.CAR, 0f, "msg_landoncarrier", "msg_landoncarrier", ClipNames.RadioLand, carrier));
     }
 }

@@ -1,5 +1,4 @@
 using Vantorix.Engine.Text;
-using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 
@@ -15,10 +14,10 @@ public class Level5_Mission02 : Level_Mission
             return;
         BriefingText = Localization.Get("msg_level5mission02_00");
         var carrier = KindSteps.Carrier(this);
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT1", 1500f, null, "msg_flytotarget", "flytotarget"));
-        Steps.Add(new LevelStep_PlayMusic("action2"));
-        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level5mission02_01", "destroytargets"));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.WPT1, 1500f, null, "msg_flytotarget", ClipNames.RadioFlyToTarget));
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action2Music));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_destroy", "msg_level5mission02_01", ClipNames.RadioDestroyTargets));
         Steps.Add(new LevelStep_PlayMusic(""));
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "CAR", 1000f, "msg_flytocarrier", "msg_level5mission02_02", "flycarrier", carrier));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.CAR, 1000f, "msg_flytocarrier", "msg_level5mission02_02", ClipNames.RadioFlyCarrier, carrier));
     }
 }

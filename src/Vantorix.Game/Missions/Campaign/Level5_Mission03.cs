@@ -3,7 +3,6 @@ using Vantorix.Engine.Text;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Campaign;
 
@@ -26,15 +25,15 @@ public class Level5_Mission03 : Level_Mission
         BriefingText = Localization.Get("msg_level5mission03_00");
         if (OIL1 is null)
             Log.Error("Level5_Mission03: the protected object OIL1 is not set; it cannot be watched.", "LEVEL ");
-        Steps.Add(KindSteps.Set(new LevelStep_TakeOffCarrier(), "WPT1", 500f, "msg_takeoffcarrier", "msg_level5mission03_01", "takeoff"));
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT1", 1500f, null, "msg_flytotarget", "flynextwaypoint"));
-        Steps.Add(new LevelStep_PlayMusic("action2"));
-        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level5mission03_02", "destroytargets"));
+        Steps.Add(KindSteps.Set(new LevelStep_TakeOffCarrier(), TargetNames.WPT1, 500f, "msg_takeoffcarrier", "msg_level5mission03_01", ClipNames.RadioTakeOff));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.WPT1, 1500f, null, "msg_flytotarget", ClipNames.RadioFlyNextWaypoint));
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action2Music));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_destroy", "msg_level5mission03_02", ClipNames.RadioDestroyTargets));
         Steps.Add(new LevelStep_PlayMusic(""));
-        _release = KindSteps.Set(new LevelStep_ReleaseSeals(), "REL", 15f, "challengeReleaseSealsDescr", "msg_level5mission03_03");
+        _release = KindSteps.Set(new LevelStep_ReleaseSeals(), TargetNames.REL, 15f, "challengeReleaseSealsDescr", "msg_level5mission03_03");
         Steps.Add(_release);
-        Steps.Add(Named(new LevelStep_Destroy(), "CRG2", "destroy"));
-        Steps.Add(Named(new LevelStep_Destroy(), "CRG3", "destroy"));
+        Steps.Add(Named(new LevelStep_Destroy(), TargetNames.CRG2, ClipNames.RadioDestroy));
+        Steps.Add(Named(new LevelStep_Destroy(), TargetNames.CRG3, ClipNames.RadioDestroy));
     }
 
     protected override void PhysicsStep()

@@ -2,10 +2,8 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Text;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Campaign;
 
@@ -42,13 +40,13 @@ public class Level5_Mission05 : Level_Mission
             FOR.Transform.LocalPosition = LoadOnShip;
         }
         // Kept as written: the first step looks up the object named "CAR" (the carrier's deck), not "Carrier".
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "CAR", 500f, null, "msg_level5mission05_01", "flycarrier"));
-        Steps.Add(KindSteps.Set(new LevelStep_RopeTake(), "FOR", 0f, "msg_level5mission05_02", "msg_level5mission05_02", target: FOR));
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "CHP1", 1000f, null, "msg_level5mission05_03", "flytotarget"));
-        Steps.Add(new LevelStep_PlayMusic("action2"));
-        Steps.Add(KindSteps.Set(new LevelStep_Destroy(), "CHP1", 0f, "msg_destroy", "msg_destroy", "destroy"));
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "CRG1", 800f, null, "msg_flytotarget", "flytotarget"));
-        Steps.Add(KindSteps.Set(new LevelStep_RopeRelease(), "REL", 10f, "msg_level5mission05_04", "msg_level5mission05_04"));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.CAR, 500f, null, "msg_level5mission05_01", ClipNames.RadioFlyCarrier));
+        Steps.Add(KindSteps.Set(new LevelStep_RopeTake(), TargetNames.FOR, 0f, "msg_level5mission05_02", "msg_level5mission05_02", target: FOR));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.CHP1, 1000f, null, "msg_level5mission05_03", ClipNames.RadioFlyToTarget));
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action2Music));
+        Steps.Add(KindSteps.Set(new LevelStep_Destroy(), TargetNames.CHP1, 0f, "msg_destroy", "msg_destroy", ClipNames.RadioDestroy));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.CRG1, 800f, null, "msg_flytotarget", ClipNames.RadioFlyToTarget));
+        Steps.Add(KindSteps.Set(new LevelStep_RopeRelease(), TargetNames.REL, 10f, "msg_level5mission05_04", "msg_level5mission05_04"));
     }
 
     protected override void PhysicsStep()

@@ -13,11 +13,11 @@ public class Level5_Mission06 : Level_Mission
         if (BuildFailed)
             return;
         BriefingText = Localization.Get("msg_level5mission06_00");
-        Steps.Add(KindSteps.Set(new LevelStep_TakeOffCarrier(), "WPT1", 500f, "msg_takeoffcarrier", "msg_level5mission06_01", "takeoff"));
-        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), "WPT1", 1500f, null, "msg_flytotarget", "flytotarget"));
-        Steps.Add(new LevelStep_PlayMusic("action2"));
-        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), "WPT1", 0f, "msg_destroy", "msg_level5mission06_02", "destroytargets"));
+        Steps.Add(KindSteps.Set(new LevelStep_TakeOffCarrier(), TargetNames.WPT1, 500f, "msg_takeoffcarrier", "msg_level5mission06_01", ClipNames.RadioTakeOff));
+        Steps.Add(KindSteps.Set(new LevelStep_FlyTo(), TargetNames.WPT1, 1500f, null, "msg_flytotarget", ClipNames.RadioFlyToTarget));
+        Steps.Add(new LevelStep_PlayMusic(ClipNames.Action2Music));
+        Steps.Add(KindSteps.Set(new LevelStep_DestroyGroup(), TargetNames.WPT1, 0f, "msg_destroy", "msg_level5mission06_02", ClipNames.RadioDestroyTargets));
         Steps.Add(new LevelStep_PlayMusic(""));
-        Steps.Add(KindSteps.Set(new LevelStep_LandingNear(), "LND1", 15f, "msg_landonzone", "msg_level5mission06_03", "land"));
+        Steps.Add(KindSteps.Set(new LevelStep_LandingNear(), TargetNames.LND1, 15f, "msg_landonzone", "msg_level5mission06_03", ClipNames.RadioLand));
     }
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Radio;
 
@@ -16,8 +15,6 @@ public class AudioRadio : Component, IRadio
     /// <summary>Voice volume while the radio setting is on.</summary>
     public const float VoiceVolume = 0.7f;
 
-    /// <summary>Where the radio's template is registered; <see cref="Find"/> builds it under the interface when it is missing.</summary>
-    public const string TemplatePath = LevelFrontEnd.RadioTemplatePath;
 
     /// <summary>The looping radio chatter.</summary>
     public AudioSource? BackgroundRadio;
@@ -29,7 +26,7 @@ public class AudioRadio : Component, IRadio
     public bool backgroundRadioEnabled = true;
 
     /// <summary>Clip names of the acknowledgements, each equally likely.</summary>
-    public string[] OkMessages = ["ok1", "ok2", "ok3", "ok4"];
+    public string[] OkMessages = [ClipNames.RadioOk1, ClipNames.RadioOk2, ClipNames.RadioOk3, ClipNames.RadioOk4];
 
     private AudioSource? _voice;
     private RoutineHandle? _delayedBackground;
@@ -190,7 +187,7 @@ public class AudioRadio : Component, IRadio
     {
         if (Voice is not { } voice)
             return false;
-        if (string.IsNullOrEmpty(name) || Resources.Load<AudioClip>("Audio/" + name) is not { } clip)
+        if (string.IsNullOrEmpty(name) || Resources.Load<AudioClip>(TemplatePaths.Audio(name)) is not { } clip)
         {
             Log.WarningOnce("radio-clip-" + name, $"Radio clip 'Audio/{name}' is missing; skipped.");
             return false;

@@ -14,7 +14,7 @@ public class FlyingRect : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.Name == "FuseCollider")
+        if (other.SceneObject.Name == ObjectNames.FuseCollider)
             OnRectHit(EventArgs.Empty);
     }
 }

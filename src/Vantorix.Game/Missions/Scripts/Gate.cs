@@ -2,7 +2,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Scripts;
 
@@ -16,7 +15,7 @@ public class Gate : Component
     {
         if (Master.GameState != eGameState.PLAYING || Master.Paused || Master.Replay)
             return;
-        if (other.SceneObject.Name != "FuseCollider"
+        if (other.SceneObject.Name != ObjectNames.FuseCollider
             || other.Transform.Parent?.SceneObject.GetComponentInParent<Vantorix.Game.Aircraft.Aircraft>() is null)
             return;
         if (Level.ActiveLevel?.CurrentStep is LevelStep_Gate step && step.TargetGO == SceneObject)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Combat;
-using Vantorix.Game.Shared;
 using Heli = Vantorix.Game.Aircraft.Aircraft;
 
 namespace Vantorix.Game.Missions.Soldiers;
@@ -57,7 +56,7 @@ public class Seal : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (Master.GameState != eGameState.PLAYING || other.Tag is "Bullet" or "Radar")
+        if (Master.GameState != eGameState.PLAYING || other.Tag is Tags.Bullet or Tags.Radar)
             return;
         var carrier = other.SceneObject;
         // Not onto the helicopter he jumped from, another soldier, or something that may blow up under him.

@@ -7,7 +7,6 @@ using Vantorix.Game.Aircraft;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Steps;
-using Vantorix.Game.Shared;
 using Heli = Vantorix.Game.Aircraft.Aircraft;
 
 namespace Vantorix.Game.Missions.Soldiers;
@@ -146,7 +145,7 @@ public partial class SealRescue : DestroyableElement, IRopeClimber
             return;
         if (Level.ActiveLevel?.CurrentStep is not (LevelStep_RescueSeals or LevelStep_RopeRescueSeals))
             return;
-        if (other.SceneObject.Name is not ("FuseCollider" or "FuseTrigger" or "WingCollider" or "WingTrigger"))
+        if (other.SceneObject.Name is not (ObjectNames.FuseCollider or ObjectNames.FuseTrigger or ObjectNames.WingCollider or ObjectNames.WingTrigger))
             return;
         if (other.Transform.Parent?.SceneObject.GetComponentInParent<Heli>() is null)
             return;

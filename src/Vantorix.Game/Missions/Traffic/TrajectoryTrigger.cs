@@ -1,6 +1,5 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Game.Missions.Traffic;
 

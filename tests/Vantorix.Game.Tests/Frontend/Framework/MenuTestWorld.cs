@@ -1,32 +1,22 @@
 using Vantorix.Engine.Core;
-using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Tests.Levels;
 
 namespace Vantorix.Game.Tests.Frontend.Framework;
 
 /// <summary>A headless 1280 × 720 world with a fresh game state, torn down after each test.</summary>
-public abstract class MenuTestWorld : GameTestState
+public abstract class MenuTestWorld : SceneTest
 {
-    private readonly ILevelFrontEnd _frontEnd;
-
     protected MenuTestWorld()
     {
-        _frontEnd = LevelFrontEnd.Current;
-        Host = new HeadlessHost();
         Engine.Rendering.Screen.SetResolution(1280, 720, false);
-        MenuMaster.instance = null;
-        MenuMusic.instance = null;
         Analytics = new RecordingAnalytics();
         PlatformServices.Analytics = Analytics;
         Master.MusicEnabled = true;
         Master.MusicVolume = 1f;
     }
-
-    protected HeadlessHost Host { get; }
 
     protected RecordingAnalytics Analytics { get; }
 
@@ -67,12 +57,6 @@ public abstract class MenuTestWorld : GameTestState
 
     public override void Dispose()
     {
-        Engine.Core.Time.TimeScale = 1f;
-        Host.Dispose();
-        MenuMaster.instance = null;
-        MenuMusic.instance = null;
-        LevelFrontEnd.Current = _frontEnd;
-        PlatformServices.Analytics = new OfflineAnalytics();
         BusyIndicator.Hide();
         base.Dispose();
     }

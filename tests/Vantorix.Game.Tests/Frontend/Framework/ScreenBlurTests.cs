@@ -2,6 +2,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Widgets;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Tests.Frontend.Framework;
 
@@ -90,7 +91,7 @@ public sealed class ScreenBlurTests : MenuTestWorld
         var blur = new SceneObject("Camera").AddComponent<UIBlur>();
 
         Assert.Equal((320, 180), blur.BufferSize(1280, 720));
-        Assert.Equal(UIBlur.ShaderName, blur.material?.Shader.Name);
+        Assert.Equal(TemplatePaths.BlurShader, blur.material?.Shader.Name);
         blur.StopEffect();
         Assert.False(blur.Enabled);
         blur.StartEffect();

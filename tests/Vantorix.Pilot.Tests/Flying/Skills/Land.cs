@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorix.Game.Shared;
-using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Pilot.Tests.Flying.Skills;
 
@@ -18,6 +17,7 @@ public sealed class Land : Skill
     private Phase _phase = Phase.Approach;
     private float _phaseTime;
     private FlyTo? _approach;
+    private TakeOff? _takeOff;
 
     public Land(Func<Vector3> point)
     {
@@ -50,10 +50,10 @@ public sealed class Land : Skill
     public float ApproachHeight { get; set; } = 15f;
 
     /// <summary>Cruise speed toward the point, m/s.</summary>
-    public float Speed { get; set; } = 40f;
+    public float Speed { get; set; } = 58f;
 
     /// <summary>Deceleration the arrival is planned with, m/s².</summary>
-    public float Braking { get; set; } = 3.5f;
+    public float Braking { get; set; } = 4.5f;
 
     /// <summary>Cruise height on the way, metres.</summary>
     public float CruiseHeight { get; set; } = 60f;
@@ -87,6 +87,21 @@ public sealed class Land : Skill
             Problem = "crashed while landing";
             return SkillState.Failed;
         }
+        if (_phase == Phase.Approach && !g.Flying && _takeOff is null && Vector2.Distance(Gauges.Flat(g.Position), Gauges.Flat(_point())) > 40f)
+            _takeOff = new TakeOff { Height = 30f };
+        if (_takeOff is not null)
+        {
+            // Standing somewhere else: up first.
+            var up = _takeOff.Act(cockpit, dt);
+            if (up == SkillState.Failed)
+            {
+                Problem = _takeOff.Problem;
+                return up;
+            }
+            if (up == SkillState.Running)
+                return SkillState.Running;
+            _takeOff = null;
+        }
         if (_phase != Phase.Down && !g.Flying)
             Enter(Phase.Down);
         var point = _tracker.Update(dt) ?? _point();
@@ -95,6 +110,12 @@ public sealed class Land : Skill
         var height = g.Position.Y - point.Y;
         _offset = offset;
         _height = height;
+        // Pulled away (by something more urgent): start the approach again.
+        if (_phase is Phase.Settle or Phase.Descend && offset > 60f)
+        {
+            Enter(Phase.Approach);
+            _approach = null;
+        }
         switch (_phase)
         {
             case Phase.Approach:
@@ -115,7 +136,7 @@ public sealed class Land : Skill
             case Phase.Settle:
                 LowerGear(cockpit);
                 _hover.Heading = HeadingFor();
-                _hover.Tolerance = MathF.Max(1f, Precision * 0.5f);
+                _hover.Tolerance = MathF.Max(1f, Precision);
                 var settled = _hover.Act(cockpit, dt) == SkillState.Done;
                 c.Vertical = VerticalMode.Altitude;
                 c.VerticalTarget = point.Y + ApproachHeight;

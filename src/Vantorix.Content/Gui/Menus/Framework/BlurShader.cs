@@ -10,7 +10,6 @@ namespace Vantorix.Content.Gui.Menus.Framework;
 /// </summary>
 public sealed class BlurShader : IContentModule
 {
-    public const string Name = "UI/Blur";
 
     private const string Fragment = """
         #version 330
@@ -41,5 +40,5 @@ public sealed class BlurShader : IContentModule
         """;
 
     public void Register() =>
-        Shader.Register(Name, Shader.FullScreenVertexSource, Fragment, new ShaderOptions { ZWrite = false, ZTest = false, Cull = CullMode.Off });
+        Shader.Register(TemplatePaths.BlurShader, Shader.FullScreenVertexSource, Fragment, new ShaderOptions { ZWrite = false, ZTest = false, Cull = CullMode.Off });
 }

@@ -13,17 +13,17 @@ public sealed class MenuContent : IContentModule
 {
     public void Register()
     {
-        Resources.RegisterTemplate(MenuMaster.MusicTemplate, root =>
+        Resources.RegisterTemplate(TemplatePaths.MenuMusic, root =>
         {
             var source = root.AddComponent<AudioSource>();
             source.PlayOnAwake = false;
             source.SpatialBlend = 0f;
             root.AddComponent<MenuMusic>();
         });
-        Resources.RegisterTemplate(MenuMaster.ManagerTemplate, _ => { });
-        Resources.RegisterFactory("Audio/menu", () => MenuTunes.Menu());
-        Resources.RegisterFactory("Audio/win", () => MenuTunes.Win());
-        Resources.RegisterFactory("Audio/gameover", () => MenuTunes.GameOver());
+        Resources.RegisterTemplate(TemplatePaths.MenuManager, _ => { });
+        Resources.RegisterFactory(TemplatePaths.Audio(ClipNames.MenuMusic), () => MenuTunes.Menu());
+        Resources.RegisterFactory(TemplatePaths.Audio(ClipNames.WinMusic), () => MenuTunes.Win());
+        Resources.RegisterFactory(TemplatePaths.Audio(ClipNames.GameOverMusic), () => MenuTunes.GameOver());
         Resources.RegisterFactory(MenuTunes.TypingPath, () => MenuTunes.Typing());
         Resources.RegisterFactory(MenuTunes.IntroPath, () => MenuTunes.Intro());
     }

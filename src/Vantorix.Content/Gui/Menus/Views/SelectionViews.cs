@@ -4,7 +4,6 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.Selection;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Gui.Menus.Views;
 
@@ -79,7 +78,7 @@ internal static class SelectionViews
         {
             var button = ViewKit.Button("Tab" + (t + 1), m, Localization.Get(TabKeys[t]), -448f + t * 224f, 92f, 212, 46, boxes, "SelectTab" + (t + 1), ViewKit.Card, 18);
             button.DisabledColor = ViewKit.CardLight;
-            var on = ViewKit.Sprite("tabOn", button.Transform, "white", 0f, -21f, 196, 4, ViewKit.Accent, 8);
+            var on = ViewKit.Sprite(ControlNames.TabOn, button.Transform, "white", 0f, -21f, 196, 4, ViewKit.Accent, 8);
             on.SceneObject.SetActive(false);
             tabs[t] = button.SceneObject.GetComponent<UIWidget>();
         }

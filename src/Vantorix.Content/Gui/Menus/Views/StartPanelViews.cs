@@ -3,7 +3,6 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Briefing;
-using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Gui.Menus.Views;
 

@@ -7,7 +7,6 @@ using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Frontend.Developer;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.SettingsViews;
-using Vantorix.Game.Levels.Kinds;
 
 namespace Vantorix.Content.Gui.Menus.Views2;
 

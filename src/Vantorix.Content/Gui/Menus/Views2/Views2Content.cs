@@ -11,10 +11,10 @@ public sealed class Views2Content : IContentModule
 {
     public void Register()
     {
-        MenuViewRegistry.Add(MenuViewRegistry.Menu, "Settings", SettingsLayout.BuildSettings);
-        MenuViewRegistry.Add(MenuViewRegistry.Menu, "Reset", SettingsLayout.BuildReset);
-        MenuViewRegistry.Add(MenuViewRegistry.Menu, "Keys", SettingsLayout.BuildKeys);
-        MenuViewRegistry.Add(MenuViewRegistry.Menu, "Debug", SettingsLayout.BuildDebug);
-        MenuViewRegistry.Add(MenuViewRegistry.Level, "Replay", ReplayLayout.Build);
+        MenuViewRegistry.Add(MenuViewRegistry.Menu, ViewNames.Settings, SettingsLayout.BuildSettings);
+        MenuViewRegistry.Add(MenuViewRegistry.Menu, ViewNames.Reset, SettingsLayout.BuildReset);
+        MenuViewRegistry.Add(MenuViewRegistry.Menu, ViewNames.Keys, SettingsLayout.BuildKeys);
+        MenuViewRegistry.Add(MenuViewRegistry.Menu, ViewNames.Debug, SettingsLayout.BuildDebug);
+        MenuViewRegistry.Add(MenuViewRegistry.Level, ViewNames.Replay, ReplayLayout.Build);
     }
 }

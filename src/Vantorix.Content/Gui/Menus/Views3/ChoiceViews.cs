@@ -25,8 +25,8 @@ public sealed class ChoiceViews : IContentModule
 
     public void Register()
     {
-        MenuViewRegistry.Add(MenuViewRegistry.Menu, "Aircraft", BuildAircraft);
-        MenuViewRegistry.Add(MenuViewRegistry.Menu, "Meteo", BuildMeteo);
+        MenuViewRegistry.Add(MenuViewRegistry.Menu, ViewNames.Aircraft, BuildAircraft);
+        MenuViewRegistry.Add(MenuViewRegistry.Menu, ViewNames.Meteo, BuildMeteo);
         Resources.RegisterTemplate(Sh60bMenuTemplate, BuildSh60bMenuModel);
     }
 
@@ -37,7 +37,7 @@ public sealed class ChoiceViews : IContentModule
         // The model's origin is at its wheels; lower it so the fuselage sits at the orbit's centre.
         model.Transform.LocalPosition = new Vector3(0f, -2f, 0f);
         Sh60bModel.Build(model);
-        var shadow = new SceneObject("Shadow");
+        var shadow = new SceneObject(ObjectNames.Shadow);
         shadow.Transform.SetParent(root.Transform, false);
     }
 
@@ -58,11 +58,11 @@ public sealed class ChoiceViews : IContentModule
         var rotate = showcase.AddComponent<RotateAR1>();
         var slot = ViewKit.Node("SH60B", showcase.Transform);
         view.Aircrafts = [slot];
-        var sun = ViewKit.Node("Sun", showcase.Transform).AddComponent<Light>();
+        var sun = ViewKit.Node(ObjectNames.Sun, showcase.Transform).AddComponent<Light>();
         sun.Type = LightType.Directional;
         sun.Intensity = 1.2f;
         sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.5f, 0.8f, 0f);
-        var cameraObject = ViewKit.Node("AircraftCamera", t);
+        var cameraObject = ViewKit.Node(ObjectNames.AircraftCamera, t);
         var camera = cameraObject.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = new Color(0.07f, 0.09f, 0.12f, 1f);

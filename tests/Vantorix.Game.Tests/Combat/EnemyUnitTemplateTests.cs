@@ -1,0 +1,67 @@
+using System.Numerics;
+using Vantorix.Content.Templates.Combat;
+using Vantorix.Content.Templates.OtherAircraft;
+using Vantorix.Engine.Core;
+using Vantorix.Game.Combat;
+using Vantorix.Game.Missions.Aircraft;
+
+namespace Vantorix.Game.Tests.Combat;
+
+/// <summary>The enemy units with models of their own sleep, wake for the helicopter, fire on it, and leave a wreck.</summary>
+public sealed class EnemyUnitTemplateTests : CombatHarness
+{
+    public EnemyUnitTemplateTests()
+    {
+        RegisterWeapons();
+        new EnemyUnitTemplates().Register();
+        new OtherAircraftTemplates().Register();
+    }
+
+    [Theory]
+    [InlineData(EnemyUnitTemplates.Ship, typeof(Ship), 0f)]
+    [InlineData(EnemyUnitTemplates.Helicopter, typeof(Chopper), 150f)]
+    [InlineData(EnemyUnitTemplates.Soldier, typeof(Soldier), 0f)]
+    public void AnEnemyUnit_WakesForTheHelicopter_FiresOnIt_AndWhenDestroyedShowsItsWreckAndStops(string path, Type kind, float height)
+    {
+        var o = SceneObject.Instantiate(Resources.Load<Template>(path)!, new Vector3(0f, height, 0f));
+        var heli = SpawnHelicopter(new Vector3(0f, 400f, 9000f));
+        heli.Altitude = 400f;
+        Host.Step();
+        var unit = o.GetComponentInChildren<EnBase>(true)!;
+        Assert.IsType(kind, unit);
+        Assert.False(unit.Enabled);
+        var ammo = unit.Ammo;
+
+        heli.Transform.Position = new Vector3(150f, 300f, 600f);
+        Host.RunSeconds(12f);
+
+        Assert.True(unit.Revealed && unit.Acquired, $"{path} did not engage");
+        Assert.True(unit.Ammo < ammo, $"{path} did not fire");
+
+        var element = o.GetComponent<DestroyableElement>()!;
+        element.Hit(100000);
+        Host.RunSeconds(1f);
+
+        Assert.True(element.Destroyed);
+        Assert.True(unit.destroyed);
+        Assert.False(unit.Acquired);
+        Assert.All(element.DestroyedGameObjects, w => Assert.True(w.ActiveSelf));
+        Assert.All(element.ActiveGameObjects, w => Assert.False(w.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheChasingHelicopter_SitsStillUntilTheHelicopterComesNear_ThenChasesIt()
+    {
+        var md500 = SceneObject.Instantiate(Resources.Load<Template>(OtherAircraftTemplates.Md500Path)!, new Vector3(0f, 500f, 0f));
+        var heli = SpawnHelicopter(new Vector3(0f, 400f, 20000f));
+        Host.RunSeconds(4f);
+        Assert.Equal(new Vector3(0f, 500f, 0f), md500.Transform.Position);
+
+        heli.Transform.Position = new Vector3(0f, 400f, 2500f);
+        Host.RunSeconds(6f);
+
+        var chase = md500.GetComponentInChildren<MD500>()!;
+        Assert.Equal(chase.MaxSpeed, chase.currentSpeed);
+        Assert.True(md500.Transform.Position.Z > 100f, $"still at {md500.Transform.Position}");
+    }
+}

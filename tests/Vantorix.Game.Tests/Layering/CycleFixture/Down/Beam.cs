@@ -1,0 +1,6 @@
+namespace Vantorix.Game.Tests.Layering.CycleFixture.Down;
+
+internal sealed class Beam
+{
+    public int Length = 4;
+}

@@ -1,6 +1,0 @@
-namespace Vantorix.Game.Tests.Layers.CycleFixture.Down;
-
-internal sealed class Beam
-{
-    public int Length = 4;
-}

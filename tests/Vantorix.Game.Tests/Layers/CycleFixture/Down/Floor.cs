@@ -1,7 +1,0 @@
-namespace Vantorix.Game.Tests.Layers.CycleFixture.Down;
-
-/// <summary>Reaches upward only inside a method body, which the graph must read from the IL.</summary>
-internal static class Floor
-{
-    public static int Reach() => Up.Roof.Height;
-}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Vantorix.Engine.Core;
+using Vantorix.Pilot.Tests.Flying;
+using Vantorix.Pilot.Tests.Flying.Skills;
+using Vantorix.Pilot.Tests.Playing;
+
+namespace Vantorix.Pilot.Tests.Fighting;
+
+/// <summary>
+/// Destroys ground targets with guided missiles from a stand-off: flies low (below the height from which the
+/// enemies see it) to <see cref="Standoff"/> metres from the target it wants first (a missile site, else the one
+/// nearest the nose), nose on it so that the radar locks on; then fires at whichever wanted target the radar has
+/// locked, once it is in the missile's reach and no missile of its own is already on the way to it. Fails when the
+/// missiles are spent or a target has taken <see cref="MaxShots"/> without going down.
+/// </summary>
+public sealed class MissileAttack : Skill
+{
+    /// <summary>The guided missile's reach from the helicopter to the target, metres.</summary>
+    public const float GuidedRange = 3000f;
+
+    private readonly Func<IEnumerable<SceneObject>> _wanted;
+    private readonly Dictionary<SceneObject, (int Shots, float At)> _fired = [];
+    private float _clock;
+    private SceneObject? _aim;
+    private float _blocked;
+
+    public MissileAttack(Func<IEnumerable<SceneObject>> wanted) => _wanted = wanted;
+
+    /// <summary>Horizontal distance to fire from, metres.</summary>
+    public float Standoff { get; set; } = 2300f;
+
+    /// <summary>Height above the ground on the way and while firing, metres (under the enemies' lookout height).</summary>
+    public float Height { get; set; } = 50f;
+
+    public int MaxShots { get; set; } = 3;
+
+    /// <summary>Seconds a missile is given to arrive before the same target gets another.</summary>
+    public float FlightSeconds { get; set; } = 12f;
+
+    public override string Status => $"aim={_aim?.Name ?? "-"} lock={Situation.Lock?.SceneObject.Transform.Parent?.SceneObject.Name ?? "-"} fired={_fired.Sum(f => f.Value.Shots)}";
+
+    public override SkillState Act(Cockpit cockpit, float dt)
+    {
+        var g = cockpit.Gauges;
+        var c = cockpit.Controller;
+        _clock += dt;
+        var left = _wanted().Where(Attack.Standing).ToList();
+        if (left.Count == 0)
+            return SkillState.Done;
+        if (Armament.Missiles(g) <= 0)
+        {
+            Problem = "no missiles left";
+            return SkillState.Failed;
+        }
+        if (left.FirstOrDefault(t => _fired.TryGetValue(t, out var f) && f.Shots >= MaxShots && _clock - f.At > FlightSeconds) is { } tough)
+        {
+            Problem = $"{MaxShots} missiles did not destroy {tough.Name}";
+            return SkillState.Failed;
+        }
+        var ready = left.Where(Ready).ToList();
+        _aim = ready.Count > 0
+            ? ready.OrderByDescending(Attack.IsMissileSite).ThenBy(t => MathF.Abs(Angles.Delta(g.Heading, Gauges.HeadingOf(Gauges.Flat(t.Transform.Position - g.Position))))).First()
+            : _aim is not null && left.Contains(_aim) ? _aim : left[0];
+
+        var at = _aim.Transform.Position;
+        var here = Gauges.Flat(g.Position);
+        var toTarget = Gauges.Flat(at) - here;
+        var distance = toTarget.Length();
+        var direction = distance > 1f ? toTarget / distance : g.ForwardFlat;
+        // Closing in to the stand-off, or backing off to it when too near; sliding round the target while the ground
+        // ahead would take a missile before it climbs.
+        var speed = Math.Clamp((distance - Standoff) * 0.15f, -20f, 58f);
+        var clear = Armament.LaunchClear(g.Position, direction);
+        _blocked = clear ? 0f : _blocked + dt;
+        var across = new Vector2(direction.Y, -direction.X) * (_blocked > 1.5f ? 20f : 0f);
+        c.Velocity = direction * speed + across;
+        c.MaxAcceleration = 6f;
+        c.MaxDescent = 14f;
+        c.Heading = Gauges.HeadingOf(toTarget);
+        c.Vertical = VerticalMode.Altitude;
+        c.VerticalTarget = TerrainAhead.Highest(here, direction, MathF.Min(distance, 600f)) + Height;
+
+        if (LockedOn(left) is { } locked && Ready(locked)
+            && Vector3.Distance(g.Position, locked.Transform.Position) < GuidedRange - 150f
+            && Armament.LaunchClear(g.Position, Gauges.Flat(locked.Transform.Position - g.Position)))
+        {
+            cockpit.Hands.FireMissile();
+            var shots = _fired.TryGetValue(locked, out var f) ? f.Shots : 0;
+            _fired[locked] = (shots + 1, _clock);
+        }
+        return SkillState.Running;
+    }
+
+    /// <summary>Not yet fired at, or its missile has had time to arrive.</summary>
+    private bool Ready(SceneObject target) =>
+        !_fired.TryGetValue(target, out var f) || (f.Shots < MaxShots && _clock - f.At > FlightSeconds);
+
+    /// <summary>The wanted target the radar has locked, if it has locked one.</summary>
+    private static SceneObject? LockedOn(List<SceneObject> wanted)
+    {
+        if (Situation.Lock is not { } tag)
+            return null;
+        for (var t = tag.Transform; t is not null; t = t.Parent)
+        {
+            if (wanted.Contains(t.SceneObject))
+                return t.SceneObject;
+        }
+        return null;
+    }
+}
