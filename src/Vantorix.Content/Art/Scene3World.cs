@@ -49,9 +49,9 @@ public static partial class Scene3World
 
     public const float Arp2Y = 300f;
 
-    public static readonly Airbase Arp1 = new("ARP1", new Vector3(-8600f, 15f, -1000f), Heading: 260f);
+    public static readonly Airbase Arp1 = new(TargetNames.ARP1, new Vector3(-8600f, 15f, -1000f), Heading: 260f);
 
-    public static readonly Airbase Arp2 = new("ARP2", new Vector3(3700f, Arp2Y, 6900f), Heading: 40f) { RunwayLength = 2000f, LevelBlend = 700f };
+    public static readonly Airbase Arp2 = new(TargetNames.ARP2, new Vector3(3700f, Arp2Y, 6900f), Heading: 40f) { RunwayLength = 2000f, LevelBlend = 700f };
 
     public static readonly Yard Refinery = new("Refinery", YardCentre, RefineryLevel)
     {
@@ -139,7 +139,7 @@ public static partial class Scene3World
     /// <summary>Scenario 3's world. Its levels load the terrain from "Scenarios/Scenario3Terrain0" or "…1".</summary>
     public static readonly WorldPlan Plan = new("Scenario3", Terrain)
     {
-        TerrainTemplate = "Scenario3Terrain",
+        TerrainTemplate = TemplatePaths.Scenario3Terrain,
         Parts =
         [
             new Sea(),

@@ -144,7 +144,7 @@ internal static class LevelPlacement
         }
         for (var i = firstTrigger; i < points.Count; i++)
         {
-            var zone = new SceneObject("Trigger" + i.ToString(CultureInfo.InvariantCulture)) { Tag = "Trajectory" };
+            var zone = new SceneObject("Trigger" + i.ToString(CultureInfo.InvariantCulture)) { Tag = Tags.Trajectory };
             zone.Transform.SetParent(waypoints[i], false);
             var box = zone.AddComponent<BoxCollider>();
             box.Size = new Vector3(300f, 400f, 300f);
@@ -158,7 +158,7 @@ internal static class LevelPlacement
         }
         var template = Resources.Load<Template>(OtherAircraftTemplates.Del7Path)!;
         var del7 = SceneObject.Instantiate(template, waypoints[0].Position, Quaternion.Identity, root.Transform);
-        del7.Name = "DEL7";
+        del7.Name = TargetNames.DEL7;
         var controller = del7.GetComponent<TrajectoryControllerAircraft>()!;
         controller.Trajectory = path.Transform;
         controller.TargetSpeed = speed;

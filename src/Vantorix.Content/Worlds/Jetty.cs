@@ -71,9 +71,9 @@ public sealed record Jetty(string Name, Vector2 Root, float Heading, float Lengt
         BuildHead(site, top, sea);
 
         // Surfaces to land on, and a crash box under the deck down to the sea.
-        var street = SceneParts.Child(o, "street", new Vector3(0f, top - 1f, Length * 0.5f));
+        var street = SceneParts.Child(o, SurfaceNames.Street, new Vector3(0f, top - 1f, Length * 0.5f));
         SceneParts.Box(street, Vector3.Zero, new Vector3(Width, 2f, Length));
-        var headStreet = SceneParts.Child(o, "street", new Vector3(0f, top - 1f, Length + HeadLength * 0.5f));
+        var headStreet = SceneParts.Child(o, SurfaceNames.Street, new Vector3(0f, top - 1f, Length + HeadLength * 0.5f));
         SceneParts.Box(headStreet, Vector3.Zero, new Vector3(HeadWidth, 2f, HeadLength));
     }
 

@@ -18,7 +18,7 @@ internal static class Plant
     public const string LampMaterial = "Plant Lamps";
 
     /// <summary>Tag of the lamps: night presets keep them on, day presets and the lowest light level switch them off.</summary>
-    public const string LampTag = "LandingLights2";
+    public const string LampTag = Tags.LandingLights2;
 
     public static readonly Color White = new(0.9f, 0.9f, 0.88f);
     public static readonly Color Silver = new(0.74f, 0.76f, 0.77f);

@@ -48,7 +48,7 @@ public sealed record Tanker(string Name, Vector2 At, float Heading) : IWorldPart
     {
         var beam = BeamOf(length);
         var freeboard = FreeboardOf(length);
-        var street = SceneParts.Child(ship, "street", new Vector3(0f, freeboard - 1f, length * 0.05f));
+        var street = SceneParts.Child(ship, SurfaceNames.Street, new Vector3(0f, freeboard - 1f, length * 0.05f));
         SceneParts.Box(street, Vector3.Zero, new Vector3(beam - 2f, 2f, length * 0.7f));
         var hull = SceneParts.Child(ship, "building", new Vector3(0f, (freeboard - 2f) * 0.5f - 3f, 0f));
         SceneParts.Box(hull, Vector3.Zero, new Vector3(beam, freeboard + 4f, length));

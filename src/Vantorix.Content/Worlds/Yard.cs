@@ -70,7 +70,7 @@ public sealed record Yard(string Name, Vector2 Centre, float Level) : IWorldPart
         Vector2[] corners = [new(-hx, -hz), new(hx, -hz), new(hx, hz), new(-hx, hz)];
         for (var i = 0; i < 4; i++)
             Skirt(site, edge, corners[i], corners[(i + 1) % 4]);
-        var street = SceneParts.Child(o, "street", new Vector3(0f, -1f, 0f));
+        var street = SceneParts.Child(o, SurfaceNames.Street, new Vector3(0f, -1f, 0f));
         SceneParts.Box(street, Vector3.Zero, new Vector3(Size.X, 2f, Size.Y));
     }
 

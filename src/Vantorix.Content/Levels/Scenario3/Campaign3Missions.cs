@@ -43,14 +43,16 @@ public sealed class Campaign3Missions : IContentModule
     /// <summary>Where the three cargo ships lie at anchor, and their headings.</summary>
     public static readonly (Vector2 At, float Heading)[] Anchorage = [(new(2300f, -5100f), 80f), (new(3400f, -5700f), 250f), (new(4400f, -5000f), 100f)];
 
+    private static readonly string[] CargoNames = [TargetNames.CRG1, TargetNames.CRG2, TargetNames.CRG3];
+
     public void Register()
     {
-        Resources.RegisterTemplate("Levels/level3mission01", Mission01);
-        Resources.RegisterTemplate("Levels/level3mission02", Mission02);
-        Resources.RegisterTemplate("Levels/level3mission03", Mission03);
-        Resources.RegisterTemplate("Levels/level3mission04", Mission04);
-        Resources.RegisterTemplate("Levels/level3mission05", Mission05);
-        Resources.RegisterTemplate("Levels/level3mission06", Mission06);
+        Resources.RegisterTemplate(TemplatePaths.Level("level3mission01"), Mission01);
+        Resources.RegisterTemplate(TemplatePaths.Level("level3mission02"), Mission02);
+        Resources.RegisterTemplate(TemplatePaths.Level("level3mission03"), Mission03);
+        Resources.RegisterTemplate(TemplatePaths.Level("level3mission04"), Mission04);
+        Resources.RegisterTemplate(TemplatePaths.Level("level3mission05"), Mission05);
+        Resources.RegisterTemplate(TemplatePaths.Level("level3mission06"), Mission06);
     }
 
     /// <summary>3-1: off the carrier to the beach where the landing force came ashore.</summary>
@@ -60,7 +62,7 @@ public sealed class Campaign3Missions : IContentModule
         var at = Scene3Levels.Holder(root);
         OnCarrier(level, CarrierArea, null);
         var b = Beachhead;
-        Group(at, "WPT1", b, Scene3World.Surface,
+        Group(at, TargetNames.WPT1, b, Scene3World.Surface,
         [
             (Tank, b + new Vector2(-80f, -30f), 150f), (Tank, b + new Vector2(80f, 30f), 200f),
             (Gun, b + new Vector2(0f, 80f), 180f), (Gun, b + new Vector2(-150f, 50f), 160f), (Sam, b + new Vector2(150f, -70f), 190f),
@@ -74,7 +76,7 @@ public sealed class Campaign3Missions : IContentModule
         var at = Scene3Levels.Holder(root);
         OnCarrier(level, CarrierArea, null);
         var b = Battery;
-        Group(at, "WPT1", b, Scene3World.Surface,
+        Group(at, TargetNames.WPT1, b, Scene3World.Surface,
         [
             (Sam, b + new Vector2(-70f, -100f), 200f), (Sam, b + new Vector2(130f, 50f), 220f),
             (Gun, b + new Vector2(30f, -200f), 190f), (Gun, b + new Vector2(-170f, 50f), 170f), (Tank, b + new Vector2(80f, 200f), 240f),
@@ -91,13 +93,13 @@ public sealed class Campaign3Missions : IContentModule
         var at = Scene3Levels.Holder(root);
         OnCarrier(level, CarrierArea, 0);
         var s = Scene3World.PumpStation;
-        Group(at, "WPT1", s, Scene3World.Surface,
+        Group(at, TargetNames.WPT1, s, Scene3World.Surface,
         [
             (Tank, s + new Vector2(90f, 60f), 200f), (Tank, s + new Vector2(-60f, -120f), 170f),
             (Gun, s + new Vector2(120f, -80f), 190f), (Gun, s + new Vector2(-150f, -10f), 160f), (Sam, s + new Vector2(40f, 160f), 180f),
         ]);
         var zone = StationZone;
-        LandingMark(at, "LND1", new Vector3(zone.X, Scene3World.Surface(zone.X, zone.Y), zone.Y));
+        LandingMark(at, TargetNames.LND1, new Vector3(zone.X, Scene3World.Surface(zone.X, zone.Y), zone.Y));
         // From just ahead of the carrier's start (route point 0, sailing east) to the station, then a loop round it.
         var del7 = Del7(at, Scene3World.Surface,
         [
@@ -106,7 +108,7 @@ public sealed class Campaign3Missions : IContentModule
             new(new(-400f, -3200f), 200f, 42f),
             new(new(-300f, -1900f), 220f, 42f),
             new(new(0f, -300f), 220f, 40f),
-            new(new(150f, 450f), 200f, 35f, "FollowCompleted"),
+            new(new(150f, 450f), 200f, 35f, MessageNames.FollowCompleted),
             new(new(900f, 1300f), 220f, 35f),
             new(new(200f, 1900f), 240f, 35f),
             new(new(-600f, 1300f), 220f, 35f),
@@ -121,12 +123,12 @@ public sealed class Campaign3Missions : IContentModule
         var level = root.AddComponent<Level3_Mission04>();
         var at = Scene3Levels.Holder(root);
         Airborne(level, new Vector2(-1000f, -5500f), Scene3World.StartHeight(new Vector2(-1000f, -5500f), 220f), 0f, 40f);
-        Group(at, "WPT1", new Vector2(-1080f, -2400f), Scene3World.Surface,
+        Group(at, TargetNames.WPT1, new Vector2(-1080f, -2400f), Scene3World.Surface,
         [
             (Gun, new(-1250f, -2380f), 150f), (Gun, new(-850f, -2450f), 210f), (Tank, new(-950f, -2330f), 90f), (Sam, new(-1300f, -2480f), 170f),
         ]);
         var house = PumpHouse;
-        level.RES = ProtectedHouse(at, "RES", new Vector3(house.X, Scene3World.RefineryLevel, house.Y));
+        level.RES = ProtectedHouse(at, TargetNames.RES, new Vector3(house.X, Scene3World.RefineryLevel, house.Y));
         for (var i = 0; i < 2; i++)
         {
             var spot = house + new Vector2(14f + 4f * i, 10f - 6f * i);
@@ -142,7 +144,7 @@ public sealed class Campaign3Missions : IContentModule
         var start = new Vector2(-1000f, -6700f);
         Airborne(level, start, Scene3World.StartHeight(start, 200f), Heading(start, Anchorage[0].At), 40f);
         for (var i = 0; i < Anchorage.Length; i++)
-            CargoShips.Build(at, "CRG" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Anchorage[i].At, Anchorage[i].Heading, withGun: true);
+            CargoShips.Build(at, CargoNames[i], Anchorage[i].At, Anchorage[i].Heading, withGun: true);
     }
 
     /// <summary>3-6: the enemy holds the refinery: units on its roads and its quay among the tanks and the units, at night.</summary>
@@ -151,7 +153,7 @@ public sealed class Campaign3Missions : IContentModule
         var level = root.AddComponent<Level3_Mission06>();
         var at = Scene3Levels.Holder(root);
         Airborne(level, new Vector2(-300f, -5000f), Scene3World.StartHeight(new Vector2(-300f, -5000f), 220f), 0f, 40f);
-        Group(at, "WPT1", new Vector2(-250f, -1800f), Scene3World.Surface,
+        Group(at, TargetNames.WPT1, new Vector2(-250f, -1800f), Scene3World.Surface,
         [
             (Tank, new(-600f, -1420f), 180f), (Tank, new(-600f, -1800f), 0f), (Tank, new(50f, -1350f), 180f), (Tank, new(50f, -1900f), 90f),
             (Tank, new(-300f, -1990f), 270f), (Tank, new(250f, -1985f), 90f), (Tank, new(-900f, -1985f), 90f), (Tank, new(560f, -1950f), 0f),

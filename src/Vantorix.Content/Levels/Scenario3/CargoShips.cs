@@ -48,7 +48,7 @@ internal static class CargoShips
         Tanker.Model(paint, lamps, Matrix4x4.Identity, Length, new Color(0.22f, 0.2f, 0.18f));
         SceneParts.MeshChild(intact, "Ship", paint, ArtMaterials.VertexColored(name + " Paint"));
         if (SceneParts.MeshChild(intact, "Lamps", lamps, ArtMaterials.Lamp(Color.White, name + " Lamps")) is { } lit)
-            lit.Tag = "LandingLights2";
+            lit.Tag = Tags.LandingLights2;
         if (withGun && Resources.Load<Template>(CombatUnitTemplates.GunSite) is { } gun)
         {
             var unit = SceneObject.Instantiate(gun, Vector3.Zero, Quaternion.Identity, intact.Transform);

@@ -50,7 +50,7 @@ public sealed class Scenario3Challenges : IContentModule
             new(new(-3000f, -2780f), 55f, 36f),
             new(new(-1400f, -2880f), 60f, 36f),
             new(new(1200f, -2760f), 55f, 36f),
-            new(new(3000f, -2620f), 55f, 36f, "FollowCompleted"),
+            new(new(3000f, -2620f), 55f, 36f, MessageNames.FollowCompleted),
             new(new(4500f, -3300f), 60f, 36f),
         ], loopTo: 5);
         FollowLow("level3challenge24",
@@ -62,14 +62,14 @@ public sealed class Scenario3Challenges : IContentModule
             new(new(-800f, -720f), 60f, 36f),
             new(new(-2300f, -1000f), 60f, 36f),
             new(new(-3000f, -2600f), 60f, 36f),
-            new(new(-4500f, -2750f), 55f, 36f, "FollowCompleted"),
+            new(new(-4500f, -2750f), 55f, 36f, MessageNames.FollowCompleted),
             new(new(-6000f, -3200f), 60f, 36f),
         ], loopTo: 6);
     }
 
     /// <summary>A fast landing on the carrier, which starts at <paramref name="routePoint"/> of its route; the helicopter 150 m over the sea at <paramref name="at"/>.</summary>
     private static void Carrier(string name, int routePoint, Vector2 at, float heading) =>
-        Resources.RegisterTemplate("Levels/" + name, root =>
+        Resources.RegisterTemplate(TemplatePaths.Level(name), root =>
         {
             var level = root.AddComponent<Level_FastCarrierLanding>();
             Airborne(level, at, Scene3World.StartHeight(at, 150f), heading, 35f);
@@ -79,20 +79,20 @@ public sealed class Scenario3Challenges : IContentModule
 
     /// <summary>A level of kind <typeparamref name="T"/> whose "LND1" is at <paramref name="mark"/>, starting <paramref name="height"/> up at <paramref name="offset"/> from it, heading for it.</summary>
     private static void Landing<T>(string name, Vector3 mark, Vector2 offset, float height, float speed) where T : Level, new() =>
-        Resources.RegisterTemplate("Levels/" + name, root =>
+        Resources.RegisterTemplate(TemplatePaths.Level(name), root =>
         {
             var level = root.AddComponent<T>();
-            LandingMark(Scene3Levels.Holder(root), "LND1", mark);
+            LandingMark(Scene3Levels.Holder(root), TargetNames.LND1, mark);
             var goal = new Vector2(mark.X, mark.Z);
             Airborne(level, goal + offset, Scene3World.StartHeight(goal + offset, height), Heading(goal + offset, goal), speed);
         });
 
     /// <summary>A rope rescue of two soldiers waiting at <paramref name="at"/>, a few metres apart round "LND1".</summary>
     private static void Rescue(string name, Vector3 at, Vector2 offset, float leash) =>
-        Resources.RegisterTemplate("Levels/" + name, root =>
+        Resources.RegisterTemplate(TemplatePaths.Level(name), root =>
         {
             var level = root.AddComponent<Level_RescueSeals>();
-            var mark = LandingMark(Scene3Levels.Holder(root), "LND1", at);
+            var mark = LandingMark(Scene3Levels.Holder(root), TargetNames.LND1, at);
             var goal = new Vector2(at.X, at.Z);
             Airborne(level, goal + offset, Scene3World.StartHeight(goal + offset, 150f), Heading(goal + offset, goal), 35f);
             for (var i = 0; i < 2; i++)
@@ -112,7 +112,7 @@ public sealed class Scenario3Challenges : IContentModule
     /// 250 m behind it at its height and speed.
     /// </summary>
     private static void FollowLow(string name, RoutePoint[] route, int loopTo) =>
-        Resources.RegisterTemplate("Levels/" + name, root =>
+        Resources.RegisterTemplate(TemplatePaths.Level(name), root =>
         {
             var level = root.AddComponent<Level_FollowLow>();
             var del7 = Del7(Scene3Levels.Holder(root), Scene3World.Surface, route, loopTo, route[0].Speed);

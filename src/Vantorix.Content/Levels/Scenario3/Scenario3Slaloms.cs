@@ -41,9 +41,9 @@ public sealed class Scenario3Slaloms : IContentModule
 
     public void Register()
     {
-        Resources.RegisterTemplate("Levels/level3challenge09", root => Build(root, Course09));
-        Resources.RegisterTemplate("Levels/level3challenge18", root => Build(root, Course18));
-        Resources.RegisterTemplate("Levels/level3challenge22", root => Build(root, Course22));
+        Resources.RegisterTemplate(TemplatePaths.Level("level3challenge09"), root => Build(root, Course09));
+        Resources.RegisterTemplate(TemplatePaths.Level("level3challenge18"), root => Build(root, Course18));
+        Resources.RegisterTemplate(TemplatePaths.Level("level3challenge22"), root => Build(root, Course22));
     }
 
     private static void Build(SceneObject root, Vector2[] course)
@@ -74,7 +74,7 @@ public sealed class Scenario3Slaloms : IContentModule
         gate.Transform.Position = new Vector3(at.X, floor, at.Y);
         gate.Transform.Rotation = SceneParts.Yaw(heading);
         // Tagged as a route trigger, which the helicopter flies through.
-        gate.Tag = "Trajectory";
+        gate.Tag = Tags.Trajectory;
         var trigger = gate.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(GateWidth, GateHeight, 10f);

@@ -29,8 +29,8 @@ public sealed class Scenario3Training : IContentModule
 
     public void Register()
     {
-        Resources.RegisterTemplate("Levels/level3challenge13", root => Build(root, EastRange, EastBoards));
-        Resources.RegisterTemplate("Levels/level3challenge21", root => Build(root, WestRange, WestBoards));
+        Resources.RegisterTemplate(TemplatePaths.Level("level3challenge13"), root => Build(root, EastRange, EastBoards));
+        Resources.RegisterTemplate(TemplatePaths.Level("level3challenge21"), root => Build(root, WestRange, WestBoards));
     }
 
     private static void Build(SceneObject root, Vector2 centre, Vector2[] boards)
