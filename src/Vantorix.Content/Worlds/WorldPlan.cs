@@ -92,7 +92,7 @@ public sealed record WorldPlan(string RootName, TerrainRecipe Terrain)
         for (var level = 0; level <= 1; level++)
         {
             var light = level == 0;
-            Resources.RegisterTemplate("Scenarios/" + name + level.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            Resources.RegisterTemplate(TemplatePaths.Scenario(name + level.ToString(System.Globalization.CultureInfo.InvariantCulture)),
                 root => TerrainBuilder.Build(new WorldSite(root, Terrain, light), Parts));
         }
     }

@@ -172,14 +172,22 @@ public sealed class Sh60bAircraftTemplate : IContentModule
             var rb = point.AddComponent<Rigidbody>();
             rb.Mass = 5f;
             rb.IsKinematic = true;
+            // The points only hang from one another; spinning, their joints' offsets would whip the chain apart.
+            rb.Constraints = RigidbodyConstraints.FreezeRotation;
             var trigger = point.AddComponent<SphereCollider>();
             trigger.Radius = 0.5f;
             trigger.IsTrigger = true;
             point.AddComponent<RopeSegment>().Owner = rope;
             var joint = point.AddComponent<SpringJoint>();
-            joint.ConnectedBody = above ?? door.GetComponentInParent<Rigidbody>();
+            var heli = door.GetComponentInParent<Rigidbody>();
+            joint.ConnectedBody = above ?? heli;
             joint.Spring = 4000f;
             joint.Damper = 200f;
+            // A chain of links: each point hangs one spacing from the middle of the one above (the first from the door),
+            // pulled only when it strays farther, so the rope hangs under gravity and trails in flight.
+            joint.AutoConfigureConnectedAnchor = false;
+            joint.ConnectedAnchor = above is null && heli is not null ? heli.Transform.InverseTransformPoint(door.Transform.Position) : Vector3.Zero;
+            joint.MinDistance = RopeSpacing;
             joint.MaxDistance = RopeSpacing;
             above = rb;
             rope.RopePoints.Add(point.Transform);
