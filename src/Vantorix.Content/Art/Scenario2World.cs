@@ -153,6 +153,16 @@ public static partial class Scenario2World
     public static readonly TargetBuilding Bui2 = new(TargetNames.BUI2,
         new Building(BuildingKind.Block, Beside(13750f, 150f), new Vector3(22f, 18f, 20f), Track.HeadingAt(13750f), 2)) { Health = 1500 };
 
+    /// <summary>The harbour's two piers in the bay south of the docks, ships moored at them.</summary>
+    public static readonly Quay WestPier = new("WestPier", new Vector2(-6550f, -7080f), new Vector2(-6550f, -7500f)) { Ships = 2, Seed = 3 };
+
+    public static readonly Quay EastPier = new("EastPier", new Vector2(-6050f, -7040f), new Vector2(-6000f, -7430f)) { Ships = 1, Seed = 4 };
+
+    /// <summary>Trains standing at the two ends of the line: coaches at the harbour terminus, goods wagons at the quarry.</summary>
+    public static readonly Train PortTrain = new("PortTrain", Line, 330f, [TrainCarKind.Coach, TrainCarKind.Coach, TrainCarKind.Coach]) { Speed = 0f };
+
+    public static readonly Train QuarryTrain = new("QuarryTrain", Line, 25980f, [TrainCarKind.Boxcar, TrainCarKind.Boxcar, TrainCarKind.Tanker, TrainCarKind.Tanker]) { Speed = 0f };
+
     private static readonly List<Building> FarmBuildings = Farmsteads(Taken);
 
     /// <summary>The farmsteads, west and east of the river (two parts, so a camera draws only the half it looks at).</summary>
@@ -194,6 +204,7 @@ public static partial class Scenario2World
             MainRoadWest, MainRoadEast, CoastRoad, DockRoad, HillRoad, RoadBridge,
             FarmsWest, FarmsEast,
             Bui1, Bui2,
+            WestPier, EastPier, PortTrain, QuarryTrain,
             Arp1, Arp2, Pad1, Pad2, Pad3,
             new CarrierRoute(CarrierLoopCentre, CarrierLoopRadiusX, CarrierLoopRadiusZ),
         ],

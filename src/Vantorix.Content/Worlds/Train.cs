@@ -145,7 +145,10 @@ public sealed record Train(string Name, Railway Line, float Along, IReadOnlyList
             var follower = vehicle.AddComponent<TrackFollower>();
             follower.Track = Line.Track;
             follower.Model = model.Transform;
-            SceneParts.Box(SceneParts.Child(vehicle, SensorName, new Vector3(0f, 2f, 0f)), Vector3.Zero, Vector3.One, trigger: true);
+            // Low in the frame, under any deck, and tagged as a route's zone, which the helicopter passes through.
+            var sensor = SceneParts.Child(vehicle, SensorName, new Vector3(0f, 0.5f, 0f));
+            sensor.Tag = Tags.Trajectory;
+            SceneParts.Box(sensor, Vector3.Zero, new Vector3(0.6f, 0.6f, 0.6f), trigger: true);
             ahead = controller;
         }
     }
@@ -176,7 +179,7 @@ public sealed record Train(string Name, Railway Line, float Along, IReadOnlyList
         }
         for (var k = 0; k < points.Count; k++)
         {
-            var zone = SceneParts.Child(points[k], "Turn", new Vector3(0f, 2f, 0f));
+            var zone = SceneParts.Child(points[k], "Turn", new Vector3(0f, 0.5f, 0f));
             zone.Tag = Tags.Trajectory;
             SceneParts.Box(zone, Vector3.Zero, new Vector3(14f, 14f, 14f), trigger: true);
             var trigger = zone.AddComponent<TrajectoryTrigger>();

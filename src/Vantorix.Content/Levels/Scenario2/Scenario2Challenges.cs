@@ -26,14 +26,14 @@ public sealed class Scenario2Challenges : IContentModule
     public static readonly TrainCarKind[] LandingTrain = [TrainCarKind.Boxcar, TrainCarKind.Tanker, TrainCarKind.Boxcar, TrainCarKind.LandingFlat];
 
     /// <summary>Speed of the train in the landing challenges, m/s: within the helicopter's deck-landing speed.</summary>
-    public const float TrainSpeed = 13f;
+    public const float TrainSpeed = 10f;
 
     public void Register()
     {
         // Gunnery: boards by the runway of ARP1 at night, along the line west of the village in the rain, by ARP2 at night.
         Training("level2challenge07", AlongRunway(Scenario2World.Arp1), Scenario2World.Arp1.PointAt(90f, 0f, -1100f), Scenario2World.Arp1.Heading);
-        Training("level2challenge15", [Scenario2World.Beside(4700f, 45f), Scenario2World.Beside(4900f, -45f), Scenario2World.Beside(5150f, 50f), Scenario2World.Beside(5400f, -40f)],
-            Vector3Of(Scenario2World.Beside(3950f, 0f)), Scenario2World.Track.HeadingAt(4000f));
+        Training("level2challenge15", [Scenario2World.Beside(4600f, 45f), Scenario2World.Beside(4720f, -45f), Scenario2World.Beside(4840f, 50f), Scenario2World.Beside(4960f, -40f)],
+            Vector3Of(Scenario2World.Beside(4150f, 0f)), Scenario2World.Track.HeadingAt(4150f));
         Training("level2challenge21", AlongRunway(Scenario2World.Arp2), Scenario2World.Arp2.PointAt(90f, 0f, -1000f), Scenario2World.Arp2.Heading);
 
         // Precision landings: the western hilltop pad, beside ARP2 in a strong wind, the pad on the river bank, the clearing in the woods.
@@ -56,9 +56,9 @@ public sealed class Scenario2Challenges : IContentModule
         Carrier("level2challenge17", routePoint: 3, distance: 2000f);
         Carrier("level2challenge24", routePoint: 7, distance: 3000f);
 
-        // Train landings: eastbound across the plain at dawn, westbound towards the river, climbing into the hills.
+        // Train landings: eastbound across the plain at dawn, westbound out of the city, climbing into the hills.
         TrainLanding("level2challenge09", along: 2200f, reversed: false, stop: 14100f, meetAt: 2900f, side: 300f);
-        TrainLanding("level2challenge18", along: 12900f, reversed: true, stop: 10600f, meetAt: 12150f, side: -320f);
+        TrainLanding("level2challenge18", along: 13900f, reversed: true, stop: 12350f, meetAt: 13150f, side: -320f);
         TrainLanding("level2challenge22", along: 18600f, reversed: false, stop: 25600f, meetAt: 19350f, side: 320f);
     }
 
@@ -66,7 +66,7 @@ public sealed class Scenario2Challenges : IContentModule
 
     /// <summary>Four boards on the grass between runway and taxiway, along the first half of the runway.</summary>
     private static Vector2[] AlongRunway(Airbase arp) =>
-        [.. new[] { -700f, -450f, -200f, 50f }.Select((z, i) => Flat(arp.PointAt(i % 2 == 0 ? 80f : 105f, 0f, z)))];
+        [.. new[] { -700f, -580f, -460f, -340f }.Select((z, i) => Flat(arp.PointAt(i % 2 == 0 ? 75f : 110f, 0f, z)))];
 
     /// <summary>A gunnery training: boards "TGT1".."TGT4" at <paramref name="boards"/>, shot in order; the start 150 m over <paramref name="from"/>.</summary>
     private static void Training(string name, Vector2[] boards, Vector3 from, float heading) =>
