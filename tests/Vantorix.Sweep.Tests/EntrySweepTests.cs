@@ -18,7 +18,6 @@ public sealed class EntrySweepTests
     /// </summary>
     private static readonly HashSet<string> NotYetBuilt =
     [
-        "0111", "0112", "0118", "0123", "0124",
         .. Scenario(3), .. Scenario(4), .. Scenario(5),
     ];
 

@@ -62,7 +62,7 @@ public sealed record Bridge(string Name, Vector3 From, Vector3 To) : IWorldPart
     {
         var yaw = SceneParts.Yaw(Heading);
         var deck = SceneParts.Child(site.Root, Name, From, yaw);
-        deck.Layer = WorldLayers.Ground;
+        deck.Layer = Layers.Ground;
         var material = ArtMaterials.Textured(RailwayTextures.Track, Vector2.One, "Bridge");
         var spans = Enumerable.Range(0, Spans).Select(SpanMesh).ToArray();
         var intact = new MeshAccumulator();
@@ -77,7 +77,7 @@ public sealed record Bridge(string Name, Vector3 From, Vector3 To) : IWorldPart
         SceneParts.Box(deck, new Vector3(0f, (top - 2.5f) * 0.5f, Length * 0.5f), new Vector3(Width + 1.5f, top + 2.5f, Length));
 
         var piers = SceneParts.Child(site.Root, Name + "Piers", From, yaw);
-        piers.Layer = WorldLayers.Ground;
+        piers.Layer = Layers.Ground;
         SceneParts.MeshChild(piers, "Piers", Piers(site), material);
     }
 

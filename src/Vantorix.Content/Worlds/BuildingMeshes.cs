@@ -73,7 +73,7 @@ internal sealed class BuildingMeshes
         foreach (var (centre, size, heading) in _boxes)
         {
             var o = SceneParts.Child(parent, "building", centre, heading == 0f ? null : SceneParts.Yaw(heading));
-            o.Layer = WorldLayers.Ground;
+            o.Layer = Layers.Ground;
             SceneParts.Box(o, Vector3.Zero, size);
         }
     }

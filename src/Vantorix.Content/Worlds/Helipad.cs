@@ -26,7 +26,7 @@ public sealed record Helipad(string Name, Vector3 Position) : IWorldPart, IGroun
     public void Build(WorldSite site)
     {
         var pad = SceneParts.Child(site.Root, Name, Position);
-        pad.Layer = WorldLayers.Ground;
+        pad.Layer = Layers.Ground;
         var disc = SceneParts.Child(pad, "Pad", new Vector3(0f, 0.05f, 0f));
         SceneParts.Show(disc, MeshBuilder.Cylinder(Radius, 0.4f, 32), ArtMaterials.Textured(ArtTextures.Helipad, Vector2.One, "Helipad"));
         var street = SceneParts.Child(pad, SurfaceNames.Street, new Vector3(0f, -0.75f, 0f));

@@ -40,7 +40,7 @@ public sealed record Quay(string Name, Vector2 From, Vector2 To) : IWorldPart
         var sea = site.Terrain.SeaLevel;
         var yaw = SceneParts.Yaw(Heading);
         var quay = SceneParts.Child(site.Root, Name, new Vector3(From.X, sea, From.Y), yaw);
-        quay.Layer = WorldLayers.Ground;
+        quay.Layer = Layers.Ground;
         var acc = new MeshAccumulator();
         var length = Length;
         var half = Width * 0.5f;

@@ -86,7 +86,7 @@ public sealed record Railway(string Name, RailTrack Track) : IWorldPart, IGround
     {
         var track = Track;
         var root = SceneParts.Child(site.Root, Name);
-        root.Layer = WorldLayers.Ground;
+        root.Layer = Layers.Ground;
         var material = ArtMaterials.Textured(RailwayTextures.Track, Vector2.One, "Track");
         var keep = Keep();
         var index = 0;

@@ -49,7 +49,7 @@ public sealed record RailwayStation(string Name, Railway Line, float Along, floa
     public void Build(WorldSite site)
     {
         var station = SceneParts.Child(site.Root, Name);
-        station.Layer = WorldLayers.Ground;
+        station.Layer = Layers.Ground;
         var acc = new MeshAccumulator();
         var track = Line.Track;
         float from = Along - Length * 0.5f, to = Along + Length * 0.5f;

@@ -54,7 +54,7 @@ public sealed record Road(string Name, IReadOnlyList<Vector2> Points) : IWorldPa
             previous = start;
         }
         var o = SceneParts.Child(site.Root, Name);
-        o.Layer = WorldLayers.Ground;
+        o.Layer = Layers.Ground;
         var mesh = acc.Build(Name);
         mesh.RecalculateNormals();
         SceneParts.Show(o, mesh, ArtMaterials.Textured(WorldTextures.Road, Vector2.One, "Road"));

@@ -24,7 +24,7 @@ public sealed record TargetBuilding(string Name, Building Building) : IWorldPart
         var b = Building;
         var baseY = Buildings.Footing(site, b);
         var o = SceneParts.Child(site.Root, Name, new Vector3(b.At.X, baseY, b.At.Y), SceneParts.Yaw(b.Heading));
-        o.Layer = WorldLayers.Ground;
+        o.Layer = Layers.Ground;
         var intact = SceneParts.Child(o, "Intact");
         var meshes = new BuildingMeshes();
         meshes.Add(b with { At = Vector2.Zero, Heading = 0f }, 0f);

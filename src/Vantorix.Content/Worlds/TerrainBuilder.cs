@@ -24,7 +24,7 @@ internal static class TerrainBuilder
         var heights = recipe.Heights;
         var size = 2f * recipe.HalfSize;
         var o = SceneParts.Child(site.Root, SurfaceNames.Terrain, new Vector3(-recipe.HalfSize, recipe.Base, -recipe.HalfSize));
-        o.Layer = WorldLayers.Ground;
+        o.Layer = Layers.Ground;
         var data = new TerrainData(recipe.Resolution, new Vector3(size, recipe.HeightRange, size));
         data.SetHeights(heights);
         data.Layers = recipe.Layers();

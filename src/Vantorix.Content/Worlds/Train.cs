@@ -76,7 +76,7 @@ public sealed record Train(string Name, Railway Line, float Along, IReadOnlyList
             var (p, d) = Line.RailAt(places[i]);
             var heading = MathF.Atan2(d.X * Direction, d.Y * Direction) * 180f / MathF.PI;
             var vehicle = SceneParts.Child(site.Root, Name + i.ToString(CultureInfo.InvariantCulture), p, SceneParts.Yaw(heading));
-            vehicle.Layer = WorldLayers.Ground;
+            vehicle.Layer = Layers.Ground;
             var mesh = TrainCars.Model(kind);
             var model = SceneParts.Child(vehicle, "Model");
             SceneParts.Show(model, mesh, material);

@@ -73,7 +73,7 @@ public sealed record WorldPlan(string RootName, TerrainRecipe Terrain)
     /// </summary>
     public void Build()
     {
-        var low = Vantorix.Engine.Core.Scenes.ActiveName.EndsWith("low", StringComparison.Ordinal);
+        var low = Vantorix.Engine.Core.Scenes.ActiveName.EndsWith(SceneNames.LowSuffix, StringComparison.Ordinal);
         var site = BuildWorld(new SceneObject(RootName), low, withTerrain: TerrainTemplate is null);
         foreach (var part in Parts)
             part.BuildForLevel(site);
