@@ -19,14 +19,14 @@ public sealed class Scenario4ShipLandings : IContentModule
     public static readonly string[] Entries = ["0407", "0416", "0421"];
 
     /// <summary>The ships of the three landings: the frigate's loop off the base, the supply ship's in the south, the destroyer's in the strait.</summary>
-    public static readonly MovingShip Frigate = new("Frigate1", ShipKind.Frigate, [new(7000f, -4500f), new(4500f, -3900f), new(2600f, -4800f), new(4500f, -6000f)])
+    public static readonly MovingShip Frigate = new("Frigate1", ShipKind.Frigate, [new(5800f, -4800f), new(4200f, -3900f), new(2400f, -4900f), new(4300f, -6100f)])
     {
         Speed = 7f,
         LandingSpot = TargetNames.LND1,
         Number = "57",
     };
 
-    public static readonly MovingShip Supply = new("Supply1", ShipKind.SupplyShip, [new(3000f, -9500f), new(-500f, -9100f), new(-3000f, -10000f), new(1000f, -10800f)])
+    public static readonly MovingShip Supply = new("Supply1", ShipKind.SupplyShip, [new(3000f, -9000f), new(-500f, -8600f), new(-3000f, -9400f), new(1000f, -10000f)])
     {
         Speed = 6f,
         LandingSpot = TargetNames.LND1,

@@ -13,7 +13,7 @@ namespace Vantorix.Content.Levels.Scenario4;
 
 /// <summary>
 /// The gunnery trainings of scenario 4 ("level4challenge09", 13): target boards on moored rafts in the firing range
-/// south of the naval base at dawn, and set out along the fjord's mouth by day, to be shot in order with the gun (a
+/// south of the naval base at dawn, and off the lighthouse's skerries by day, to be shot in order with the gun (a
 /// missile hit fails the training). Each training brings its own boards.
 /// </summary>
 public sealed class Scenario4Training : IContentModule
@@ -24,7 +24,7 @@ public sealed class Scenario4Training : IContentModule
     private static readonly (Vector2[] Boards, Vector2 Start)[] Ranges =
     [
         ([new(3300f, -3100f), new(3000f, -3400f), new(3500f, -3600f), new(3100f, -3900f), new(3600f, -4200f)], new Vector2(3300f, -2500f)),
-        ([new(-1600f, -400f), new(-1100f, 0f), new(-1500f, 400f), new(-900f, 700f), new(-1400f, 950f)], new Vector2(-1800f, -1300f)),
+        ([new(-2200f, -3600f), new(-2700f, -3900f), new(-2300f, -4300f), new(-2900f, -4400f), new(-2500f, -4800f)], new Vector2(-2000f, -3000f)),
     ];
 
     public void Register()
