@@ -105,7 +105,7 @@ public static partial class Scenario4World
     };
 
     /// <summary>The submarine pens cut into the rock of the fjord's south-eastern shore, just inside its mouth.</summary>
-    public static readonly SubmarinePen Pens = new("SubmarinePens", new Vector3(1991f, 4f, 1666f), 301f) { Boats = [0, 2], Apron = 60f, Height = 26f, RoofThickness = 8f };
+    public static readonly SubmarinePen Pens = new("SubmarinePens", new Vector3(1991f, 4f, 1666f), 301f) { Boats = [0, 2], Apron = 130f, Height = 26f, RoofThickness = 8f };
 
     /// <summary>The naval air station on the plain behind the base, and the airfield on the big island.</summary>
     public static readonly Airbase Arp1 = new(TargetNames.ARP1, new Vector3(6300f, 38f, -2300f), Heading: 290f);

@@ -71,6 +71,9 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
     /// <summary>Over this many metres round the paving the land eases back into its own shape.</summary>
     public float LevelBlend { get; init; } = 350f;
 
+    /// <summary>How far the level ground reaches past the paving, metres: more than a terrain cell.</summary>
+    public float LevelMargin { get; init; } = 110f;
+
     private float HalfWidth => Width * 0.5f;
 
     private float Outer => HalfWidth + SideQuay;
@@ -85,11 +88,13 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
     public float Shape(float height, float x, float z)
     {
         var l = TerrainShaping.ToLocal(x, z, Position.X, Position.Z, Heading);
-        // The land from the back of the back quay out to the breakwaters, easing into its own shape round them.
-        var middle = (BasinLength - QuayDepth) * 0.5f;
-        var h = TerrainShaping.LevelRect(height, l.X, l.Y - middle, -Outer, Outer, (BasinLength + QuayDepth) * 0.5f, Position.Y - 0.5f, LevelBlend);
+        // The land from the back of the back quay out to the breakwaters, and a terrain cell beyond the paving so that
+        // the ground between the samples stays under it; then it eases into its own shape.
+        var back = -QuayDepth - LevelMargin;
+        var middle = (BasinLength + back) * 0.5f;
+        var h = TerrainShaping.LevelRect(height, l.X, l.Y - middle, -Outer - LevelMargin, Outer + LevelMargin, (BasinLength - back) * 0.5f, Position.Y - 0.5f, LevelBlend);
         // Water under the basin and out through the entrance, reaching a cell under the paving so no bank shows.
-        if (MathF.Abs(l.X) < HalfWidth + 60f && l.Y > -60f && l.Y < BasinLength + 400f)
+        if (MathF.Abs(l.X) < HalfWidth + 30f && l.Y > -30f && l.Y < BasinLength + 400f)
             h = MathF.Min(h, BasinFloor);
         return h;
     }
@@ -170,8 +175,8 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
         Face(concrete, new Vector2(hw, 0f), new Vector2(hw, far), floor, 0f, -Vector2.UnitX);
         foreach (var side in new[] { -1f, 1f })
             Face(concrete, new Vector2(side * hw, far), new Vector2(side * outer, far), floor, 0f, Vector2.UnitY);
-        Face(concrete, new Vector2(-outer, back), new Vector2(-outer, far), -4f, 0f, -Vector2.UnitX);
-        Face(concrete, new Vector2(outer, back), new Vector2(outer, far), -4f, 0f, Vector2.UnitX);
+        Face(concrete, new Vector2(-outer, back), new Vector2(-outer, far), floor, 0f, -Vector2.UnitX);
+        Face(concrete, new Vector2(outer, back), new Vector2(outer, far), floor, 0f, Vector2.UnitX);
         Face(concrete, new Vector2(-outer, back), new Vector2(outer, back), -4f, 0f, -Vector2.UnitY);
 
         // Paint, bollards, fenders and lamp posts along the water's edge; the crane rails along the back quay.

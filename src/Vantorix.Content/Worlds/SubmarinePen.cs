@@ -32,6 +32,7 @@ public sealed record SubmarinePen(string Name, Vector3 Position, float Heading) 
 
     public float RoofThickness { get; init; } = 7f;
 
+    /// <summary>Width of the apron, metres: at least a terrain cell, so that the ground dug under the bunker rises to the land under it.</summary>
     public float Apron { get; init; } = 150f;
 
     /// <summary>How far out in front of the bays the water is dug, metres.</summary>
@@ -43,6 +44,9 @@ public sealed record SubmarinePen(string Name, Vector3 Position, float Heading) 
     public IReadOnlyList<int> Boats { get; init; } = [];
 
     public float LevelBlend { get; init; } = 300f;
+
+    /// <summary>How far the level ground reaches past the apron, metres: more than a terrain cell.</summary>
+    public float LevelMargin { get; init; } = 110f;
 
     /// <summary>Width of the bunker across its bays, metres.</summary>
     public float Width => Bays * BayWidth + (Bays + 1) * Wall;
@@ -60,10 +64,12 @@ public sealed record SubmarinePen(string Name, Vector3 Position, float Heading) 
     public float Shape(float height, float x, float z)
     {
         var l = TerrainShaping.ToLocal(x, z, Position.X, Position.Z, Heading);
-        var half = Width * 0.5f + Apron;
-        var h = TerrainShaping.LevelRect(height, l.X, l.Y + (Length + Apron) * 0.5f, -half, half, (Length + Apron) * 0.5f, Position.Y - 0.5f, LevelBlend);
+        // Level a terrain cell beyond the apron, so that the ground between the samples stays under it.
+        var half = Width * 0.5f + Apron + LevelMargin;
+        var depth = Length + Wall + Apron + LevelMargin;
+        var h = TerrainShaping.LevelRect(height, l.X, l.Y + depth * 0.5f, -half, half, depth * 0.5f, Position.Y - 0.5f, LevelBlend);
         // Water under the bunker and out in front of it, a cell under the apron's edge so that no bank shows.
-        if (MathF.Abs(l.X) < Width * 0.5f + 40f && l.Y > -Length - 40f && l.Y < Approach)
+        if (MathF.Abs(l.X) < Width * 0.5f + 20f && l.Y > -Length - 100f && l.Y < Approach)
             h = MathF.Min(h, Floor);
         return h;
     }
@@ -71,7 +77,7 @@ public sealed record SubmarinePen(string Name, Vector3 Position, float Heading) 
     public bool ClearsTrees(float x, float z, float groundHeight)
     {
         var l = TerrainShaping.ToLocal(x, z, Position.X, Position.Z, Heading);
-        return MathF.Abs(l.X) < Width * 0.5f + Apron + 60f && l.Y > -Length - Apron - 60f && l.Y < 80f;
+        return MathF.Abs(l.X) < Width * 0.5f + Apron + LevelMargin && l.Y > -Length - Apron - LevelMargin && l.Y < 80f;
     }
 
     public void Build(WorldSite site)
@@ -113,7 +119,7 @@ public sealed record SubmarinePen(string Name, Vector3 Position, float Heading) 
             var s = SceneParts.Child(o, SurfaceNames.Street, new Vector3(x0 + a * 0.5f, -2f, (back - Wall - a) * 0.5f));
             SceneParts.Box(s, Vector3.Zero, new Vector3(a, 4f, Length + Wall + a));
             concrete.Quad(new Vector3(x0, floor, 0f), new Vector3(x0, 0f, 0f), new Vector3(x0 + a, 0f, 0f), new Vector3(x0 + a, floor, 0f), Vector3.UnitZ, Color.White, new Vector2(a, -floor) / 8f);
-            concrete.Quad(new Vector3(side * (hw + a), -4f, back - Wall - a), new Vector3(side * (hw + a), 0f, back - Wall - a), new Vector3(side * (hw + a), 0f, 0f), new Vector3(side * (hw + a), -4f, 0f), new Vector3(side, 0f, 0f), Color.White);
+            concrete.Quad(new Vector3(side * (hw + a), floor, back - Wall - a), new Vector3(side * (hw + a), 0f, back - Wall - a), new Vector3(side * (hw + a), 0f, 0f), new Vector3(side * (hw + a), floor, 0f), new Vector3(side, 0f, 0f), Color.White, new Vector2(Length + Wall + a, -floor) / 8f);
             // Bollards along the front and a light on each corner of the roof.
             for (var x = 8f; x < a; x += 20f)
                 fittings.Add(MeshBuilder.Cylinder(0.3f, 0.8f, 6), new Vector3(x0 + x, 0.4f, -0.8f), new Color(0.14f, 0.14f, 0.15f));

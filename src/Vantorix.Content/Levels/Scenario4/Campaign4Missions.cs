@@ -167,7 +167,7 @@ public sealed class Campaign4Missions : IContentModule
             new(Soldier, Surface(8250f, -7640f), 90f),
             new(Soldier, Surface(8120f, -7500f), 200f),
         ]);
-        Patrol(root, "Patrol1", Surface(7000f, -6600f), Ship);
+        Patrol(root, "Patrol1", Surface(6600f, -6000f), Ship);
         Patrol(root, "Guard1", Surface(8260f, -7560f), Tank);
     }
 
