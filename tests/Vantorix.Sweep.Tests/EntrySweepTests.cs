@@ -18,7 +18,8 @@ public sealed class EntrySweepTests
     /// </summary>
     private static readonly HashSet<string> NotYetBuilt =
     [
-        .. Scenario(4), .. Scenario(5),
+        "0418", "0424",
+        .. Scenario(5),
     ];
 
     private const int Frames = 1200;
