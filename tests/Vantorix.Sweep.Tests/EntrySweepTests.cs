@@ -19,7 +19,6 @@ public sealed class EntrySweepTests
     private static readonly HashSet<string> NotYetBuilt =
     [
         "0418", "0424",
-        .. Scenario(5),
     ];
 
     private const int Frames = 1200;

@@ -14,7 +14,6 @@ public static class SweepList
     [
         "0111", "0123", // rope rescues
         "0112", "0118", "0124", "0418", "0424", // follow-low challenges
-        .. Scenario(5),
     ]);
 
     private static IEnumerable<string> Scenario(int n) =>
