@@ -159,6 +159,8 @@ public sealed class SelectionViewTests : MenuTestWorld
     [Fact]
     public void AnEntryWhoseWorldIsNotBuilt_ComesBackToTheMenu_WhichShowsAgain()
     {
+        // Every entry has its level now: this one is made to lack it (the catalogue is rebuilt after the test).
+        PlayBox.PlayBoxes.Find(p => p.ID == "0502")!.levelName = "NoSuchLevel";
         OpenStartPanel("0502");
         MenuMaster.instance!.Loading!.GetComponent<Loading>()!.Play();
 
