@@ -26,6 +26,14 @@ public sealed record GroundPaint
 
     public float RockTo { get; init; } = 1500f;
 
+    /// <summary>
+    /// Share of bare rock on the shore, from the sand up to <see cref="ShoreRockTo"/> metres (a granite coast washed
+    /// clean by the sea); none by default.
+    /// </summary>
+    public float ShoreRock { get; init; }
+
+    public float ShoreRockTo { get; init; } = 30f;
+
     /// <summary>Share of grass turned to dry meadow in its broad patches.</summary>
     public float Dry { get; init; } = 0.35f;
 
@@ -85,6 +93,8 @@ public sealed record GroundPaint
             ? Math.Clamp(fourth(x, z, h, slope), 0f, 1f)
             : ArtNoise.SmoothStep(SnowFrom, SnowTo, h + wobble * 300f) * (1f - ArtNoise.SmoothStep(0.7f, 1.1f, slope));
         var rock = MathF.Max(ArtNoise.SmoothStep(0.35f, 0.65f, slope + wobble * 0.2f), ArtNoise.SmoothStep(RockFrom, RockTo, h + wobble * 200f) * 0.7f);
+        if (ShoreRock > 0f)
+            rock = MathF.Max(rock, ShoreRock * (1f - ArtNoise.SmoothStep(SandTo, ShoreRockTo, h + wobble * 20f)));
         rock *= 1f - sand;
         snow *= 1f - sand;
         var dry = Dry * ArtNoise.SmoothStep(0.5f, 0.75f, ArtNoise.Fbm(x / 2600f + 40f, z / 2600f, 31, 3)) * (1f - rock - snow);
