@@ -7,8 +7,9 @@ namespace Vantorix.Game.Combat;
 /// <summary>An enemy helicopter: flies at about <see cref="Speed"/> holding <see cref="TargetAltitude"/> over the ground ahead, firing on the move.</summary>
 public class Chopper : EnMobile
 {
-    /// <summary>Layers 1 and 15: the ground under the height ray.</summary>
-    public const int GroundMask = Layers.AircraftGroundMask;
+    /// <summary>Layers 1 and 15 and the water: the ground under the height ray, and the sea at its surface, so that over
+    /// deep water it does not hold its height over the sea floor and fly under the waves.</summary>
+    public const int GroundMask = Layers.AircraftGroundMask | (1 << Layers.Water);
 
     public Transform? MainTransform;
     public float RotationTime = 2f;
