@@ -29,8 +29,11 @@ public sealed class MissileAttack : Skill
     /// <summary>Horizontal distance to fire from, metres.</summary>
     public float Standoff { get; set; } = 2300f;
 
-    /// <summary>Height above the ground on the way and while firing, metres (under the enemies' lookout height).</summary>
-    public float Height { get; set; } = 50f;
+    /// <summary>
+    /// Height above the ground on the way and while firing, metres (under the enemies' lookout height); over flat ground
+    /// or ice a little above the height from which the launch look would meet the ground.
+    /// </summary>
+    public float Height { get; set; } = 56f;
 
     public int MaxShots { get; set; } = 3;
 
@@ -68,8 +71,9 @@ public sealed class MissileAttack : Skill
         var distance = toTarget.Length();
         var direction = distance > 1f ? toTarget / distance : g.ForwardFlat;
         // Closing in to the stand-off, or backing off to it when too near; sliding round the target while the ground
-        // ahead would take a missile before it climbs.
-        var speed = Math.Clamp((distance - Standoff) * 0.15f, -20f, 58f);
+        // ahead would take a missile before it climbs. Backing off tail first it makes little more than 13 m/s: asking
+        // for more would wind the wind's integral up against a wind that is not there.
+        var speed = Math.Clamp((distance - Standoff) * 0.15f, -11f, 58f);
         var clear = Armament.LaunchClear(g.Position, direction);
         _blocked = clear ? 0f : _blocked + dt;
         var across = new Vector2(direction.Y, -direction.X) * (_blocked > 1.5f ? 20f : 0f);

@@ -21,8 +21,11 @@ public sealed class Campaign5Missions : IContentModule
 {
     public static readonly string[] Entries = ["0501", "0502", "0503", "0504", "0505", "0506"];
 
-    /// <summary>Where the enemy helicopter of 5-5 waits, between the carrier's sea and the cargo ships.</summary>
-    public static readonly Vector2 Chp1At = new(-200f, 5900f);
+    /// <summary>
+    /// Where the enemy helicopter of 5-5 waits: south of the carrier's sea, on the way to the cargo ships but off the line
+    /// to them, so that a helicopter facing it from the carrier's side has no enemy ship behind it for its radar to take.
+    /// </summary>
+    public static readonly Vector2 Chp1At = new(2000f, 5300f);
 
     public void Register()
     {
@@ -120,7 +123,10 @@ public sealed class Campaign5Missions : IContentModule
         }
     }
 
-    /// <summary>5-6: off the carrier to the last enemy position on the plateau, then onto the station's pad "LND1".</summary>
+    /// <summary>
+    /// 5-6: off the carrier to the last enemy position on the plateau (one missile site among guns and tanks, worth the
+    /// mission's gold when all are down), then onto the station's pad "LND1".
+    /// </summary>
     private static void Mission06(SceneObject root)
     {
         var level = root.AddComponent<Level5_Mission06>();
@@ -130,8 +136,8 @@ public sealed class Campaign5Missions : IContentModule
             new(CombatUnitTemplates.SamSite, new(0f, 0f)), new(CombatUnitTemplates.GunSite, new(-140f, 60f)),
             new(CombatUnitTemplates.GunSite, new(150f, -40f)), new(CombatUnitTemplates.Tank, new(60f, 140f), 200f),
             new(CombatUnitTemplates.Tank, new(-90f, -120f), 20f), new(EnemyUnitTemplates.Soldier, new(20f, 40f)),
-            new(EnemyUnitTemplates.Soldier, new(-40f, 10f)), new(CombatUnitTemplates.SamSite, new(-200f, 180f)),
-            new(CombatUnitTemplates.GunSite, new(220f, 160f)),
+            new(EnemyUnitTemplates.Soldier, new(-40f, 10f)), new(CombatUnitTemplates.Tank, new(-200f, 180f), 90f),
+            new(CombatUnitTemplates.Tank, new(180f, 220f), 300f), new(CombatUnitTemplates.GunSite, new(220f, 160f)),
         ], leash: 300f);
     }
 
