@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 // The smallest shape of the fault that broke the terrain's tree batching in Release builds: a loop long enough
 // for the runtime to replace the method on the stack, then a struct of two Vector3 fields beside an object
 // local. The replaced method writes the second Vector3 16 bytes wide, over the low half of `part`, and the
-// next read of `part` follows a broken reference (an access violation or a null reference).
+// next read of `part` follows a broken reference (an access violation, a null reference, or another object).
 Console.WriteLine(OsrRepro.Run(100_000));
 
 internal readonly record struct Box(Vector3 Center, Vector3 Size);
@@ -18,10 +18,10 @@ internal sealed class Part
 
 internal static class OsrRepro
 {
+    private static Part? _kept;
+
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void Keep(ref Part part)
-    {
-    }
+    private static void Keep(ref Part part) => _kept = part;
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void Use(Box box)
@@ -38,6 +38,7 @@ internal static class OsrRepro
         var box = part.Box;
         for (var s = 0; s < part.Count; s++)
             Use(box);
-        return sum;
+        // Where the broken reference happens to point at readable memory, it shows here instead of crashing.
+        return ReferenceEquals(part, _kept) ? sum : -1;
     }
 }

@@ -7,11 +7,12 @@ namespace Vantorix.Content.Art;
 
 /// <summary>
 /// Look-at scenes for the procedural art (open with <c>--scene NAME</c>): "arttest-heli" (the SH-60B on a pad from
-/// the front quarter), "arttest-heli-side", "arttest-heli-top", "arttest-cockpit" (from the pilot's seat),
+/// the front quarter), "arttest-heli-side", "arttest-heli-top", "arttest-cockpit" (from the pilot's seat), "arttest-wreck" and "arttest-wreck-side" (burning),
 /// "arttest-carrier" (the carrier from astern and above), "arttest-scene1" (the airbase from the air),
 /// "arttest-scene1-airbase" and "arttest-scene1-hangar" (closer), "arttest-scene1-dam" (the dam and lake), "arttest-scene1-pad" (the hilltop pad) and "arttest-scene1-wide" (the whole map from high up); the enemy units and
 /// the tanker: "arttest-gunship", "arttest-gunship-side", "arttest-ship", "arttest-ship-bow", "arttest-soldier" (firing)
-/// and "arttest-tanker".
+/// and "arttest-tanker"; the effects: "arttest-effects" (the explosions), "arttest-explosion" (one, close) and
+/// "arttest-strikes" (the bullet impacts).
 /// </summary>
 public sealed class ArtPreviewScenes : IContentModule
 {
@@ -23,6 +24,8 @@ public sealed class ArtPreviewScenes : IContentModule
         SceneRegistry.Register("arttest-heli-front", () => Heli(new Vector3(-6f, 2.6f, 14f), new Vector3(0f, 2f, 0f)));
         SceneRegistry.Register("arttest-heli-rear", () => Heli(new Vector3(-10f, 6f, -20f), new Vector3(0f, 2.5f, -4f)));
         SceneRegistry.Register("arttest-cockpit", Cockpit);
+        SceneRegistry.Register("arttest-wreck", () => Wreck(new Vector3(12f, 5f, 14f), new Vector3(0f, 1f, -1.5f)));
+        SceneRegistry.Register("arttest-wreck-side", () => Wreck(new Vector3(-20f, 4f, -3f), new Vector3(0f, 1f, -3f)));
         SceneRegistry.Register("arttest-carrier", () => Carrier(new Vector3(-120f, 90f, -330f), new Vector3(0f, 20f, 0f)));
         SceneRegistry.Register("arttest-carrier-bow", () => Carrier(new Vector3(160f, 40f, 330f), new Vector3(0f, 15f, 60f)));
         SceneRegistry.Register("arttest-carrier-deck", () => Carrier(new Vector3(-40f, 45f, -190f), new Vector3(0f, 22f, -60f)));
@@ -33,6 +36,9 @@ public sealed class ArtPreviewScenes : IContentModule
         SceneRegistry.Register("arttest-scene1-hangar", () => World(Scene1World.AirbasePosition + new Vector3(220f, 35f, -260f), Scene1World.AirbasePosition + new Vector3(380f, 5f, 0f)));
         SceneRegistry.Register("arttest-scene1-edge", () => World(new Vector3(9000f, 2600f, 6000f), new Vector3(16000f, 1200f, 14000f)));
         SceneRegistry.Register("arttest-scene1-trees", () => World(new Vector3(-600f, 420f, 2600f), new Vector3(900f, 250f, 3400f)));
+        SceneRegistry.Register("arttest-effects", () => Effects(["Explosions/BasicExplosion", "Explosions/Building", "Explosions/Strike", "Explosions/ArtilleryStrike", "Explosions/WaterMissileStrike"], 40f, new Vector3(0f, 14f, -95f)));
+        SceneRegistry.Register("arttest-explosion", () => Effects(["Explosions/BasicExplosion"], 0f, new Vector3(0f, 6f, -32f)));
+        SceneRegistry.Register("arttest-strikes", () => Effects(["Explosions/GroundStrike", "Explosions/WaterStrike", "Explosions/ObjectStrike"], 6f, new Vector3(0f, 3f, -18f)));
         SceneRegistry.Register("arttest-gunship", () => Model(r => GunshipModel.Build(r), new Vector3(14f, 6f, 16f), new Vector3(0f, 2f, 0f)));
         SceneRegistry.Register("arttest-gunship-side", () => Model(r => GunshipModel.Build(r), new Vector3(-24f, 3f, -1f), new Vector3(0f, 2.4f, -0.5f)));
         SceneRegistry.Register("arttest-ship", () => Model(r => PatrolBoatModel.Build(r), new Vector3(55f, 22f, -45f), new Vector3(0f, 4f, 0f), sea: true));
@@ -92,6 +98,20 @@ public sealed class ArtPreviewScenes : IContentModule
         Eye(from, at, 1000f);
     }
 
+    private static void Wreck(Vector3 from, Vector3 at)
+    {
+        Sky();
+        Sun();
+        var ground = new SceneObject("Ground");
+        SceneParts.Show(ground, MeshBuilder.Plane(400f, 400f), ArtMaterials.Textured(ArtTextures.Grass, new Vector2(20f, 20f)));
+        Sh60bModel.BuildWreck(new SceneObject("Wreck"));
+        var fire = Templates.Explosions.ExplosionTemplates.Burning(new SceneObject("Fire"), 1f);
+        fire.Transform.Position = new Vector3(0f, 1.2f, 0f);
+        foreach (var ps in fire.GetComponentsInChildren<ParticleSystem>())
+            ps.Play();
+        Eye(from, at, 1000f);
+    }
+
     private static void Cockpit()
     {
         Sky();
@@ -119,6 +139,18 @@ public sealed class ArtPreviewScenes : IContentModule
         RenderSettings.Fog = true;
         RenderSettings.FogColor = new Color(0.68f, 0.75f, 0.82f);
         RenderSettings.FogDensity = 0.00008f;
+    }
+
+    private static void Effects(string[] effects, float spacing, Vector3 from)
+    {
+        Sky();
+        Sun();
+        var ground = new SceneObject("Ground");
+        SceneParts.Show(ground, MeshBuilder.Plane(800f, 800f), ArtMaterials.Textured(ArtTextures.Grass, new Vector2(40f, 40f)));
+        var preview = new SceneObject("Effects").AddComponent<EffectsPreview>();
+        preview.Effects = effects;
+        preview.Spacing = spacing;
+        Eye(from, new Vector3(0f, from.Y * 0.5f, 0f), 3000f);
     }
 
     private static void Model(Action<SceneObject> build, Vector3 from, Vector3 at, bool sea = false)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Raylib_cs;
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
@@ -20,6 +21,7 @@ public sealed class WindowHost : IDisposable
 {
     private bool _disposed;
     private bool _audioOpened;
+    private int _framesToCollect = -1;
 
     /// <summary>Opens the window. Throws <see cref="InvalidOperationException"/> when no window can be made (no display).</summary>
     public WindowHost(WindowHostOptions? options = null)
@@ -52,6 +54,7 @@ public sealed class WindowHost : IDisposable
         Raylib.InitAudioDevice();
         _audioOpened = Raylib.IsAudioDeviceReady();
         AudioSystem.UseBackend(RaylibAudioBackend.Open());
+        Scenes.Loaded += OnSceneLoaded;
         Created?.Invoke(this);
     }
 
@@ -125,6 +128,29 @@ public sealed class WindowHost : IDisposable
         profile?.Begin("swap");
         Raylib.EndDrawing();
         profile?.End();
+        CollectAfterLoad();
+    }
+
+    // Building a world leaves its working arrays behind on the large-object heap, which no ordinary
+    // collection compacts. A full collection right after a load gives them back before the first frames
+    // build and upload the geometry, and another a couple of frames later drops what the upload released.
+    private void OnSceneLoaded(string name)
+    {
+        CollectFully();
+        _framesToCollect = 2;
+    }
+
+    private void CollectAfterLoad()
+    {
+        if (_framesToCollect < 0 || _framesToCollect-- > 0)
+            return;
+        CollectFully();
+    }
+
+    private static void CollectFully()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static void ApplyScreenRequests()
@@ -193,6 +219,7 @@ public sealed class WindowHost : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        Scenes.Loaded -= OnSceneLoaded;
         Runtime.Dispose();
         // The runtime disposed the GPU renderer with it, while the window was still open.
         if (_audioOpened)

@@ -28,6 +28,7 @@ public sealed class Mesh
         get => _vertices;
         set
         {
+            ThrowIfReleased();
             _vertices = value ?? [];
             MarkChanged();
         }
@@ -39,6 +40,7 @@ public sealed class Mesh
         get => _normals;
         set
         {
+            ThrowIfReleased();
             _normals = value ?? [];
             MarkChanged();
         }
@@ -50,6 +52,7 @@ public sealed class Mesh
         get => _uvs;
         set
         {
+            ThrowIfReleased();
             _uvs = value ?? [];
             MarkChanged();
         }
@@ -61,6 +64,7 @@ public sealed class Mesh
         get => _colors;
         set
         {
+            ThrowIfReleased();
             _colors = value ?? [];
             MarkChanged();
         }
@@ -72,6 +76,7 @@ public sealed class Mesh
         get => _subMeshes.Count == 1 ? _subMeshes[0] : _subMeshes.SelectMany(s => s).ToArray();
         set
         {
+            ThrowIfReleased();
             _subMeshes.Clear();
             _subMeshes.Add(value ?? []);
             TrianglesVersion++;
@@ -104,6 +109,7 @@ public sealed class Mesh
     {
         ArgumentNullException.ThrowIfNull(triangles);
         ArgumentOutOfRangeException.ThrowIfNegative(subMesh);
+        ThrowIfReleased();
         if (triangles.Length % 3 != 0)
             throw new ArgumentException("a triangle list holds three indices per triangle", nameof(triangles));
         while (_subMeshes.Count <= subMesh)
@@ -125,9 +131,38 @@ public sealed class Mesh
     /// <summary>The backend's upload of this mesh, or null.</summary>
     internal object? Gpu { get; set; }
 
+    /// <summary>
+    /// Set on meshes that only the renderer reads (a terrain's chunks and tree cells): once uploaded, their
+    /// arrays are dropped, so the geometry is held by the driver alone. Such a mesh keeps its bounds, draws on,
+    /// and can no longer be changed.
+    /// </summary>
+    internal bool ReleaseAfterUpload { get; set; }
+
+    /// <summary>True once the arrays were dropped after an upload.</summary>
+    internal bool IsReleased { get; private set; }
+
+    /// <summary>Drops the arrays (the GPU holds the geometry); bounds, sub-mesh count and version stay.</summary>
+    internal void ReleaseArrays()
+    {
+        _vertices = [];
+        _normals = [];
+        _uvs = [];
+        _colors = [];
+        for (var s = 0; s < _subMeshes.Count; s++)
+            _subMeshes[s] = [];
+        IsReleased = true;
+    }
+
+    private void ThrowIfReleased()
+    {
+        if (IsReleased)
+            throw new InvalidOperationException($"the mesh '{Name}' gave its arrays to the GPU and cannot change");
+    }
+
     /// <summary>Marks the mesh as changed after arrays were edited in place.</summary>
     public void MarkChanged()
     {
+        ThrowIfReleased();
         Version++;
         RecalculateBounds();
     }
@@ -152,6 +187,7 @@ public sealed class Mesh
     /// <summary>Smooth normals: each vertex gets the area-weighted mean of its triangles' front normals.</summary>
     public void RecalculateNormals()
     {
+        ThrowIfReleased();
         var n = new Vector3[_vertices.Length];
         foreach (var sub in _subMeshes)
         {
@@ -174,6 +210,7 @@ public sealed class Mesh
     /// <summary>Empties the mesh.</summary>
     public void Clear()
     {
+        ThrowIfReleased();
         _vertices = [];
         _normals = [];
         _uvs = [];

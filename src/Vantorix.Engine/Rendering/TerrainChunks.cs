@@ -214,7 +214,7 @@ internal sealed class TerrainChunks
             // The walk goes round anticlockwise seen from above, so this winding faces outwards.
             tris.AddRange([a, b, lb, a, lb, la]);
         }
-        m = new Mesh("TerrainChunk") { Vertices = verts[..(grid + ring.Count)], Normals = normals[..(grid + ring.Count)], Uvs = uvs[..(grid + ring.Count)], Triangles = [.. tris] };
+        m = new Mesh("TerrainChunk") { Vertices = verts[..(grid + ring.Count)], Normals = normals[..(grid + ring.Count)], Uvs = uvs[..(grid + ring.Count)], Triangles = [.. tris], ReleaseAfterUpload = true };
         c.Meshes[level] = m;
         return m;
     }

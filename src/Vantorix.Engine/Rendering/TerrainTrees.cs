@@ -162,7 +162,7 @@ internal sealed class TerrainTrees
     {
         var merged = MeshBuilder.Combine(parts, oneSubMeshPerPart: false);
         // Combine merged every sub-mesh; split them again by the prototype's sub-mesh ranges.
-        var result = new Mesh("Trees") { Vertices = merged.Vertices, Normals = merged.Normals, Uvs = merged.Uvs, Colors = merged.Colors };
+        var result = new Mesh("Trees") { Vertices = merged.Vertices, Normals = merged.Normals, Uvs = merged.Uvs, Colors = merged.Colors, ReleaseAfterUpload = true };
         var lists = new List<int>[subMeshes];
         for (var s = 0; s < subMeshes; s++)
             lists[s] = [];
@@ -219,7 +219,7 @@ internal sealed class TerrainTrees
             lo = Vector3.Min(lo, t.Base - new Vector3(half, 0f, half));
             hi = Vector3.Max(hi, t.Base + new Vector3(half, t.Height, half));
         }
-        var mesh = new Mesh("TreeBillboards") { Vertices = verts, Normals = normals, Uvs = uvs, Triangles = tris };
+        var mesh = new Mesh("TreeBillboards") { Vertices = verts, Normals = normals, Uvs = uvs, Triangles = tris, ReleaseAfterUpload = true };
         return new Cell { Billboards = mesh, Bounds = Bounds.FromMinMax(lo, hi) };
     }
 

@@ -15,6 +15,13 @@ public sealed partial class UIFont
     private static UIFont? _default;
     private readonly Dictionary<int, UIGlyph> _glyphs;
 
+    /// <summary>Rasterises font file data on the CPU (no window needed); null when nothing loads.</summary>
+    public static UIFont? FromTtf(byte[] data, string name, int baseSize = 48) => Backend.FontRaster.FromTtf(data, name, baseSize);
+
+    /// <summary>A font from glyphs rasterised into <paramref name="image"/> (the backend's rasteriser).</summary>
+    internal static UIFont FromGlyphs(string name, int baseSize, Dictionary<int, UIGlyph> glyphs, UIImage image) =>
+        new(name, baseSize, glyphs, image, false);
+
     private UIFont(string name, int baseSize, Dictionary<int, UIGlyph> glyphs, UIImage image, bool builtIn)
     {
         Name = name;

@@ -5,9 +5,11 @@ using Vantorix.Engine.Rendering;
 namespace Vantorix.Engine.UI;
 
 /// <summary>
-/// The top of a UI tree. Widget units under it are virtual pixels: the screen is always <see cref="DesignHeight"/>
-/// units tall, and as many wide as the aspect ratio gives. The root's origin is the centre of the screen, x right, y up.
-/// Keep its transform at the origin with no rotation or scale.
+/// The top of a UI tree. Widget units under it are virtual pixels: the screen is <see cref="DesignHeight"/> units
+/// tall, and as many wide as the aspect ratio gives; on a screen narrower than <see cref="MinimumAspect"/> the units
+/// shrink instead so that the screen stays that many times <see cref="DesignHeight"/> wide, and it is taller in
+/// units. The root's origin is the centre of the screen, x right, y up. Keep its transform at the origin with no
+/// rotation or scale.
 /// </summary>
 public sealed class UIRoot : Component
 {
@@ -20,8 +22,28 @@ public sealed class UIRoot : Component
         set => _designHeight = Math.Max(1, value);
     }
 
-    /// <summary>Screen pixels per widget unit: screen height / design height.</summary>
-    public float Scale => ScreenSize.Y / _designHeight;
+    private float _minimumAspect;
+
+    /// <summary>
+    /// Width over height below which the screen is fitted by its width (0, the default, never): a layout drawn for
+    /// that aspect then stays whole on a narrower screen, with room to spare above and below.
+    /// </summary>
+    public float MinimumAspect
+    {
+        get => _minimumAspect;
+        set => _minimumAspect = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+    }
+
+    /// <summary>Screen pixels per widget unit: screen height / design height, or by the width on a screen narrower than <see cref="MinimumAspect"/>.</summary>
+    public float Scale
+    {
+        get
+        {
+            var screen = ScreenSize;
+            var byHeight = screen.Y / _designHeight;
+            return _minimumAspect > 0f && screen.X > 0f ? MathF.Min(byHeight, screen.X / (_designHeight * _minimumAspect)) : byHeight;
+        }
+    }
 
     /// <summary>Widget units per screen pixel (1 / <see cref="Scale"/>): multiply a pixel offset by it to get units.</summary>
     public float UnitsPerPixel => 1f / Scale;
@@ -29,8 +51,8 @@ public sealed class UIRoot : Component
     /// <summary>Screen width in widget units.</summary>
     public float VirtualWidth => ScreenSize.X / Scale;
 
-    /// <summary>Screen height in widget units (= <see cref="DesignHeight"/>).</summary>
-    public float VirtualHeight => _designHeight;
+    /// <summary>Screen height in widget units: <see cref="DesignHeight"/>, or more on a screen narrower than <see cref="MinimumAspect"/>.</summary>
+    public float VirtualHeight => ScreenSize.Y / Scale;
 
     /// <summary>The size of the screen (window) in pixels, from <see cref="Screen"/> (the window host keeps it current; headless it is what was last set, 1280 × 720 at start).</summary>
     public static Vector2 ScreenSize => new(Screen.Width, Screen.Height);

@@ -174,6 +174,9 @@ public partial class Aircraft_MH60 : Aircraft
             return;
         }
         Potenza = FuelLeft <= 0f ? 0f : Value;
+        // The engines' rotation (and so their gauges) follows the collective; otherwise they would idle at
+        // the same reading however hard the helicopter climbs.
+        goEngineManager?.setAveragePowerRequested(Potenza);
         if (Source(goAudioTurbina) is { } turbine)
             turbine.Pitch = baseTurbinePitchForView[CurrentView(baseTurbinePitchForView.Length)] + Potenza * 0.1f;
     }

@@ -23,6 +23,22 @@ public sealed class UILayoutTests
         return (view, panel, items);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 720f, 1280f)]
+    [InlineData(1440, 900, 800f, 1280f)]
+    [InlineData(2560, 1080, 720f, 1706.67f)]
+    public void ARootWithAMinimumAspect_FitsANarrowerScreenByItsWidth(int width, int height, float virtualHeight, float virtualWidth)
+    {
+        using var world = new UITestWorld();
+        Vantorix.Engine.Rendering.Screen.SetResolution(width, height, false);
+        world.Root.MinimumAspect = 16f / 9f;
+
+        Assert.Equal(virtualHeight, world.Root.VirtualHeight, 1);
+        Assert.Equal(virtualWidth, world.Root.VirtualWidth, 1);
+        Assert.Equal(width, world.Root.UIToScreen(new Vector2(virtualWidth * 0.5f, 0f)).X, 0);
+        Vantorix.Engine.Rendering.Screen.SetResolution(1280, 720, false);
+    }
+
     [Fact]
     public void DraggingAListMovesItsContentAndTheClipWindowStaysPut()
     {

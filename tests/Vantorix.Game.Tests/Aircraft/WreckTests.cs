@@ -52,4 +52,21 @@ public sealed class WreckTests : FlightHarness
         Assert.Null(Heli.GetComponent<FixedJoint>());
         Assert.Equal(eAereoState.COLLISIONETERRA, Heli.Stato);
     }
+
+    [Fact]
+    public void AnExplosion_ShowsTheBurningWreckInPlaceOfTheHelicopter()
+    {
+        Spawn(new Vector3(0f, 40f, 0f));
+        var wreck = Heli.goModelDestroyed!;
+        Assert.All(wreck.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(true), r => Assert.False(r.Enabled));
+
+        Heli.Collisione("terrain");
+        Fly(0f, 10);
+
+        Assert.Equal(["Hull", "Tail", "Rotor"], wreck.Transform.Children.Select(c => c.SceneObject.Name));
+        Assert.All(wreck.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(true), r => Assert.True(r.Enabled));
+        Assert.All(Heli.goModel!.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(true), r => Assert.False(r.Enabled));
+        var fire = Heli.goExplosion!.GetComponentsInChildren<Engine.Rendering.ParticleSystem>();
+        Assert.Contains(fire, p => p.IsPlaying && p.Loop);
+    }
 }

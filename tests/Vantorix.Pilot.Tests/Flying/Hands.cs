@@ -122,17 +122,28 @@ public sealed class Hands
         hub.Rudder = RudderSetting;
         if (ThrottleSetting is { } throttle)
         {
-            if (ThrottleSlider() is var (control, slider))
+            if (ThrottleSlider() is var (control, adapter, slider))
             {
                 // A finger on the slider (the toolkit tells the control it is pressed, so it does not spring back);
-                // the control's own code moves the hub's throttle toward where the finger holds it.
-                if (!ReferenceEquals(_pressedThrottle, control))
+                // the control's own code moves the hub's throttle toward where the finger holds it. A hidden control
+                // (the game paused) is left alone, and taken again when it is back.
+                if (control.SceneObject.ActiveInHierarchy)
                 {
-                    control.SceneObject.SendMessage("OnPress", true);
-                    _pressedThrottle = control;
+                    if (!ReferenceEquals(_pressedThrottle, control))
+                    {
+                        control.SceneObject.SendMessage("OnPress", true);
+                        _pressedThrottle = control;
+                    }
+                    // A move the control did not hear (it was hidden) is made again, a hair apart, so that it does.
+                    if (MathF.Abs(adapter.Potenza - throttle) > 0.002f && MathF.Abs(slider.Value - throttle) <= 0.0005f)
+                        slider.Value = throttle + (throttle < 0.5f ? 0.001f : -0.001f);
+                    if (MathF.Abs(slider.Value - throttle) > 0.0005f)
+                        slider.Value = throttle;
                 }
-                if (MathF.Abs(slider.Value - throttle) > 0.0005f)
-                    slider.Value = throttle;
+                else
+                {
+                    _pressedThrottle = null;
+                }
             }
             else
             {
@@ -162,12 +173,12 @@ public sealed class Hands
         input.ClearAxis("Vertical");
     }
 
-    private static (Component Control, Vantorix.Engine.UI.UISlider Slider)? ThrottleSlider()
+    private static (Component Control, GUI_ThrottleSlider_Vyre Adapter, Vantorix.Engine.UI.UISlider Slider)? ThrottleSlider()
     {
         if (Level.ActiveLevel?.SingleControls.GetValueOrDefault("Throttle") is not Component control || !control.IsAlive
-            || control.GetComponent<GUI_ThrottleSlider_Vyre>()?.slider is not { } slider)
+            || control.GetComponent<GUI_ThrottleSlider_Vyre>() is not { slider: { } slider } adapter)
             return null;
-        return (control, slider);
+        return (control, adapter, slider);
     }
 
     private static float Finite(float v) => float.IsFinite(v) ? v : 0f;

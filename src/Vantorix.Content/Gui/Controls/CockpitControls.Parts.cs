@@ -31,7 +31,7 @@ public static partial class CockpitControls
         HitOver(o, track, 60f);
         var control = o.AddComponent<SingleControlManager_Slider>();
         o.AddComponent<GUI_ThrottleSlider_Vyre>();
-        Finish(o, control, Side.Left, new Vector2(44f, 10f), 300);
+        Finish(o, control, Side.Left, new Vector2(44f, -10f), 300);
     }
 
     private static SceneObject Plate(SceneObject o, UIAtlas atlas, string captionKey, string icon)
@@ -39,7 +39,7 @@ public static partial class CockpitControls
         Sprite(o, ControlNames.Background, atlas, "switch_off", 0f, 0f, 72, 105, 1, UIPivot.BottomLeft);
         Sprite(o, ControlNames.Checkmark, atlas, "switch_on", 0f, 0f, 72, 105, 2, UIPivot.BottomLeft);
         Sprite(o, "Icon", atlas, icon, 36f, 130f, 40, 40, 3).Color = Caption;
-        Caption_(o, 36f, -14f, captionKey);
+        Caption_(o, 36f, -14f, captionKey, 80);
         return o;
     }
 
@@ -57,7 +57,7 @@ public static partial class CockpitControls
         adapter.GearMoving = moving;
         adapter.GearDown = down;
         UIEventListener.Get(o).Click += _ => control.OnSwitchClick();
-        Finish(o, control, Side.BottomLeft, new Vector2(168f, 40f), 105);
+        Finish(o, control, Side.BottomLeft, new Vector2(168f, 40f), Touch(105));
         return o;
     }
 
@@ -67,7 +67,7 @@ public static partial class CockpitControls
         var control = o.AddComponent<SingleControlManager_SwitchVertical>();
         o.AddComponent<GUI_Vertical_Vyre>();
         UIEventListener.Get(o).Click += _ => control.OnSwitchClick();
-        Finish(o, control, Side.Right, new Vector2(22f, -52.5f), 105, gear.GetComponent<SingleControlManager>());
+        Finish(o, control, Side.Right, new Vector2(22f, -52.5f), Touch(105), gear.GetComponent<SingleControlManager>());
         return o;
     }
 
@@ -86,7 +86,8 @@ public static partial class CockpitControls
         Face(o, atlas, "button", icon, 104, UIPivot.Bottom);
         var control = o.AddComponent<SingleControlManager_Sprite>();
         o.AddComponent<GUI_Rudder_Vyre>().Value = value;
-        Finish(o, control, Side.Bottom, new Vector2(x, 26f), 104);
+        // The offset scales with the control: the arrows keep their places beside the radar at any size.
+        Finish(o, control, Side.Bottom, new Vector2(x / TouchScale, 26f), Touch(104));
     }
 
     private static SingleControlManager Gun(SceneObject root, UIAtlas atlas)
@@ -95,7 +96,7 @@ public static partial class CockpitControls
         Face(o, atlas, "button_hot", "icon_gun", 150, UIPivot.BottomRight);
         var control = o.AddComponent<SingleControlManager_Sprite>();
         o.AddComponent<GUI_Fire_Vyre>();
-        return Finish(o, control, Side.BottomRight, new Vector2(-44f, 40f), 150);
+        return Finish(o, control, Side.BottomRight, new Vector2(-18f, 18f), Touch(150));
     }
 
     private static SingleControlManager AmmoButton<TAdapter>(SceneObject root, UIAtlas atlas, string name, string icon, SingleControlManager gun,
@@ -128,10 +129,10 @@ public static partial class CockpitControls
     private static void GunView(SceneObject root, UIAtlas atlas, SingleControlManager missile)
     {
         var o = Control(root, "GunView");
-        Face(o, atlas, "button", "icon_view", 88, UIPivot.Right);
+        Face(o, atlas, "button", "icon_view", 88, UIPivot.Bottom);
         var control = o.AddComponent<SingleControlManager_Sprite>();
         o.AddComponent<GUI_FireView_Vyre>();
-        Finish(o, control, Side.Left, new Vector2(-18f, -30f), 88, missile);
+        Finish(o, control, Side.Top, new Vector2(0f, 11f), 88, missile);
     }
 
     // A button whose toolkit button tints nothing (the control fades itself): its tween target is an empty child.
@@ -152,10 +153,10 @@ public static partial class CockpitControls
         PlainButton(o).OnClick.Add(new EventBinding(panel.SceneObject, nameof(ControlPanelManager.RadarClick)));
         var control = o.AddComponent<SingleControlManager_Sprite>();
         o.AddComponent<GUI_Radar_Vyre>();
-        Finish(o, control, Side.Right, new Vector2(-30f, 40f), 88);
+        Finish(o, control, Side.Right, new Vector2(-30f, -20f), 88);
     }
 
-    private static SceneObject LaunchButton(SceneObject root, UIAtlas atlas, ControlPanelManager panel)
+    private static SceneObject LaunchButton(SceneObject root, UIAtlas atlas, ControlPanelManager panel, SingleControlManager missile)
     {
         var o = Control(root, "Launch");
         Face(o, atlas, "button_hot", "icon_launch", 104, UIPivot.Right);
@@ -165,7 +166,7 @@ public static partial class CockpitControls
         o.AddComponent<GUI_Launch_Vyre>();
         control.ForceShow = true;
         // Laid out now, shown by the control panel when the helicopter stands on the catapult.
-        Finish(o, control, Side.Right, new Vector2(-30f, -90f), 104);
+        Finish(o, control, Side.Left, new Vector2(-11f, 26f), 104, missile);
         o.SetActive(false);
         return o;
     }
@@ -173,7 +174,7 @@ public static partial class CockpitControls
     private static SingleControlManager Score(SceneObject root, UIAtlas atlas)
     {
         var o = Control(root, ControlNames.Score);
-        var value = Label(o, ControlNames.Value, 0f, 0f, 240, 40, 34, "0", 3, UIPivot.TopLeft);
+        var value = Label(o, ControlNames.Value, 0f, 0f, 160, 40, 34, "0", 3, UIPivot.TopLeft);
         value.Alignment = UITextAlignment.Left;
         var delta = Label(o, ControlNames.DeltaValue, 0f, -44f, 200, 28, 24, "", 3, UIPivot.TopLeft);
         delta.Alignment = UITextAlignment.Left;
@@ -199,7 +200,7 @@ public static partial class CockpitControls
         var control = o.AddComponent<SingleControlManager_Sprite>();
         control.alphaOffAmount = 0.6f;
         o.AddComponent<GUI_Health_Vyre>().HealthSprite = fill;
-        Finish(o, control, Side.BottomLeft, new Vector2(0f, -52f), 14, score, touchable: false);
+        Finish(o, control, Side.BottomLeft, new Vector2(0f, -12f), 14, score, touchable: false);
         bg.Color = new Color(0f, 0f, 0f, 0.55f);
     }
 
@@ -230,14 +231,15 @@ public static partial class CockpitControls
     {
         var o = guiRoot.FindChild("GUIMessage") ?? new SceneObject("GUIMessage");
         o.Transform.SetParent(guiRoot.Transform, false);
-        o.Transform.LocalPosition = new Vector3(0f, 280f, 0f);
-        var back = Sprite(o, ControlNames.Background, atlas, "panel", 0f, 0f, 820, 124, 10);
+        // Under the heading tape, over the sky above the helicopter, clear of the corner instruments.
+        o.Transform.LocalPosition = new Vector3(0f, 256f, 0f);
+        var back = Sprite(o, ControlNames.Background, atlas, "panel", 0f, 0f, 512, 107, 10);
         back.Type = UISpriteType.Sliced;
-        var label = Label(o, ControlNames.LabelPrefix, 0f, 6f, 770, 92, 24, "", 12);
+        var label = Label(o, ControlNames.LabelPrefix, 0f, 6f, 480, 82, 21, "", 12);
         label.Overflow = UILabelOverflow.ClampContent;
         label.Alignment = UITextAlignment.Center;
         label.Color = new Color(0.95f, 0.98f, 1f);
-        var bar = Sprite(o, "Bar", atlas, "pill", 0f, -52f, GUIMessage.BarStartWidth, 6, 11);
+        var bar = Sprite(o, "Bar", atlas, "pill", 0f, -45f, GUIMessage.BarStartWidth, 6, 11);
         bar.Type = UISpriteType.Sliced;
         bar.Color = Amber;
         var audio = o.AddComponent<AudioSource>();

@@ -21,6 +21,20 @@ public static partial class CockpitControls
     /// <summary>Design height of the flight screen's UI root.</summary>
     public const int DesignHeight = 768;
 
+    /// <summary>
+    /// The flight screen is laid out for a 16:9 window; a narrower one (16:10) shows the whole layout fitted by its
+    /// width, with room above and below, so nothing is pushed onto anything else.
+    /// </summary>
+    public const float LayoutAspect = 16f / 9f;
+
+    /// <summary>Size of the touch-first controls in keyboard mode, against their touch size.</summary>
+    public const float KeyboardTouchScale = 0.75f;
+
+    // The scale of the touch-first controls for the set being built.
+    private static float TouchScale = 1f;
+
+    private static int Touch(int height) => (int)MathF.Round(height * TouchScale);
+
     private static readonly Color Caption = new(0.8f, 0.9f, 1f, 0.9f);
     private static readonly Color Amber = new(1f, 0.72f, 0.18f);
 
@@ -29,10 +43,14 @@ public static partial class CockpitControls
     {
         if (guiRoot.GetComponent<UIRoot>() is null && UIRoot.Find(guiRoot.Transform) is null)
         {
-            guiRoot.AddComponent<UIRoot>().DesignHeight = DesignHeight;
+            var uiRoot = guiRoot.AddComponent<UIRoot>();
+            uiRoot.DesignHeight = DesignHeight;
+            uiRoot.MinimumAspect = LayoutAspect;
             guiRoot.AddComponent<UICamera>();
         }
         var atlas = CockpitAtlas.Get();
+        // With a keyboard the rudder, gun, gear and hover controls only mirror keys: smaller, they hide less of the view.
+        TouchScale = Vantorix.Game.Shared.Master.InputKeyboard ? KeyboardTouchScale : 1f;
         var panel = controlsRoot.GetComponent<ControlPanelManager>() ?? controlsRoot.AddComponent<ControlPanelManager>();
 
         Throttle(controlsRoot, atlas);
@@ -41,11 +59,14 @@ public static partial class CockpitControls
         Rudder(controlsRoot, atlas, "RudderLeft", "arrow_left", -1f, -150f);
         Rudder(controlsRoot, atlas, "RudderRight", "arrow_right", 1f, 150f);
         var gun = Gun(controlsRoot, atlas);
-        var missile = AmmoButton<GUI_Fire_Missile_Vyre>(controlsRoot, atlas, ControlNames.FireMissile, "icon_missile", gun, SingleControlManager.Side.Left, UIPivot.Right, new Vector2(-22f, 46f));
-        AmmoButton<GUI_Fire_Flares_Vyre>(controlsRoot, atlas, ControlNames.FireFlares, "icon_flare", gun, SingleControlManager.Side.Top, UIPivot.Bottom, new Vector2(-30f, 24f));
+        // The weapons gather in the bottom right corner: the gun, the missile beside it, the flares above the gun
+        // and the gun view above the missile; the catapult's launch button, when it shows, beside the missile.
+        var missile = AmmoButton<GUI_Fire_Missile_Vyre>(controlsRoot, atlas, ControlNames.FireMissile, "icon_missile", gun, SingleControlManager.Side.Left, UIPivot.Right,
+            new Vector2(-12f, -(Touch(150) - 104) * 0.5f));
+        AmmoButton<GUI_Fire_Flares_Vyre>(controlsRoot, atlas, ControlNames.FireFlares, "icon_flare", gun, SingleControlManager.Side.Top, UIPivot.Bottom, new Vector2(0f, 8f));
         GunView(controlsRoot, atlas, missile);
         RadarButton(controlsRoot, atlas, panel);
-        var launch = LaunchButton(controlsRoot, atlas, panel);
+        var launch = LaunchButton(controlsRoot, atlas, panel, missile);
         var score = Score(controlsRoot, atlas);
         Health(controlsRoot, atlas, score);
         Help(controlsRoot, atlas);

@@ -10,12 +10,12 @@ public static partial class CockpitInstruments
 {
     private static void BuildWarnings(SceneObject parent, UIAtlas atlas)
     {
-        var clock = Child(parent, "Clock", -350f, 322f);
+        var clock = Child(parent, "Clock", -290f, 322f);
         Box(clock, "Back", atlas, 0f, 0f, 112, 48);
         Caption(clock, "Caption", 0f, 13f, 90, 11, "instr_time", InstrumentAtlas.Edge);
         Label(clock, ControlNames.Value, 0f, -6f, 96, 26, 24, "00:00", Color.White).SceneObject.AddComponent<GUI_CurrentTime_Label>();
 
-        var missile = Caption(parent, "MissileWarning", 0f, 215f, 320, 30, "instr_missile", InstrumentAtlas.Danger, 8);
+        var missile = Caption(parent, "MissileWarning", 0f, 150f, 320, 30, "instr_missile", InstrumentAtlas.Danger, 8);
         missile.Effect = UILabelEffect.Outline;
         missile.EffectColor = new Color(0.2f, 0f, 0f, 0.9f);
         missile.SceneObject.AddComponent<GUIMissile>();
@@ -26,10 +26,10 @@ public static partial class CockpitInstruments
 
     private static void BuildGauges(SceneObject gauges, UIAtlas atlas)
     {
-        // Between the throttle and the airspeed tape: the two engines and the fuel.
-        BuildEngineDial(gauges, atlas, 0, -452f, 178f);
-        BuildEngineDial(gauges, atlas, 1, -452f, 86f);
-        var fuel = Child(gauges, "Fuel", -378f, 132f);
+        // In a row under the score, above the throttle: the two engines and the fuel.
+        BuildEngineDial(gauges, atlas, 0, -568f, 208f);
+        BuildEngineDial(gauges, atlas, 1, -444f, 208f);
+        var fuel = Child(gauges, "Fuel", -360f, 208f);
         Sprite(fuel, "Gauge", atlas, "FUEL_6", 0f, 0f, 26, 96, 2).SceneObject.AddComponent<GUIFuel>();
         Caption(fuel, "Caption", 0f, -58f, 40, 10, "instr_fuel", InstrumentAtlas.Edge);
     }

@@ -37,7 +37,10 @@ public static partial class CockpitInstruments
         pointer.AddComponent<GUI_Compass_Target>().PointTo = pointTo;
         Label(radar, "Range", 0f, -55f, 60, 14, 10, string.Format(Master.AppCulture, "{0:0.0} {1}", 2.3f, Localization.Get("instr_nm")), InstrumentAtlas.Edge, 6);
 
-        BuildTargetInfo(Child(radar.Transform.Parent!.SceneObject, "TargetInfo", 531f, 114f), atlas);
+        // Narrowed a little, so it fits between the vertical speed and the screen's edge on a 16:10 window.
+        var info = Child(radar.Transform.Parent!.SceneObject, "TargetInfo", 544f, 51f);
+        info.Transform.LocalScale = new Vector3(0.86f, 0.86f, 1f);
+        BuildTargetInfo(info, atlas);
     }
 
     /// <summary>The current target's name, distance, altitude and speed, in a strip under the target camera's window.</summary>
@@ -62,10 +65,10 @@ public static partial class CockpitInstruments
 
     private static void BuildLandingAids(SceneObject ils, UIAtlas atlas)
     {
-        var iflols = Sprite(ils, "Iflols", atlas, "IFLOLS_0", -398f, -30f, 46, 96, 2);
+        var iflols = Sprite(ils, "Iflols", atlas, "IFLOLS_0", -470f, -40f, 46, 96, 2);
         iflols.SceneObject.AddComponent<GUIIflols>();
-        Caption(ils, "IflolsCaption", -398f, -86f, 60, 10, "instr_glideslope", InstrumentAtlas.Edge);
-        var threat = Sprite(ils, "Threat", atlas, "RADAR_0", -466f, -20f, 50, 50, 2);
+        Caption(ils, "IflolsCaption", -470f, -96f, 60, 10, "instr_glideslope", InstrumentAtlas.Edge);
+        var threat = Sprite(ils, "Threat", atlas, "RADAR_0", -470f, 60f, 50, 50, 2);
         threat.SceneObject.AddComponent<GUIIls>();
     }
 

@@ -16,7 +16,7 @@ public static partial class CockpitInstruments
 
     private static void BuildTapes(SceneObject parent, UIAtlas atlas)
     {
-        var (speed, speedBox) = BuildTape<GUI_Ruler_Speed>(parent, "SpeedTape", -300f, atlas, true);
+        var (speed, speedBox) = BuildTape<GUI_Ruler_Speed>(parent, "SpeedTape", -337f, atlas, true);
         var speedReadout = Label(speedBox, "SpeedValue", 0f, 0f, 56, 22, 17, "0", Color.White, 6);
         var speedLabel = speedReadout.SceneObject.AddComponent<GUI_CurrentSpeed_Label>();
         speedLabel.NormalColor = Color.White;
@@ -29,12 +29,12 @@ public static partial class CockpitInstruments
         // Metres per second per second for a full bar: a helicopter's brisk acceleration.
         delta.scale = 5f;
 
-        var (altitude, altitudeBox) = BuildTape<GUI_Ruler_Alt>(parent, "AltitudeTape", 300f, atlas, false);
+        var (altitude, altitudeBox) = BuildTape<GUI_Ruler_Alt>(parent, "AltitudeTape", 337f, atlas, false);
         var altReadout = Label(altitudeBox, "AltitudeValue", 0f, 0f, 56, 22, 17, "0", Color.White, 6);
         altReadout.SceneObject.AddComponent<GUI_CurrentAltidute_Label>().Mode = GUI_CurrentAltidute_Label.AltitudeMode.Total;
         Caption(altitude, "Unit", 0f, -92f, 60, 11, "instr_feet", InstrumentAtlas.Edge);
 
-        var vs = Child(parent, "VerticalSpeed", 382f, 0f);
+        var vs = Child(parent, "VerticalSpeed", 419f, 0f);
         Sprite(vs, "Scale", atlas, "vs_scale", 0f, 0f, 24, 232, 1);
         var pointer = Sprite(vs, "Pointer", atlas, "caret_left", 16f, 0f, 14, 20, 3);
         var vsi = pointer.SceneObject.AddComponent<GUI_PFD_Vertical_Speed>();

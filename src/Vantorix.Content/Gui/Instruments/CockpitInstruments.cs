@@ -31,7 +31,9 @@ public static partial class CockpitInstruments
         // on-screen controls make it, so either builder may run first.
         if (UIRoot.Find(guiRoot.Transform) is null && guiRoot.GetComponentInChildren<UIRoot>(true) is null)
         {
-            guiRoot.AddComponent<UIRoot>().DesignHeight = FlightScreenHeight;
+            var made = guiRoot.AddComponent<UIRoot>();
+            made.DesignHeight = FlightScreenHeight;
+            made.MinimumAspect = Controls.CockpitControls.LayoutAspect;
             guiRoot.AddComponent<UICamera>();
         }
         var holder = guiRoot.Transform.Find("ControlsFull")?.SceneObject ?? guiRoot;

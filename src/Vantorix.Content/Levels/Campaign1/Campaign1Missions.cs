@@ -125,12 +125,16 @@ public sealed class Campaign1Missions : IContentModule
     {
         var level = root.AddComponent<T>();
         Airborne(level, new Vector2(Scene1World.CarrierLoopX, Scene1World.CarrierLoopZ), 50f, 90f, 0f);
-        // Parked on the catapult below hover power, gear down: it rides with the deck until the pilot lifts off.
-        level.StartPotenza = 0f;
+        // On the catapult the collective rests at deck idle: above hover it would lift straight off the deck
+        // before the player can launch; gear down, as a parked helicopter's is. It rides with the deck until then.
+        level.StartPotenza = DeckIdle;
         level.StartCarrello = eGearState.DOWN;
         level.RandomStartCarrier = true;
         Enemies(root, units);
     }
+
+    /// <summary>The collective of a helicopter waiting on the catapult: the engines turn, the rotor does not lift.</summary>
+    public const float DeckIdle = 0.45f;
 
     private static void Airborne(Level level, Vector2 at, float height, float heading, float speed)
     {

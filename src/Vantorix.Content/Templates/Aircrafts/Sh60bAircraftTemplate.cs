@@ -60,7 +60,7 @@ public sealed class Sh60bAircraftTemplate : IContentModule
         BuildModel(model);
         Combat.Sh60bWeapons.Attach(model);
         var wreck = Child(root, "ModelDestroyed", Vector3.Zero);
-        BuildWreck(wreck);
+        Sh60bModel.BuildWreck(wreck);
 
         var heli = root.AddComponent<Aircraft_MH60>();
         Tune(heli);
@@ -103,7 +103,8 @@ public sealed class Sh60bAircraftTemplate : IContentModule
         heli.goRefuels.Add(BuildProbe(model));
         heli.goEngineManager = BuildEngines(model);
 
-        heli.goExplosion = Effect(root, "Explosion", new Color(1f, 0.55f, 0.15f), 120, 18f, 3f);
+        // The explosion itself is the level's "Explosions/BasicExplosion"; what stays is the wreck burning.
+        heli.goExplosion = Explosions.ExplosionTemplates.Burning(Child(root, "Explosion", new Vector3(0f, 1.2f, 0f)), 1f);
         heli.goSplash = Effect(root, "Splash", new Color(0.85f, 0.9f, 1f), 60, 8f, 2f);
         AddSounds(root, heli);
     }
@@ -278,25 +279,6 @@ public sealed class Sh60bAircraftTemplate : IContentModule
         source.Loop = loop;
         source.PlayOnAwake = playOnAwake;
         return o;
-    }
-
-    /// <summary>A charred, flattened hull shown after an explosion.</summary>
-    private static void BuildWreck(SceneObject wreck)
-    {
-        var burnt = Sh60bMaterials.Plain("Wreck", new Color(0.08f, 0.08f, 0.08f));
-        var parts = new (string Name, Vector3 At, Vector3 Size, float Yaw)[]
-        {
-            ("Hull", new Vector3(0f, 0.8f, 0.3f), new Vector3(2.4f, 1.4f, 6.2f), 4f),
-            ("Boom", new Vector3(0.4f, 0.6f, -5.4f), new Vector3(0.9f, 0.8f, 5.5f), 14f),
-            ("Blade", new Vector3(-1.5f, 0.3f, 1.8f), new Vector3(0.5f, 0.08f, 6f), 62f),
-        };
-        foreach (var p in parts)
-        {
-            var o = Child(wreck, p.Name, p.At);
-            o.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(p.Yaw * MathF.PI / 180f, 0f, 0.1f);
-            o.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(p.Size);
-            o.AddComponent<MeshRenderer>().SharedMaterial = burnt;
-        }
     }
 
     private static SceneObject? Master(SceneObject root, string name) => Vantorix.Game.Shared.Master.FindGO(root, name);

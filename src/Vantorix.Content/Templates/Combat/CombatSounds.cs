@@ -21,7 +21,13 @@ public static class CombatSounds
         AudioSynth.Envelope(AudioSynth.Mix(AudioSynth.Noise(1.8f, 1f, 37, Rate), AudioSynth.Sweep(80f, 30f, 1.8f, Waveform.Sine, 0.7f, Rate)),
             0.002f, 0.3f, 0.5f, 1.3f, Rate)));
 
+    private static readonly Lazy<AudioClip> _impact = new(() => Clip("impact",
+        AudioSynth.Envelope(AudioSynth.Mix(AudioSynth.Noise(0.25f, 0.7f, 41, Rate), AudioSynth.Sweep(160f, 60f, 0.25f, Waveform.Sine, 0.4f, Rate)),
+            0.001f, 0.015f, 0.3f, 0.2f, Rate)));
+
     public static AudioClip GunStart => _gunStart.Value;
+    /// <summary>A bullet striking: a short crack with a dull thud.</summary>
+    public static AudioClip Impact => _impact.Value;
     public static AudioClip GunLoop => _gunLoop.Value;
     public static AudioClip GunEnd => _gunEnd.Value;
     public static AudioClip MissileLaunch => _missile.Value;

@@ -52,8 +52,15 @@ public static class Sh60bWeapons
         CombatParts.Mesh(body, MeshBuilder.Box(new Vector3(0.16f, 0.2f, 0.5f)), GunMetal);
         var p1 = CombatParts.Child(point, "P1", new Vector3(0f, 0.3f, -0.8f));
         var p2 = CombatParts.Child(point, "P2", new Vector3(0f, 0.35f, -0.9f));
+        // Each shot plays every particle system under the gun: a starred flash at the muzzle, a tongue of
+        // fire along the barrel and a whiff of smoke.
         var muzzle = CombatParts.Child(point, "Muzzle", new Vector3(0f, 0f, 1.25f));
-        CombatParts.Burst(muzzle, new Color(1f, 0.8f, 0.4f), 6, 4f, 0.35f, 0.08f, playOnAwake: false);
+        Explosions.ExplosionTemplates.Emitter(muzzle, new Explosions.ExplosionTemplates.Layer("Flash", Art.EffectTextures.Flash, true,
+            new Color(1f, 0.92f, 0.7f), new Color(1f, 0.6f, 0.2f, 0f), 1, 0f, 0f, 1.5f, 2.1f, 1.3f, 0.05f, 0.07f), playOnAwake: false);
+        Explosions.ExplosionTemplates.Emitter(muzzle, new Explosions.ExplosionTemplates.Layer("Tongue", Art.EffectTextures.Fire, true,
+            new Color(1f, 0.85f, 0.5f), new Color(1f, 0.4f, 0.1f, 0f), 3, 8f, 16f, 0.25f, 0.45f, 1.5f, 0.04f, 0.07f, Cone: 6f), playOnAwake: false);
+        Explosions.ExplosionTemplates.Emitter(muzzle, new Explosions.ExplosionTemplates.Layer("Whiff", Art.EffectTextures.Smoke, false,
+            new Color(0.75f, 0.75f, 0.72f, 0.35f), new Color(1f, 1f, 1f, 0f), 2, 1f, 3f, 0.4f, 0.7f, 3f, 0.5f, 0.9f, Cone: 25f, Drag: 1.5f), playOnAwake: false);
 
         // The gun view's mount sits beside the gun (same parent), so the gun's local angles aim it too.
         var mount = new SceneObject("GunCamera") { Layer = point.Layer };

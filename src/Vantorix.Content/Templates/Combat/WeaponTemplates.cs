@@ -31,7 +31,8 @@ public sealed class WeaponTemplates : IContentModule
 
     public void Register()
     {
-        Resources.RegisterTemplate(TemplatePaths.Bullet, root => BuildBullet(root, Tracer, 1500f, 2f, 10));
+        // Tracers fly at a machine gun's muzzle speed, slow enough to be followed by eye.
+        Resources.RegisterTemplate(TemplatePaths.Bullet, root => BuildBullet(root, Tracer, 900f, 2f, 10));
         Resources.RegisterTemplate(ShellPath, root => BuildBullet(root, new Color(1f, 0.4f, 0.25f), 1500f, 3f, 10));
         Resources.RegisterTemplate(TemplatePaths.Flare, BuildFlare);
         Resources.RegisterTemplate(TemplatePaths.GuidedMissile, root => BuildMissile(root, guided: true));
@@ -69,8 +70,18 @@ public sealed class WeaponTemplates : IContentModule
         root.Tag = Tags.Bullet;
         Body(root, 0.05f, gravity: false);
         ArmingSphere(root, 0.6f);
-        // A streak a few metres long reads as a tracer at 1500 m/s.
-        CombatParts.Mesh(CombatParts.Child(root, "Tracer", new Vector3(0f, 0f, -2f)), MeshBuilder.Box(new Vector3(0.08f, 0.08f, 4f)), color, visible: false);
+        // A glowing streak about one frame of flight long, so at any frame rate it reads as a line of fire: a
+        // white-hot core inside a soft coloured glow.
+        var length = speed / 60f;
+        var core = CombatParts.Child(root, "Tracer", new Vector3(0f, 0f, -length * 0.5f));
+        core.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(new Vector3(0.16f, 0.16f, length));
+        core.AddComponent<MeshRenderer>().SharedMaterial = Art.ArtMaterials.Lamp(Color.Lerp(color, Color.White, 0.6f), "Tracer Core");
+        core.GetComponent<MeshRenderer>()!.Enabled = false;
+        var glow = CombatParts.Child(root, "Glow", new Vector3(0f, 0f, -length * 0.5f));
+        glow.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(new Vector3(1.1f, 1.1f, length * 1.2f));
+        var glowRenderer = glow.AddComponent<MeshRenderer>();
+        glowRenderer.SharedMaterial = new Material(Art.ArtMaterials.ShaderOf("Particles/Additive")) { Name = "Tracer Glow", Color = color with { A = 0.8f } };
+        glowRenderer.Enabled = false;
         var b = root.AddComponent<Bullet>();
         b.MaxSpeed = speed;
         b.LifeTime = life;

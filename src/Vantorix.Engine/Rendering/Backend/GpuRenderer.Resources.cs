@@ -6,7 +6,7 @@ namespace Vantorix.Engine.Rendering.Backend;
 
 internal sealed partial class GpuRenderer
 {
-    private readonly List<Action> _disposables = [];
+    private readonly OwnedResources _owned = new();
     private const int MaxChunkVertices = 65535; // rlgl draws 16-bit indices
 
     private sealed class GpuMesh
@@ -56,21 +56,17 @@ internal sealed partial class GpuRenderer
         {
             g = new GpuMesh();
             mesh.Gpu = g;
-            _disposables.Add(() => Unload(g));
+            _owned.Add(mesh, () => Unload(g));
         }
-        if (g.Version == mesh.Version)
+        // A released mesh has nothing left to upload: what the GPU holds is all there is.
+        if (g.Version == mesh.Version || mesh.IsReleased)
             return g;
         var dynamic = g.Version != -1;
         // Same sizes: refresh the buffers in place (particles, lines and text change every frame).
         if (dynamic && g.TrianglesVersion == mesh.TrianglesVersion && g.Chunks.Count == 1 && mesh.VertexCount <= MaxChunkVertices
             && g.Chunks[0].VertexCount == mesh.VertexCount && g.Chunks[0].IndexCount == TotalIndices(mesh))
         {
-            var c = g.Chunks[0];
-            WriteVertices(ref c.Mesh, mesh, null);
-            Raylib.UpdateMeshBuffer(c.Mesh, 0, new ReadOnlySpan<float>(c.Mesh.Vertices, c.VertexCount * 3), 0);
-            Raylib.UpdateMeshBuffer(c.Mesh, 1, new ReadOnlySpan<float>(c.Mesh.TexCoords, c.VertexCount * 2), 0);
-            Raylib.UpdateMeshBuffer(c.Mesh, 2, new ReadOnlySpan<float>(c.Mesh.Normals, c.VertexCount * 3), 0);
-            Raylib.UpdateMeshBuffer(c.Mesh, 3, new ReadOnlySpan<byte>(c.Mesh.Colors, c.VertexCount * 4), 0);
+            RefreshVertices(g.Chunks[0], mesh);
             g.Version = mesh.Version;
             return g;
         }
@@ -86,12 +82,76 @@ internal sealed partial class GpuRenderer
         if (mesh.Normals.Length != mesh.VertexCount)
             mesh.RecalculateNormals();
         foreach (var chunk in Split(mesh))
+        {
+            Raylib.UploadMesh(ref chunk.Mesh, true);
+            ReleaseCpuCopy(ref chunk.Mesh);
             g.Chunks.Add(chunk);
-        foreach (var c in g.Chunks)
-            Raylib.UploadMesh(ref c.Mesh, true);
+        }
         g.Version = mesh.Version;
         g.TrianglesVersion = mesh.TrianglesVersion;
+        if (mesh.ReleaseAfterUpload)
+            mesh.ReleaseArrays();
         return g;
+    }
+
+    /// <summary>
+    /// Frees Raylib's copy of the arrays once the driver holds them: nothing reads it afterwards, and the mesh
+    /// would otherwise be kept three times (our arrays, Raylib's, the driver's).
+    /// </summary>
+    private static unsafe void ReleaseCpuCopy(ref Raylib_cs.Mesh m)
+    {
+        Raylib.MemFree(m.Vertices);
+        Raylib.MemFree(m.Normals);
+        Raylib.MemFree(m.TexCoords);
+        Raylib.MemFree(m.Colors);
+        Raylib.MemFree(m.Indices);
+        m.Vertices = null;
+        m.Normals = null;
+        m.TexCoords = null;
+        m.Colors = null;
+        m.Indices = null;
+    }
+
+    private Vector3[] _normalScratch = [];
+    private Vector2[] _uvScratch = [];
+    private byte[] _colorScratch = [];
+
+    /// <summary>Writes the mesh's vertex arrays into the buffers of its one chunk, of the same vertex count.</summary>
+    private void RefreshVertices(Chunk c, Mesh mesh)
+    {
+        var n = c.VertexCount;
+        if (mesh.VertexCount != n)
+            throw new ArgumentException($"the mesh has {mesh.VertexCount} vertices, its buffers {n}", nameof(mesh));
+        Raylib.UpdateMeshBuffer(c.Mesh, 0, MemoryMarshal.Cast<Vector3, float>(mesh.Vertices.AsSpan()), 0);
+        Raylib.UpdateMeshBuffer(c.Mesh, 1, MemoryMarshal.Cast<Vector2, float>(Filled(mesh.Uvs, n, Vector2.Zero, ref _uvScratch)), 0);
+        Raylib.UpdateMeshBuffer(c.Mesh, 2, MemoryMarshal.Cast<Vector3, float>(Filled(mesh.Normals, n, Vector3.UnitY, ref _normalScratch)), 0);
+        if (_colorScratch.Length < n * 4)
+            _colorScratch = new byte[n * 4];
+        var colors = _colorScratch.AsSpan(0, n * 4);
+        var source = mesh.Colors;
+        for (var i = 0; i < n; i++)
+        {
+            var col = i < source.Length ? source[i] : Color.White;
+            colors[i * 4] = Color.ToByte(col.R);
+            colors[i * 4 + 1] = Color.ToByte(col.G);
+            colors[i * 4 + 2] = Color.ToByte(col.B);
+            colors[i * 4 + 3] = Color.ToByte(col.A);
+        }
+        Raylib.UpdateMeshBuffer(c.Mesh, 3, (ReadOnlySpan<byte>)colors, 0);
+    }
+
+    /// <summary><paramref name="values"/> when it holds one per vertex, else a scratch copy padded with <paramref name="missing"/>.</summary>
+    private static ReadOnlySpan<T> Filled<T>(T[] values, int count, T missing, ref T[] scratch)
+    {
+        if (values.Length == count)
+            return values;
+        if (scratch.Length < count)
+            scratch = new T[count];
+        var span = scratch.AsSpan(0, count);
+        var kept = Math.Min(values.Length, count);
+        values.AsSpan(0, kept).CopyTo(span);
+        span[kept..].Fill(missing);
+        return span;
     }
 
     private static int TotalIndices(Mesh mesh)
@@ -220,10 +280,11 @@ internal sealed partial class GpuRenderer
         {
             g = new GpuTexture();
             t.Gpu = g;
-            _disposables.Add(() =>
+            _owned.Add(t, () =>
             {
                 if (g.Id != 0)
                     Rlgl.UnloadTexture(g.Id);
+                g.Id = 0;
             });
         }
         if (g.Version != t.Version)
@@ -293,7 +354,7 @@ internal sealed partial class GpuRenderer
         g.Sampler = rt.SamplerVersion;
         rt.Gpu = g;
         var captured = g;
-        _disposables.Add(() =>
+        _owned.Add(rt, () =>
         {
             if (captured.Target.Id != 0)
                 Raylib.UnloadRenderTexture(captured.Target);
@@ -390,7 +451,7 @@ internal sealed partial class GpuRenderer
                 g.Locations[name] = loc;
         }
         var captured = g;
-        _disposables.Add(() =>
+        _owned.Add(null, () =>
         {
             if (!captured.Failed)
                 Raylib.UnloadShader(captured.Program);

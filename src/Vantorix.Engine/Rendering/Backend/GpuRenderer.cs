@@ -20,7 +20,18 @@ internal sealed partial class GpuRenderer : IRenderBackend
 
     public bool BuildsGeometry => true;
 
-    public void BeginFrame(RenderSystem system) => _drawCalls = 0;
+    public void BeginFrame(RenderSystem system)
+    {
+        _drawCalls = 0;
+        // Now and then, free what collected meshes and textures left on the GPU.
+        if (++_framesSinceSweep >= 300)
+        {
+            _framesSinceSweep = 0;
+            _owned.Sweep();
+        }
+    }
+
+    private int _framesSinceSweep;
 
     public int EndFrame(RenderSystem system) => _drawCalls;
 
@@ -383,13 +394,11 @@ internal sealed partial class GpuRenderer : IRenderBackend
     }
 
     /// <summary>Runs <paramref name="release"/> when the window closes (GPU objects made outside this class).</summary>
-    public void OnDispose(Action release) => _disposables.Add(release);
+    public void OnDispose(Action release) => _owned.Add(null, release);
 
     public void Dispose()
     {
-        foreach (var d in _disposables)
-            d();
-        _disposables.Clear();
+        _owned.ReleaseAll();
         RenderTexture.ClearPool();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Vantorix.Engine.Rendering.Backend;
 
@@ -10,8 +11,6 @@ namespace Vantorix.Engine.UI.Backend;
 /// </summary>
 internal sealed class RaylibUIRenderer : IUIRenderer
 {
-    private readonly Dictionary<UIImage, (Texture2D Texture, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
-
     private RaylibUIRenderer() { }
 
     /// <summary>A renderer when a Raylib window is open, else null (headless).</summary>
@@ -36,6 +35,11 @@ internal sealed class RaylibUIRenderer : IUIRenderer
     {
         if (!Raylib.IsWindowReady() || items.Count == 0)
             return;
+        if (++_framesSinceSweep >= 300)
+        {
+            _framesSinceSweep = 0;
+            _owned.Sweep();
+        }
         var screenH = UIRoot.ScreenSize.Y;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -106,33 +110,67 @@ internal sealed class RaylibUIRenderer : IUIRenderer
             return (Rlgl.GetTextureIdDefault(), false);
         if (image.IsNative)
             return (image.NativeTextureId, image.FlipY);
-        if (_textures.TryGetValue(image, out var t) && t.Version == image.Version)
+        var t = Uploaded(image);
+        if (t.Texture.Id != 0 && t.Version == image.Version)
             return (t.Texture.Id, false);
         if (t.Texture.Id != 0 && t.Texture.Width == image.Width && t.Texture.Height == image.Height
             && image.Pixels.Length == NativeChecks.RgbaBytes(image.Width, image.Height))
         {
             Raylib.UpdateTexture(t.Texture, image.Pixels);
-            _textures[image] = (t.Texture, image.Version);
+            t.Version = image.Version;
             return (t.Texture.Id, false);
         }
-        var tex = Upload(image);
-        _textures[image] = (tex, image.Version);
-        return (tex.Id, false);
+        t.Replace(Upload(image), image.Version, 0);
+        return (t.Texture.Id, false);
+    }
+
+    /// <summary>The GPU copy of a picture or engine texture; freed once its source is collected.</summary>
+    private sealed class UploadedTexture
+    {
+        public Texture2D Texture;
+        public int Version;
+        public int Sampler;
+
+        public void Replace(Texture2D texture, int version, int sampler)
+        {
+            Unload();
+            Texture = texture;
+            Version = version;
+            Sampler = sampler;
+        }
+
+        public void Unload()
+        {
+            if (Texture.Id != 0)
+                Raylib.UnloadTexture(Texture);
+            Texture = default;
+        }
+    }
+
+    // Keyed weakly, so a picture nobody holds (a pause menu's blurred capture) does not keep its GPU copy alive.
+    private readonly ConditionalWeakTable<object, UploadedTexture> _uploaded = new();
+    private readonly OwnedResources _owned = new();
+    private int _framesSinceSweep;
+
+    private UploadedTexture Uploaded(object source)
+    {
+        if (_uploaded.TryGetValue(source, out var t))
+            return t;
+        t = new UploadedTexture();
+        _uploaded.Add(source, t);
+        _owned.Add(source, t.Unload);
+        return t;
     }
 
     // Engine textures keep their rows bottom first: uploaded as they are, sampled with v unflipped.
-    private readonly Dictionary<Engine.Rendering.Texture2D, (Texture2D Texture, int Version, int Sampler)> _engine = new(ReferenceEqualityComparer.Instance);
-
     private uint EngineTexture(Engine.Rendering.Texture2D t)
     {
-        if (_engine.TryGetValue(t, out var e) && e.Version == t.Version && e.Sampler == t.SamplerVersion)
+        var e = Uploaded(t);
+        if (e.Texture.Id != 0 && e.Version == t.Version && e.Sampler == t.SamplerVersion)
             return e.Texture.Id;
-        if (e.Texture.Id != 0)
-            Raylib.UnloadTexture(e.Texture);
         var bytes = NativeChecks.ToRgba(t);
-        var tex = Upload(bytes, t.Width, t.Height, t.FilterMode == Engine.Rendering.FilterMode.Point, t.WrapMode == Engine.Rendering.TextureWrapMode.Repeat);
-        _engine[t] = (tex, t.Version, t.SamplerVersion);
-        return tex.Id;
+        e.Replace(Upload(bytes, t.Width, t.Height, t.FilterMode == Engine.Rendering.FilterMode.Point, t.WrapMode == Engine.Rendering.TextureWrapMode.Repeat), t.Version, t.SamplerVersion);
+        return e.Texture.Id;
     }
 
     private static Texture2D Upload(UIImage image) => Upload(image.Pixels, image.Width, image.Height, image.PointFilter, image.Repeat);
@@ -164,13 +202,7 @@ internal sealed class RaylibUIRenderer : IUIRenderer
     public void Dispose()
     {
         if (Raylib.IsWindowReady())
-        {
-            foreach (var (tex, _) in _textures.Values)
-                Raylib.UnloadTexture(tex);
-            foreach (var (tex, _, _) in _engine.Values)
-                Raylib.UnloadTexture(tex);
-        }
-        _textures.Clear();
-        _engine.Clear();
+            _owned.ReleaseAll();
+        _uploaded.Clear();
     }
 }

@@ -3,7 +3,7 @@ using Vantorix.Engine.Input;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
-/// <summary>The gun button: held (or the fire-gun key held) the gun fires.</summary>
+/// <summary>The gun button: held (or the fire-gun key held) the gun fires; firing from the key lights the button as a press would.</summary>
 public class GUI_Fire_Vyre : Component
 {
     public float MaxAmmoSpriteValue;
@@ -26,11 +26,24 @@ public class GUI_Fire_Vyre : Component
             gun.Mode = Zoom;
             gun.FireStart();
             firing = true;
+            Light(!pressed);
         }
         else if (firing && (Input.GetKeyUp(key) || (!Input.GetKey(key) && !pressed)))
         {
             ControlInput.Gun?.FireEnd();
             firing = false;
+            Light(false);
         }
+    }
+
+    private bool _lit;
+
+    // Held solid while the key fires, so the button shows what the gun does.
+    private void Light(bool on)
+    {
+        if (control is null || _lit == on)
+            return;
+        _lit = on;
+        control.ForceShow = on;
     }
 }

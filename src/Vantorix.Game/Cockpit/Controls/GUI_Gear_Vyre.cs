@@ -4,7 +4,8 @@ namespace Vantorix.Game.Cockpit.Controls;
 
 /// <summary>
 /// The landing-gear switch (on = gear down). An accepted toggle moves the gear and locks the switch solid for 7 s
-/// of game time, showing <see cref="GearMoving"/>; then <see cref="GearDown"/> shows when the gear is down.
+/// of game time, showing <see cref="GearMoving"/>; then <see cref="GearDown"/> shows when the gear is down. Gear
+/// moved another way (the gear key) turns the switch with it, with the same moving indication.
 /// </summary>
 public class GUI_Gear_Vyre : Component
 {
@@ -38,6 +39,29 @@ public class GUI_Gear_Vyre : Component
         sw.Checked = hub.statoLandingGear is eGearState.TODOWN or eGearState.DOWN;
     }
 
+    // The switch shows the gear's own state: a gear sent up or down without the switch turns it over.
+    private void FollowGear()
+    {
+        if (isGearMoving || ControlInput.Hub is not { } hub || control_switch is not { Inizialized: true } sw)
+            return;
+        var down = hub.statoLandingGear is eGearState.TODOWN or eGearState.DOWN;
+        if (sw.Checked == down)
+            return;
+        sw.Checked = down;
+        if (hub.statoLandingGear is eGearState.TODOWN or eGearState.TOUP)
+        {
+            isGearMoving = true;
+            GearDown?.SetActive(false);
+            GearMoving?.SetActive(true);
+            timeWhenFinishGearChanging = Time.GameTime + GearSeconds;
+            sw.ForceShow = true;
+        }
+        else
+        {
+            GearDown?.SetActive(down);
+        }
+    }
+
     /// <summary>The switch accepted a toggle.</summary>
     public void OnSwitch()
     {
@@ -57,7 +81,10 @@ public class GUI_Gear_Vyre : Component
 
     protected override void Frame()
     {
-        if (Master.Paused || !isGearMoving || Time.GameTime <= timeWhenFinishGearChanging)
+        if (Master.Paused)
+            return;
+        FollowGear();
+        if (!isGearMoving || Time.GameTime <= timeWhenFinishGearChanging)
             return;
         isGearMoving = false;
         if (LevelBase.ActiveLevel is not null && control_switch is not null)

@@ -79,7 +79,10 @@ public partial class SingleControlManager
     {
         var safe = SafeSize();
         var h = Vyre_CAMERA_HEIGHT;
-        var w = safe.Y > 0f ? h * safe.X / safe.Y : h;
+        var root = mRoot ?? UIRoot.Find(Transform);
+        // A root that fits a narrow screen by its width lays the controls out on its frame of that aspect.
+        var aspect = safe.Y > 0f ? safe.X / safe.Y : 1f;
+        var w = h * MathF.Max(aspect, root?.MinimumAspect ?? 0f);
         Vector3 a;
         if (side is Side.BetweenOrizontal or Side.BetweenVertical)
         {
@@ -109,8 +112,7 @@ public partial class SingleControlManager
         var pos = tablet ? tabletPosition : phonePosition;
         var rel = tablet ? tabletRelativePosition : phoneRelativePosition;
         var screen = UIRoot.ScreenSize;
-        var root = mRoot ?? UIRoot.Find(Transform);
-        var k = root is not null && screen.Y > 0f ? root.DesignHeight / screen.Y : 1f;
+        var k = root is not null && screen.Y > 0f ? root.UnitsPerPixel : 1f;
         return new Vector3(
             a.X + s * pos.X + k * s * rel.X * screen.X,
             a.Y + s * pos.Y + k * s * rel.Y * screen.Y,

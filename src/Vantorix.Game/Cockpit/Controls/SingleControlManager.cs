@@ -107,7 +107,28 @@ public partial class SingleControlManager : Component, ISingleControl
     /// <summary>Before the control's first frame; nothing in the base.</summary>
     protected override void StartUp() { }
 
-    protected override void Frame() => FrameStep();
+    protected override void Frame()
+    {
+        FollowWindow();
+        FrameStep();
+    }
+
+    private Vector2 _laidOutFor;
+
+    // A desktop window can be resized at any time: a control laid out for another size is laid out again.
+    private void FollowWindow()
+    {
+        if (!Inizialized || !manageSizeAndPos)
+            return;
+        var screen = UIRoot.ScreenSize;
+        if (_laidOutFor == default)
+            _laidOutFor = screen;
+        else if (screen != _laidOutFor)
+        {
+            _laidOutFor = screen;
+            SetupPositionAndScale();
+        }
+    }
 
     /// <summary>Each time the control is enabled: a control that was never set up is laid out now.</summary>
     protected virtual void OnActivated()

@@ -1,5 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
+using Vantorix.Engine.UI;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Levels;
 
@@ -58,6 +59,9 @@ public class MenuViewInGame : MenuView
 
     protected override void Frame()
     {
+        // The overlay's buttons are for the pointer: the keys fly, and no focus mark sits on a button.
+        if (UICamera.SelectedObject is { } selected && selected.Transform.IsChildOf(Transform))
+            UICamera.SelectedObject = null;
         if (pressTime > 0f && Time.RealTime - pressTime > HoldSeconds)
         {
             pressTime = 0f;

@@ -1,8 +1,10 @@
 using System.Globalization;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Input;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Text;
 using Vantorix.Engine.UI;
+using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Frontend.Framework;
 
 namespace Vantorix.Game.Frontend.InFlight;
@@ -45,10 +47,22 @@ public class MenuViewInfo : MenuView, IHelpView
             HelpTexture.MainTexture = picture;
         var key = string.Format(CultureInfo.InvariantCulture, "guide_page_{0:00}", pageToLoad);
         if (PageText is not null)
-            PageText.Text = picture is null && Localization.Has(key) ? Localization.Get(key) : "";
+            PageText.Text = picture is null && Localization.Has(key) ? Localization.Format(key, BoundKeyNames()) : "";
         if (PageNumber is not null)
             PageNumber.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", currentPage, lastPage);
     }
+
+    /// <summary>
+    /// The names of the keys the player has bound now, for the pages' placeholders: {0} collective up, {1} down,
+    /// {2} rudder left, {3} right, {4} gun, {5} missile, {6} radar, {7} flares.
+    /// </summary>
+    public static object[] BoundKeyNames() =>
+    [
+        KeyCodes.Name(InputKeys.KeyThrottleUp), KeyCodes.Name(InputKeys.KeyThrottleDown),
+        KeyCodes.Name(InputKeys.KeyRudderLeft), KeyCodes.Name(InputKeys.KeyRudderRight),
+        KeyCodes.Name(InputKeys.KeyFireGun), KeyCodes.Name(InputKeys.KeyFireMissile),
+        KeyCodes.Name(InputKeys.KeyRadar), KeyCodes.Name(InputKeys.KeyFireFlare),
+    ];
 
     /// <summary>The next page, or closing after the last.</summary>
     public void Back()

@@ -17,10 +17,13 @@ public static class MenuRig
 
     /// <summary>Builds the menus of a scene of kind <paramref name="scene"/> with a controller of type <typeparamref name="T"/>.</summary>
     /// <param name="backdrop">Builds what lies under every view (called first, with the root); null for nothing.</param>
-    public static T Build<T>(string scene, string startView, bool startViewImmediate, Action<Transform>? backdrop = null) where T : MenuMaster, new()
+    /// <param name="minimumAspect">The root's <see cref="UIRoot.MinimumAspect"/>: views laid out for that aspect stay whole on narrower screens.</param>
+    public static T Build<T>(string scene, string startView, bool startViewImmediate, Action<Transform>? backdrop = null, float minimumAspect = 0f) where T : MenuMaster, new()
     {
         var rootObject = new SceneObject("MenuRoot");
-        rootObject.AddComponent<UIRoot>().DesignHeight = MenuStyle.DesignHeight;
+        var uiRoot = rootObject.AddComponent<UIRoot>();
+        uiRoot.DesignHeight = MenuStyle.DesignHeight;
+        uiRoot.MinimumAspect = minimumAspect;
         rootObject.AddComponent<UICamera>();
         backdrop?.Invoke(rootObject.Transform);
 
@@ -53,7 +56,8 @@ public static class MenuRig
         Build<MenuMasterMenu>(MenuViewRegistry.Menu, "Home", false, root => HomeContent.BuildBackdrop(root));
 
     /// <summary>The menus of a level scene: a plain controller that shows the in-flight overlay "InGame" from the first frame.</summary>
-    public static MenuMaster BuildLevel() => Build<MenuMaster>(MenuViewRegistry.Level, "InGame", true);
+    /// <remarks>Fitted to the flight screen's 16:9 frame, so its buttons and views keep clear of the instruments on a 16:10 window too.</remarks>
+    public static MenuMaster BuildLevel() => Build<MenuMaster>(MenuViewRegistry.Level, "InGame", true, minimumAspect: Controls.CockpitControls.LayoutAspect);
 
     /// <summary>The accent arrow that marks the control the keys act on.</summary>
     public static MenuFocusMarker BuildFocusMarker(SceneObject root)

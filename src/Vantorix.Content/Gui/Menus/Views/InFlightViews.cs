@@ -18,11 +18,12 @@ internal static class InFlightViews
         var view = root.AddComponent<MenuViewInGame>();
         var main = ViewKit.Node("Main", root.Transform);
         view.Main = main;
-        // Top right, clear of the cockpit controls' score in the top left corner.
+        // On the right, under the target camera's window and over the target's readout. Anchored to the middle of
+        // the right edge, which the flight screen's 16:9 frame shares with a 16:10 window.
         var corner = ViewKit.Node("Corner", main.Transform);
-        corner.AddComponent<UIAnchor>().Side = UIPivot.TopRight;
-        ViewKit.Button("BtnPause", corner.Transform, "II", -52f, -48f, 64, 64, root, nameof(MenuViewInGame.Pause), ViewKit.Card, 26);
-        var viewButton = ViewKit.Button("BtnView", corner.Transform, Localization.Get("button_view"), -142f, -48f, 96, 64, root, nameof(MenuViewInGame.Pause), ViewKit.Card, 20);
+        corner.AddComponent<UIAnchor>().Side = UIPivot.Right;
+        ViewKit.Button("BtnPause", corner.Transform, "II", -44f, 110f, 64, 48, root, nameof(MenuViewInGame.Pause), ViewKit.Card, 24);
+        var viewButton = ViewKit.Button("BtnView", corner.Transform, Localization.Get("button_view"), -134f, 110f, 104, 48, root, nameof(MenuViewInGame.Pause), ViewKit.Card, 20);
         // The view button acts on press and release, not on click.
         viewButton.OnClick.Clear();
         viewButton.OnPress.Add(new EventBinding(root, nameof(MenuViewInGame.OnViewPress), true));

@@ -104,9 +104,13 @@ internal static class ViewKit
     public static UISprite CardAt(string name, Transform parent, float x, float y, int w, int h, Color? color = null, int depth = 0) =>
         Sprite(name, parent, "card", x, y, w, h, color ?? Card, depth);
 
-    /// <summary>A full-screen backdrop (wide enough for any aspect).</summary>
-    public static UISprite Fill(string name, Transform parent, Color color, int depth = -10) =>
-        Sprite(name, parent, "white", 0f, 0f, 2600, 760, color, depth);
+    /// <summary>A full-screen backdrop: it follows the screen, also where a narrow window leaves room above and below the layout.</summary>
+    public static UISprite Fill(string name, Transform parent, Color color, int depth = -10)
+    {
+        var s = Sprite(name, parent, "white", 0f, 0f, 2600, 760, color, depth);
+        s.SceneObject.AddComponent<UIStretch>().Style = UIStretchStyle.Both;
+        return s;
+    }
 
     /// <summary>A label; the pivot sets its alignment.</summary>
     public static UILabel Label(string name, Transform parent, string text, float x, float y, int w, int h, int size,

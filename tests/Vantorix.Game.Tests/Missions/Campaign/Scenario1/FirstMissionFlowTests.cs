@@ -1,5 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
+using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.InFlight;
 using Vantorix.Game.Levels;
@@ -68,6 +69,25 @@ public sealed class FirstMissionFlowTests : ContentSceneFixture
         Assert.Equal(eGameState.PLAYING, Master.GameState);
         Assert.True(level.LevelTime > time + 0.5f);
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ThePages_NameTheKeysThePlayerHasBound()
+    {
+        InputKeys.KeyThrottleUp = KeyCode.W;
+        try
+        {
+            var info = (MenuViewInfo)MenuMaster.instance!.GetView("Info")!;
+            info.LoadPage(1);
+            Assert.Contains("W", info.PageText!.Text);
+            Assert.DoesNotContain("{0}", info.PageText.Text);
+            info.LoadPage(6);
+            Assert.Contains("Space", info.PageText.Text);
+        }
+        finally
+        {
+            InputKeys.KeyThrottleUp = KeyCode.S;
+        }
     }
 
     [Fact]

@@ -1,16 +1,15 @@
 using Raylib_cs;
-using Color = Vantorix.Engine.Rendering.Color;
-using Vantorix.Engine.Rendering;
 
-namespace Vantorix.Engine.UI;
+namespace Vantorix.Engine.UI.Backend;
 
-public sealed partial class UIFont
+/// <summary>Rasterises font files for the UI with Raylib's CPU font loader (no window needed).</summary>
+internal static class FontRaster
 {
-    /// <summary>Rasterises font file data with Raylib's CPU font loader (no window needed); null when nothing loads.</summary>
-    public static unsafe UIFont? FromTtf(byte[] data, string name, int baseSize = 48)
+    /// <summary>A font of the UI's code points from TrueType data; null when nothing loads.</summary>
+    public static unsafe UIFont? FromTtf(byte[] data, string name, int baseSize)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var cps = Codepoints.ToArray();
+        var cps = UIFont.Codepoints.ToArray();
         GlyphInfo* glyphs;
         fixed (byte* d = data)
         fixed (int* c = cps)
@@ -39,8 +38,12 @@ public sealed partial class UIFont
                     return null;
                 var img = new UIImage(atlas.Width, atlas.Height, name);
                 // The atlas is grey + alpha: white glyphs whose alpha is the coverage.
-                var src = (byte*)atlas.Data;
                 var bpp = atlas.Format == PixelFormat.UncompressedGrayAlpha ? 2 : atlas.Format == PixelFormat.UncompressedR8G8B8A8 ? 4 : 1;
+                // Read only as many bytes as the atlas holds in its own format.
+                var size = Raylib.GetPixelDataSize(atlas.Width, atlas.Height, atlas.Format);
+                if (size < (long)atlas.Width * atlas.Height * bpp)
+                    return null;
+                var src = new ReadOnlySpan<byte>(atlas.Data, size);
                 for (var i = 0; i < atlas.Width * atlas.Height; i++)
                 {
                     var a = bpp == 2 ? src[i * 2 + 1] : bpp == 4 ? src[i * 4 + 3] : src[i];
@@ -78,7 +81,7 @@ public sealed partial class UIFont
                     else
                         map.Remove(cp);
                 }
-                return new UIFont(name, baseSize, map, img, false);
+                return UIFont.FromGlyphs(name, baseSize, map, img);
             }
             finally
             {
