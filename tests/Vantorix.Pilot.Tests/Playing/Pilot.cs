@@ -173,6 +173,9 @@ public sealed class Pilot
                 return new Sequence(new TakeOffIfStanding(), Arrive(at, 8f), new Hover(at, 8f) { Tolerance = 1f, SettleSeconds = 600f, MaxSpeed = 5f });
             case LevelStep_RescueSeals:
                 return G.Flying ? new Land(at) : null;
+            case LevelStep_RopeRescueSeals:
+                // The rope hangs 15 m: hovering 12 m over the soldiers puts its end within their reach.
+                return new Sequence(new TakeOffIfStanding(), Arrive(at, 12f), new Hover(at, 12f) { Tolerance = 1.5f, SettleSeconds = 600f, MaxSpeed = 3f });
             case LevelStep_Follow:
                 return new Follow(() => target is { IsAlive: true } t ? t.Transform.Position : null);
             case LevelStep_LandingCarrier:
