@@ -12,7 +12,7 @@ public static class SweepList
     /// </summary>
     public static readonly IReadOnlySet<string> NotYetBuilt = new HashSet<string>(
     [
-        .. Scenario(2), .. Scenario(3), .. Scenario(4), .. Scenario(5),
+        .. Scenario(2), .. Scenario(4), .. Scenario(5),
     ]);
 
     private static IEnumerable<string> Scenario(int n) =>

@@ -125,8 +125,8 @@ public sealed class Campaign1Missions : IContentModule
     {
         var level = root.AddComponent<T>();
         Airborne(level, new Vector2(Scene1World.CarrierLoopX, Scene1World.CarrierLoopZ), 50f, 90f, 0f);
-        // On the catapult the collective rests at deck idle: above hover it would lift straight off the deck
-        // before the player can launch; gear down, as a parked helicopter's is. It rides with the deck until then.
+        // Parked on the catapult at deck idle, gear down: it rides with the deck until the pilot launches or lifts
+        // off (above hover power it would lift straight off the deck before the player can launch).
         level.StartPotenza = DeckIdle;
         level.StartCarrello = eGearState.DOWN;
         level.RandomStartCarrier = true;
