@@ -191,8 +191,8 @@ public sealed class Pilot
             case LevelStep_RescueSeals:
                 return G.Flying ? new Land(at) : null;
             case LevelStep_RopeRescueSeals:
-                // The rope hangs 15 m: hovering 12 m over the soldiers puts its end within their reach.
-                return new Sequence(new TakeOffIfStanding(), Arrive(at, 12f), new Hover(at, 12f) { Tolerance = 1.5f, SettleSeconds = 600f, MaxSpeed = 3f });
+                // Low over the soldiers, so the lowered rope reaches down to them.
+                return new Sequence(new TakeOffIfStanding(), Arrive(at, 10f), new Hover(at, 10f) { Tolerance = 1.5f, SettleSeconds = 600f, MaxSpeed = 4f });
             case LevelStep_Follow:
                 return new Follow(() => target is { IsAlive: true } t ? t.Transform.Position : null);
             case LevelStep_LandingCarrier:
@@ -229,7 +229,7 @@ public sealed class Pilot
             if (s is LevelStep_PlayMusic or LevelStep_ShowHelp)
                 continue;
             var sameTarget = ReferenceEquals(s.TargetGO, target) || (s.TargetGO is null && s.TargetName == target.Name);
-            return sameTarget && s is LevelStep_ReleaseSeals or LevelStep_LandingNear or LevelStep_LandingPoint or LevelStep_Landing
+            return sameTarget && s is LevelStep_ReleaseSeals or LevelStep_RopeRescueSeals or LevelStep_LandingNear or LevelStep_LandingPoint or LevelStep_Landing
                 or LevelStep_LandingCarrier ? s : null;
         }
         return null;

@@ -12,7 +12,7 @@ public static class SweepList
     /// </summary>
     public static readonly IReadOnlySet<string> NotYetBuilt = new HashSet<string>(
     [
-        .. Scenario(2), .. Scenario(4), .. Scenario(5),
+        "0418", "0424", // scenario 4's follow-low challenges
     ]);
 
     private static IEnumerable<string> Scenario(int n) =>
