@@ -71,6 +71,9 @@ public static partial class Scenario2World
 
     public static readonly Helipad Pad3 = new("PAD3", new Vector3(3500f, 327f, 5200f)) { TreeClearance = 90f };
 
+    /// <summary>A landing site in the fields below the hills north-west of the city, on its own level ground.</summary>
+    public static readonly Helipad Pad4 = new("PAD4", new Vector3(3000f, Landform(3000f, 300f), 300f)) { FlatRadius = 90f, Blend = 220f };
+
     /// <summary>The road bridge over the river south of the railway bridge, its deck level with the road at both banks.</summary>
     public static readonly Bridge RoadBridge = new("RoadBridge", new Vector3(430f, Landform(430f, -3300f) + 0.3f, -3300f), new Vector3(990f, Landform(990f, -3300f) + 0.3f, -3300f))
     {
@@ -180,7 +183,7 @@ public static partial class Scenario2World
         HeightRange = 1800f,
         SeaLevel = SeaLevel,
         Landform = Landform,
-        Shapers = [Line, Arp1, Arp2, Pad1, Pad2, Pad3],
+        Shapers = [Line, Arp1, Arp2, Pad1, Pad2, Pad3, Pad4],
         Paint = new GroundPaint { Dry = 0f, SandFrom = 2.5f, SandTo = 8f, FourthLayer = FieldShare, Layers = GroundPaint.FarmlandLayers },
         Trees = new TreePlanting(16000, 4000) { WoodThreshold = 0.5f, PerWood = 40, Keep = (x, z, h) => FieldShare(x, z, h, 0f) < 0.05f },
         TreeDistance = 3000f,
@@ -205,7 +208,7 @@ public static partial class Scenario2World
             FarmsWest, FarmsEast,
             Bui1, Bui2,
             WestPier, EastPier, PortTrain, QuarryTrain,
-            Arp1, Arp2, Pad1, Pad2, Pad3,
+            Arp1, Arp2, Pad1, Pad2, Pad3, Pad4,
             new CarrierRoute(CarrierLoopCentre, CarrierLoopRadiusX, CarrierLoopRadiusZ),
         ],
         Atmosphere = new Atmosphere { SkyName = "Railway Sky" },
