@@ -109,7 +109,7 @@ public static partial class Scenario2World
 
     public static readonly Road HillRoad = new("HillRoad", [new(5600f, -800f), new(5300f, 700f), new(4500f, 2600f), new(3800f, 4300f), new(Pad3.Position.X + 60f, Pad3.Position.Z - 80f)]) { Width = 7f };
 
-    public static readonly Railway Line = new("Railway", Track) { Roads = [MainRoadWest, MainRoadEast, DockRoad] };
+    public static readonly Railway Line = new("Railway", Track) { Roads = [MainRoadWest, MainRoadEast, DockRoad], FarRange = 9000f };
 
     /// <summary>The bridge that carries the railway over the river: the missions' target "BDG".</summary>
     public static readonly Bridge Bdg = Bridge.Carrying(TargetNames.BDG, Line, 0) with { Target = true };
@@ -208,6 +208,16 @@ public static partial class Scenario2World
             FarmsWest, FarmsEast,
             Bui1, Bui2,
             WestPier, EastPier, PortTrain, QuarryTrain,
+            // The small things go in the haze; the line, the roads and the bridges stay.
+            new DrawDistance(6500f,
+            [
+                .. new IWorldPart[] { PortStation, VillageStation, CityStation, HillStation, QuarryStation }.Cast<RailwayStation>().Select(s => s.Name),
+                .. new[] { Harbour, Docks, Village, City, Suburb, Works, HillVillage, Quarry }.Select(t => t.Name),
+                FarmsWest.Name, FarmsEast.Name, Bui1.Name, Bui2.Name, WestPier.Name, EastPier.Name, Pad1.Name, Pad2.Name, Pad3.Name, Pad4.Name,
+                .. PortTrain.Vehicles.Select((_, i) => PortTrain.Name + i.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                .. QuarryTrain.Vehicles.Select((_, i) => QuarryTrain.Name + i.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            ]),
+            new DrawDistance(10000f, [Arp1.Name, Arp2.Name]),
             Arp1, Arp2, Pad1, Pad2, Pad3, Pad4,
             new CarrierRoute(CarrierLoopCentre, CarrierLoopRadiusX, CarrierLoopRadiusZ),
         ],
