@@ -185,7 +185,7 @@ public static partial class Scenario2World
         Landform = Landform,
         Shapers = [Line, Arp1, Arp2, Pad1, Pad2, Pad3, Pad4],
         Paint = new GroundPaint { Dry = 0f, SandFrom = 2.5f, SandTo = 8f, FourthLayer = FieldShare, Layers = GroundPaint.FarmlandLayers },
-        Trees = new TreePlanting(16000, 4000) { WoodThreshold = 0.5f, PerWood = 40, Keep = (x, z, h) => FieldShare(x, z, h, 0f) < 0.05f },
+        Trees = new TreePlanting(30000, 7000) { WoodThreshold = 0.45f, PerWood = 45, Keep = (x, z, h) => FieldShare(x, z, h, 0f) < 0.05f },
         TreeDistance = 3000f,
         LowTreeDistance = 1500f,
         PixelError = 2.5f,
