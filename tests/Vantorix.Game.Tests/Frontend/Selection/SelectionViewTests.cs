@@ -159,6 +159,8 @@ public sealed class SelectionViewTests : MenuTestWorld
     [Fact]
     public void AnEntryWhoseWorldIsNotBuilt_ComesBackToTheMenu_WhichShowsAgain()
     {
+        // Every entry has its level now: this one is made to lack it (the catalogue is rebuilt after the test).
+        PlayBox.PlayBoxes.Find(p => p.ID == "0502")!.levelName = "NoSuchLevel";
         OpenStartPanel("0502");
         MenuMaster.instance!.Loading!.GetComponent<Loading>()!.Play();
 
@@ -223,5 +225,17 @@ public sealed class SelectionViewTests : MenuTestWorld
 
         Assert.Equal("0104", Master.SelectedPlayBox?.ID);
         Assert.True(MenuMaster.instance!.Loading!.ActiveSelf);
+    }
+
+    [Fact]
+    public void InKeyboardMode_TheListOpensWithItsFirstEntryFocused()
+    {
+        Master.InputKeyboard = true;
+        MenuMaster.instance!.LoadViewImmediate("Home");
+        Host.RunSeconds(0.5f);
+        MenuMaster.instance.LoadViewImmediate("Campaign");
+        Host.RunSeconds(0.5f);
+
+        Assert.Same(Tabs.Btn1!.SceneObject, Engine.UI.UICamera.SelectedObject);
     }
 }
