@@ -51,7 +51,7 @@ public sealed class Campaign4Missions : IContentModule
         EnemyGroup(root, TargetNames.WPT1, Surface(-4200f, -2300f),
         [
             new(Ship, Surface(-4000f, -2500f), 300f, BoatLeash),
-            new(Gun, Surface(-4600f, -1900f), 150f),
+            new(Gun, Surface(-4660f, -1870f), 150f),
         ]);
         EnemyGroup(root, TargetNames.WPT2, Surface(-2600f, 2200f),
         [
@@ -61,26 +61,27 @@ public sealed class Campaign4Missions : IContentModule
         Patrol(root, "Patrol1", Surface(-3500f, -2000f), Ship);
     }
 
-    /// <summary>4-2, by night: the radar site on the western island's summit, watching the strait, and its guard boats.</summary>
+    /// <summary>4-2, by night: the radar site on the western island's low eastern point, watching the strait, and its guard boats.</summary>
     private static void Mission02(SceneObject root)
     {
         var level = root.AddComponent<Level4_Mission02>();
-        var start = Surface(-4500f, -2500f);
-        var site = Surface(-9800f, 1800f);
-        Airborne(level, start, Above(start, 250f), Heading(start, site), 45f);
+        // Low over the water, under the site's radar.
+        var start = Surface(-4300f, 700f);
+        var site = Surface(-8270f, 2400f);
+        Airborne(level, start, Above(start, 50f), Heading(start, site), 45f);
         level.RandomStartCarrier = true;
         var group = EnemyGroup(root, TargetNames.WPT1, site,
         [
-            new(Sam, Surface(-9700f, 1900f), 120f),
-            new(Sam, Surface(-9900f, 1700f), 300f),
-            new(Gun, Surface(-9650f, 1750f), 90f),
-            new(Gun, Surface(-9850f, 1950f), 330f),
-            new(Tank, Surface(-9760f, 1680f), 200f, 120f),
+            new(Sam, Surface(-8280f, 2580f), 120f),
+            new(Gun, Surface(-8280f, 2380f), 60f),
+            new(Gun, Surface(-8320f, 2500f), 90f),
+            new(Gun, Surface(-8240f, 2340f), 30f),
+            new(Tank, Surface(-8280f, 2460f), 200f, 60f),
         ]);
-        if (RadarStation(group.SceneObject, Surface(-9790f, 1820f)).GetComponent<DestroyableElement>() is { } radar)
+        if (RadarStation(group.SceneObject, Surface(-8240f, 2290f)).GetComponent<DestroyableElement>() is { } radar)
             group.DestroyableElements.Add(radar);
-        Patrol(root, "Patrol1", Surface(-7600f, 2200f), Ship);
-        Patrol(root, "Patrol2", Surface(-7400f, 400f), Ship);
+        Patrol(root, "Patrol1", Surface(-7000f, 2000f), Ship);
+        Patrol(root, "Patrol2", Surface(-7000f, 600f), Ship);
     }
 
     /// <summary>4-3, by day: the enemy dug in by Nordvik, then a landing on the meadow beside the village.</summary>
@@ -116,9 +117,8 @@ public sealed class Campaign4Missions : IContentModule
             new(Sam, arp2.PointAt(420f, 0.1f, -20f), 100f),
             new(Tank, arp2.PointAt(220f, 0.1f, 320f), 190f, 150f),
             new(Tank, arp2.PointAt(-60f, 0.15f, 100f), 10f, 150f),
+            new(Tank, arp2.PointAt(300f, 0.1f, -320f), 270f, 150f),
         ]);
-        Patrol(root, "Guard1", arp2.PointAt(300f, 0.1f, -320f), Soldier);
-        Patrol(root, "Guard2", arp2.PointAt(330f, 0.1f, 260f), Soldier);
         LandingPoint(root, TargetNames.LND1, arp2.PointAt(320f, 0.1f, -60f));
     }
 
@@ -148,7 +148,7 @@ public sealed class Campaign4Missions : IContentModule
         LifeRaft(root, Surface(-5330f, -3530f) with { Y = 0.3f });
     }
 
-    /// <summary>4-6, in rain and wind: the outpost on the south-eastern island and its guard boat, then back to the carrier.</summary>
+    /// <summary>4-6, in rain and wind: the gun outpost on the south-eastern island and its guard boat, then back to the carrier.</summary>
     private static void Mission06(SceneObject root)
     {
         var level = root.AddComponent<Level4_Mission06>();
@@ -158,17 +158,18 @@ public sealed class Campaign4Missions : IContentModule
         level.RandomStartCarrier = true;
         EnemyGroup(root, TargetNames.WPT1, wpt,
         [
-            new(Gun, Surface(8200f, -7600f), 300f),
+            new(Gun, Surface(8150f, -7620f), 300f),
             new(Gun, Surface(8050f, -7450f), 330f),
-            new(Sam, Surface(8100f, -7700f), 270f),
-            new(Tank, Surface(8300f, -7500f), 200f, 100f),
-            new(Tank, Surface(8350f, -7700f), 240f, 100f),
+            new(Gun, Surface(8070f, -7650f), 270f),
+            new(Tank, Surface(8360f, -7560f), 200f, 100f),
+            new(Tank, Surface(8390f, -7640f), 240f, 100f),
+            new(Tank, Surface(8120f, -7390f), 20f, 100f),
             new(Soldier, Surface(8150f, -7560f), 0f),
-            new(Soldier, Surface(8250f, -7640f), 90f),
+            new(Soldier, Surface(8190f, -7590f), 90f),
             new(Soldier, Surface(8120f, -7500f), 200f),
         ]);
         Patrol(root, "Patrol1", Surface(6600f, -6000f), Ship);
-        Patrol(root, "Guard1", Surface(8260f, -7560f), Tank);
+        Patrol(root, "Guard1", Surface(8150f, -7540f), Tank);
     }
 
     /// <summary>A unit of no group with its own home at <paramref name="at"/>: it pays its score when destroyed.</summary>
