@@ -6,7 +6,7 @@ namespace Vantorix.Pilot.Tests;
 
 /// <summary>
 /// The test pilot's own runner, beside the tests: "sweep" plays every flyable entry in parallel and prints the table;
-/// "play ID" plays one ("--trace" for the pilot's commentary, "--result" for the line the sweep reads).
+/// "plan" lists what the sweep would fly; "play ID" plays one ("--trace" for the pilot's commentary, "--result" for the line the sweep reads).
 /// </summary>
 public static class Program
 {
@@ -16,6 +16,14 @@ public static class Program
         Playing.Pilot.TraceEvery = Option(args, "--every", 2f);
         if (args.Length >= 1 && args[0] == "sweep")
             return SweepRunner.Run((int)Option(args, "--jobs", Environment.ProcessorCount), budget, Console.Out);
+        if (args.Length >= 1 && args[0] == "plan")
+        {
+            var (toFly, faults) = SweepList.Plan();
+            Console.WriteLine("to fly: " + string.Join(' ', toFly));
+            foreach (var fault in faults)
+                Console.WriteLine("fault: " + fault);
+            return faults.Count == 0 ? 0 : 1;
+        }
         if (args.Length >= 2 && args[0] == "play")
         {
             var result = Sortie.Fly(args[1], budget, args.Contains("--trace") ? Console.WriteLine : null);
@@ -25,7 +33,7 @@ public static class Program
                 SweepTable.Write([result], Console.Out);
             return 0;
         }
-        Console.Error.WriteLine("usage: sweep [--jobs N] [--budget SECONDS] | play ID [--trace] [--budget SECONDS]");
+        Console.Error.WriteLine("usage: sweep [--jobs N] [--budget SECONDS] | plan | play ID [--trace] [--budget SECONDS]");
         return 2;
     }
 

@@ -108,7 +108,7 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
     public void Build(WorldSite site)
     {
         var o = SceneParts.Child(site.Root, Name, Position, SceneParts.Yaw(Heading));
-        o.Layer = WorldLayers.Ground;
+        o.Layer = Layers.Ground;
         var water = site.Terrain.SeaLevel - Position.Y;
         var floor = BasinFloor - Position.Y;
         var concrete = new MeshAccumulator();

@@ -20,7 +20,7 @@ public sealed record Lighthouse(string Name, Vector2 At) : IWorldPart
     {
         var ground = site.SurfaceBottom(At.X, At.Y) - 0.3f;
         var o = SceneParts.Child(site.Root, Name, new Vector3(At.X, ground, At.Y));
-        o.Layer = WorldLayers.Ground;
+        o.Layer = Layers.Ground;
         var body = new MeshAccumulator();
         var h = TowerHeight;
         var red = new Color(0.75f, 0.14f, 0.12f);

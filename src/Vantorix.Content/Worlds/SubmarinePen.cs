@@ -83,7 +83,7 @@ public sealed record SubmarinePen(string Name, Vector3 Position, float Heading) 
     public void Build(WorldSite site)
     {
         var o = SceneParts.Child(site.Root, Name, Position, SceneParts.Yaw(Heading));
-        o.Layer = WorldLayers.Ground;
+        o.Layer = Layers.Ground;
         var water = site.Terrain.SeaLevel - Position.Y;
         var floor = Floor - Position.Y;
         var concrete = new MeshAccumulator();

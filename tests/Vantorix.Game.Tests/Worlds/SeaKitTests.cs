@@ -123,7 +123,7 @@ public sealed class SeaKitTests : SceneTest
         Assert.Equal(2, o.Transform.Children.Count(c => c.SceneObject.Name == "Ship"));
         Assert.All(o.Transform.Children.Where(c => c.SceneObject.Name is "Ship" or "Crane" or "DryDock").Select(c => c.SceneObject),
             s => Assert.Contains(s.GetComponents<BoxCollider>(), b => !b.IsTrigger));
-        Assert.Equal(WorldLayers.Ground, o.Layer);
+        Assert.Equal(Layers.Ground, o.Layer);
     }
 
     [Fact]

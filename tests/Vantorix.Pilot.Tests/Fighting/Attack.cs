@@ -29,7 +29,7 @@ public sealed class Attack : Skill
     public override string Status => $"{_current?.Name} {_skill?.GetType().Name} {_skill?.Status}";
 
     /// <summary>A gun run is under way: it needs the height from which the gun bears, whatever sees it there.</summary>
-    public bool GunRun => _skill is GunAttack;
+    public bool GunRun => _skill is GunAttack or GunnerAttack;
 
     public override SkillState Act(Cockpit cockpit, float dt)
     {
@@ -48,11 +48,13 @@ public sealed class Attack : Skill
                 _missilesFailed = true; // missiles that cannot do it: the gun will
             return SkillState.Running;
         }
-        if (_current is null || !Standing(_current) || _skill is not GunAttack)
+        if (_current is null || !Standing(_current) || _skill is not (GunAttack or GunnerAttack))
         {
-            _current = Choose(g, left);
+            _current = Choose(g, left, cockpit.GunTrim);
             var target = _current;
-            _skill = new GunAttack(() => Standing(target) ? Armament.AimPoint(target) : null);
+            Func<Vector3?> aim = () => Standing(target) ? Armament.AimPoint(target) : null;
+            // With the gun-view button the gun is aimed from the gunner view; without it, by pointing the helicopter.
+            _skill = GunnerAttack.ButtonShown() ? new GunnerAttack(aim, () => Next(target)) : new GunAttack(aim, () => Next(target));
         }
         var state = _skill.Act(cockpit, dt);
         if (state == SkillState.Failed)
@@ -69,20 +71,28 @@ public sealed class Attack : Skill
     public static bool Standing(SceneObject? target) =>
         target is { IsAlive: true } && target.GetComponent<DestroyableElement>() is not { Destroyed: true };
 
-    private static SceneObject Choose(Gauges g, List<SceneObject> left) =>
-        left.FirstOrDefault(IsMissileSite) ?? left.OrderBy(t => GunCost(g, t)).First();
+    private static SceneObject Choose(Gauges g, List<SceneObject> left, GunTrim trim) =>
+        left.FirstOrDefault(IsMissileSite) ?? left.OrderBy(t => GunCost(g, t, trim)).First();
+
+    /// <summary>The standing target nearest to <paramref name="after"/>, other than it: where the gun goes next.</summary>
+    private Vector3? Next(SceneObject after)
+    {
+        var from = after.Transform.Position;
+        return _targets().Where(t => t != after && Standing(t)).Select(Armament.AimPoint)
+            .OrderBy(p => Vector3.DistanceSquared(p, from)).Select(p => (Vector3?)p).FirstOrDefault();
+    }
 
     /// <summary>A missile site: the one enemy whose shot is deadly.</summary>
     public static bool IsMissileSite(SceneObject target) => target.GetComponentInChildren<StationSAM>(true) is not null;
 
     /// <summary>Rough seconds to bring the gun to bear: the move into range and the change of height.</summary>
-    private static float GunCost(Gauges g, SceneObject target)
+    private static float GunCost(Gauges g, SceneObject target, GunTrim trim)
     {
         var p = Armament.AimPoint(target);
         var d = Vector2.Distance(Gauges.Flat(g.Position), Gauges.Flat(p));
-        var range = Math.Clamp((g.Position.Y - p.Y) / MathF.Tan(30f * MathF.PI / 180f), 165f, GunAttack.GunReach);
-        var move = MathF.Abs(d - range);
-        var climb = MathF.Abs(p.Y + range * MathF.Tan(30f * MathF.PI / 180f) - g.Position.Y);
-        return move / 30f + climb / 12f;
+        var height = g.Position.Y - p.Y;
+        var range = GunAttack.QuickestRange(d, height, 30f + trim.Degrees, 165f, GunAttack.GunReach);
+        var slope = trim.Slope(30f);
+        return MathF.Max(GunAttack.MoveSeconds(MathF.Abs(d - range)), MathF.Abs(range * slope - height) / 12f);
     }
 }

@@ -16,6 +16,9 @@ public sealed class Cockpit
 
     public FlightController Controller { get; }
 
+    /// <summary>What the pilot has learnt of where the door gun's line falls, kept from one target to the next.</summary>
+    public Fighting.GunTrim GunTrim { get; } = new();
+
     /// <summary>Game seconds the pilot has flown.</summary>
     public float Clock { get; private set; }
 

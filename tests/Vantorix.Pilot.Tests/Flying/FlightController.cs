@@ -83,12 +83,29 @@ public sealed class FlightController
     }
 
     /// <summary>Sets the controls for the next physics step of <paramref name="dt"/> seconds.</summary>
+    /// <summary>
+    /// For this step the stick aims the door gun (the gunner view), not the helicopter: the controller leaves it to the
+    /// skill, sets the throttle where that view holds the height, and turns the nose with the rudder only. Cleared by
+    /// every <see cref="Step"/>: a skill that aims sets it each step.
+    /// </summary>
+    public bool HandsOnGun { get; set; }
+
+    /// <summary>Throttle setting at which the gunner view holds the helicopter's height.</summary>
+    public const float GunnerThrottle = 0.7f;
+
     public void Step(float dt)
     {
         var v = _gauges.Velocity;
         var speed = v.Length();
         _drag += (Handling.Drag(speed) - _drag) * Math.Min(1f, dt);
         MeasureYaw(dt);
+        if (HandsOnGun)
+        {
+            HandsOnGun = false;
+            _hands.Throttle(GunnerThrottle);
+            _hands.Rudder(GunnerRudderStep(dt));
+            return;
+        }
         _hands.Throttle(ThrottleStep(dt, v.Y));
         if (!_gauges.Flying)
         {
@@ -129,11 +146,13 @@ public sealed class FlightController
         var accel = error * 1.2f;
         if (accel.Length() > MaxAcceleration)
             accel = Vector2.Normalize(accel) * MaxAcceleration;
-        // The integral learns the push the wind takes; far from what is asked (a hard turn, braking) it waits.
-        if (error.Length() < 20f)
+        // The integral learns the push the wind takes, at the speeds of station keeping; far from what is asked (a hard
+        // turn, braking) or fast (where the drag model's own error would wind it up) it waits.
+        if (error.Length() < 10f && speed < 25f)
             _velocityIntegral += Hover.Limit(error, 8f) * 0.5f * dt;
-        if (_velocityIntegral.Length() > 12f)
-            _velocityIntegral = Vector2.Normalize(_velocityIntegral) * 12f;
+        // Room for a strong wind on top of what the drag model misses when moving into it.
+        if (_velocityIntegral.Length() > 25f)
+            _velocityIntegral = Vector2.Normalize(_velocityIntegral) * 25f;
 
         var push = accel + _drag * (Velocity + _velocityIntegral);
         var fwd = _gauges.ForwardFlat;
@@ -168,6 +187,23 @@ public sealed class FlightController
             _yawRate += (Angles.Delta(_lastHeading, h) / dt - _yawRate) * 0.5f;
         _lastHeading = h;
     }
+
+    /// <summary>
+    /// The heading loop of the gunner view, where the rudder turns the helicopter with a third of its flying strength
+    /// and a pull to the left comes with the gun held at the left of its swing: a rate loop whose integral takes that up.
+    /// </summary>
+    private float GunnerRudderStep(float dt)
+    {
+        var wantedRate = Heading is { } h ? Math.Clamp(Angles.Delta(_gauges.Heading, h) * 2.5f, -20f, 20f) : 0f;
+        var rateError = wantedRate - _yawRate;
+        _gunnerYawIntegral = Math.Clamp(_gunnerYawIntegral + rateError * 0.06f * dt, -1f, 1f);
+        return Math.Clamp(wantedRate / GunnerFullRudderYawRate + rateError * 0.03f + _gunnerYawIntegral, -1f, 1f);
+    }
+
+    /// <summary>Yaw rate (degrees per second) full rudder gives in the gunner view.</summary>
+    private const float GunnerFullRudderYawRate = 22f;
+
+    private float _gunnerYawIntegral;
 
     private float RudderStep(float dt)
     {

@@ -22,6 +22,8 @@ public sealed class Hands
     private readonly HashSet<KeyCode> _tapped = [];
     private readonly List<KeyCode> _tapQueue = [];
     private Component? _pressedThrottle;
+    private readonly List<string> _buttonQueue = [];
+    private readonly List<Component> _buttonsDown = [];
 
     /// <summary>Lateral stick, -1 (left) .. 1 (right).</summary>
     public float Right { get; private set; }
@@ -86,9 +88,39 @@ public sealed class Hands
     /// <summary>Backspace while paused: leaves the level, as the pause view's exit does.</summary>
     public void Leave() => Tap(KeyCode.Backspace);
 
+    /// <summary>
+    /// Taps a button of the cockpit panel, as a finger does: pressed for the coming frame, let go the frame after.
+    /// Nothing if the level shows no such button.
+    /// </summary>
+    public void TapButton(string name)
+    {
+        if (!_buttonQueue.Contains(name))
+            _buttonQueue.Add(name);
+    }
+
+    /// <summary>Whether a tapped button has not yet been let go.</summary>
+    public bool ButtonPending => _buttonQueue.Count > 0 || _buttonsDown.Count > 0;
+
     /// <summary>Puts what is set onto the controls for the coming frame of <paramref name="frameSeconds"/>.</summary>
     public void BeforeFrame(float frameSeconds)
     {
+        foreach (var button in _buttonsDown)
+        {
+            if (button.IsAlive)
+                button.SceneObject.SendMessage("OnPress", false);
+        }
+        _buttonsDown.Clear();
+        foreach (var name in _buttonQueue)
+        {
+            if (Level.ActiveLevel?.SingleControls.GetValueOrDefault(name) is Component button && button.IsAlive
+                && button.SceneObject.ActiveInHierarchy)
+            {
+                button.SceneObject.SendMessage("OnPress", true);
+                _buttonsDown.Add(button);
+            }
+        }
+        _buttonQueue.Clear();
+
         var input = Input.Script;
         input.SetAxis("Horizontal", Right);
         input.SetAxis("Vertical", Forward);
@@ -159,6 +191,10 @@ public sealed class Hands
         if (_pressedThrottle is { IsAlive: true } pressed)
             pressed.SceneObject.SendMessage("OnPress", false);
         _pressedThrottle = null;
+        foreach (var button in _buttonsDown.Where(b => b.IsAlive))
+            button.SceneObject.SendMessage("OnPress", false);
+        _buttonsDown.Clear();
+        _buttonQueue.Clear();
         Stick(0f, 0f);
         Rudder(0f);
         ThrottleSetting = null;

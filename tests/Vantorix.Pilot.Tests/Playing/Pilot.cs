@@ -92,6 +92,7 @@ public sealed class Pilot
         Leash(dt);
         _defence.StayLow = _task is not Attack { GunRun: true };
         _defence.Act(_cockpit, dt);
+        LeaveGunnerView(dt);
         _cockpit.Step(dt);
         Trace(dt);
     }
@@ -120,8 +121,23 @@ public sealed class Pilot
             Say($"near {followed.Name} again: back to the objective");
         }
         if (_leashed)
+        {
+            _cockpit.Controller.HandsOnGun = false;
             _catchUp!.Act(_cockpit, dt);
+        }
     }
+
+    /// <summary>Out of the gunner view when nothing aims the gun: there the stick does not fly the helicopter.</summary>
+    private void LeaveGunnerView(float dt)
+    {
+        _viewTapWait -= dt;
+        if (_cockpit.Controller.HandsOnGun || !GunnerAttack.InGunnerView || _viewTapWait > 0f || _cockpit.Hands.ButtonPending)
+            return;
+        _cockpit.Hands.TapButton(GunnerAttack.GunViewButton);
+        _viewTapWait = 0.5f;
+    }
+
+    private float _viewTapWait;
 
     /// <summary>Distance (m) from the followed aircraft beyond which the pilot goes back to it.</summary>
     private const float LeashRange = 2300f;
@@ -167,7 +183,8 @@ public sealed class Pilot
             case LevelStep_TakeOff:
                 return new Sequence(new TakeOff { Height = 30f }, new FlyTo(() => G.Position + Forward(600f)) { Radius = 5f, Speed = 30f });
             case LevelStep_TakeOffCarrier:
-                return new Sequence(new TakeOff { Height = 40f, UseCatapult = true },
+                // Well above the deck before going: the carrier's island stands high.
+                return new Sequence(new TakeOff { Height = 60f, UseCatapult = true },
                     new FlyTo(() => target is { IsAlive: true } t ? t.Transform.Position : G.Position + Forward(600f)) { Radius = 5f, Speed = 40f });
             case LevelStep_ReleaseSeals:
                 return new Sequence(new TakeOffIfStanding(), Arrive(at, 8f), new Hover(at, 8f) { Tolerance = 1f, SettleSeconds = 600f, MaxSpeed = 5f });
@@ -271,6 +288,6 @@ public sealed class Pilot
         var c = _cockpit.Controller;
         var target = Situation.TargetPosition is { } t ? Vector3.Distance(t, p).ToString("0", CultureInfo.InvariantCulture) : "-";
         Say(string.Create(CultureInfo.InvariantCulture,
-            $"  {G.State} pos=({p.X:0},{p.Y:0},{p.Z:0}) h={c.HeightAboveGround:0} v={G.GroundSpeed:0.0} vz={G.VerticalSpeed:0.0} hdg={G.Heading:0} thr={G.Throttle:0.00} gear={G.Gear} target={target} want=({c.Velocity.X:0},{c.Velocity.Y:0}) {c.Vertical}={c.VerticalTarget:0} health={G.Helicopter.Health} threat={Situation.Threat} gun={G.Helicopter.MachineGun is Vantorix.Game.Combat.AircraftMachineGun { IsFiring: true }} flares={_defence.Salvos} incoming={_defence.UnderFire} ct={c.ClimbTarget:0.0} set={_cockpit.Hands.ThrottleSetting:0.00} | {_task?.Status}"));
+            $"  {G.State} pos=({p.X:0},{p.Y:0},{p.Z:0}) h={c.HeightAboveGround:0} v={G.GroundSpeed:0.0} vz={G.VerticalSpeed:0.0} hdg={G.Heading:0} att=({G.Pitch:0.0},{G.Bank:0.0}) thr={G.Throttle:0.00} gear={G.Gear} target={target} want=({c.Velocity.X:0},{c.Velocity.Y:0}) trim=({c.VelocityTrim.X:0},{c.VelocityTrim.Y:0}) {c.Vertical}={c.VerticalTarget:0} health={G.Helicopter.Health} threat={Situation.Threat} gun={G.Helicopter.MachineGun is Vantorix.Game.Combat.AircraftMachineGun { IsFiring: true }} flares={_defence.Salvos} incoming={_defence.UnderFire} ct={c.ClimbTarget:0.0} set={_cockpit.Hands.ThrottleSetting:0.00} | {_task?.Status}"));
     }
 }

@@ -17,8 +17,8 @@ public sealed record SortieResult(string Entry, string LevelName, string Kind, O
     /// <summary>Game seconds per wall second while the level ran (its loading left out).</summary>
     public double Speedup => FlightWallSeconds > 0 ? GameSeconds / FlightWallSeconds : 0;
 
-    /// <summary>Whether the entry counts as done: won, and with a medal when it is a challenge.</summary>
-    public bool Passed => Outcome == Outcome.Won && Medal != "none";
+    /// <summary>Whether the entry counts as done: won, and with a medal when it is a challenge (a mission needs the win).</summary>
+    public bool Passed => Outcome == Outcome.Won && (Medal != "none" || Kind == "Mission");
 
     /// <summary>One line of text, tab separated, that the sweep passes from a child process to its parent.</summary>
     public string ToLine() => string.Join('\t', Entry, LevelName, Kind, Outcome, Clean(Reason), Medal,

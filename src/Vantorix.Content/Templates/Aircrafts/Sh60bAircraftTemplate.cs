@@ -36,6 +36,8 @@ public sealed class Sh60bAircraftTemplate : IContentModule
     /// <summary>Points of the rescue rope and their spacing, metres.</summary>
     public const int RopePointCount = 10;
     public const float RopeSpacing = 1.5f;
+    /// <summary>How far a rope point may swing off its place below the point above it, metres.</summary>
+    public const float RopeStretch = 0.3f;
 
     /// <summary>Builds the helicopter's visible model under a root (the plain <see cref="Sh60bAirframe"/> can stand in).</summary>
     public static Action<SceneObject> BuildModel { get; set; } = Sh60bModel.Build;
@@ -179,9 +181,9 @@ public sealed class Sh60bAircraftTemplate : IContentModule
             point.AddComponent<RopeSegment>().Owner = rope;
             var joint = point.AddComponent<SpringJoint>();
             joint.ConnectedBody = above ?? door.GetComponentInParent<Rigidbody>();
-            joint.Spring = 4000f;
-            joint.Damper = 200f;
-            joint.MaxDistance = RopeSpacing;
+            joint.Spring = 200f;
+            joint.Damper = 10f;
+            joint.MaxDistance = RopeStretch;
             above = rb;
             rope.RopePoints.Add(point.Transform);
 

@@ -104,8 +104,12 @@ public sealed class Scene4MissionTests : ContentSceneFixture
         Assert.True(box.hasGold(all.Sum(e => e.Score)), $"{id}: everything pays {all.Sum(e => e.Score)}, gold is {box.gold}");
     }
 
-    /// <summary>The level's own object of that name (the head-up display names its target marks after their targets too).</summary>
-    private static SceneObject Own(Level level, string name) => level.SceneObject.FindDescendant(name)!;
+    /// <summary>The level's object of that name, which it sets out under the world's root (the head-up display names its target marks after their targets too).</summary>
+    private static SceneObject Own(Level level, string name)
+    {
+        _ = level;
+        return SceneObject.Find(Vantorix.Content.Art.Scenario4World.Plan.RootName)!.FindDescendant(name)!;
+    }
 
     [Fact]
     public void Mission4_5_TheSubmarinesSail_AreTargets_AndTheTeamWaitsOnItsRock()
