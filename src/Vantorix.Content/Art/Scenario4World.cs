@@ -203,6 +203,9 @@ public static partial class Scenario4World
             new MovingShip("Tanker1", ShipKind.Tanker, [new(-11000f, -11500f), new(11000f, -11200f), new(11000f, -10900f), new(-11000f, -11000f)]) { Speed = 6f },
             new MovingShip("Fishing1", ShipKind.FishingBoat, [new(-4200f, -2600f), new(-3300f, -1800f), new(-3100f, -3300f)]) { Speed = 4f },
             CarrierLoop,
+            // The villages, the pads and the road show only from a few kilometres, as the haze would hide them.
+            new NearOnly(5000f, ["Skarvik", "SkarvikCentre", "Nordvik", "PadLighthouse", "PadSkerry", "PadHeadland", "PadIsland"]),
+            new NearOnly(3000f, ["BaseRoad"]),
         ],
         Atmosphere = new Atmosphere { SkyName = "Submarines Sky", SunHeading = 160f, SunElevation = 35f },
         TerrainTemplate = Vantorix.Game.Shared.Names.TemplatePaths.Scenario4Terrain,
