@@ -18,7 +18,6 @@ public sealed class EntrySweepTests
     /// </summary>
     private static readonly HashSet<string> NotYetBuilt =
     [
-        .. Scenario(2), .. Scenario(5),
     ];
 
     private const int Frames = 1200;

@@ -43,6 +43,12 @@ public sealed record GroundPaint
     public float ScreeFrom { get; init; } = 300f;
 
     /// <summary>
+    /// A world's own touch on the weights (x, z, height, slope, weights → weights, in the layers' order): scrub on its
+    /// hills, dust round its works. The result is normalised.
+    /// </summary>
+    public Func<float, float, float, float, Vector4, Vector4>? Adjust { get; init; }
+
+    /// <summary>
     /// The share of the ground at (x, z, height, slope) that the fourth layer takes instead of snow, for a world
     /// without snow that gives its fourth layer to something else (fields: see <see cref="FarmlandLayers"/>); none
     /// keeps the snow.
@@ -96,8 +102,11 @@ public sealed record GroundPaint
         sand = MathF.Max(sand, dry * (1f - sand));
         rock = MathF.Max(rock, scree * (1f - sand));
         var grass = MathF.Max(0f, 1f - sand - rock - snow);
-        var sum = grass + rock + sand + snow;
-        return new Vector4(grass / sum, rock / sum, sand / sum, snow / sum);
+        var w = new Vector4(grass, rock, sand, snow);
+        if (Adjust is { } adjust)
+            w = Vector4.Max(adjust(x, z, h, slope, w), Vector4.Zero);
+        var sum = w.X + w.Y + w.Z + w.W;
+        return sum > 1e-6f ? w / sum : new Vector4(1f, 0f, 0f, 0f);
     }
 
     /// <summary>The colour the layers give ground at height <paramref name="h"/>, seen from afar.</summary>

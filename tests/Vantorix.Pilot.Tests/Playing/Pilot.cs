@@ -190,6 +190,9 @@ public sealed class Pilot
                 return new Sequence(new TakeOffIfStanding(), Arrive(at, 8f), new Hover(at, 8f) { Tolerance = 1f, SettleSeconds = 600f, MaxSpeed = 5f });
             case LevelStep_RescueSeals:
                 return G.Flying ? new Land(at) : null;
+            case LevelStep_RopeRescueSeals:
+                // Low over the soldiers, so the lowered rope reaches down to them.
+                return new Sequence(new TakeOffIfStanding(), Arrive(at, 10f), new Hover(at, 10f) { Tolerance = 1.5f, SettleSeconds = 600f, MaxSpeed = 4f });
             case LevelStep_Follow:
                 return new Follow(() => target is { IsAlive: true } t ? t.Transform.Position : null);
             case LevelStep_LandingCarrier:
@@ -226,7 +229,7 @@ public sealed class Pilot
             if (s is LevelStep_PlayMusic or LevelStep_ShowHelp)
                 continue;
             var sameTarget = ReferenceEquals(s.TargetGO, target) || (s.TargetGO is null && s.TargetName == target.Name);
-            return sameTarget && s is LevelStep_ReleaseSeals or LevelStep_LandingNear or LevelStep_LandingPoint or LevelStep_Landing
+            return sameTarget && s is LevelStep_ReleaseSeals or LevelStep_RopeRescueSeals or LevelStep_LandingNear or LevelStep_LandingPoint or LevelStep_Landing
                 or LevelStep_LandingCarrier ? s : null;
         }
         return null;

@@ -14,7 +14,6 @@ public static class SweepList
     [
         "0111", "0123", // rope rescues
         "0112", "0118", "0124", // follow-low challenges
-        .. Scenario(2), .. Scenario(5),
     ]);
 
     private static IEnumerable<string> Scenario(int n) =>
