@@ -114,6 +114,7 @@ public sealed record WorldPlan(string RootName, TerrainRecipe Terrain)
             TerrainBuilder.Build(site, Parts);
         foreach (var part in Parts)
             part.Build(site);
+        site.Batches.Emit(root);
         Atmosphere.Build(root);
         EnvironmentScene.Dress(root);
         return site;

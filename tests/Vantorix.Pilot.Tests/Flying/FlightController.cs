@@ -146,11 +146,13 @@ public sealed class FlightController
         var accel = error * 1.2f;
         if (accel.Length() > MaxAcceleration)
             accel = Vector2.Normalize(accel) * MaxAcceleration;
-        // The integral learns the push the wind takes; far from what is asked (a hard turn, braking) it waits.
-        if (error.Length() < 20f)
+        // The integral learns the push the wind takes, at the speeds of station keeping; far from what is asked (a hard
+        // turn, braking) or fast (where the drag model's own error would wind it up) it waits.
+        if (error.Length() < 10f && speed < 25f)
             _velocityIntegral += Hover.Limit(error, 8f) * 0.5f * dt;
-        if (_velocityIntegral.Length() > 12f)
-            _velocityIntegral = Vector2.Normalize(_velocityIntegral) * 12f;
+        // Room for a strong wind on top of what the drag model misses when moving into it.
+        if (_velocityIntegral.Length() > 25f)
+            _velocityIntegral = Vector2.Normalize(_velocityIntegral) * 25f;
 
         var push = accel + _drag * (Velocity + _velocityIntegral);
         var fwd = _gauges.ForwardFlat;

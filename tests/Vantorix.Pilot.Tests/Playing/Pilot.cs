@@ -190,6 +190,9 @@ public sealed class Pilot
                 return new Sequence(new TakeOffIfStanding(), Arrive(at, 8f), new Hover(at, 8f) { Tolerance = 1f, SettleSeconds = 600f, MaxSpeed = 5f });
             case LevelStep_RescueSeals:
                 return G.Flying ? new Land(at) : null;
+            case LevelStep_RopeRescueSeals:
+                // Low over the soldiers, so the lowered rope reaches down to them.
+                return new Sequence(new TakeOffIfStanding(), Arrive(at, 10f), new Hover(at, 10f) { Tolerance = 1.5f, SettleSeconds = 600f, MaxSpeed = 4f });
             case LevelStep_Follow:
                 return new Follow(() => target is { IsAlive: true } t ? t.Transform.Position : null);
             case LevelStep_LandingCarrier:
@@ -226,7 +229,7 @@ public sealed class Pilot
             if (s is LevelStep_PlayMusic or LevelStep_ShowHelp)
                 continue;
             var sameTarget = ReferenceEquals(s.TargetGO, target) || (s.TargetGO is null && s.TargetName == target.Name);
-            return sameTarget && s is LevelStep_ReleaseSeals or LevelStep_LandingNear or LevelStep_LandingPoint or LevelStep_Landing
+            return sameTarget && s is LevelStep_ReleaseSeals or LevelStep_RopeRescueSeals or LevelStep_LandingNear or LevelStep_LandingPoint or LevelStep_Landing
                 or LevelStep_LandingCarrier ? s : null;
         }
         return null;
@@ -288,6 +291,6 @@ public sealed class Pilot
         var c = _cockpit.Controller;
         var target = Situation.TargetPosition is { } t ? Vector3.Distance(t, p).ToString("0", CultureInfo.InvariantCulture) : "-";
         Say(string.Create(CultureInfo.InvariantCulture,
-            $"  {G.State} pos=({p.X:0},{p.Y:0},{p.Z:0}) h={c.HeightAboveGround:0} v={G.GroundSpeed:0.0} vz={G.VerticalSpeed:0.0} hdg={G.Heading:0} thr={G.Throttle:0.00} gear={G.Gear} target={target} want=({c.Velocity.X:0},{c.Velocity.Y:0}) {c.Vertical}={c.VerticalTarget:0} health={G.Helicopter.Health} threat={Situation.Threat} gun={G.Helicopter.MachineGun is Vantorix.Game.Combat.AircraftMachineGun { IsFiring: true }} flares={_defence.Salvos} incoming={_defence.UnderFire} ct={c.ClimbTarget:0.0} set={_cockpit.Hands.ThrottleSetting:0.00} | {_task?.Status}"));
+            $"  {G.State} pos=({p.X:0},{p.Y:0},{p.Z:0}) h={c.HeightAboveGround:0} v={G.GroundSpeed:0.0} vz={G.VerticalSpeed:0.0} hdg={G.Heading:0} att=({G.Pitch:0.0},{G.Bank:0.0}) thr={G.Throttle:0.00} gear={G.Gear} target={target} want=({c.Velocity.X:0},{c.Velocity.Y:0}) trim=({c.VelocityTrim.X:0},{c.VelocityTrim.Y:0}) {c.Vertical}={c.VerticalTarget:0} health={G.Helicopter.Health} threat={Situation.Threat} gun={G.Helicopter.MachineGun is Vantorix.Game.Combat.AircraftMachineGun { IsFiring: true }} flares={_defence.Salvos} incoming={_defence.UnderFire} ct={c.ClimbTarget:0.0} set={_cockpit.Hands.ThrottleSetting:0.00} | {_task?.Status}"));
     }
 }

@@ -99,7 +99,8 @@ public static class Sortie
                     if (pilot.GaveUp)
                     {
                         outcome = Outcome.Lost;
-                        reason = "pilot gave up: " + pilot.Problem;
+                        reason = "pilot gave up: " + pilot.Problem
+                            + (Level.ActiveLevel?.ActiveAircraft is { IsWreck: true } ? " (" + LossReason() + ")" : "");
                         break;
                     }
                 }

@@ -13,8 +13,7 @@ public static class SweepList
     public static readonly IReadOnlySet<string> NotYetBuilt = new HashSet<string>(
     [
         "0111", "0123", // rope rescues
-        "0112", "0118", "0124", // follow-low challenges
-        .. Scenario(2), .. Scenario(3), .. Scenario(4), .. Scenario(5),
+        "0112", "0118", "0124", "0418", "0424", // follow-low challenges
     ]);
 
     private static IEnumerable<string> Scenario(int n) =>

@@ -71,7 +71,7 @@ public sealed class Land : Skill
     public float TouchdownOffset { get; private set; } = float.NaN;
 
     public override string Status => string.Create(System.Globalization.CultureInfo.InvariantCulture,
-        $"{_phase} offset={_offset:0.0} height={_height:0.0}");
+        $"{_phase} offset={_offset:0.0} height={_height:0.0} deck=({_tracker.GroundVelocity.X:0.0},{_tracker.GroundVelocity.Y:0.0})");
 
     private float _offset;
     private float _height;
@@ -135,9 +135,10 @@ public sealed class Land : Skill
                 break;
             case Phase.Settle:
                 LowerGear(cockpit);
-                _hover.Heading = HeadingFor();
+                _hover.Heading = Heading;
                 _hover.Tolerance = MathF.Max(1f, Precision);
                 var settled = _hover.Act(cockpit, dt) == SkillState.Done;
+                PointNose(c);
                 c.Vertical = VerticalMode.Altitude;
                 c.VerticalTarget = point.Y + ApproachHeight;
                 if (settled && MathF.Abs(height - ApproachHeight) < 2f && g.Gear == eGearState.DOWN)
@@ -145,15 +146,19 @@ public sealed class Land : Skill
                 break;
             case Phase.Descend:
                 LowerGear(cockpit);
-                _hover.Heading = HeadingFor();
+                _hover.Heading = Heading;
                 _hover.Act(cockpit, dt);
+                PointNose(c);
                 c.Vertical = VerticalMode.ClimbRate;
                 // Sink slowly when over the point, not at all when drifting off it; the point's own rise and fall added.
                 var sink = offset < Precision || height > 6f ? -Math.Clamp(0.5f * height, 0.7f, 3f) : 0.2f;
                 // The last metre: level the rotor so that all the wheels meet the ground together, and sink on.
                 var flare = height < FlareHeight && offset < Precision;
                 c.LevelAttitude = flare;
-                c.VerticalTarget = _tracker.Velocity.Y + (flare ? -1.8f : sink);
+                // On a moving deck the wheels go down firmly (well within what the gear takes): one wheel that meets
+                // the moving deck alone drags the helicopter over before the others touch.
+                var touch = _tracker.GroundVelocity.Length() > 3f ? -3.5f : -1.8f;
+                c.VerticalTarget = _tracker.Velocity.Y + (flare ? touch : sink);
                 break;
             case Phase.Down:
                 c.LevelAttitude = true;
@@ -175,11 +180,14 @@ public sealed class Land : Skill
     }
 
     /// <summary>
-    /// Over something that moves the nose points where it goes: the helicopter turns its motion toward the nose, so
-    /// keeping station sideways would fight it.
+    /// Over something that moves the nose points where the helicopter is to go (the point's way, and the closing on
+    /// it): the helicopter turns its motion toward the nose, so a closing sideways would be bled away.
     /// </summary>
-    private float? HeadingFor() =>
-        _tracker.GroundVelocity.Length() > 3f ? Gauges.HeadingOf(_tracker.GroundVelocity) : Heading;
+    private void PointNose(FlightController c)
+    {
+        if (_tracker.GroundVelocity.Length() > 3f && c.Velocity.Length() > 3f)
+            c.Heading = Gauges.HeadingOf(c.Velocity);
+    }
 
     /// <summary>Stood on the wheels and stopped, or set down on the deck.</summary>
     public static bool IsLanded(Gauges g) =>
