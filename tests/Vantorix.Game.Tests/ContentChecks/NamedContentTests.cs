@@ -23,7 +23,7 @@ public sealed class NamedContentTests : ContentSceneFixture
         TemplatePaths.Scenario2Terrain, TemplatePaths.Scenario3Terrain, TemplatePaths.Scenario4Terrain, TemplatePaths.Scenario5Terrain,
         TargetNames.BDG, TargetNames.RES, TargetNames.REL, TargetNames.PLT, TargetNames.FOR, TargetNames.FRI1, TargetNames.CRG1,
         TargetNames.CRG2, TargetNames.CRG3, TargetNames.CHP1, TargetNames.BUI1, TargetNames.BUI2, TargetNames.SUB1, TargetNames.SUB2,
-        TargetNames.OIL1, TargetNames.ARP2,
+        TargetNames.OIL1, TargetNames.ARP2, TargetNames.ARP3,
     ];
 
     /// <summary>Names the game looks up and does without when a scene or template has none (the Parts say so).</summary>
