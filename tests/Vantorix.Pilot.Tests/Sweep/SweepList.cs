@@ -12,7 +12,6 @@ public static class SweepList
     /// </summary>
     public static readonly IReadOnlySet<string> NotYetBuilt = new HashSet<string>(
     [
-        "0418", "0424", // scenario 4's follow-low challenges
     ]);
 
     private static IEnumerable<string> Scenario(int n) =>
