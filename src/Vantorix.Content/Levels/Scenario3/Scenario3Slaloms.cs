@@ -68,7 +68,7 @@ public sealed class Scenario3Slaloms : IContentModule
     /// <summary>One gate at <paramref name="at"/> turned to <paramref name="heading"/>: its posts and beam into <paramref name="frames"/>, its trigger, solids and mark on its own object.</summary>
     private static SceneObject Gate(SceneObject root, MeshAccumulator frames, string name, Vector2 at, float heading)
     {
-        var floor = Scene3World.Surface(at.X, at.Y);
+        var floor = Floor(at);
         var gate = new SceneObject(name);
         gate.Transform.SetParent(root.Transform, false);
         gate.Transform.Position = new Vector3(at.X, floor, at.Y);
@@ -109,6 +109,15 @@ public sealed class Scenario3Slaloms : IContentModule
             frames.Box(Vector3.Transform(new Vector3(k * GateWidth * 0.2f, GateHeight + post * 0.5f, 0f), frame), new Vector3(GateWidth * 0.08f, post * 0.75f, post * 0.75f), GateRed, rot);
         return gate;
     }
+
+    /// <summary>
+    /// What a gate stands on: the ground or the sea, or the main pipe rack where a course crosses it, so that the
+    /// whole opening is clear above the pipes.
+    /// </summary>
+    private static float Floor(Vector2 at) =>
+        MathF.Abs(at.Y - Scene3World.MainRackZ) < 8f
+            ? Scene3World.RefineryLevel + Scene3World.MainRackHeight + 1f
+            : Scene3World.Surface(at.X, at.Y);
 
     private static readonly Color GateRed = new(0.9f, 0.2f, 0.08f);
     private static readonly Color GateWhite = new(0.95f, 0.95f, 0.92f);
