@@ -131,9 +131,11 @@ public sealed class Scenario3ContentTests : ContentSceneFixture
     {
         var level = Assert.IsType<Level_Slalom>(Play(id, 1f));
         var from = level.ActiveAircraft!.Transform.Position;
+        var course = 0f;
         foreach (var gate in level.Targets)
         {
             var middle = gate.Transform.Position + new Vector3(0f, Scenario3Slaloms.GateHeight * 0.5f, 0f);
+            course += Vector2.Distance(new Vector2(from.X, from.Z), new Vector2(middle.X, middle.Z));
             // Room for the rotor round the middle of the opening, and a straight line to it from the gate before.
             Assert.Empty(Physics.OverlapSphere(middle, 8f).Select(c => c.SceneObject.Name));
             foreach (var rise in new[] { 0f, 6f })
@@ -145,6 +147,8 @@ public sealed class Scenario3ContentTests : ContentSceneFixture
             }
             from = middle;
         }
+        // Gold is for brisk flying from gate to gate, not for a straight dash at the helicopter's top speed (~60 m/s).
+        Assert.InRange(course / Master.SelectedPlayBox!.gold, 25f, 48f);
     }
 
     [Theory]
