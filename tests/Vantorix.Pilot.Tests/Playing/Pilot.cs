@@ -174,6 +174,11 @@ public sealed class Pilot
                 return new Land(at) { Precision = MathF.Min(3f, near.Distance * 0.1f) };
             case LevelStep_Landing or LevelStep_LandingAirbase:
                 return new Land(at);
+            case LevelStep_FlyTo fly when MissileSitesIn(target).Any():
+                // Missile sites among what waits there see the helicopter at any height near them: struck first, from
+                // beyond their reach, then on to the place.
+                return new Sequence(new Attack(() => MissileSitesIn(target), useMissiles: true),
+                    new FlyTo(at) { Radius = MathF.Max(20f, fly.Distance * 0.7f), Speed = Fast });
             case LevelStep_FlyTo when NextStopAt(target) is { } next && TaskFor(next) is { } nextTask:
                 // The next objective is at the same place and needs the helicopter to stop there: fly that one now.
                 _ahead = (next, nextTask);
@@ -183,9 +188,12 @@ public sealed class Pilot
             case LevelStep_TakeOff:
                 return new Sequence(new TakeOff { Height = 30f }, new FlyTo(() => G.Position + Forward(600f)) { Radius = 5f, Speed = 30f });
             case LevelStep_TakeOffCarrier:
-                // Well above the deck before going: the carrier's island stands high.
+                // Well above the deck before going: the carrier's island stands high. A step that asks only to get
+                // clear of the carrier ("CAR" its target) is done by flying on ahead.
+                var ahead = G.Position + Forward(900f);
+                var awayFromDeck = target is null || Situation.Level?.ActiveCarrier is { } carrier && target.Transform.IsChildOf(carrier.Transform);
                 return new Sequence(new TakeOff { Height = 60f, UseCatapult = true },
-                    new FlyTo(() => target is { IsAlive: true } t ? t.Transform.Position : G.Position + Forward(600f)) { Radius = 5f, Speed = 40f });
+                    new FlyTo(() => !awayFromDeck && target is { IsAlive: true } t ? t.Transform.Position : ahead) { Radius = 5f, Speed = 40f });
             case LevelStep_ReleaseSeals:
                 return new Sequence(new TakeOffIfStanding(), Arrive(at, 8f), new Hover(at, 8f) { Tolerance = 1f, SettleSeconds = 600f, MaxSpeed = 5f });
             case LevelStep_RescueSeals:
@@ -276,6 +284,12 @@ public sealed class Pilot
             }
         }
     }
+
+    /// <summary>The standing missile sites of a target group.</summary>
+    private static IEnumerable<Vantorix.Engine.Core.SceneObject> MissileSitesIn(Vantorix.Engine.Core.SceneObject? target) =>
+        target?.GetComponent<Vantorix.Game.Combat.DestroyableGroup>() is { } group
+            ? group.DestroyableElements.Where(u => u is { IsAlive: true, Destroyed: false }).Select(u => u.SceneObject).Where(Attack.IsMissileSite).ToList()
+            : [];
 
     private Vector3 Forward(float metres)
     {

@@ -12,8 +12,6 @@ public static class SweepList
     /// </summary>
     public static readonly IReadOnlySet<string> NotYetBuilt = new HashSet<string>(
     [
-        "0111", "0123", // rope rescues
-        "0112", "0118", "0124", "0418", "0424", // follow-low challenges
     ]);
 
     private static IEnumerable<string> Scenario(int n) =>

@@ -36,6 +36,8 @@ public sealed class Sh60bAircraftTemplate : IContentModule
     /// <summary>Points of the rescue rope and their spacing, metres.</summary>
     public const int RopePointCount = 10;
     public const float RopeSpacing = 1.5f;
+    /// <summary>Linear drag of each rope point, per second.</summary>
+    public const float RopeDrag = 0.8f;
     /// <summary>How far a rope point may swing off its place below the point above it, metres.</summary>
     public const float RopeStretch = 0.3f;
 
@@ -174,6 +176,8 @@ public sealed class Sh60bAircraftTemplate : IContentModule
             var point = Child(holder, "RopeSegment", new Vector3(0f, -RopeSpacing * (k + 1), 0f));
             var rb = point.AddComponent<Rigidbody>();
             rb.Mass = 5f;
+            // The air's drag on the rope: a swing dies away within a few seconds instead of circling for ever.
+            rb.Drag = RopeDrag;
             rb.IsKinematic = true;
             var trigger = point.AddComponent<SphereCollider>();
             trigger.Radius = 0.5f;
