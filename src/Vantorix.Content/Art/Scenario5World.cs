@@ -70,7 +70,8 @@ public static partial class Scenario5World
 
     public static readonly Vector2 RadarHillAt = new(5200f, 300f);
 
-    public static readonly CargoShip Crg1 = new(TargetNames.CRG1, new Vector2(-1300f, 4700f), 205f) { HullColour = new(0.16f, 0.22f, 0.34f) };
+    /// <summary>"CRG1", its bow toward the carrier's sea, so that a helicopter coming from there meets the fore deck first.</summary>
+    public static readonly CargoShip Crg1 = new(TargetNames.CRG1, new Vector2(-1300f, 4700f), 25f) { HullColour = new(0.16f, 0.22f, 0.34f) };
 
     public static readonly CargoShip Crg2 = new(TargetNames.CRG2, new Vector2(-600f, 4250f), 150f) { Enemy = true, Score = 300 };
 

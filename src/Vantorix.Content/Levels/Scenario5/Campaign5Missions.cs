@@ -131,13 +131,14 @@ public sealed class Campaign5Missions : IContentModule
     {
         var level = root.AddComponent<Level5_Mission06>();
         OnCarrier(level);
+        // The missile site ahead of the rest as seen from the carrier's side, so that no other unit stands in front of it.
         Enemies(root, new Vector2(900f, -3700f),
         [
-            new(CombatUnitTemplates.SamSite, new(0f, 0f)), new(CombatUnitTemplates.GunSite, new(-140f, 60f)),
-            new(CombatUnitTemplates.GunSite, new(150f, -40f)), new(CombatUnitTemplates.Tank, new(60f, 140f), 200f),
-            new(CombatUnitTemplates.Tank, new(-90f, -120f), 20f), new(EnemyUnitTemplates.Soldier, new(20f, 40f)),
-            new(EnemyUnitTemplates.Soldier, new(-40f, 10f)), new(CombatUnitTemplates.Tank, new(-200f, 180f), 90f),
-            new(CombatUnitTemplates.Tank, new(180f, 220f), 300f), new(CombatUnitTemplates.GunSite, new(220f, 160f)),
+            new(CombatUnitTemplates.SamSite, new(0f, 0f)), new(CombatUnitTemplates.GunSite, new(-220f, -90f)),
+            new(CombatUnitTemplates.GunSite, new(230f, -110f)), new(CombatUnitTemplates.Tank, new(-200f, -260f), 200f),
+            new(CombatUnitTemplates.Tank, new(-90f, -200f), 20f), new(EnemyUnitTemplates.Soldier, new(60f, -60f)),
+            new(EnemyUnitTemplates.Soldier, new(-50f, -70f)), new(CombatUnitTemplates.Tank, new(200f, -300f), 90f),
+            new(CombatUnitTemplates.Tank, new(-20f, -380f), 300f), new(CombatUnitTemplates.GunSite, new(60f, -250f)),
         ], leash: 300f);
     }
 

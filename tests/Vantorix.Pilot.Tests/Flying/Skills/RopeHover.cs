@@ -6,9 +6,9 @@ namespace Vantorix.Pilot.Tests.Flying.Skills;
 /// Works the rescue rope over a point that may move (a load on a sailing deck, a drop zone on a ship, soldiers on a
 /// pad): flies there fast and stops high over it, then comes down to <see cref="Height"/> above the ground under the
 /// helicopter, where the lowered rope's end reaches the point, and holds that hover, matching the point's motion,
-/// until the level's rope step is done with it. A load swinging on the rope is damped as a crane driver does it: the
-/// helicopter moves toward where the rope's end has swung out to (its trail behind a moving point left alone). It never
-/// finishes by itself.
+/// until the level's rope step is done with it. Over a moving point the rope's end trails behind, and the hover leads by
+/// as much; a load swinging on the rope is damped as a crane driver does it, by moving toward where the end has swung
+/// out to. It never finishes by itself.
 /// </summary>
 public sealed class RopeHover : Skill
 {
@@ -32,7 +32,7 @@ public sealed class RopeHover : Skill
         {
             Speed = 58f, Height = 45f, ArrivalHeight = ApproachHeight, Stop = true, Braking = 5f, Radius = 4f, HeightTolerance = 4f,
         };
-        _hover = new Hover(() => point() + new Vector3(_swing.X, 0f, _swing.Y) * SwingGain, height, () => _tracker.GroundVelocity)
+        _hover = new Hover(() => point() + Flat(_swing * SwingGain - _trail), height, () => _tracker.GroundVelocity)
         {
             Tolerance = 1f, SettleSeconds = float.MaxValue, MaxSpeed = 4f,
         };
@@ -46,6 +46,8 @@ public sealed class RopeHover : Skill
     public const float ApproachHeight = 30f;
 
     public override string Status => _over ? $"hover offset={_hover.Offset:0.0} hook={_hook:0.0} swing={_swing.Length():0.0} trail={_trail.Length():0.0}" : "approach";
+
+    private static Vector3 Flat(Vector2 v) => new(v.X, 0f, v.Y);
 
     public override SkillState Act(Cockpit cockpit, float dt)
     {
