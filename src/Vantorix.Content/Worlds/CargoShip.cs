@@ -77,7 +77,9 @@ public sealed record CargoShip(string Name, Vector2 At, float Heading) : IWorldP
         element.ExplosionForce = 0f;
         if (Enemy)
         {
-            var tag = SceneParts.Child(root, "Tag", new Vector3(0f, DeckHeight + 12f, 0f)).AddComponent<TargetTag>();
+            // Just over the deck amidships: a missile homing on it strikes the hull, where one aimed at a point in the
+            // air above the hatches would fly on past it.
+            var tag = SceneParts.Child(root, "Tag", new Vector3(0f, DeckHeight + 1f, 0f)).AddComponent<TargetTag>();
             tag.Name = Name;
             tag.IsEnemy = true;
             tag.IsAcquirable = true;
