@@ -131,14 +131,15 @@ public sealed class Campaign5Missions : IContentModule
     {
         var level = root.AddComponent<Level5_Mission06>();
         OnCarrier(level);
-        // The missile site ahead of the rest as seen from the carrier's side, so that no other unit stands in front of it.
+        // The missile site at the far, southern edge: seen from the carrier's side it stands above the rest in the
+        // view, where the radar looks first.
         Enemies(root, new Vector2(900f, -3700f),
         [
-            new(CombatUnitTemplates.SamSite, new(0f, 0f)), new(CombatUnitTemplates.GunSite, new(-220f, -90f)),
-            new(CombatUnitTemplates.GunSite, new(230f, -110f)), new(CombatUnitTemplates.Tank, new(-200f, -260f), 200f),
-            new(CombatUnitTemplates.Tank, new(-90f, -200f), 20f), new(EnemyUnitTemplates.Soldier, new(60f, -60f)),
-            new(EnemyUnitTemplates.Soldier, new(-50f, -70f)), new(CombatUnitTemplates.Tank, new(200f, -300f), 90f),
-            new(CombatUnitTemplates.Tank, new(-20f, -380f), 300f), new(CombatUnitTemplates.GunSite, new(60f, -250f)),
+            new(CombatUnitTemplates.SamSite, new(0f, -320f)), new(CombatUnitTemplates.GunSite, new(-200f, -60f)),
+            new(CombatUnitTemplates.GunSite, new(220f, -40f)), new(CombatUnitTemplates.Tank, new(-150f, 100f), 200f),
+            new(CombatUnitTemplates.Tank, new(150f, 150f), 20f), new(EnemyUnitTemplates.Soldier, new(30f, 0f)),
+            new(EnemyUnitTemplates.Soldier, new(-40f, -30f)), new(CombatUnitTemplates.Tank, new(-60f, 220f), 90f),
+            new(CombatUnitTemplates.Tank, new(200f, 40f), 300f), new(CombatUnitTemplates.GunSite, new(40f, 120f)),
         ], leash: 300f);
     }
 
