@@ -172,15 +172,26 @@ public sealed class Sh60bAircraftTemplate : IContentModule
             var point = Child(holder, "RopeSegment", new Vector3(0f, -RopeSpacing * (k + 1), 0f));
             var rb = point.AddComponent<Rigidbody>();
             rb.Mass = 5f;
+            // The air on the cable: the rope hangs and swings rather than whipping about under the rotor.
+            rb.Drag = 2f;
             rb.IsKinematic = true;
             var trigger = point.AddComponent<SphereCollider>();
             trigger.Radius = 0.5f;
             trigger.IsTrigger = true;
             point.AddComponent<RopeSegment>().Owner = rope;
             var joint = point.AddComponent<SpringJoint>();
-            joint.ConnectedBody = above ?? door.GetComponentInParent<Rigidbody>();
+            var hangsFrom = above ?? door.GetComponentInParent<Rigidbody>();
+            joint.ConnectedBody = hangsFrom;
+            // Each point hangs from the middle of the one above (the first from the door): held at the spacing, the
+            // spring only taking up the last stretch. Hung off-centre, the pull would spin the light points above
+            // and the rope would fly apart as soon as it is lowered.
+            if (above is not null)
+                joint.ConnectedAnchor = Vector3.Zero;
+            else if (hangsFrom is not null)
+                joint.ConnectedAnchor = hangsFrom.Transform.InverseTransformPoint(holder.Transform.Position);
             joint.Spring = 4000f;
             joint.Damper = 200f;
+            joint.MinDistance = RopeSpacing * 0.9f;
             joint.MaxDistance = RopeSpacing;
             above = rb;
             rope.RopePoints.Add(point.Transform);
