@@ -100,7 +100,9 @@ public sealed class Pilot
     /// <summary>
     /// An aircraft the level had the helicopter follow is not to be lost for the rest of the flight (the follow
     /// missions fail when it gets too far away): farther than <see cref="LeashRange"/> the pilot leaves what it is doing
-    /// and catches up with it, and goes back to the objective once it is near again.
+    /// and catches up with it, and goes back to the objective once it is near again. An objective that keeps the
+    /// helicopter in one place for a while (a landing, soldiers to set down) waits, with the aircraft kept in sight,
+    /// until the aircraft comes near that place.
     /// </summary>
     private void Leash(float dt)
     {
@@ -109,15 +111,20 @@ public sealed class Pilot
         if (_followed is not { IsAlive: true } followed || Situation.Step is LevelStep_Follow || !G.Flying)
             return;
         var range = Vector3.Distance(followed.Transform.Position, G.Position);
-        if (!_leashed && range > LeashRange)
+        var waiting = MustWaitFor(followed, dt) && !_committed;
+        if (!_leashed && (range > LeashRange || waiting))
         {
             _leashed = true;
+            _committed = false;
             _catchUp = new Follow(() => followed.IsAlive ? followed.Transform.Position : null) { Distance = 500f };
-            Say($"too far from {followed.Name} ({range:0} m): catching up");
+            Say(waiting ? $"{followed.Name} is far from the objective ({range:0} m from here): keeping with it until it comes near"
+                : $"too far from {followed.Name} ({range:0} m): catching up");
         }
-        else if (_leashed && range < LeashRange - 900f)
+        else if (_leashed && range < LeashRange - 900f && !waiting)
         {
             _leashed = false;
+            // Gone for the objective with the aircraft coming near it: no second thoughts unless it gets away.
+            _committed = _lastFollowedToObjective is not float.NaN;
             Say($"near {followed.Name} again: back to the objective");
         }
         if (_leashed)
@@ -125,6 +132,36 @@ public sealed class Pilot
             _cockpit.Controller.HandsOnGun = false;
             _catchUp!.Act(_cockpit, dt);
         }
+    }
+
+    /// <summary>Distance (m) from the followed aircraft beyond which the pilot goes back to it.</summary>
+    private const float LeashRange = 2300f;
+
+    private float _lastFollowedToObjective = float.NaN;
+    private bool _committed;
+    private float _followedClosing;
+
+    /// <summary>
+    /// Whether the objective ties the helicopter to its place while the followed aircraft is far from there and not
+    /// coming nearer: going now would lose it. Once the work there has begun (the helicopter near the place) it goes on.
+    /// </summary>
+    private bool MustWaitFor(Vantorix.Engine.Core.SceneObject followed, float dt)
+    {
+        if (Situation.Step is not (LevelStep_LandingNear or LevelStep_Landing or LevelStep_ReleaseSeals or LevelStep_RescueSeals)
+            || Situation.Step.TargetGO is not { IsAlive: true } place)
+        {
+            _lastFollowedToObjective = float.NaN;
+            return false;
+        }
+        var there = Gauges.Flat(place.Transform.Position);
+        var away = Vector2.Distance(Gauges.Flat(followed.Transform.Position), there);
+        if (!float.IsNaN(_lastFollowedToObjective) && dt > 0f)
+            _followedClosing += ((_lastFollowedToObjective - away) / dt - _followedClosing) * MathF.Min(1f, dt);
+        _lastFollowedToObjective = away;
+        if (Vector2.Distance(Gauges.Flat(G.Position), there) < 300f)
+            return false;
+        // Coming near, it is met there: the helicopter is the faster, and lands while the aircraft passes.
+        return away > 4000f || (away > 1200f && _followedClosing < 5f);
     }
 
     /// <summary>Out of the gunner view when nothing aims the gun: there the stick does not fly the helicopter.</summary>
@@ -139,8 +176,6 @@ public sealed class Pilot
 
     private float _viewTapWait;
 
-    /// <summary>Distance (m) from the followed aircraft beyond which the pilot goes back to it.</summary>
-    private const float LeashRange = 2300f;
 
     /// <summary>Nothing to do: stay on the wheels when standing, else hover where it is.</summary>
     private void Idle()
@@ -288,6 +323,6 @@ public sealed class Pilot
         var c = _cockpit.Controller;
         var target = Situation.TargetPosition is { } t ? Vector3.Distance(t, p).ToString("0", CultureInfo.InvariantCulture) : "-";
         Say(string.Create(CultureInfo.InvariantCulture,
-            $"  {G.State} pos=({p.X:0},{p.Y:0},{p.Z:0}) h={c.HeightAboveGround:0} v={G.GroundSpeed:0.0} vz={G.VerticalSpeed:0.0} hdg={G.Heading:0} att=({G.Pitch:0.0},{G.Bank:0.0}) thr={G.Throttle:0.00} gear={G.Gear} target={target} want=({c.Velocity.X:0},{c.Velocity.Y:0}) trim=({c.VelocityTrim.X:0},{c.VelocityTrim.Y:0}) {c.Vertical}={c.VerticalTarget:0} health={G.Helicopter.Health} threat={Situation.Threat} gun={G.Helicopter.MachineGun is Vantorix.Game.Combat.AircraftMachineGun { IsFiring: true }} flares={_defence.Salvos} incoming={_defence.UnderFire} ct={c.ClimbTarget:0.0} set={_cockpit.Hands.ThrottleSetting:0.00} | {_task?.Status}"));
+            $"  {G.State} pos=({p.X:0},{p.Y:0},{p.Z:0}) h={c.HeightAboveGround:0} v={G.GroundSpeed:0.0} vz={G.VerticalSpeed:0.0} hdg={G.Heading:0} att=({G.Pitch:0.0},{G.Bank:0.0}) thr={G.Throttle:0.00} gear={G.Gear} view={Situation.Level?.CameraView} target={target} want=({c.Velocity.X:0},{c.Velocity.Y:0}) trim=({c.VelocityTrim.X:0},{c.VelocityTrim.Y:0}) {c.Vertical}={c.VerticalTarget:0} health={G.Helicopter.Health} threat={Situation.Threat} gun={G.Helicopter.MachineGun is Vantorix.Game.Combat.AircraftMachineGun { IsFiring: true }} flares={_defence.Salvos} incoming={_defence.UnderFire} ct={c.ClimbTarget:0.0} set={_cockpit.Hands.ThrottleSetting:0.00} | {_task?.Status}"));
     }
 }
