@@ -49,5 +49,6 @@ public static class ProgramSetup
     {
         runtime.GetSystem<PlatformFrameSystem>();
         runtime.GetSystem<Vantorix.Game.Services.SaveFailureNotice>();
+        Master.ApplySound();
     }
 }

@@ -18,8 +18,7 @@ public sealed class EntrySweepTests
     /// </summary>
     private static readonly HashSet<string> NotYetBuilt =
     [
-        "0111", "0112", "0118", "0123", "0124",
-        .. Scenario(2), .. Scenario(3), .. Scenario(4), .. Scenario(5),
+        .. Scenario(2), .. Scenario(4), .. Scenario(5),
     ];
 
     private const int Frames = 1200;

@@ -20,10 +20,10 @@ namespace Vantorix.Content.Art;
 public static partial class Scene1World
 {
     /// <summary>Physics layer of the ground (terrain, runway, dam, pads).</summary>
-    public const int GroundLayer = WorldLayers.Ground;
+    public const int GroundLayer = Layers.Ground;
 
     /// <summary>Layer of the water surfaces.</summary>
-    public const int WaterLayer = WorldLayers.Water;
+    public const int WaterLayer = Layers.Water;
 
     /// <summary>Half the side of the square terrain, metres: it spans −12 km to +12 km in x and z.</summary>
     public const float HalfSize = 12000f;

@@ -57,7 +57,7 @@ public sealed record Airbase(string Name, Vector3 Position, float Heading = 0f) 
     public void Build(WorldSite site)
     {
         var arp = SceneParts.Child(site.Root, Name, Position, Heading == 0f ? null : SceneParts.Yaw(Heading));
-        arp.Layer = WorldLayers.Ground;
+        arp.Layer = Layers.Ground;
         var halfRunway = RunwayLength * 0.5f;
         var halfWidth = RunwayWidth * 0.5f;
         const float halfTaxi = TaxiWidth * 0.5f;

@@ -61,17 +61,19 @@ internal sealed class BuildingMeshes
         _boxes.Add((new Vector3(b.At.X, baseY + s.Y * 0.5f, b.At.Y), s, b.Heading));
     }
 
-    /// <summary>Makes the meshes and the colliders under <paramref name="parent"/>.</summary>
-    public void Emit(SceneObject parent)
+    /// <summary>Makes the meshes and, unless the caller gives its own, the colliders under <paramref name="parent"/>.</summary>
+    public void Emit(SceneObject parent, bool colliders = true)
     {
         SceneParts.MeshChild(parent, "Walls", _walls, ArtMaterials.Textured(WorldTextures.Facade, Vector2.One, "Facades"));
         SceneParts.MeshChild(parent, "GlassWalls", _glass, ArtMaterials.Textured(WorldTextures.GlassFacade, Vector2.One, "Glass Facades"));
         SceneParts.MeshChild(parent, "SheetMetal", _metal, ArtMaterials.Textured(WorldTextures.Corrugated, Vector2.One, "Sheet Metal"));
         SceneParts.MeshChild(parent, "Roofs", _roofs, ArtMaterials.VertexColored("Roofs"));
+        if (!colliders)
+            return;
         foreach (var (centre, size, heading) in _boxes)
         {
             var o = SceneParts.Child(parent, "building", centre, heading == 0f ? null : SceneParts.Yaw(heading));
-            o.Layer = WorldLayers.Ground;
+            o.Layer = Layers.Ground;
             SceneParts.Box(o, Vector3.Zero, size);
         }
     }

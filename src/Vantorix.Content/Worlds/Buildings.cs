@@ -16,7 +16,7 @@ public sealed record Buildings(string Name, IReadOnlyList<Building> Items) : IWo
     public void Build(WorldSite site)
     {
         var o = SceneParts.Child(site.Root, Name);
-        o.Layer = WorldLayers.Ground;
+        o.Layer = Layers.Ground;
         var meshes = new BuildingMeshes();
         foreach (var b in Items)
             meshes.Add(b, Level ?? Footing(site, b));

@@ -13,7 +13,7 @@ namespace Vantorix.Content.Worlds;
 /// </summary>
 public sealed record CarrierRoute(Vector2 Centre, float RadiusX, float RadiusZ) : IWorldPart
 {
-    public const string Name = "TrajectoryCarrier";
+    public const string Name = ObjectNames.TrajectoryCarrier;
 
     public int Points { get; init; } = 8;
 

@@ -34,6 +34,13 @@ public sealed record GroundPaint
 
     public float ScreeFrom { get; init; } = 300f;
 
+    /// <summary>
+    /// The share of the ground at (x, z, height, slope) that the fourth layer takes instead of snow, for a world
+    /// without snow that gives its fourth layer to something else (fields: see <see cref="FarmlandLayers"/>); none
+    /// keeps the snow.
+    /// </summary>
+    public Func<float, float, float, float, float>? FourthLayer { get; init; }
+
     /// <summary>The four layers' textures and tile sizes; the weights come in their order.</summary>
     public Func<TerrainLayer[]> Layers { get; init; } = StandardLayers;
 
@@ -54,12 +61,23 @@ public sealed record GroundPaint
         new TerrainLayer { Diffuse = ArtTextures.Snow, TileSize = new Vector2(32f, 32f) },
     ];
 
+    /// <summary>Grass, rock, sand and ploughed farmland: the layers of a world whose fourth layer is its fields.</summary>
+    public static TerrainLayer[] FarmlandLayers() =>
+    [
+        new TerrainLayer { Diffuse = ArtTextures.Grass, TileSize = new Vector2(24f, 24f) },
+        new TerrainLayer { Diffuse = ArtTextures.Rock, TileSize = new Vector2(40f, 40f) },
+        new TerrainLayer { Diffuse = ArtTextures.Sand, TileSize = new Vector2(18f, 18f) },
+        new TerrainLayer { Diffuse = WorldTextures.Farmland, TileSize = new Vector2(36f, 36f) },
+    ];
+
     /// <summary>Layer weights (summing to 1) for ground at height <paramref name="h"/> with <paramref name="slope"/>, at (x, z).</summary>
     public Vector4 Weights(float h, float slope, float x, float z)
     {
         var wobble = ArtNoise.Fbm(x / 700f, z / 700f, 29, 3) - 0.5f;
         var sand = 1f - ArtNoise.SmoothStep(SandFrom, SandTo, h + wobble * 8f);
-        var snow = ArtNoise.SmoothStep(SnowFrom, SnowTo, h + wobble * 300f) * (1f - ArtNoise.SmoothStep(0.7f, 1.1f, slope));
+        var snow = FourthLayer is { } fourth
+            ? Math.Clamp(fourth(x, z, h, slope), 0f, 1f)
+            : ArtNoise.SmoothStep(SnowFrom, SnowTo, h + wobble * 300f) * (1f - ArtNoise.SmoothStep(0.7f, 1.1f, slope));
         var rock = MathF.Max(ArtNoise.SmoothStep(0.35f, 0.65f, slope + wobble * 0.2f), ArtNoise.SmoothStep(RockFrom, RockTo, h + wobble * 200f) * 0.7f);
         rock *= 1f - sand;
         snow *= 1f - sand;

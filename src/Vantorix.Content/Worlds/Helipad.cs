@@ -7,7 +7,8 @@ namespace Vantorix.Content.Worlds;
 /// <summary>
 /// A helipad ("LND1"): a concrete disc with its "H" at <paramref name="Position"/> (the ground is levelled to its
 /// height within <see cref="FlatRadius"/> metres, easing back over <see cref="Blend"/>), with a "street" collider so
-/// the helicopter lands on it as on an airbase; trees keep 300 m away. A level scene gives it the smoke marker that the
+/// the helicopter lands on it as on an airbase; trees keep 300 m away. A pad on paving leaves the ground alone
+/// (<see cref="LevelsGround"/>). A level scene gives it the smoke marker that the
 /// landing steps light.
 /// </summary>
 /// <param name="Name">Object name, which the level's steps look up ("LND1", "LND2").</param>
@@ -23,10 +24,13 @@ public sealed record Helipad(string Name, Vector3 Position) : IWorldPart, IGroun
 
     public float TreeClearance { get; init; } = 300f;
 
+    /// <summary>False for a pad laid on paving that is level already (a yard, a jetty's deck): the ground is left alone.</summary>
+    public bool LevelsGround { get; init; } = true;
+
     public void Build(WorldSite site)
     {
         var pad = SceneParts.Child(site.Root, Name, Position);
-        pad.Layer = WorldLayers.Ground;
+        pad.Layer = Layers.Ground;
         var disc = SceneParts.Child(pad, "Pad", new Vector3(0f, 0.05f, 0f));
         SceneParts.Show(disc, MeshBuilder.Cylinder(Radius, 0.4f, 32), ArtMaterials.Textured(ArtTextures.Helipad, Vector2.One, "Helipad"));
         var street = SceneParts.Child(pad, SurfaceNames.Street, new Vector3(0f, -0.75f, 0f));

@@ -48,7 +48,7 @@ public sealed record Lake(string Name, float Level, Func<Vector2, bool> Region, 
             }
         }
         var lake = SceneParts.Child(site.Root, Name);
-        lake.Layer = WorldLayers.Water;
+        lake.Layer = Layers.Water;
         lake.Tag = Tags.Water;
         SceneParts.Show(lake, acc.Build(Name), ArtMaterials.Water(Colour, Name));
         lake.AddComponent<MeshCollider>().SetMesh(acc.Positions, acc.Indices);

@@ -21,7 +21,7 @@ public sealed record River(string Name, Polyline Path, IReadOnlyList<RiverReach>
         foreach (var reach in Reaches)
             Ribbon(site, acc, reach);
         var river = SceneParts.Child(site.Root, Name);
-        river.Layer = WorldLayers.Water;
+        river.Layer = Layers.Water;
         river.Tag = Tags.Water;
         SceneParts.Show(river, acc.Build(Name), ArtMaterials.Water(Colour, Name));
     }

@@ -26,6 +26,9 @@ public sealed record Road(string Name, IReadOnlyList<Vector2> Points) : IWorldPa
 
     private Polyline Line => _line ??= new Polyline(Smoothed());
 
+    /// <summary>The road's centre line as it is laid, its corners rounded.</summary>
+    public Polyline Path => Line;
+
     public void Build(WorldSite site)
     {
         var line = Line;
@@ -51,7 +54,7 @@ public sealed record Road(string Name, IReadOnlyList<Vector2> Points) : IWorldPa
             previous = start;
         }
         var o = SceneParts.Child(site.Root, Name);
-        o.Layer = WorldLayers.Ground;
+        o.Layer = Layers.Ground;
         var mesh = acc.Build(Name);
         mesh.RecalculateNormals();
         SceneParts.Show(o, mesh, ArtMaterials.Textured(WorldTextures.Road, Vector2.One, "Road"));

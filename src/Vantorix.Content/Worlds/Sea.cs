@@ -19,7 +19,7 @@ public sealed record Sea : IWorldPart
     public void Build(WorldSite site)
     {
         var ocean = SceneParts.Child(site.Root, ObjectNames.Ocean, new Vector3(0f, site.Terrain.SeaLevel, 0f));
-        ocean.Layer = WorldLayers.Water;
+        ocean.Layer = Layers.Water;
         ocean.Tag = Tags.Water;
         SceneParts.Show(ocean, MeshBuilder.Plane(Size, Size, 4, 4), ArtMaterials.Water(Colour, "Sea"));
         // The box's top is the surface; a crash at sea moves its centre down.

@@ -24,7 +24,7 @@ internal static class TerrainBuilder
         var heights = recipe.Heights;
         var size = 2f * recipe.HalfSize;
         var o = SceneParts.Child(site.Root, SurfaceNames.Terrain, new Vector3(-recipe.HalfSize, recipe.Base, -recipe.HalfSize));
-        o.Layer = WorldLayers.Ground;
+        o.Layer = Layers.Ground;
         var data = new TerrainData(recipe.Resolution, new Vector3(size, recipe.HeightRange, size));
         data.SetHeights(heights);
         data.Layers = recipe.Layers();
@@ -40,7 +40,7 @@ internal static class TerrainBuilder
         terrain.TreeBillboardDistance = site.LowDetail ? 250f : 400f;
         terrain.TreeMaximumFullLODCount = site.LowDetail ? 100 : 300;
         terrain.BasemapDistance = site.LowDetail ? 800f : 1500f;
-        terrain.HeightmapPixelError = site.LowDetail ? 10f : 5f;
+        terrain.HeightmapPixelError = site.LowDetail ? recipe.LowPixelError : recipe.PixelError;
         var collider = o.AddComponent<TerrainCollider>();
         collider.Size = new Vector2(size, size);
         collider.HeightScale = recipe.HeightRange;

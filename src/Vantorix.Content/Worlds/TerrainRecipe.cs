@@ -25,6 +25,15 @@ public sealed class TerrainRecipe
     /// <summary>Height samples along each side.</summary>
     public int Resolution { get; init; } = 257;
 
+    /// <summary>Samples of the layer weights along each side; finer than the heights, the paint shows smaller patches (fields).</summary>
+    public int SplatResolution
+    {
+        get => _splatResolution ?? Resolution;
+        init => _splatResolution = value;
+    }
+
+    private readonly int? _splatResolution;
+
     /// <summary>World height of the lowest point the terrain can have, and the range above it, metres.</summary>
     public float Base { get; init; } = -200f;
 
@@ -48,6 +57,14 @@ public sealed class TerrainRecipe
     public float TreeDistance { get; init; } = 3000f;
 
     public float LowTreeDistance { get; init; } = 1500f;
+
+    /// <summary>
+    /// The drawn terrain's height error, in pixels, that its distance levels may show on the full and the "low" scene;
+    /// a world with roads on rolling ground keeps it small, so the roads are not hidden under the coarse levels.
+    /// </summary>
+    public float PixelError { get; init; } = 5f;
+
+    public float LowPixelError { get; init; } = 10f;
 
     /// <summary>Draw land on beyond the map's edge, into the haze.</summary>
     public bool Surroundings { get; init; } = true;
@@ -128,18 +145,32 @@ public sealed class TerrainRecipe
     private float[,,] MakeSplat()
     {
         var heights = Heights;
-        var n = Resolution;
+        var n = SplatResolution;
+        var step = 2f * HalfSize / (n - 1);
         var cell = Cell;
         var w = new float[n, n, 4];
         Parallel.For(0, n, zi =>
         {
+            var z = -HalfSize + zi * step;
             for (var xi = 0; xi < n; xi++)
             {
-                var h = Base + heights[zi, xi] * HeightRange;
-                var dx = (heights[zi, Math.Min(xi + 1, n - 1)] - heights[zi, Math.Max(xi - 1, 0)]) * HeightRange / (2f * cell);
-                var dz = (heights[Math.Min(zi + 1, n - 1), xi] - heights[Math.Max(zi - 1, 0), xi]) * HeightRange / (2f * cell);
-                var slope = MathF.Sqrt(dx * dx + dz * dz);
-                var weights = Paint.Weights(h, slope, -HalfSize + xi * cell, -HalfSize + zi * cell);
+                var x = -HalfSize + xi * step;
+                float h, slope;
+                if (n == Resolution)
+                {
+                    h = Base + heights[zi, xi] * HeightRange;
+                    var dx = (heights[zi, Math.Min(xi + 1, n - 1)] - heights[zi, Math.Max(xi - 1, 0)]) * HeightRange / (2f * cell);
+                    var dz = (heights[Math.Min(zi + 1, n - 1), xi] - heights[Math.Max(zi - 1, 0), xi]) * HeightRange / (2f * cell);
+                    slope = MathF.Sqrt(dx * dx + dz * dz);
+                }
+                else
+                {
+                    h = GroundHeight(x, z);
+                    var dx = (GroundHeight(x + cell, z) - GroundHeight(x - cell, z)) / (2f * cell);
+                    var dz = (GroundHeight(x, z + cell) - GroundHeight(x, z - cell)) / (2f * cell);
+                    slope = MathF.Sqrt(dx * dx + dz * dz);
+                }
+                var weights = Paint.Weights(h, slope, x, z);
                 w[zi, xi, 0] = weights.X;
                 w[zi, xi, 1] = weights.Y;
                 w[zi, xi, 2] = weights.Z;

@@ -54,7 +54,7 @@ public sealed record Town(string Name, Vector2 Centre, float? Level = null) : IW
     public void Build(WorldSite site)
     {
         var town = SceneParts.Child(site.Root, Name, new Vector3(Centre.X, 0f, Centre.Y), Heading == 0f ? null : SceneParts.Yaw(Heading));
-        town.Layer = WorldLayers.Ground;
+        town.Layer = Layers.Ground;
         SceneParts.MeshChild(town, "Streets", Streets(site), ArtMaterials.Textured(ArtTextures.Asphalt, Vector2.One, "Streets"));
         var meshes = new BuildingMeshes();
         foreach (var b in Layout())

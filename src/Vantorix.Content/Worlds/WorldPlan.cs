@@ -73,7 +73,7 @@ public sealed record WorldPlan(string RootName, TerrainRecipe Terrain)
     /// </summary>
     public void Build()
     {
-        var low = Vantorix.Engine.Core.Scenes.ActiveName.EndsWith("low", StringComparison.Ordinal);
+        var low = Vantorix.Engine.Core.Scenes.ActiveName.EndsWith(SceneNames.LowSuffix, StringComparison.Ordinal);
         var site = BuildWorld(new SceneObject(RootName), low, withTerrain: TerrainTemplate is null);
         foreach (var part in Parts)
             part.BuildForLevel(site);
@@ -92,7 +92,7 @@ public sealed record WorldPlan(string RootName, TerrainRecipe Terrain)
         for (var level = 0; level <= 1; level++)
         {
             var light = level == 0;
-            Resources.RegisterTemplate("Scenarios/" + name + level.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            Resources.RegisterTemplate(TemplatePaths.Scenario(name + level.ToString(System.Globalization.CultureInfo.InvariantCulture)),
                 root => TerrainBuilder.Build(new WorldSite(root, Terrain, light), Parts));
         }
     }
@@ -114,6 +114,7 @@ public sealed record WorldPlan(string RootName, TerrainRecipe Terrain)
             TerrainBuilder.Build(site, Parts);
         foreach (var part in Parts)
             part.Build(site);
+        site.Batches.Emit(root);
         Atmosphere.Build(root);
         EnvironmentScene.Dress(root);
         return site;

@@ -8,6 +8,9 @@ namespace Vantorix.Content.Worlds;
 /// <param name="LowDetail">The "low" scene: fewer trees, no runway lights.</param>
 public sealed record WorldSite(SceneObject Root, TerrainRecipe Terrain, bool LowDetail)
 {
+    /// <summary>Static meshes the parts merge by material and map cell, made once every part is built.</summary>
+    internal WorldBatches Batches { get; } = new();
+
     /// <summary>The ground height at (x, z) as the terrain draws it, metres.</summary>
     public float GroundHeight(float x, float z) => Terrain.GroundHeight(x, z);
 

@@ -33,12 +33,8 @@ public sealed class AudioSystem : RuntimeSystem
     /// <summary>Installs a backend on the current runtime; the one it replaces is disposed. The runtime disposes the last one at shutdown.</summary>
     public static void UseBackend(IAudioBackend backend)
     {
-        ArgumentNullException.ThrowIfNull(backend);
         var s = Current;
-        if (ReferenceEquals(s.Backend, backend))
-            return;
-        s.Backend.Dispose();
-        s.Backend = backend;
+        s.Backend = Replace(s.Backend, backend);
     }
 
     /// <summary>The voices handed to the backend at the last frame's end.</summary>

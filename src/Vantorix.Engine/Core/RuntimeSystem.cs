@@ -28,4 +28,13 @@ public abstract class RuntimeSystem
 
     /// <summary>When the runtime is disposed.</summary>
     protected internal virtual void Shutdown() { }
+
+    /// <summary>Returns <paramref name="next"/> to take the place of <paramref name="current"/>, which is disposed unless it is the same object.</summary>
+    protected static T Replace<T>(T current, T next) where T : class, IDisposable
+    {
+        ArgumentNullException.ThrowIfNull(next);
+        if (!ReferenceEquals(current, next))
+            current.Dispose();
+        return next;
+    }
 }

@@ -71,12 +71,8 @@ public sealed class RenderSystem : RuntimeSystem
     /// <summary>Installs a backend on the current runtime; the one it replaces is disposed, and the runtime disposes the last one at shutdown.</summary>
     internal static void UseBackend(IRenderBackend backend)
     {
-        ArgumentNullException.ThrowIfNull(backend);
         var s = Current;
-        if (ReferenceEquals(s.Backend, backend))
-            return;
-        s.Backend.Dispose();
-        s.Backend = backend;
+        s.Backend = Replace(s.Backend, backend);
     }
 
     internal sealed class Atmosphere

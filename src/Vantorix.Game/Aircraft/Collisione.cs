@@ -30,7 +30,8 @@ public class Collisione : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag is Tags.Bullet or Tags.Trajectory or Tags.Radar || Master.GameState != eGameState.PLAYING)
+        // An enemy missile brings its own hit (and names who fired it); meeting it is no collision.
+        if (other.Tag is Tags.Bullet or Tags.Trajectory or Tags.Radar or Tags.EnemyMissile || Master.GameState != eGameState.PLAYING)
             return;
         var aircraft = Owner;
         var name = other.SceneObject.Name;
@@ -53,7 +54,7 @@ public class Collisione : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Tag is Tags.Trajectory or Tags.Radar || Master.GameState != eGameState.PLAYING)
+        if (other.Tag is Tags.Trajectory or Tags.Radar or Tags.EnemyMissile || Master.GameState != eGameState.PLAYING)
             return;
         var aircraft = Owner;
         var name = other.SceneObject.Name;

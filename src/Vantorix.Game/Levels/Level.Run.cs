@@ -209,6 +209,8 @@ public partial class Level
         }
         else
         {
+            if (ActiveAircraft?.MachineGun is Vantorix.Game.Aircraft.IAircraftWeapon { Firing: true } gun)
+                gun.FireEnd();
             if (endtimeLeft <= 0f)
                 Win();
             else

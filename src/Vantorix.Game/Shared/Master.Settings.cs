@@ -1,3 +1,4 @@
+using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
@@ -38,9 +39,20 @@ public sealed partial class Master
             if (soundOn == value)
                 return;
             soundOn = value;
-            // The master audio volume and the interface toolkit's click volume wait for the audio layer.
+            ApplySound();
             Settings.SetInt("SoundOn", value ? 1 : 0);
         }
+    }
+
+    /// <summary>
+    /// Sets the master audio volume (every sound and the music; the interface toolkit makes no sounds of its
+    /// own) to full with sound on, to silence with it off. The program calls it when its engine starts, since the
+    /// stored switch may be read before there is an audio layer to set.
+    /// </summary>
+    public static void ApplySound()
+    {
+        if (Runtime.HasCurrent)
+            AudioListener.Volume = soundOn ? 1f : 0f;
     }
 
     /// <summary>Music on or off; always stored as "MusicEnabled" ("1" or empty) and applied.</summary>
@@ -147,6 +159,6 @@ public sealed partial class Master
     public static void SetSoundOff()
     {
         soundOn = false;
-        // Silencing the master volume waits for the audio layer.
+        ApplySound();
     }
 }

@@ -144,4 +144,39 @@ public class Sh60bModelTests
         Named(cockpit, "CockpitShell");
         Assert.InRange(MeshBounds(cockpit).Size.X, 1.8f, 3f);
     }
+
+    [Theory]
+    [InlineData("Panels")]
+    [InlineData("Instruments")]
+    [InlineData("Displays")]
+    public void BuildCockpit_PaintsPanelsDialsAndDisplaysWithTextures(string name)
+    {
+        using var host = new HeadlessHost();
+        var cockpit = new SceneObject("Cockpit");
+        Sh60bModel.BuildCockpit(cockpit);
+        host.Step();
+
+        var renderer = Named(cockpit, name).GetComponent<MeshRenderer>();
+        Assert.NotNull(renderer);
+        Assert.NotNull(renderer!.SharedMaterial?.MainTexture);
+    }
+
+    [Fact]
+    public void BuildCockpit_TheAttitudeBallsStayLevel_WhenTheHelicopterBanks()
+    {
+        using var host = new HeadlessHost();
+        var cockpit = new SceneObject("Cockpit");
+        Sh60bModel.BuildCockpit(cockpit);
+        cockpit.Transform.EulerAngles = new Vector3(10f, 30f, 25f);
+        host.Step();
+        host.Step();
+
+        var balls = cockpit.GetComponentsInChildren<Vantorix.Game.Aircraft.Effects.ArtificialHorizont>();
+        Assert.Equal(2, balls.Length);
+        foreach (var ball in balls)
+        {
+            var e = ball.Transform.EulerAngles;
+            Assert.True(MathF.Abs(e.X) < 0.5f && MathF.Abs(e.Z) < 0.5f, $"ball tilted {e}");
+        }
+    }
 }

@@ -227,4 +227,20 @@ public sealed class ProjectileTests : CombatHarness
         Assert.Equal(health - shell.Damage, heli.Health);
         Assert.Equal(1, Strikes("Explosions/Strike"));
     }
+
+    [Fact]
+    public void AnEnemyMissileFlyingIntoTheFuselage_HitsAsAMissile_NotAsACollisionWithIt()
+    {
+        var heli = SpawnHelicopter(new Vector3(0f, 100f, 0f));
+        Host.Step();
+        var sam = Spawn<MissileSAM>(WeaponTemplates.SamPath, new Vector3(0f, 101.5f, -60f));
+        sam.Launch("Site", heli.SceneObject, 100f);
+        sam.Arm();
+
+        Host.RunSeconds(2f);
+
+        Assert.False(sam.IsAlive);
+        Assert.Equal("Site", Level.DestroyedBy);
+        Assert.DoesNotContain(sam.SceneObject.Name, heli.CollisionName, StringComparison.Ordinal);
+    }
 }

@@ -90,4 +90,23 @@ public sealed class ViewContentTests : MenuTestWorld
 
         Assert.All(keys, k => Assert.True(Localization.Has(k), k));
     }
+
+    [Fact]
+    public void TheHomeBackdrop_ShowsTheHelicopterModelHovering_ItsRotorTurning()
+    {
+        var controller = MenuRig.BuildMenu();
+        var backdrop = controller.Transform.Parent!.SceneObject.FindChild("Backdrop")!;
+        var picture = backdrop.FindChild("Helicopter")!.GetComponent<UITexture>()!;
+        var camera = backdrop.GetComponentInChildren<Vantorix.Engine.Rendering.Camera>(true)!;
+        Assert.Same(camera.TargetTexture, picture.MainTexture);
+        var model = backdrop.GetComponentInChildren<HomeHelicopter>(true)!;
+        Assert.NotNull(model.Transform.Find("Fuselage"));
+        var rotor = model.Transform.Find("MainRotor")!;
+        var before = (rotor.LocalRotation, model.Transform.LocalPosition);
+
+        Step(30);
+
+        Assert.NotEqual(before.LocalRotation, rotor.LocalRotation);
+        Assert.NotEqual(before.LocalPosition, model.Transform.LocalPosition);
+    }
 }

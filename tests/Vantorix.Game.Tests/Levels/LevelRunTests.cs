@@ -392,4 +392,40 @@ public sealed class LevelRunTests : IDisposable
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void AfterTheLastStep_AFiringMachineGunStops()
+    {
+        var last = new ScriptedStep();
+        var world = StartWith(last);
+        var gun = world.Aircraft.SceneObject.AddComponent<FiringGun>();
+        world.Aircraft.MachineGun = gun;
+
+        last.CompleteNow = true;
+        world.Host.RunSeconds(0.1f);
+
+        Assert.Null(world.Level.CurrentStep);
+        Assert.False(gun.Firing);
+        Assert.Equal(1, gun.Ends);
+    }
+
+    /// <summary>A gun that fires until it is told to stop.</summary>
+    private sealed class FiringGun : Component, IAircraftWeapon
+    {
+        public bool Firing { get; private set; } = true;
+
+        public int Ends { get; private set; }
+
+        public System.Numerics.Vector2 Position { get; set; }
+
+        public void FireEnd()
+        {
+            Firing = false;
+            Ends++;
+        }
+
+        public void StopSound()
+        {
+        }
+    }
 }

@@ -5,6 +5,7 @@ using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 using static Vantorix.Game.Tests.Art.ArtTestSupport;
 
 namespace Vantorix.Game.Tests.Worlds;
@@ -52,7 +53,7 @@ public class WorldKitTests
         Assert.All(streets.Vertices, v => AssertNear(70.08f, v.Y, 0.001f, "street height"));
         var buildings = o.Transform.Children.Select(c => c.SceneObject).Where(c => c.Name == "building").ToList();
         Assert.Equal(town.Layout().Count, buildings.Count);
-        Assert.All(buildings, b => Assert.Equal(WorldLayers.Ground, b.Layer));
+        Assert.All(buildings, b => Assert.Equal(Layers.Ground, b.Layer));
         Assert.All(buildings, b => Assert.False(b.GetComponent<BoxCollider>()!.IsTrigger));
         Assert.Contains(town.Layout(), b => b.Kind == BuildingKind.Tower);
     }
@@ -191,7 +192,7 @@ public class WorldKitTests
         static Terrain Drawn(SceneObject o) => Named(o, "terrain").GetComponent<Terrain>()!;
         Assert.True(Drawn(light).TerrainData!.TreeInstances.Count < Drawn(full).TerrainData!.TreeInstances.Count);
         Assert.True(Drawn(light).TreeDistance < Drawn(full).TreeDistance);
-        Assert.Equal(WorldLayers.Ground, Named(full, "terrain").Layer);
+        Assert.Equal(Layers.Ground, Named(full, "terrain").Layer);
         Assert.NotNull(Named(full, "terrain").GetComponent<TerrainCollider>());
         Assert.NotNull(Named(full, "Surroundings"));
     }

@@ -14,7 +14,7 @@ public static class SweepList
     [
         "0111", "0123", // rope rescues
         "0112", "0118", "0124", // follow-low challenges
-        .. Scenario(2), .. Scenario(3), .. Scenario(4), .. Scenario(5),
+        .. Scenario(2), .. Scenario(4), .. Scenario(5),
     ]);
 
     private static IEnumerable<string> Scenario(int n) =>

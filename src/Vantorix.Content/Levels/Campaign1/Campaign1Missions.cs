@@ -125,12 +125,10 @@ public sealed class Campaign1Missions : IContentModule
     {
         var level = root.AddComponent<T>();
         Airborne(level, new Vector2(Scene1World.CarrierLoopX, Scene1World.CarrierLoopZ), 50f, 90f, 0f);
-        // On the catapult the collective rests at deck idle: above hover it would lift straight off the deck
-        // before the player can launch; gear down, as a parked helicopter's is.
+        // Parked on the catapult at deck idle, gear down: it rides with the deck until the pilot launches or lifts
+        // off (above hover power it would lift straight off the deck before the player can launch).
         level.StartPotenza = DeckIdle;
         level.StartCarrello = eGearState.DOWN;
-        // Between two route points: the world's turn zones at the points are not tagged as route zones, so a
-        // helicopter parked on a deck inside one would count as crashed.
         level.RandomStartCarrier = true;
         Enemies(root, units);
     }
@@ -198,50 +196,16 @@ public sealed class Campaign1Missions : IContentModule
 
     /// <summary>
     /// "DEL7" with its route "TrajectoryDEL7": waypoints <paramref name="route"/> (x, z) at cruise height, each
-    /// but the first with a trigger that sends it on to the next (the last back to the second) at the cruise speed, the trigger at
+    /// but the first with a zone that sends it on to the next (the last back to the second) at the cruise speed, the zone at
     /// <paramref name="completeAt"/> sending "FollowCompleted" and the one at <paramref name="warnAt"/> "MissileWarning".
     /// </summary>
     private static SceneObject Del7(SceneObject root, Vector2[] route, int completeAt, int warnAt, float speed)
     {
-        var path = new SceneObject("TrajectoryDEL7");
-        path.Transform.SetParent(root.Transform, false);
-        var points = new Transform[route.Length];
-        for (var i = 0; i < route.Length; i++)
-        {
-            var p = route[i];
-            var point = new SceneObject("WP" + i.ToString(CultureInfo.InvariantCulture));
-            point.Transform.SetParent(path.Transform, false);
-            point.Transform.Position = new Vector3(p.X, MathF.Max(Scene1World.GroundHeight(p.X, p.Y), Scene1World.SeaLevel) + RouteHeight, p.Y);
-            points[i] = point.Transform;
-        }
-        // None on the first point: the aircraft starts there, and a parked one must keep its speed 0 until set off.
-        for (var i = 1; i < points.Length; i++)
-        {
-            var zone = new SceneObject("Trigger" + i.ToString(CultureInfo.InvariantCulture));
-            zone.Transform.SetParent(points[i], false);
-            // Tagged so that the helicopter flies through the route's zones.
-            zone.Tag = Tags.Trajectory;
-            var box = zone.AddComponent<BoxCollider>();
-            box.Size = new Vector3(400f, 600f, 400f);
-            box.IsTrigger = true;
-            var trigger = zone.AddComponent<TrajectoryTrigger>();
-            trigger.TriggerColliderName = OtherAircraftTemplates.Del7SensorName;
-            trigger.NextTarget = points[i + 1 < points.Length ? i + 1 : 1];
-            // Whatever speed a mission sets it off with, the route settles it at one a helicopter can keep up with.
-            trigger.OverridesSpeed = true;
-            trigger.TargetSpeed = CruiseSpeed;
-            trigger.Message = i == completeAt ? MessageNames.FollowCompleted : i == warnAt ? MessageNames.MissileWarning : "";
-        }
-        var template = Resources.Load<Template>(OtherAircraftTemplates.Del7Path)!;
-        var del7 = SceneObject.Instantiate(template, points[0].Position, Quaternion.Identity, root.Transform);
-        del7.Name = TargetNames.DEL7;
-        var controller = del7.GetComponent<TrajectoryControllerAircraft>()!;
-        controller.Trajectory = path.Transform;
-        controller.TargetSpeed = speed;
-        // Its start-up heads for the point after StartFromPoint: the route's first leg, not a random one.
-        controller.RandomStart = false;
-        controller.StartFromPoint = 0;
-        return del7;
+        var points = route.Select(p => new Vector3(p.X, MathF.Max(Scene1World.GroundHeight(p.X, p.Y), Scene1World.SeaLevel) + RouteHeight, p.Y)).ToArray();
+        var messages = new Dictionary<int, string> { [completeAt] = MessageNames.FollowCompleted };
+        if (warnAt > 0)
+            messages[warnAt] = MessageNames.MissileWarning;
+        return FollowRoute.Build(root, points, speed, new FollowRoute.Options(CruiseSpeed, new Vector3(400f, 600f, 400f), messages, LoopTo: 1));
     }
 
     /// <summary>Metres from where "DEL7" sets off to the zone that slows it to the cruise speed.</summary>

@@ -9,8 +9,8 @@ namespace Vantorix.Content.Sounds.Music;
 /// </summary>
 public static class MissionTunes
 {
-    public const string Action1 = "action1";
-    public const string Action2 = "action2";
+    public const string Action1 = ClipNames.Action1Music;
+    public const string Action2 = ClipNames.Action2Music;
 
     private const int Bars = 16;
 

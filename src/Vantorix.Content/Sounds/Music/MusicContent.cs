@@ -21,7 +21,7 @@ public sealed class MusicContent : IContentModule
 
     public void Register()
     {
-        Resources.RegisterFactory("Audio/" + MissionTunes.Action1, () => _strike.Value);
-        Resources.RegisterFactory("Audio/" + MissionTunes.Action2, () => _pursuit.Value);
+        Resources.RegisterFactory(TemplatePaths.Audio(MissionTunes.Action1), () => _strike.Value);
+        Resources.RegisterFactory(TemplatePaths.Audio(MissionTunes.Action2), () => _pursuit.Value);
     }
 }

@@ -36,6 +36,8 @@ public sealed class Sh60bAircraftTemplate : IContentModule
     /// <summary>Points of the rescue rope and their spacing, metres.</summary>
     public const int RopePointCount = 10;
     public const float RopeSpacing = 1.5f;
+    /// <summary>The last stretch of each spacing, metres, that the rope's springs take up.</summary>
+    public const float RopeStretch = 0.05f;
 
     /// <summary>Builds the helicopter's visible model under a root (the plain <see cref="Sh60bAirframe"/> can stand in).</summary>
     public static Action<SceneObject> BuildModel { get; set; } = Sh60bModel.Build;
@@ -182,16 +184,16 @@ public sealed class Sh60bAircraftTemplate : IContentModule
             var joint = point.AddComponent<SpringJoint>();
             var hangsFrom = above ?? door.GetComponentInParent<Rigidbody>();
             joint.ConnectedBody = hangsFrom;
-            // Each point hangs from the middle of the one above (the first from the door): held at the spacing, the
-            // spring only taking up the last stretch. Hung off-centre, the pull would spin the light points above
-            // and the rope would fly apart as soon as it is lowered.
+            // Each point hangs from the middle of the one above (the first from the door), at most the spacing away,
+            // the spring taking up only the last stretch. Hung from a place beside the point above, the pull spins
+            // the light points: the rope whips about once the helicopter moves.
             if (above is not null)
                 joint.ConnectedAnchor = Vector3.Zero;
             else if (hangsFrom is not null)
                 joint.ConnectedAnchor = hangsFrom.Transform.InverseTransformPoint(holder.Transform.Position);
             joint.Spring = 4000f;
             joint.Damper = 200f;
-            joint.MinDistance = RopeSpacing * 0.9f;
+            joint.MinDistance = RopeSpacing - RopeStretch;
             joint.MaxDistance = RopeSpacing;
             above = rb;
             rope.RopePoints.Add(point.Transform);

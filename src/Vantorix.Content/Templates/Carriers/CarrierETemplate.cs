@@ -39,6 +39,12 @@ public sealed class CarrierETemplate : IContentModule
 
         var hull = root.FindChild("Hull")!;
         var car = hull.FindChild(TargetNames.CAR)!;
+        // The decks are ground to fly over: the altimeter's ray and the cameras' clearance see them.
+        foreach (var t in car.Transform.Children)
+        {
+            if (t.SceneObject.Name == SurfaceNames.Deck)
+                t.SceneObject.Layer = Layers.Ground;
+        }
         var carrier = root.AddComponent<Carrier>();
         carrier.CarrierShip = hull;
         carrier.DeckHeight = CarrierModel.DeckHeight;

@@ -25,7 +25,7 @@ public sealed class OtherAircraftTemplates : IContentModule
     public const string Del7Path = "Aircrafts/Other/DEL7";
     public const string Md500Path = "Aircrafts/Other/MD500";
     public const string E767Path = "Aircrafts/Other/E767";
-    public const string ParachutePath = "Elements/Parachute";
+    public const string ParachutePath = TemplatePaths.Parachute;
 
     /// <summary>How far the chasing helicopter's sensor reaches, metres.</summary>
     public const float Md500Detection = 3000f;

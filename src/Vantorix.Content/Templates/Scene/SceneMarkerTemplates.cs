@@ -15,8 +15,9 @@ namespace Vantorix.Content.Templates.Scene;
 /// </summary>
 public sealed class SceneMarkerTemplates : IContentModule
 {
+    /// <summary>The map grid asks for "Scene/" plus its line's name, "mapline" unless a scene says otherwise.</summary>
     public const string MapLine = "Scene/mapline";
-    public const string RouteMarker = "Scene/TRJ00";
+    public const string RouteMarker = TemplatePaths.RouteMarker;
 
     /// <summary>
     /// How far in front of the grid's plane a line is drawn, metres: the grid lies at its camera, and the camera

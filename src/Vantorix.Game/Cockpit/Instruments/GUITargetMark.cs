@@ -97,20 +97,23 @@ public class GUITargetMark : Component
         screenPos = camera.WorldToViewportPoint(target);
         widgetPos = ViewportPosToWidgetPos(screenPos.X, screenPos.Y);
 
-        // Every step starts from nothing shown, so a box never keeps a picture that no longer applies.
-        HideAll();
+        // Each case sets only the frames it is about; a tag no case handles keeps its last picture and place.
         if (screenPos.Z > 0f && screenEdgeRect.Contains(new Vector2(screenPos.X, screenPos.Y)))
         {
             Transform.LocalPosition = widgetPos;
             if (isWaypoint)
             {
-                if (d <= AirNearDistance && !tag.IsEnemy && tag.IsAirTarget)
+                if (d > AirNearDistance)
+                {
+                    Hide(_TargetAirNear);
+                    Set(_Target, tag.IsEnemy);
+                    Set(_Waypoint, !tag.IsEnemy);
+                }
+                else if (!tag.IsEnemy && tag.IsAirTarget)
                 {
                     Show(_TargetAirNear);
-                }
-                else
-                {
-                    Show(tag.IsEnemy ? _Target : _Waypoint);
+                    Hide(_Target);
+                    Hide(_Waypoint);
                 }
             }
             if (tag.IsEnemy && !tag.IsWaypoint && d < MathF.Min(radarRange, tag.Distance))
@@ -124,8 +127,7 @@ public class GUITargetMark : Component
                     if (_TargetDistance is not null)
                         _TargetDistance.Text = string.Format(Master.AppCulture, "{0:0.0}", InstrumentMath.NauticalMiles(d));
                     Show(_TargetDistance);
-                    if (d < AcquiredDistance)
-                        Show(_TargetAquired);
+                    Set(_TargetAquired, d < AcquiredDistance);
                 }
             }
             return;
@@ -140,6 +142,7 @@ public class GUITargetMark : Component
             {
                 Show(_Target);
                 Show(_TargetID);
+                Hide(_Waypoint);
             }
             else if (isWaypoint)
             {
@@ -156,6 +159,12 @@ public class GUITargetMark : Component
         Hide(_TargetAirNear);
         Hide(_TargetID);
         Hide(_TargetDistance);
+    }
+
+    private static void Set(UIWidget? w, bool shown)
+    {
+        if (w is not null)
+            w.Enabled = shown;
     }
 
     private static void Show(UIWidget? w)

@@ -18,6 +18,7 @@ internal static class KindSteps
     /// <summary>
     /// Sets a step's target (the object given, else the scene object named <paramref name="targetName"/>),
     /// distance, pause-view line and start message (both from localisation keys; null for none) and radio clip.
+    /// A text with a place for a name ("Fly to {0}.") gets the target's name there.
     /// </summary>
     public static T Set<T>(T step, string targetName, float distance = 0f, string? briefing = null, string? message = null,
         string audio = "", SceneObject? target = null) where T : LevelStep
@@ -26,12 +27,14 @@ internal static class KindSteps
         step.TargetGO = target ?? (targetName.Length > 0 ? SceneObject.Find(targetName) : null);
         step.Distance = distance;
         if (briefing is not null)
-            step.MessageBriefing = Localization.Get(briefing);
+            step.MessageBriefing = NamesTarget(briefing) ? Named(briefing, targetName) : Localization.Get(briefing);
         if (message is not null)
-            step.Message = Message(message);
+            step.Message = NamesTarget(message) ? Text(Named(message, targetName)) : Message(message);
         step.AudioClipName = audio;
         return step;
     }
+
+    private static bool NamesTarget(string key) => Localization.Get(key).Contains("{0}", StringComparison.Ordinal);
 
     /// <summary>
     /// The localised text of <paramref name="key"/> with the target's name in its "{0}"; a text without a

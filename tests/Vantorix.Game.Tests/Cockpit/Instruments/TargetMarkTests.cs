@@ -108,7 +108,7 @@ public sealed class TargetMarkTests : InstrumentWorld
     }
 
     [Fact]
-    public void EnemyBeyondRadarRange_LeavesNoStaleBox()
+    public void EnemyBeyondRadarRange_KeepsTheFramesItLastHad_AndFollowsItsTarget()
     {
         var sam = Tag("SAM1", new Vector3(0f, 0f, 3000f), enemy: true, acquirable: true);
         _marks.SearchTargets();
@@ -116,10 +116,29 @@ public sealed class TargetMarkTests : InstrumentWorld
         var box = Box("SAM1");
         Assert.True(Shown(box, "Target"));
 
-        sam.Transform.Position = new Vector3(0f, 0f, 8000f);
+        sam.Transform.Position = new Vector3(200f, 0f, 8000f);
         Host.Step();
-        Assert.False(Shown(box, "Target"));
-        Assert.False(Shown(box, "TargetID"));
+        Assert.True(Shown(box, "Target"));
+        Assert.True(Shown(box, "TargetID"));
+        Assert.True(box.Transform.LocalPosition.X > 0f);
+    }
+
+    [Fact]
+    public void AGroundEnemyGoingOffScreen_KeepsItsLastFramesAndPlace()
+    {
+        var tank = Tag("TANK1", new Vector3(400f, 0f, 2000f), enemy: true);
+        _marks.SearchTargets();
+        Host.RunFrames(2);
+        var box = Box("TANK1");
+        Assert.True(Shown(box, "Target"));
+        var last = box.Transform.LocalPosition;
+
+        tank.Transform.Position = new Vector3(400f, 0f, -2000f);
+        Host.Step();
+
+        Assert.True(Shown(box, "Target"));
+        Assert.True(Shown(box, "TargetID"));
+        Assert.Equal(last, box.Transform.LocalPosition);
     }
 
     [Fact]

@@ -262,6 +262,59 @@ public sealed class LevelViewTests : IDisposable
     }
 
     [Fact]
+    public void TheMap_MarksTheTaggedObjects_ByKind_AndHidesTheCloudsWhileOpen()
+    {
+        var p = _world.Aircraft.Transform.Position;
+        TargetTag Tag(string name, System.Numerics.Vector3 offset, bool enemy = false, bool waypoint = false)
+        {
+            var o = new SceneObject(name);
+            o.Transform.Position = p + offset;
+            var tag = o.AddComponent<TargetTag>();
+            tag.Name = name;
+            tag.IsEnemy = enemy;
+            tag.IsWaypoint = waypoint;
+            _world.Level.TargetTags.Add(tag);
+            return tag;
+        }
+        var hostile = Tag("Tank", new(400f, 0f, 300f), enemy: true);
+        var waypoint = Tag("Point", new(-500f, 0f, 0f), waypoint: true);
+        var far = Tag("Ship", new(90000f, 0f, 0f));
+        var objective = Tag("Pad", new(0f, 0f, -600f), waypoint: true);
+        _world.Level.RadarCurrentWaypoint = objective;
+        var clouds = new SceneObject("CloudsSystem");
+        var cloud = new SceneObject("Cloud1");
+        cloud.Transform.SetParent(clouds.Transform, false);
+        var cloudRenderer = cloud.AddComponent<Engine.Rendering.MeshRenderer>();
+        _world.Run(0.1f);
+
+        _world.Level.SetPaused();
+        View<MenuViewPause>("Pause").Map();
+        _world.Host.Step();
+        var map = Assert.IsType<MenuViewMap>(Open);
+        var marks = map.Marks!.Marks;
+
+        Assert.Equal(MapMarkKind.Hostile, marks.Single(m => m.Tag == hostile).Kind);
+        Assert.Equal(MapMarkKind.Waypoint, marks.Single(m => m.Tag == waypoint).Kind);
+        Assert.Equal(MapMarkKind.Other, marks.Single(m => m.Tag == far).Kind);
+        Assert.Equal(MapMarkKind.Objective, marks.Single(m => m.Tag == objective).Kind);
+        // East is right and north is up on the map; what lies off it waits at its edge, dimmed.
+        var tank = marks.Single(m => m.Tag == hostile).Mark;
+        Assert.True(tank.Transform.LocalPosition.X > 0f && tank.Transform.LocalPosition.Y > 0f, $"{tank.Transform.LocalPosition}");
+        Assert.True(marks.Single(m => m.Tag == objective).Mark.Transform.LocalPosition.Y < 0f);
+        var ship = marks.Single(m => m.Tag == far).Mark;
+        Assert.Equal(map.Marks.EdgeMax.X, ship.Transform.LocalPosition.X, 1);
+        Assert.True(ship.Alpha < 1f);
+        Assert.False(cloudRenderer.Enabled);
+        Assert.Contains("625", map.LblGrid!.Text);
+
+        map.Resume();
+        _world.Run(0.5f);
+
+        Assert.True(cloudRenderer.Enabled);
+        Assert.Empty(map.Marks.Marks);
+    }
+
+    [Fact]
     public void Next_OpensTheNextEntrysStartPanelOverTheWin_AndItsBackGoesToTheMenusCampaign()
     {
         var entry = PlayBox.PlayBoxes.Find(p => p.ID == "0107")!;

@@ -224,4 +224,16 @@ public sealed class SelectionViewTests : MenuTestWorld
         Assert.Equal("0104", Master.SelectedPlayBox?.ID);
         Assert.True(MenuMaster.instance!.Loading!.ActiveSelf);
     }
+
+    [Fact]
+    public void InKeyboardMode_TheListOpensWithItsFirstEntryFocused()
+    {
+        Master.InputKeyboard = true;
+        MenuMaster.instance!.LoadViewImmediate("Home");
+        Host.RunSeconds(0.5f);
+        MenuMaster.instance.LoadViewImmediate("Campaign");
+        Host.RunSeconds(0.5f);
+
+        Assert.Same(Tabs.Btn1!.SceneObject, Engine.UI.UICamera.SelectedObject);
+    }
 }

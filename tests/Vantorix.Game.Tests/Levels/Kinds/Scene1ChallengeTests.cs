@@ -18,15 +18,20 @@ public sealed class Scene1ChallengeTests : ContentSceneFixture
         { "0108", typeof(Level_LandingPoint) },
         { "0109", typeof(Level_TrainingDestroy) },
         { "0110", typeof(Level_ReleaseSeals) },
+        { "0111", typeof(Level_RescueSeals) },
+        { "0112", typeof(Level_FollowLow) },
         { "0113", typeof(Level_TrainingDestroy) },
         { "0114", typeof(Level_LandingPoint) },
         { "0115", typeof(Level_ReleaseSeals) },
         { "0116", typeof(Level_FastCarrierLanding) },
         { "0117", typeof(Level_FastCarrierLanding) },
+        { "0118", typeof(Level_FollowLow) },
         { "0119", typeof(Level_LandingPoint) },
         { "0120", typeof(Level_FastCarrierLanding) },
         { "0121", typeof(Level_TrainingDestroy) },
         { "0122", typeof(Level_ReleaseSeals) },
+        { "0123", typeof(Level_RescueSeals) },
+        { "0124", typeof(Level_FollowLow) },
     };
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Content.Art;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
@@ -18,7 +19,13 @@ public sealed class HomeContent : IContentModule
         MenuViewRegistry.Add(MenuViewRegistry.Menu, ViewNames.Exit, BuildExit);
     }
 
-    /// <summary>The menu scene's backdrop: a dark gradient, a soft glow and a helicopter silhouette, under every view.</summary>
+    // Far below the flat menu widgets and away from the helicopter view's showcase, so its camera sees nothing else.
+    private static readonly Vector3 HelicopterPlace = new(0f, -9000f, 0f);
+
+    /// <summary>
+    /// The menu scene's backdrop, under every view: a dark gradient, a soft glow and the helicopter hovering in it,
+    /// lit by a low sun and drawn by a camera of its own into a picture with a clear background.
+    /// </summary>
     public static SceneObject BuildBackdrop(Transform root)
     {
         var o = MenuUi.Child(root.SceneObject, "Backdrop");
@@ -26,10 +33,41 @@ public sealed class HomeContent : IContentModule
         var sky = MenuUi.FullScreen(o, "Sky", MenuStyle.BackdropTop, 0);
         sky.SpriteName = "gradient";
         MenuUi.Sprite(o, "Glow", "glow", 330f, 60f, 900, 900, new Color(0.35f, 0.55f, 0.85f, 0.55f), 1);
-        MenuUi.Sprite(o, "Silhouette", "heli", 300f, 20f, 640, 250, new Color(0.02f, 0.03f, 0.05f, 0.85f), 2);
+        BuildHelicopter(o);
         for (var i = 0; i < 6; i++)
             MenuUi.Sprite(o, "Line" + i, "white", 0f, -250f - i * 18f, 2000, 1, new Color(0.4f, 0.55f, 0.75f, 0.12f - i * 0.015f), 3);
         return o;
+    }
+
+    private static void BuildHelicopter(SceneObject backdrop)
+    {
+        var stage = MenuUi.Child(backdrop, "Stage");
+        stage.Transform.Position = HelicopterPlace;
+        var model = MenuUi.Child(stage, "Helicopter");
+        model.Transform.LocalPosition = new Vector3(0f, -2.2f, 0f);
+        Sh60bModel.Build(model);
+        model.AddComponent<HomeHelicopter>();
+        var sun = MenuUi.Child(stage, ObjectNames.Sun).AddComponent<Light>();
+        sun.Type = LightType.Directional;
+        sun.Intensity = 0.95f;
+        sun.Color = new Color(1f, 0.93f, 0.82f);
+        sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(-0.9f, 0.55f, 0f);
+
+        var cameraObject = MenuUi.Child(stage, "HelicopterCamera");
+        cameraObject.Transform.Position = HelicopterPlace + new Vector3(0f, 2.2f, -21f);
+        cameraObject.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0f, 0.09f, 0f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = new Color(0f, 0f, 0f, 0f);
+        camera.FieldOfView = 40f;
+        camera.FarClipPlane = 100f;
+        camera.Depth = 4f;
+        var picture = new RenderTexture(760, 480);
+        camera.TargetTexture = picture;
+        var texture = MenuUi.Child(backdrop, "Helicopter", 270f, -10f).AddComponent<UITexture>();
+        texture.MainTexture = picture;
+        texture.SetDimensions(760, 480);
+        texture.Depth = 2;
     }
 
     private static MenuViewHome BuildHome(Transform root)

@@ -125,11 +125,62 @@ internal static class InFlightViews
 
         ViewKit.Sprite("TitleBar", m, "white", 0f, 300f, 2600, 80, new Color(0.02f, 0.025f, 0.035f, 0.8f), 1);
         ViewKit.Label("Heading", m, Localization.Get("map_heading"), -560f, 300f, 500, 40, 34, pivot: UIPivot.Left);
-        view.SpriteAircraft = ViewKit.Sprite("SpriteAircraft", m, "heading_mark", 0f, 0f, 40, 40, ViewKit.Gold, 6);
+        view.SpriteAircraft = ViewKit.Sprite("SpriteAircraft", m, "heading_mark", 0f, 0f, 40, 40, ViewKit.Gold, 7);
+        ViewKit.Label("Objective", m, "", -330f, 300f, 760, 40, 20, ViewKit.Text, UIPivot.Left);
+        var north = ViewKit.Sprite("North", m, "north", 560f, 306f, 26, 26, ViewKit.Text, 6);
+        _ = north;
+        ViewKit.Label("NorthLetter", m, Localization.Get("map_north"), 560f, 280f, 40, 20, 16, ViewKit.Text);
+
+        // The marks, over the map and under the aircraft's own mark; their prototypes stay hidden.
+        var marksNode = ViewKit.Node("Marks", m);
+        var marks = marksNode.AddComponent<MapMarks>();
+        marks.MapCamera = camera;
+        marks.LblObjective = m.Find("Objective")!.SceneObject.GetComponent<UILabel>();
+        marks.EdgeMin = new System.Numerics.Vector2(-610f, -236f);
+        marks.EdgeMax = new System.Numerics.Vector2(610f, 236f);
+        marks.ObjectivePrototype = MarkPrototype(marksNode.Transform, "map_objective", MapObjective, 44);
+        marks.WaypointPrototype = MarkPrototype(marksNode.Transform, "map_waypoint", MapWaypoint, 30);
+        marks.HostilePrototype = MarkPrototype(marksNode.Transform, "map_hostile", MapHostile, 26);
+        marks.OtherPrototype = MarkPrototype(marksNode.Transform, "map_other", MapOther, 26);
+        view.Marks = marks;
+
+        // The legend, a strip between the two buttons: what each mark means and how big a grid square is.
+        ViewKit.CardAt("Legend", m, -22f, -290f, 592, 66, new Color(0.03f, 0.04f, 0.055f, 0.85f), 5);
+        (string Sprite, Color Color, string Key, int Size)[] rows =
+        [
+            ("heading_mark", ViewKit.Gold, "map_you", 22),
+            ("map_objective", MapObjective, "map_objective", 24),
+            ("map_waypoint", MapWaypoint, "map_waypoint", 20),
+            ("map_hostile", MapHostile, "map_hostile", 18),
+            ("map_other", MapOther, "map_other", 18),
+            ("map_square", new Color(0.55f, 0.8f, 0.85f, 1f), "", 18),
+        ];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var x = -296f + i % 3 * 196f;
+            var y = i < 3 ? -275f : -305f;
+            ViewKit.Sprite("LegendMark" + i, m, rows[i].Sprite, x, y, rows[i].Size, rows[i].Size, rows[i].Color, 6);
+            var label = ViewKit.Label("LegendText" + i, m, rows[i].Key.Length > 0 ? Localization.Get(rows[i].Key) : "", x + 18f, y, 152, 26, 15, ViewKit.Text, UIPivot.Left, 6);
+            label.Overflow = UILabelOverflow.ShrinkContent;
+            if (rows[i].Key.Length == 0)
+                view.LblGrid = label;
+        }
         ViewKit.Button("BtnBack", m, Localization.Get("button_back"), -440f, -290f, 220, 60, root, nameof(MenuViewMap.Back));
         var resume = ViewKit.Button("BtnResume", m, Localization.Get("button_resume"), 440f, -290f, 260, 60, root, nameof(MenuViewMap.Resume), ViewKit.Accent, 24);
         view.FirstControlFocus = resume.SceneObject;
         return view;
+    }
+
+    private static readonly Color MapObjective = new(1f, 0.8f, 0.25f, 1f);
+    private static readonly Color MapWaypoint = new(0.35f, 0.85f, 1f, 1f);
+    private static readonly Color MapHostile = new(1f, 0.32f, 0.26f, 1f);
+    private static readonly Color MapOther = new(0.75f, 0.9f, 0.75f, 1f);
+
+    private static UISprite MarkPrototype(Transform parent, string sprite, Color color, int size)
+    {
+        var s = ViewKit.Sprite("Prototype_" + sprite, parent, sprite, 0f, 0f, size, size, color, 6);
+        s.SceneObject.SetActive(false);
+        return s;
     }
 
     /// <summary>Builds one objective row into a fresh template root: a check sprite and a label.</summary>

@@ -30,8 +30,7 @@ internal static class SelectionViews
         ViewKit.Fill("Backdrop", m, ViewKit.Backdrop);
         ViewKit.Label("Title", m, Localization.Get(challenges ? "view_challenges" : "view_campaign"), -600f, 320f, 600, 44, 34, pivot: UIPivot.Left);
         ViewKit.Label("Aircraft", m, Master.Aircrafts.Find(a => a.ID == Master.Aircraft)?.Name ?? "", -600f, 284f, 600, 24, 18, ViewKit.Muted, UIPivot.Left);
-        var home = ViewKit.Button("BtnHome", m, Localization.Get("button_home"), 540f, 316f, 160, 48, root, nameof(MenuViewCampaign.Home));
-        view.FirstControlFocus = home.SceneObject;
+        ViewKit.Button("BtnHome", m, Localization.Get("button_home"), 540f, 316f, 160, 48, root, nameof(MenuViewCampaign.Home));
 
         // Carousel: the pages slide in a clipped band; the carousel object itself carries no pictures.
         var band = ViewKit.Node("ScenarioBand", m, 0f, 190f);
@@ -92,6 +91,8 @@ internal static class SelectionViews
             slots[k] = BuildBox(boxes.Transform, "Btn" + (k + 1), x, y);
         }
         (tabMenu.Btn1, tabMenu.Btn2, tabMenu.Btn3, tabMenu.Btn4, tabMenu.Btn5, tabMenu.Btn6) = (slots[0], slots[1], slots[2], slots[3], slots[4], slots[5]);
+        // The keys start on the first entry: Return plays it, as a player new to the list expects.
+        view.FirstControlFocus = slots[0].SceneObject;
         return view;
     }
 

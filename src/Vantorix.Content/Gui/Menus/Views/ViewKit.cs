@@ -56,6 +56,35 @@ internal static class ViewKit
         atlas.AddSprite("arrow_left", 48, 48, c => c.FillPolygon([new(34, 6), new(34, 42), new(12, 24)], Color.White));
         atlas.AddSprite("arrow_right", 48, 48, c => c.FillPolygon([new(14, 6), new(14, 42), new(36, 24)], Color.White));
         atlas.AddSprite("heading_mark", 48, 48, c => c.FillPolygon([new(24, 4), new(40, 44), new(24, 34), new(8, 44)], Color.White));
+        atlas.AddSprite("map_objective", 48, 48, c =>
+        {
+            c.Ring(24, 24, 17, 12, Color.White);
+            c.FillCircle(24, 24, 4, Color.White);
+            foreach (var (x0, y0, x1, y1) in new[] { (24f, 1f, 24f, 8f), (24f, 40f, 24f, 47f), (1f, 24f, 8f, 24f), (40f, 24f, 47f, 24f) })
+                c.Line(x0, y0, x1, y1, 4, Color.White);
+        });
+        atlas.AddSprite("map_waypoint", 48, 48, c =>
+        {
+            c.Line(24, 5, 43, 24, 5, Color.White);
+            c.Line(43, 24, 24, 43, 5, Color.White);
+            c.Line(24, 43, 5, 24, 5, Color.White);
+            c.Line(5, 24, 24, 5, 5, Color.White);
+            c.FillCircle(24, 24, 3, Color.White);
+        });
+        atlas.AddSprite("map_hostile", 48, 48, c =>
+        {
+            c.FillPolygon([new(24, 4), new(44, 24), new(24, 44), new(4, 24)], Color.White);
+            c.Line(16, 16, 32, 32, 4, new Color(0f, 0f, 0f, 0.6f));
+            c.Line(32, 16, 16, 32, 4, new Color(0f, 0f, 0f, 0.6f));
+        });
+        atlas.AddSprite("map_other", 48, 48, c => c.StrokeRoundedRect(8, 8, 32, 32, 6, 5, Color.White));
+        atlas.AddSprite("map_square", 48, 48, c =>
+        {
+            c.StrokeRoundedRect(4, 4, 40, 40, 2, 3, Color.White);
+            c.Line(24, 5, 24, 43, 2, Color.White);
+            c.Line(5, 24, 43, 24, 2, Color.White);
+        });
+        atlas.AddSprite("north", 48, 48, c => c.FillPolygon([new(24, 2), new(38, 40), new(24, 31), new(10, 40)], Color.White));
         atlas.AddSprite("spinner", 48, 48, c => c.Arc(24, 24, 22, 16, 0, 270, Color.White));
         foreach (var logo in new[] { "logo_navy", "logo_alert" })
         {

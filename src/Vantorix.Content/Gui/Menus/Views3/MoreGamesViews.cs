@@ -1,3 +1,4 @@
+using Vantorix.Content.Art;
 using Vantorix.Content.Gui.Menus.Framework;
 using Vantorix.Content.Gui.Menus.Views;
 using Vantorix.Engine.Core;
@@ -18,30 +19,14 @@ public sealed class MoreGamesViews : IContentModule
     {
         MenuViewRegistry.Add(MenuViewRegistry.Menu, ViewNames.Moregames, BuildView);
         Resources.RegisterTemplate(TemplatePaths.MenuMoreItem, BuildRow);
-        Icon("mx_128", new Color(0.85f, 0.45f, 0.15f, 1f), new Color(1f, 0.85f, 0.5f, 1f));
-        Icon("okd_128", new Color(0.15f, 0.4f, 0.8f, 1f), new Color(0.85f, 0.92f, 1f, 1f));
-        Icon("bv_128", new Color(0.1f, 0.55f, 0.5f, 1f), new Color(0.8f, 1f, 0.95f, 1f));
+        Icon("mx_128", GameTiles.Cargo);
+        Icon("okd_128", GameTiles.Airliner);
+        Icon("bv_128", GameTiles.Boat);
     }
 
-    // A simple badge: a coloured square with a light diagonal band, so each product is told apart at a glance.
-    private static void Icon(string name, Color back, Color band)
-    {
-        const int size = 128;
-        Resources.RegisterFactory(string.Format(TemplatePaths.MenuMoreIconFormat, name), () =>
-        {
-            var tex = new Texture2D(size, size);
-            for (var y = 0; y < size; y++)
-            {
-                for (var x = 0; x < size; x++)
-                {
-                    var d = MathF.Abs(x - y) / size;
-                    tex.SetPixel(x, y, d < 0.12f ? band : Color.Lerp(back, Color.Black, 0.35f * y / size));
-                }
-            }
-            tex.Apply();
-            return tex;
-        });
-    }
+    // Each product's tile, painted once when the list first shows it.
+    private static void Icon(string name, Func<Texture2D> paint) =>
+        Resources.RegisterFactory(string.Format(TemplatePaths.MenuMoreIconFormat, name), () => paint());
 
     private static void BuildRow(SceneObject root)
     {
