@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Pilot.Tests.Fighting;
 using Vantorix.Pilot.Tests.Flying;
@@ -225,8 +226,21 @@ public sealed class Pilot
                 return new Sequence(new TakeOffIfStanding(), Arrive(at, 8f), new Hover(at, 8f) { Tolerance = 1f, SettleSeconds = 600f, MaxSpeed = 5f });
             case LevelStep_RescueSeals:
                 return G.Flying ? new Land(at) : null;
+            case LevelStep_Follow when Situation.Level is Level_FollowLow:
+                // The low follow counts the mean height: as low as the ground ahead allows, near behind.
+                return new Follow(() => target is { IsAlive: true } t ? t.Transform.Position : null) { Distance = 200f, Height = 30f };
             case LevelStep_Follow:
                 return new Follow(() => target is { IsAlive: true } t ? t.Transform.Position : null);
+            case LevelStep_RopeRescueSeals:
+                // The soldiers run to the rope's end and climb: it hangs just above the ground over the place.
+                return new Sequence(new TakeOffIfStanding(), new RopeWork(at) { Tip = 1, TipHeight = 1f });
+            case LevelStep_RopeTake:
+                return new Sequence(new TakeOffIfStanding(), new RopeWork(() => target is { IsAlive: true } t ? Armament.AimPoint(t) : G.Position) { Tip = 1, TipHeight = -0.3f });
+            case LevelStep_RopeRelease:
+                // The load hangs on the hook point: that point goes down onto the place.
+                return new RopeWork(at) { Tip = 2, TipHeight = 1.5f };
+            case LevelStep_Gate when target is { IsAlive: true } gate:
+                return new GateRun(gate);
             case LevelStep_LandingCarrier:
                 var deck = Land.On(Situation.CarrierLandingSpot);
                 deck.Speed = Fast;

@@ -12,8 +12,6 @@ public static class SweepList
     /// </summary>
     public static readonly IReadOnlySet<string> NotYetBuilt = new HashSet<string>(
     [
-        "0111", "0123", // rope rescues
-        "0112", "0118", "0124", // follow-low challenges
         .. Scenario(2), .. Scenario(4), .. Scenario(5),
     ]);
 
