@@ -29,6 +29,8 @@ public abstract class GameTestState : IDisposable
     public static void ResetGlobalState()
     {
         Log.EchoToConsole = false;
+        // A level's random start (soldiers, gusts, the carrier's place) is the same in every run of a test.
+        RandomGen.FixedSeed = 1104;
         Device.Reset();
         Device.SystemLanguage = "english";
         Device.Version = TestVersion;

@@ -18,7 +18,7 @@ public sealed class EntrySweepTests
     /// </summary>
     private static readonly HashSet<string> NotYetBuilt =
     [
-        .. Scenario(2), .. Scenario(4), .. Scenario(5),
+        "0418", "0424",
     ];
 
     private const int Frames = 1200;

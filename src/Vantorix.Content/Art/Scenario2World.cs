@@ -59,10 +59,10 @@ public static partial class Scenario2World
     public static readonly RailTrack Track = new(RailwayCorners, 900f, Landform, [(RailBridgeAt, 480f)]);
 
     /// <summary>The airbase on the coastal plain, east of the village.</summary>
-    public static readonly Airbase Arp1 = new("ARP1", new Vector3(-2600f, 26f, -6500f), Heading: 80f) { RunwayLength = 2000f };
+    public static readonly Airbase Arp1 = new(TargetNames.ARP1, new Vector3(-2600f, 26f, -6500f), Heading: 80f) { RunwayLength = 2000f };
 
     /// <summary>The airbase on the upland north of the city.</summary>
-    public static readonly Airbase Arp2 = new("ARP2", new Vector3(6200f, 360f, 3600f), Heading: 20f) { RunwayLength = 1800f };
+    public static readonly Airbase Arp2 = new(TargetNames.ARP2, new Vector3(6200f, 360f, 3600f), Heading: 20f) { RunwayLength = 1800f };
 
     /// <summary>Helipads: on a hilltop west of the river, on the river's east bank below the railway, in a clearing in the northern woods.</summary>
     public static readonly Helipad Pad1 = new("PAD1", new Vector3(-3500f, 158f, 2500f)) { Blend = 360f };
@@ -109,7 +109,7 @@ public static partial class Scenario2World
     public static readonly Railway Line = new("Railway", Track) { Roads = [MainRoadWest, MainRoadEast, DockRoad] };
 
     /// <summary>The bridge that carries the railway over the river: the missions' target "BDG".</summary>
-    public static readonly Bridge Bdg = Bridge.Carrying("BDG", Line, 0) with { Target = true };
+    public static readonly Bridge Bdg = Bridge.Carrying(TargetNames.BDG, Line, 0) with { Target = true };
 
     /// <summary>The stations, from the harbour terminus to the quarry.</summary>
     public static readonly RailwayStation PortStation = new("PortStation", Line, 450f, Side: -1f) { Length = 240f, BuildingSize = new Vector3(46f, 8f, 13f) };
@@ -146,6 +146,23 @@ public static partial class Scenario2World
 
     public static readonly Town Quarry = new("Quarry", Beside(25700f, 230f)) { Heading = 10f, Style = TownStyle.Industrial, Columns = 2, Rows = 2, BlockSize = 80f, Seed = 28 };
 
+    /// <summary>The buildings mission 2-3 orders destroyed: the goods depot opposite the city station and the command post by the line.</summary>
+    public static readonly TargetBuilding Bui1 = new(TargetNames.BUI1,
+        new Building(BuildingKind.Shed, Beside(14500f, -80f), new Vector3(64f, 11f, 26f), Track.HeadingAt(14500f) + 90f, 3)) { Health = 1800 };
+
+    public static readonly TargetBuilding Bui2 = new(TargetNames.BUI2,
+        new Building(BuildingKind.Block, Beside(13750f, 150f), new Vector3(22f, 18f, 20f), Track.HeadingAt(13750f), 2)) { Health = 1500 };
+
+    /// <summary>The harbour's two piers in the bay south of the docks, ships moored at them.</summary>
+    public static readonly Quay WestPier = new("WestPier", new Vector2(-6550f, -7080f), new Vector2(-6550f, -7500f)) { Ships = 2, Seed = 3 };
+
+    public static readonly Quay EastPier = new("EastPier", new Vector2(-6050f, -7040f), new Vector2(-6000f, -7430f)) { Ships = 1, Seed = 4 };
+
+    /// <summary>Trains standing at the two ends of the line: coaches at the harbour terminus, goods wagons at the quarry.</summary>
+    public static readonly Train PortTrain = new("PortTrain", Line, 330f, [TrainCarKind.Coach, TrainCarKind.Coach, TrainCarKind.Coach]) { Speed = 0f };
+
+    public static readonly Train QuarryTrain = new("QuarryTrain", Line, 25980f, [TrainCarKind.Boxcar, TrainCarKind.Boxcar, TrainCarKind.Tanker, TrainCarKind.Tanker]) { Speed = 0f };
+
     private static readonly List<Building> FarmBuildings = Farmsteads(Taken);
 
     /// <summary>The farmsteads, west and east of the river (two parts, so a camera draws only the half it looks at).</summary>
@@ -175,7 +192,7 @@ public static partial class Scenario2World
     /// <summary>Scenario 2's world; the "low" scene leaves out the masts and the runway lights.</summary>
     public static readonly WorldPlan Plan = new("Scenario2", Terrain)
     {
-        TerrainTemplate = "Scenario2Terrain",
+        TerrainTemplate = TemplatePaths.Scenario2Terrain,
         Parts =
         [
             new Sea(),
@@ -186,6 +203,8 @@ public static partial class Scenario2World
             Harbour, Docks, Village, City, Suburb, Works, HillVillage, Quarry,
             MainRoadWest, MainRoadEast, CoastRoad, DockRoad, HillRoad, RoadBridge,
             FarmsWest, FarmsEast,
+            Bui1, Bui2,
+            WestPier, EastPier, PortTrain, QuarryTrain,
             Arp1, Arp2, Pad1, Pad2, Pad3,
             new CarrierRoute(CarrierLoopCentre, CarrierLoopRadiusX, CarrierLoopRadiusZ),
         ],

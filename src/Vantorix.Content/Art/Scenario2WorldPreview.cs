@@ -30,8 +30,14 @@ public sealed class Scenario2WorldPreview : IContentModule
         SceneRegistry.Register("arttest-scenario2-village300", () => View(Scenario2World.Beside(5300f, -500f) is var a ? new Vector3(a.X, 330f, a.Y) : default, new Vector3(-2300f, 20f, -3700f)));
         SceneRegistry.Register("arttest-scenario2-city300", () => View(Scenario2World.Beside(12800f, -600f) is var a ? new Vector3(a.X, 380f, a.Y) : default, new Vector3(5000f, 50f, -1600f)));
         SceneRegistry.Register("arttest-scenario2-road", () => View(new Vector3(-1750f, 70f, -3250f), new Vector3(-1400f, 37f, -2950f)));
+        SceneRegistry.Register("arttest-scenario2-piers", () => View(new Vector3(-6900f, 60f, -7650f), new Vector3(-6300f, 5f, -7100f)));
+        SceneRegistry.Register("arttest-scenario2-bridgemap", () =>
+        {
+            View(new Vector3(Scenario2World.RailBridgeAt.X, 1500f, Scenario2World.RailBridgeAt.Y - 600f), new Vector3(Scenario2World.RailBridgeAt.X, 0f, Scenario2World.RailBridgeAt.Y - 599f), 50f);
+            RenderSettings.Fog = false;
+        });
         SceneRegistry.Register("arttest-scenario2", () => View(new Vector3(-9000f, 4500f, -12000f), new Vector3(1000f, 0f, -1000f)));
-        SceneRegistry.Register("arttest-scenario2-bridge", () => View(Scenario2World.RailBridgeAt.X + 380f, 75f, Scenario2World.RailBridgeAt.Y - 420f, Scenario2World.RailBridgeAt.X, 40f, Scenario2World.RailBridgeAt.Y));
+        SceneRegistry.Register("arttest-scenario2-bridge", () => View(Scenario2World.RailBridgeAt.X + 60f, 32f, Scenario2World.RailBridgeAt.Y - 420f, Scenario2World.RailBridgeAt.X, 40f, Scenario2World.RailBridgeAt.Y));
         SceneRegistry.Register("arttest-scenario2-line", () =>
         {
             var (p, d) = Scenario2World.Line.RailAt(6000f);

@@ -12,6 +12,14 @@ internal static class AtlasParts
 {
     private static readonly Vector2 White = new(RailwayTextures.WhiteU, 0.5f);
 
+    /// <summary>Any mesh (a cylinder, a cone) placed and painted as the other parts: its texture coordinates all on the white band.</summary>
+    public static void Add(MeshAccumulator acc, Mesh mesh, Vector3 position, Quaternion rotation, Color colour)
+    {
+        var copy = mesh.Clone();
+        copy.Uvs = Enumerable.Repeat(White, copy.VertexCount).ToArray();
+        acc.Add(copy, position, rotation, colour);
+    }
+
     /// <summary>A four-corner patch (corners in order round its edge) facing <paramref name="facing"/>.</summary>
     public static void Quad(MeshAccumulator acc, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 facing, Color colour)
     {

@@ -4,7 +4,6 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Shared;
-using SceneParts = Vantorix.Content.Art.SceneParts;
 
 namespace Vantorix.Content.Worlds;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Content.Worlds;
 
@@ -23,6 +24,13 @@ public enum BuildingKind
 
 /// <summary>
 /// One building: its kind, the middle of its footprint (x, z), its size (x across, y up, z deep, metres) and its
-/// heading in degrees; <paramref name="Variant"/> picks its paint.
+/// heading in degrees; <paramref name="Variant"/> picks its paint unless <see cref="Paint"/> gives it.
 /// </summary>
-public readonly record struct Building(BuildingKind Kind, Vector2 At, Vector3 Size, float Heading = 0f, int Variant = 0);
+public readonly record struct Building(BuildingKind Kind, Vector2 At, Vector3 Size, float Heading = 0f, int Variant = 0)
+{
+    /// <summary>The walls' (or a tank's) own colour instead of the variant's: a red boathouse, a yellow house.</summary>
+    public Color? Paint { get; init; }
+
+    /// <summary>A house's roof colour instead of the variant's (a snow-laden roof, black tar paper).</summary>
+    public Color? RoofPaint { get; init; }
+}

@@ -41,20 +41,20 @@ internal sealed class BuildingMeshes
         switch (b.Kind)
         {
             case BuildingKind.House:
-                House(frame, s, Plaster[v % Plaster.Length], RoofTiles[v / 3 % RoofTiles.Length]);
+                House(frame, s, b.Paint ?? Plaster[v % Plaster.Length], b.RoofPaint ?? RoofTiles[v / 3 % RoofTiles.Length]);
                 _boxes.Add((new Vector3(b.At.X, baseY + (s.Y + s.Z * 0.35f) * 0.5f, b.At.Y), new Vector3(s.X, s.Y + s.Z * 0.35f, s.Z), b.Heading));
                 return;
             case BuildingKind.Block:
-                Block(frame, s, Concrete[v % Concrete.Length]);
+                Block(frame, s, b.Paint ?? Concrete[v % Concrete.Length]);
                 break;
             case BuildingKind.Tower:
-                Tower(frame, s, GlassTint[v % GlassTint.Length]);
+                Tower(frame, s, b.Paint ?? GlassTint[v % GlassTint.Length]);
                 break;
             case BuildingKind.Shed:
-                Shed(frame, s, SheetMetal[v % SheetMetal.Length]);
+                Shed(frame, s, b.Paint ?? SheetMetal[v % SheetMetal.Length]);
                 break;
             case BuildingKind.Tank:
-                Tank(frame, s, v % 2 == 0 ? new Color(0.92f, 0.92f, 0.9f) : new Color(0.7f, 0.72f, 0.72f));
+                Tank(frame, s, b.Paint ?? (v % 2 == 0 ? new Color(0.92f, 0.92f, 0.9f) : new Color(0.7f, 0.72f, 0.72f)));
                 _boxes.Add((new Vector3(b.At.X, baseY + s.Y * 0.5f, b.At.Y), new Vector3(s.X * 0.8f, s.Y, s.X * 0.8f), b.Heading));
                 return;
         }

@@ -1,8 +1,5 @@
-using System.Globalization;
 using System.Numerics;
-using Vantorix.Content.Art;
 using Vantorix.Content.Templates.Carriers;
-using Vantorix.Game.Missions.Traffic;
 
 namespace Vantorix.Content.Worlds;
 
@@ -20,29 +17,16 @@ public sealed record CarrierRoute(Vector2 Centre, float RadiusX, float RadiusZ) 
     /// <summary>Size of each turn zone, metres: wide enough that the carrier always passes through it.</summary>
     public Vector3 TurnZoneSize { get; init; } = new(800f, 200f, 800f);
 
-    public void Build(WorldSite site)
-    {
-        var route = SceneParts.Child(site.Root, Name);
-        for (var i = 0; i < Points; i++)
+    public void Build(WorldSite site) =>
+        RouteZones.Points(site.Root, Name, Enumerable.Range(0, Points).Select(i =>
         {
             var a = i * MathF.PI * 2f / Points;
-            var p = new Vector3(Centre.X + RadiusX * MathF.Sin(a), site.Terrain.SeaLevel, Centre.Y + RadiusZ * MathF.Cos(a));
-            SceneParts.Child(route, "P" + i.ToString(CultureInfo.InvariantCulture), p);
-        }
-    }
+            return new Vector3(Centre.X + RadiusX * MathF.Sin(a), site.Terrain.SeaLevel, Centre.Y + RadiusZ * MathF.Cos(a));
+        }));
 
     public void BuildForLevel(WorldSite site)
     {
-        if (site.Root.FindChild(Name)?.Transform is not { ChildCount: > 0 } route)
-            return;
-        for (var i = 0; i < route.ChildCount; i++)
-        {
-            var zone = SceneParts.Child(route.GetChild(i).SceneObject, "Turn" + i.ToString(CultureInfo.InvariantCulture), Vector3.Zero);
-            zone.Tag = Tags.Trajectory;
-            SceneParts.Box(zone, Vector3.Zero, TurnZoneSize, trigger: true);
-            var trigger = zone.AddComponent<TrajectoryTrigger>();
-            trigger.TriggerColliderName = CarrierETemplate.RouteSensorName;
-            trigger.NextTarget = route.GetChild((i + 1) % route.ChildCount);
-        }
+        if (site.Root.FindChild(Name) is { Transform.ChildCount: > 0 } route)
+            RouteZones.Zones(route, CarrierETemplate.RouteSensorName, TurnZoneSize);
     }
 }

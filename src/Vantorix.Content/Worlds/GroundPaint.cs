@@ -26,6 +26,14 @@ public sealed record GroundPaint
 
     public float RockTo { get; init; } = 1500f;
 
+    /// <summary>
+    /// Share of bare rock on the shore, from the sand up to <see cref="ShoreRockTo"/> metres (a granite coast washed
+    /// clean by the sea); none by default.
+    /// </summary>
+    public float ShoreRock { get; init; }
+
+    public float ShoreRockTo { get; init; } = 30f;
+
     /// <summary>Share of grass turned to dry meadow in its broad patches.</summary>
     public float Dry { get; init; } = 0.35f;
 
@@ -33,6 +41,12 @@ public sealed record GroundPaint
     public float Scree { get; init; } = 0.3f;
 
     public float ScreeFrom { get; init; } = 300f;
+
+    /// <summary>
+    /// A world's own touch on the weights (x, z, height, slope, weights → weights, in the layers' order): scrub on its
+    /// hills, dust round its works. The result is normalised.
+    /// </summary>
+    public Func<float, float, float, float, Vector4, Vector4>? Adjust { get; init; }
 
     /// <summary>
     /// The share of the ground at (x, z, height, slope) that the fourth layer takes instead of snow, for a world
@@ -79,6 +93,8 @@ public sealed record GroundPaint
             ? Math.Clamp(fourth(x, z, h, slope), 0f, 1f)
             : ArtNoise.SmoothStep(SnowFrom, SnowTo, h + wobble * 300f) * (1f - ArtNoise.SmoothStep(0.7f, 1.1f, slope));
         var rock = MathF.Max(ArtNoise.SmoothStep(0.35f, 0.65f, slope + wobble * 0.2f), ArtNoise.SmoothStep(RockFrom, RockTo, h + wobble * 200f) * 0.7f);
+        if (ShoreRock > 0f)
+            rock = MathF.Max(rock, ShoreRock * (1f - ArtNoise.SmoothStep(SandTo, ShoreRockTo, h + wobble * 20f)));
         rock *= 1f - sand;
         snow *= 1f - sand;
         var dry = Dry * ArtNoise.SmoothStep(0.5f, 0.75f, ArtNoise.Fbm(x / 2600f + 40f, z / 2600f, 31, 3)) * (1f - rock - snow);
@@ -86,8 +102,11 @@ public sealed record GroundPaint
         sand = MathF.Max(sand, dry * (1f - sand));
         rock = MathF.Max(rock, scree * (1f - sand));
         var grass = MathF.Max(0f, 1f - sand - rock - snow);
-        var sum = grass + rock + sand + snow;
-        return new Vector4(grass / sum, rock / sum, sand / sum, snow / sum);
+        var w = new Vector4(grass, rock, sand, snow);
+        if (Adjust is { } adjust)
+            w = Vector4.Max(adjust(x, z, h, slope, w), Vector4.Zero);
+        var sum = w.X + w.Y + w.Z + w.W;
+        return sum > 1e-6f ? w / sum : new Vector4(1f, 0f, 0f, 0f);
     }
 
     /// <summary>The colour the layers give ground at height <paramref name="h"/>, seen from afar.</summary>

@@ -36,7 +36,9 @@ public static class LevelSceneRig
         var main = new SceneObject(ObjectNames.MainCamera) { Tag = Tags.MainCamera };
         main.Transform.SetParent(group.Transform, false);
         var camera = main.AddComponent<Camera>();
-        camera.NearClipPlane = 0.5f;
+        // The helicopter is drawn by its own near camera, so the world's can start further out: the depth buffer then
+        // keeps water, ice floes and shores apart kilometres away instead of letting them flicker into each other.
+        camera.NearClipPlane = 1.5f;
         camera.FarClipPlane = 30000f;
         camera.FieldOfView = 60f;
         // The helicopter is drawn once, by the aircraft camera over the world; the replays and the blurred

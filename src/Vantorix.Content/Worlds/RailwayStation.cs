@@ -112,7 +112,7 @@ public sealed record RailwayStation(string Name, Railway Line, float Along, floa
         {
             var e = MathF.Min(to, s + 40f);
             var mid = PointAt((s + e) * 0.5f, (inner + outer) * 0.5f);
-            var o = SceneParts.Child(station, "street", mid + up * (PlatformTop - 1f), SceneParts.Yaw(track.HeadingAt((s + e) * 0.5f)));
+            var o = SceneParts.Child(station, SurfaceNames.Street, mid + up * (PlatformTop - 1f), SceneParts.Yaw(track.HeadingAt((s + e) * 0.5f)));
             SceneParts.Box(o, Vector3.Zero, new Vector3(PlatformWidth, 2f, e - s));
         }
 

@@ -3,7 +3,6 @@ using Vantorix.Content.Art;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Shared;
-using SceneParts = Vantorix.Content.Art.SceneParts;
 
 namespace Vantorix.Content.Worlds;
 

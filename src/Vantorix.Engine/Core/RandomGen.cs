@@ -13,6 +13,15 @@ public static class RandomGen
     /// <summary>Restarts the engine-wide sequence from <paramref name="seed"/>.</summary>
     public static void Seed(int seed) => Source.Seed(seed);
 
+    /// <summary>
+    /// When set, <see cref="SeedFromClock"/> takes this seed instead of the clock, so a test's level plays the
+    /// same every run.
+    /// </summary>
+    public static int? FixedSeed { get; set; }
+
+    /// <summary>Restarts the sequence from the clock (or from <see cref="FixedSeed"/> when one is set).</summary>
+    public static void SeedFromClock() => Seed(FixedSeed ?? unchecked((int)DateTime.Now.Ticks));
+
     /// <inheritdoc cref="RandomSource.Value"/>
     public static float Value => Source.Value;
 

@@ -64,6 +64,9 @@ public class Rope : ReplayObject
     private IEnumerator enableSegments()
     {
         Extended = true;
+        // The points come out moving with the helicopter: points at rest under a helicopter in forward flight would
+        // be yanked along by their joints in one step, and the chain would fling the helicopter away.
+        var carrier = SceneObject.GetComponentInParent<Rigidbody>();
         for (var k = 0; k < RopePoints.Count; k++)
         {
             var p = RopePoints[k];
@@ -72,7 +75,11 @@ public class Rope : ReplayObject
             p.LocalEulerAngles = Vector3.Zero;
             p.SceneObject.SetActive(true);
             if (p.SceneObject.GetComponent<Rigidbody>() is { } body)
+            {
                 body.IsKinematic = false;
+                body.Velocity = carrier is { IsKinematic: false } ? carrier.GetPointVelocity(p.Position) : Vector3.Zero;
+                body.AngularVelocity = Vector3.Zero;
+            }
         }
         var start = Time.GameTimeDouble;
         for (var k = 0; k < RopeMeshes.Count; k++)

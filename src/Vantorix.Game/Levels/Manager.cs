@@ -67,7 +67,7 @@ public class Manager : Component
 
         instance = this;
         Device.KeepScreenAwake = true;
-        RandomGen.Seed(unchecked((int)DateTime.Now.Ticks));
+        RandomGen.SeedFromClock();
         // Nothing to free here: registered resources last for the run (see load).
 
         var path = LevelTemplatePath(Master.SelectedPlayBox);

@@ -267,7 +267,7 @@ public sealed partial class Master
         Scenarios =
         [
             new ScenarioItem { ID = "Hydroelectric", Scene = SceneNames.Scene1, Airports = TargetNames.ARP1 },
-            new ScenarioItem { ID = "Railway", Scene = "scene2", Airports = "ARP1;ARP2" },
+            new ScenarioItem { ID = "Railway", Scene = SceneNames.Scene2, Airports = TargetNames.ARP1 + ";" + TargetNames.ARP2 },
             new ScenarioItem { ID = "Refinery", Scene = "scene3", Airports = "ARP1;ARP2" },
             new ScenarioItem { ID = "Submarines", Scene = "scene4", Airports = "ARP1;ARP2" },
             new ScenarioItem { ID = "Arctic", Scene = SceneNames.Scene5, Airports = "ARP1;ARP2;ARP3" },

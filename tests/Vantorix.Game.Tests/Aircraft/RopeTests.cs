@@ -187,4 +187,22 @@ public sealed class RopeTests : FlightHarness
         Assert.Equal(shown, Shown);
         Assert.All(_rope.RopePoints, p => Assert.False(p.SceneObject.ActiveSelf));
     }
+
+    [Fact]
+    public void LoweredInFastForwardFlight_TheRopeComesOutWithTheHelicopter_AndLeavesItsFlightAlone()
+    {
+        Heli.Transform.Position = new Vector3(0f, 80f, 0f);
+        Heli.Velocita = 35f;
+        Heli.GetComponent<Rigidbody>()!.Velocity = Heli.Transform.Forward * 35f;
+        Fly(0.6f, 5);
+
+        _rope.Extend();
+        for (var k = 0; k < 150; k++)
+        {
+            Fly(0.6f, 1);
+            var v = Heli.GetComponent<Rigidbody>()!.Velocity;
+            Assert.True(float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z) && v.Length() < 60f, $"step {k}: the helicopter flung to {v}");
+        }
+        Assert.All(_rope.RopePoints, p => Assert.True(Vector3.Distance(p.Position, Heli.Transform.Position) < 25f, $"a rope point at {p.Position}"));
+    }
 }

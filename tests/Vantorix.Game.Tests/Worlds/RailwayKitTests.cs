@@ -6,6 +6,7 @@ using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 using static Vantorix.Game.Tests.Art.ArtTestSupport;
 
 namespace Vantorix.Game.Tests.Worlds;
@@ -145,7 +146,7 @@ public class RailwayKitTests
         var root = new SceneObject("Kit");
         plan.BuildWorld(root);
 
-        var streets = Named(root, "Halt").Transform.Children.Select(c => c.SceneObject).Where(c => c.Name == "street").ToList();
+        var streets = Named(root, "Halt").Transform.Children.Select(c => c.SceneObject).Where(c => c.Name == SurfaceNames.Street).ToList();
         Assert.Equal(3, streets.Count);
         foreach (var street in streets)
         {
@@ -156,5 +157,46 @@ public class RailwayKitTests
             Assert.InRange(n.Distance, RailwayStation.EdgeOffset, RailwayStation.EdgeOffset + RailwayStation.PlatformWidth);
         }
         Assert.Contains(Named(root, "Halt").Transform.Children, c => c.SceneObject.Name == "building");
+    }
+
+    [Fact]
+    public void ATrain_RunsAlongItsLine_OnTheRails_ItsCarsKeepingTheirPlaces_AndStandsAtItsStop()
+    {
+        var track = Line();
+        var railway = new Railway("Railway", track);
+        var train = new Train("Train", railway, 300f, [TrainCarKind.Boxcar, TrainCarKind.LandingFlat, TrainCarKind.Tanker])
+        {
+            DeckName = "LND1", StopAlong = 1700f,
+        };
+        var plan = new WorldPlan("Kit", Terrain(railway)) { Parts = [new Sea(), railway, Bridge.Carrying("BDG", railway, 0), train] };
+        Scenes.Register("kit-train-scene", plan.Build);
+        using var host = new HeadlessHost();
+        host.LoadScene("kit-train-scene");
+        Master.GameState = eGameState.PLAYING;
+        var vehicles = Enumerable.Range(0, 4).Select(i => SceneObject.Find("Train" + i)!).ToArray();
+        float Along(SceneObject v) => track.Nearest(v.Transform.Position.X, v.Transform.Position.Z, 50f)!.Value.Along;
+        var gaps = vehicles.Skip(1).Select((v, i) => Along(vehicles[i]) - Along(v)).ToArray();
+
+        for (var second = 0; second < 60; second++)
+        {
+            host.RunSeconds(1f);
+            foreach (var v in vehicles)
+            {
+                var n = track.Nearest(v.Transform.Position.X, v.Transform.Position.Z, 50f)!.Value;
+                Assert.True(n.Distance < 0.6f, $"{v.Name} off the rails by {n.Distance} m at {n.Along}");
+                AssertNear(track.HeightAt(n.Along) + Railway.RailTop, v.Transform.Position.Y, 0.05f, $"{v.Name} on the rails");
+            }
+        }
+        Assert.InRange(Along(vehicles[0]), 300f + 14f * 60f * 0.9f, 300f + 14f * 60f * 1.05f);
+        for (var i = 1; i < vehicles.Length; i++)
+            AssertNear(gaps[i - 1], Along(vehicles[i - 1]) - Along(vehicles[i]), 1f, $"car {i} behind the one in front");
+        var deck = SceneObject.Find("LND1")!;
+        Assert.Equal("LND1", deck.GetComponent<TargetTag>()?.Name);
+        Assert.NotNull(deck.FindChild(SurfaceNames.Deck)?.GetComponent<BoxCollider>());
+
+        host.RunSeconds(90f);
+        var stopped = vehicles[0].GetComponent<Vantorix.Game.Missions.Traffic.TrainController>()!;
+        Assert.True(stopped.currentSpeed < 0.5f, $"still running at {stopped.currentSpeed} m/s");
+        Assert.InRange(Along(vehicles[0]), 1700f - 320f, 1700f + 100f);
     }
 }

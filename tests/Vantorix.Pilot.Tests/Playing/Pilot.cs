@@ -275,7 +275,7 @@ public sealed class Pilot
             if (s is LevelStep_PlayMusic or LevelStep_ShowHelp)
                 continue;
             var sameTarget = ReferenceEquals(s.TargetGO, target) || (s.TargetGO is null && s.TargetName == target.Name);
-            return sameTarget && s is LevelStep_ReleaseSeals or LevelStep_LandingNear or LevelStep_LandingPoint or LevelStep_Landing
+            return sameTarget && s is LevelStep_ReleaseSeals or LevelStep_RopeRescueSeals or LevelStep_LandingNear or LevelStep_LandingPoint or LevelStep_Landing
                 or LevelStep_LandingCarrier ? s : null;
         }
         return null;

@@ -12,11 +12,8 @@ public static class SweepList
     /// </summary>
     public static readonly IReadOnlySet<string> NotYetBuilt = new HashSet<string>(
     [
-        .. Scenario(2), .. Scenario(4), .. Scenario(5),
+        "0418", "0424", // follow-low challenges
     ]);
-
-    private static IEnumerable<string> Scenario(int n) =>
-        Enumerable.Range(1, 27).Select(i => n.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>Catalogue IDs in catalogue order.</summary>
     public static IReadOnlyList<string> Catalogue()

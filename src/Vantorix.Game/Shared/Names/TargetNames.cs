@@ -10,6 +10,7 @@ public static class TargetNames
     public const string CAR = "CAR";
     public const string ARP1 = "ARP1";
     public const string ARP2 = "ARP2";
+    public const string ARP3 = "ARP3";
     public const string WPT1 = "WPT1";
     public const string WPT2 = "WPT2";
     public const string WPT3 = "WPT3";

@@ -159,14 +159,16 @@ public sealed class SelectionViewTests : MenuTestWorld
     [Fact]
     public void AnEntryWhoseWorldIsNotBuilt_ComesBackToTheMenu_WhichShowsAgain()
     {
-        OpenStartPanel("0202");
+        // Every entry has its level now: this one is made to lack it (the catalogue is rebuilt after the test).
+        PlayBox.PlayBoxes.Find(p => p.ID == "0502")!.levelName = "NoSuchLevel";
+        OpenStartPanel("0502");
         MenuMaster.instance!.Loading!.GetComponent<Loading>()!.Play();
 
         Host.RunSeconds(3f);
 
         Assert.Equal(3, _loaded.Count);
         Assert.Equal("load", _loaded[0]);
-        Assert.StartsWith("scene2", _loaded[1], StringComparison.Ordinal);
+        Assert.StartsWith("scene5", _loaded[1], StringComparison.Ordinal);
         Assert.Equal("menu", _loaded[2]);
         Assert.Equal("Campaign", MenuMaster.instance!.ActiveMenuView!.SceneObject.Name);
         Assert.True(MenuMaster.instance.ActiveMenuView.SceneObject.ActiveSelf);

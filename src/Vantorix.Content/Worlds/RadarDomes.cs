@@ -1,0 +1,56 @@
+using System.Numerics;
+using Vantorix.Content.Art;
+using Vantorix.Engine.Rendering;
+
+namespace Vantorix.Content.Worlds;
+
+/// <summary>One radar dome: where it stands (x, z), the dome's radius and the height of the tower it sits on, metres.</summary>
+public readonly record struct RadarDome(Vector2 At, float Radius, float Tower);
+
+/// <summary>
+/// Radar domes: white spheres of panels on squat towers of grey concrete, each on the ground under it (the
+/// lowest of its footing), with a box collider round tower and dome on the ground layer; trees keep 30 m off.
+/// </summary>
+/// <param name="Name">Name of the object that holds them.</param>
+/// <param name="Items">The domes.</param>
+public sealed record RadarDomes(string Name, IReadOnlyList<RadarDome> Items) : IWorldPart
+{
+    public void Build(WorldSite site)
+    {
+        var root = SceneParts.Child(site.Root, Name);
+        root.Layer = Layers.Ground;
+        var acc = new MeshAccumulator();
+        foreach (var dome in Items)
+        {
+            var r = dome.Radius;
+            var foot = Footing(site, dome);
+            var at = new Vector3(dome.At.X, foot, dome.At.Y);
+            acc.TiledBox(at + new Vector3(-r * 0.8f, 0f, -r * 0.8f), at + new Vector3(r * 0.8f, dome.Tower, r * 0.8f), new Color(0.62f, 0.62f, 0.6f), 4f);
+            acc.Add(MeshBuilder.Cylinder(r * 0.95f, 1f, 16, false), at + new Vector3(0f, dome.Tower + 0.5f, 0f), new Color(0.5f, 0.5f, 0.5f));
+            // The dome rests low on its ring, a little more than a hemisphere showing.
+            acc.Add(MeshBuilder.Sphere(r, 16, 10), at + new Vector3(0f, dome.Tower + r * 0.55f, 0f), new Color(0.96f, 0.96f, 0.95f));
+            acc.Add(MeshBuilder.Cylinder(0.1f, 4f, 5), at + new Vector3(0f, dome.Tower + r * 1.55f + 2f, 0f), new Color(0.8f, 0.2f, 0.15f));
+            var o = SceneParts.Child(root, "building", at + new Vector3(0f, (dome.Tower + r * 1.55f) * 0.5f, 0f));
+            SceneParts.Box(o, Vector3.Zero, new Vector3(2f * r, dome.Tower + r * 1.55f, 2f * r));
+        }
+        SceneParts.MeshChild(root, "Domes", acc, ArtMaterials.VertexColored("Radar Domes"));
+    }
+
+    public bool ClearsTrees(float x, float z, float groundHeight)
+    {
+        foreach (var dome in Items)
+        {
+            if (Vector2.Distance(new Vector2(x, z), dome.At) < dome.Radius + 30f)
+                return true;
+        }
+        return false;
+    }
+
+    private static float Footing(WorldSite site, RadarDome dome)
+    {
+        var low = site.SurfaceBottom(dome.At.X, dome.At.Y);
+        foreach (var (sx, sz) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
+            low = MathF.Min(low, site.SurfaceBottom(dome.At.X + sx * dome.Radius, dome.At.Y + sz * dome.Radius));
+        return low - 0.3f;
+    }
+}
