@@ -218,10 +218,14 @@ public sealed class Pilot
                 return new FlyTo(at) { Radius = MathF.Max(20f, fly.Distance * 0.7f), Speed = Fast };
             case LevelStep_TakeOff:
                 return new Sequence(new TakeOff { Height = 30f }, new FlyTo(() => G.Position + Forward(600f)) { Radius = 5f, Speed = 30f });
-            case LevelStep_TakeOffCarrier:
-                // Well above the deck before going: the carrier's island stands high.
+            case LevelStep_TakeOffCarrier off:
+                // Well above the deck before going: the carrier's island stands high. The step is done far enough
+                // from the carrier: with the carrier for its target, away from it on the way the launch pointed.
+                Vector3? away = null;
+                Vector3 Away() => away ??= G.Position + Forward(off.Distance + 400f);
                 return new Sequence(new TakeOff { Height = 60f, UseCatapult = true },
-                    new FlyTo(() => target is { IsAlive: true } t ? t.Transform.Position : G.Position + Forward(600f)) { Radius = 5f, Speed = 40f });
+                    new FlyTo(() => target is { IsAlive: true } t && !ReferenceEquals(t, Situation.Level?.ActiveCarrier) ? t.Transform.Position : Away())
+                    { Radius = 5f, Speed = 40f });
             case LevelStep_ReleaseSeals:
                 return new Sequence(new TakeOffIfStanding(), Arrive(at, 8f), new Hover(at, 8f) { Tolerance = 1f, SettleSeconds = 600f, MaxSpeed = 5f });
             case LevelStep_RescueSeals:
@@ -240,7 +244,8 @@ public sealed class Pilot
                 // The load hangs on the hook point: that point goes down onto the place.
                 return new RopeWork(at) { Tip = 2, TipHeight = 1.5f };
             case LevelStep_Gate when target is { IsAlive: true } gate:
-                return new GateRun(gate);
+                // The slalom counts the time: fast on the straights, slower before a sharp turn.
+                return new GateRun(gate) { Speed = 52f, Next = NextGate() };
             case LevelStep_LandingCarrier:
                 var deck = Land.On(Situation.CarrierLandingSpot);
                 deck.Speed = Fast;
@@ -262,6 +267,14 @@ public sealed class Pilot
     /// <summary>A fast approach that stops low over a point.</summary>
     private static FlyTo Arrive(Func<Vector3> at, float height) =>
         new(at) { Speed = Fast, Height = 45f, ArrivalHeight = height, Stop = true, Braking = 5f, Radius = 3f, HeightTolerance = 3f };
+
+    /// <summary>The gate of the objective after the current one, when it is a gate too.</summary>
+    private static Vantorix.Engine.Core.SceneObject? NextGate()
+    {
+        var steps = Situation.Level?.Steps;
+        var next = Situation.StepIndex + 1;
+        return steps is not null && next < steps.Count && steps[next] is LevelStep_Gate gate ? gate.TargetGO : null;
+    }
 
     /// <summary>The objective after the current one when it is at <paramref name="target"/> and needs a stop there.</summary>
     private static LevelStep? NextStopAt(Vantorix.Engine.Core.SceneObject? target)

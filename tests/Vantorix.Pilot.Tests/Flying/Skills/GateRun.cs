@@ -17,8 +17,17 @@ public sealed class GateRun : Skill
 
     public GateRun(SceneObject gate) => _gate = gate;
 
-    /// <summary>Speed through the gate, m/s.</summary>
+    /// <summary>Speed through the gate, m/s, when the way on after it is straight (or there is none).</summary>
     public float Speed { get; set; } = 30f;
+
+    /// <summary>The gate after this one: the sharper the turn to it, the slower this one is crossed.</summary>
+    public SceneObject? Next { get; set; }
+
+    /// <summary>Speed through the gate with a square turn after it, m/s.</summary>
+    public float TurnSpeed { get; set; } = 26f;
+
+    /// <summary>Deceleration planned for slowing to a gate's speed, m/s².</summary>
+    private const float Braking = 3.5f;
 
     /// <summary>Height of the fuselage's middle above the helicopter's origin (its wheels), metres.</summary>
     public const float FuselageHeight = 1.85f;
@@ -42,6 +51,22 @@ public sealed class GateRun : Skill
                 return c.Bounds.Center;
         }
         return gate.Transform.Position;
+    }
+
+    /// <summary>
+    /// The speed to cross at: <see cref="Speed"/> when the next gate lies nearly straight on, down to
+    /// <see cref="TurnSpeed"/> for a square turn, the turn being flown at the acceleration the pilot allows.
+    /// </summary>
+    private float CrossingSpeed(Vector2 middle, Vector2 travel)
+    {
+        if (Next is not { IsAlive: true } next)
+            return Speed;
+        var to = Gauges.Flat(Middle(next)) - middle;
+        if (to.Length() < 1f)
+            return TurnSpeed;
+        var turn = MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(to), travel), -1f, 1f)) * 180f / MathF.PI;
+        var t = Math.Clamp((turn - 10f) / 80f, 0f, 1f);
+        return MathF.Max(MathF.Min(TurnSpeed, Speed), Speed + (TurnSpeed - Speed) * MathF.Sqrt(t));
     }
 
     public override SkillState Act(Cockpit cockpit, float dt)
@@ -86,9 +111,12 @@ public sealed class GateRun : Skill
         }
         else
         {
-            // Along the axis toward the gate, the drift across taken out (the integral takes up a cross wind).
+            // Along the axis toward the gate, the drift across taken out (the integral takes up a cross wind); slowing
+            // in time for the turn after it.
             _acrossIntegral = Math.Clamp(_acrossIntegral + _across * 0.4f * dt, -8f, 8f);
-            velocity = -axis * _side * Speed - acrossAxis * Math.Clamp(_across * 0.8f + _acrossIntegral, -10f, 10f);
+            var exit = CrossingSpeed(m, -axis * _side);
+            var speed = MathF.Min(Speed, MathF.Sqrt(exit * exit + 2f * Braking * MathF.Max(0f, MathF.Abs(_along) - 15f)));
+            velocity = -axis * _side * speed - acrossAxis * Math.Clamp(_across * 0.8f + _acrossIntegral, -10f, 10f);
         }
         c.Velocity = velocity;
         c.MaxAcceleration = 6f;
