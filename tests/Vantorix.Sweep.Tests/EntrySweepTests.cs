@@ -18,7 +18,6 @@ public sealed class EntrySweepTests
     /// </summary>
     private static readonly HashSet<string> NotYetBuilt =
     [
-        "0418", "0424",
     ];
 
     private const int Frames = 1200;

@@ -43,7 +43,7 @@ public static partial class Scenario2World
     /// <summary>True where (x, z) lies on or near a town, an airbase, a pad or a road of this world.</summary>
     private static bool Taken(float x, float z)
     {
-        foreach (var part in new IWorldPart[] { Harbour, Docks, Village, City, Suburb, Works, HillVillage, Quarry, Arp1, Arp2, Pad1, Pad2, Pad3, Bui1, Bui2,
+        foreach (var part in new IWorldPart[] { Harbour, Docks, Village, City, Suburb, Works, HillVillage, Quarry, Arp1, Arp2, Pad1, Pad2, Pad3, Pad4, Bui1, Bui2,
             MainRoadWest, MainRoadEast, CoastRoad, DockRoad, HillRoad })
         {
             foreach (var (dx, dz) in new[] { (0f, 0f), (90f, 0f), (-90f, 0f), (0f, 90f), (0f, -90f) })

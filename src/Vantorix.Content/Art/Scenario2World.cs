@@ -71,6 +71,9 @@ public static partial class Scenario2World
 
     public static readonly Helipad Pad3 = new("PAD3", new Vector3(3500f, 327f, 5200f)) { TreeClearance = 90f };
 
+    /// <summary>A landing site in the fields below the hills north-west of the city, on its own level ground.</summary>
+    public static readonly Helipad Pad4 = new("PAD4", new Vector3(3000f, Landform(3000f, 300f), 300f)) { FlatRadius = 90f, Blend = 220f };
+
     /// <summary>The road bridge over the river south of the railway bridge, its deck level with the road at both banks.</summary>
     public static readonly Bridge RoadBridge = new("RoadBridge", new Vector3(430f, Landform(430f, -3300f) + 0.3f, -3300f), new Vector3(990f, Landform(990f, -3300f) + 0.3f, -3300f))
     {
@@ -106,7 +109,7 @@ public static partial class Scenario2World
 
     public static readonly Road HillRoad = new("HillRoad", [new(5600f, -800f), new(5300f, 700f), new(4500f, 2600f), new(3800f, 4300f), new(Pad3.Position.X + 60f, Pad3.Position.Z - 80f)]) { Width = 7f };
 
-    public static readonly Railway Line = new("Railway", Track) { Roads = [MainRoadWest, MainRoadEast, DockRoad] };
+    public static readonly Railway Line = new("Railway", Track) { Roads = [MainRoadWest, MainRoadEast, DockRoad], FarRange = 9000f };
 
     /// <summary>The bridge that carries the railway over the river: the missions' target "BDG".</summary>
     public static readonly Bridge Bdg = Bridge.Carrying(TargetNames.BDG, Line, 0) with { Target = true };
@@ -180,9 +183,9 @@ public static partial class Scenario2World
         HeightRange = 1800f,
         SeaLevel = SeaLevel,
         Landform = Landform,
-        Shapers = [Line, Arp1, Arp2, Pad1, Pad2, Pad3],
+        Shapers = [Line, Arp1, Arp2, Pad1, Pad2, Pad3, Pad4],
         Paint = new GroundPaint { Dry = 0f, SandFrom = 2.5f, SandTo = 8f, FourthLayer = FieldShare, Layers = GroundPaint.FarmlandLayers },
-        Trees = new TreePlanting(16000, 4000) { WoodThreshold = 0.5f, PerWood = 40, Keep = (x, z, h) => FieldShare(x, z, h, 0f) < 0.05f },
+        Trees = new TreePlanting(30000, 7000) { WoodThreshold = 0.45f, PerWood = 45, Keep = (x, z, h) => FieldShare(x, z, h, 0f) < 0.05f },
         TreeDistance = 3000f,
         LowTreeDistance = 1500f,
         PixelError = 2.5f,
@@ -205,7 +208,17 @@ public static partial class Scenario2World
             FarmsWest, FarmsEast,
             Bui1, Bui2,
             WestPier, EastPier, PortTrain, QuarryTrain,
-            Arp1, Arp2, Pad1, Pad2, Pad3,
+            // The small things go in the haze; the line, the roads and the bridges stay.
+            new DrawDistance(6500f,
+            [
+                .. new IWorldPart[] { PortStation, VillageStation, CityStation, HillStation, QuarryStation }.Cast<RailwayStation>().Select(s => s.Name),
+                .. new[] { Harbour, Docks, Village, City, Suburb, Works, HillVillage, Quarry }.Select(t => t.Name),
+                FarmsWest.Name, FarmsEast.Name, Bui1.Name, Bui2.Name, WestPier.Name, EastPier.Name, Pad1.Name, Pad2.Name, Pad3.Name, Pad4.Name,
+                .. PortTrain.Vehicles.Select((_, i) => PortTrain.Name + i.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                .. QuarryTrain.Vehicles.Select((_, i) => QuarryTrain.Name + i.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            ]),
+            new DrawDistance(10000f, [Arp1.Name, Arp2.Name]),
+            Arp1, Arp2, Pad1, Pad2, Pad3, Pad4,
             new CarrierRoute(CarrierLoopCentre, CarrierLoopRadiusX, CarrierLoopRadiusZ),
         ],
         Atmosphere = new Atmosphere { SkyName = "Railway Sky" },

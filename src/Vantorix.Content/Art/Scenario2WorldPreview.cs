@@ -29,7 +29,12 @@ public sealed class Scenario2WorldPreview : IContentModule
         SceneRegistry.Register("arttest-scenario2-port300", () => View(Scenario2World.Beside(-200f, 700f) is var a ? new Vector3(a.X, 300f, a.Y) : default, new Vector3(-6800f, 0f, -6200f)));
         SceneRegistry.Register("arttest-scenario2-village300", () => View(Scenario2World.Beside(5300f, -500f) is var a ? new Vector3(a.X, 330f, a.Y) : default, new Vector3(-2300f, 20f, -3700f)));
         SceneRegistry.Register("arttest-scenario2-city300", () => View(Scenario2World.Beside(12800f, -600f) is var a ? new Vector3(a.X, 380f, a.Y) : default, new Vector3(5000f, 50f, -1600f)));
-        SceneRegistry.Register("arttest-scenario2-road", () => View(new Vector3(-1750f, 70f, -3250f), new Vector3(-1400f, 37f, -2950f)));
+        SceneRegistry.Register("arttest-scenario2-road", () =>
+        {
+            var from = Scenario2World.Beside(6500f, 350f);
+            var to = Scenario2World.Beside(7000f, 90f);
+            View(new Vector3(from.X, 90f, from.Y), new Vector3(to.X, 35f, to.Y));
+        });
         SceneRegistry.Register("arttest-scenario2-piers", () => View(new Vector3(-6900f, 60f, -7650f), new Vector3(-6300f, 5f, -7100f)));
         SceneRegistry.Register("arttest-scenario2-bridgemap", () =>
         {

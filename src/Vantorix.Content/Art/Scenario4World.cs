@@ -203,10 +203,40 @@ public static partial class Scenario4World
             new MovingShip("Tanker1", ShipKind.Tanker, [new(-11000f, -11500f), new(11000f, -11200f), new(11000f, -10900f), new(-11000f, -11000f)]) { Speed = 6f },
             new MovingShip("Fishing1", ShipKind.FishingBoat, [new(-4200f, -2600f), new(-3300f, -1800f), new(-3100f, -3300f)]) { Speed = 4f },
             CarrierLoop,
+            // The villages, the pads and the road show only from a few kilometres, as the haze would hide them.
+            new NearOnly(5000f, ["Skarvik", "SkarvikCentre", "Nordvik", "PadLighthouse", "PadSkerry", "PadHeadland", "PadIsland"]),
+            new NearOnly(3000f, ["BaseRoad"]),
         ],
         Atmosphere = new Atmosphere { SkyName = "Submarines Sky", SunHeading = 160f, SunElevation = 35f },
         TerrainTemplate = Vantorix.Game.Shared.Names.TemplatePaths.Scenario4Terrain,
     };
 
     public static float GroundHeight(float x, float z) => Terrain.GroundHeight(x, z);
+
+    /// <summary>What a thing set down at (x, z) stands on: an airfield's or a harbour's paving, the ground, or the sea.</summary>
+    public static float Surface(float x, float z)
+    {
+        foreach (var arp in new[] { Arp1, Arp2 })
+        {
+            var l = TerrainShaping.ToLocal(x, z, arp.Position.X, arp.Position.Z, arp.Heading);
+            if (MathF.Abs(l.Y) <= arp.RunwayLength * 0.5f && l.X >= -arp.RunwayWidth * 0.5f && l.X <= Airbase.ApronMaxX)
+                return arp.Position.Y + 0.15f;
+        }
+        foreach (var port in new[] { NavalBase, SkarvikHarbour })
+        {
+            var l = TerrainShaping.ToLocal(x, z, port.Position.X, port.Position.Z, port.Heading);
+            var outer = port.Width * 0.5f + port.SideQuay;
+            var paved = l.Y is var d && (d >= -port.QuayDepth && d <= 0f && MathF.Abs(l.X) <= outer
+                || d > 0f && d <= port.BasinLength && MathF.Abs(l.X) >= port.Width * 0.5f && MathF.Abs(l.X) <= outer);
+            if (paved)
+                return port.Position.Y;
+        }
+        return MathF.Max(GroundHeight(x, z), SeaLevel);
+    }
+
+    /// <summary>
+    /// A level's start height for <paramref name="height"/> metres over the surface at (x, z): the start counts from
+    /// the ground its ray finds, which at sea is the sea floor.
+    /// </summary>
+    public static float StartHeight(float x, float z, float height) => height + MathF.Max(0f, SeaLevel - GroundHeight(x, z));
 }

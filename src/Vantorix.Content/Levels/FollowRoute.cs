@@ -22,7 +22,8 @@ public static class FollowRoute
     /// <param name="Messages">Messages by waypoint index.</param>
     /// <param name="LoopTo">The waypoint the last zone sends "DEL7" back to; none: it circles the last one.</param>
     /// <param name="LastSpeed">Speed the last zone gives, m/s; none: <paramref name="Speed"/>.</param>
-    public sealed record Options(float Speed, Vector3 ZoneSize, IReadOnlyDictionary<int, string> Messages, int? LoopTo = null, float? LastSpeed = null);
+    /// <param name="FirstZone">A zone on the first waypoint too, for a "DEL7" that starts elsewhere (on a ship) and is sent to it.</param>
+    public sealed record Options(float Speed, Vector3 ZoneSize, IReadOnlyDictionary<int, string> Messages, int? LoopTo = null, float? LastSpeed = null, bool FirstZone = false);
 
     /// <summary>Builds "DEL7" and its route through <paramref name="points"/> under <paramref name="root"/>, moving off at <paramref name="startSpeed"/>.</summary>
     public static SceneObject Build(SceneObject root, IReadOnlyList<Vector3> points, float startSpeed, Options options)
@@ -39,8 +40,8 @@ public static class FollowRoute
             point.Transform.Position = points[i];
             waypoints[i] = point.Transform;
         }
-        // None on the first point: the aircraft starts there, and a parked one must keep its speed 0 until set off.
-        for (var i = 1; i < waypoints.Length; i++)
+        // None on the first point unless asked: the aircraft starts there, and a parked one must keep its speed 0 until set off.
+        for (var i = options.FirstZone ? 0 : 1; i < waypoints.Length; i++)
         {
             var last = i == waypoints.Length - 1;
             var zone = new SceneObject("Trigger" + i.ToString(CultureInfo.InvariantCulture));

@@ -27,7 +27,8 @@ public sealed class FreeFlightLevels : IContentModule
             random: true, x: 0f, y: 0f, z: 0f, heading: 0f, speed: 0f, throttle: 0.75f, gear: eGearState.UP));
     }
 
-    private static void Set(Level level, bool random, float x, float y, float z, float heading, float speed, float throttle, eGearState gear)
+    /// <summary>A free flight's start: from the template's pose, or from a random point of the sky; the carrier anywhere on its route.</summary>
+    internal static void Set(Level level, bool random, float x, float y, float z, float heading, float speed, float throttle, eGearState gear)
     {
         level.RandomStart = random;
         level.RandomStartCarrier = true;

@@ -1,22 +1,19 @@
 using System.Globalization;
 using System.Numerics;
-using Vantorix.Content.Templates.OtherAircraft;
 using Vantorix.Content.Worlds;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
-using Vantorix.Game.Missions.Aircraft;
-using Vantorix.Game.Missions.Traffic;
 using Vantorix.Game.Shared;
 
 namespace Vantorix.Content.Levels;
 
 /// <summary>
 /// What the level templates of a world set out beside its own things: the start pose, enemy groups on a waypoint,
-/// landing marks with their smoke, and the route of an aircraft to follow with its triggers. Heights come from the
-/// world's surface function (ground, paving or sea), given as <c>surface(x, z)</c>.
+/// landing marks with their smoke. Heights come from the world's surface function (ground, paving or sea), given as
+/// <c>surface(x, z)</c>; the aircraft to follow is <see cref="FollowRoute"/>'s.
 /// </summary>
 internal static class LevelPlacement
 {
@@ -52,12 +49,12 @@ internal static class LevelPlacement
 
     /// <summary>
     /// A start parked on the carrier's deck (its first step puts it there), the carrier at point
-    /// <paramref name="routePoint"/> of its route or anywhere on it. The throttle starts closed and the gear down: a
-    /// helicopter left at hover power would lift off the moving deck by itself and drift into the island.
+    /// <paramref name="routePoint"/> of its route or anywhere on it. The collective waits at deck idle and the gear
+    /// down: a helicopter left at hover power would lift off the moving deck by itself and drift into the island.
     /// </summary>
     public static void OnCarrier(Level level, Vector2 carrierArea, int? routePoint)
     {
-        Airborne(level, carrierArea, 50f, 90f, 0f, throttle: 0f);
+        Airborne(level, carrierArea, 50f, 90f, 0f, throttle: Campaign1.Campaign1Missions.DeckIdle);
         level.StartCarrello = eGearState.DOWN;
         level.RandomStartCarrier = routePoint is null;
         level.CarrierStartFromPoint = routePoint ?? 0;
@@ -74,10 +71,10 @@ internal static class LevelPlacement
     /// A group of units to destroy, <paramref name="name"/> ("WPT1") under <paramref name="root"/> at
     /// <paramref name="centre"/>: a radar waypoint with a <see cref="DestroyableGroup"/> whose members are the units of
     /// <paramref name="units"/> (template path, place on the map, heading), named after it ("WPT1_1"...).
-    /// <paramref name="score"/> overrides the units' own score where given.
+    /// <paramref name="score"/> gives a unit of a template its score in this group instead of the template's own.
     /// </summary>
     public static SceneObject Group(SceneObject root, string name, Vector2 centre, Func<float, float, float> surface,
-        IReadOnlyList<(string Template, Vector2 At, float Heading)> units, int? score = null)
+        IReadOnlyList<(string Template, Vector2 At, float Heading)> units, Func<string, int?>? score = null)
     {
         var place = new SceneObject(name);
         place.Transform.SetParent(root.Transform, false);
@@ -93,7 +90,7 @@ internal static class LevelPlacement
             unit.Name = name + "_" + (i + 1).ToString(CultureInfo.InvariantCulture);
             if (unit.GetComponent<DestroyableElement>() is { } element)
             {
-                if (score is { } s)
+                if (score?.Invoke(path) is { } s)
                     element.Score = s;
                 group.DestroyableElements.Add(element);
             }
@@ -118,62 +115,5 @@ internal static class LevelPlacement
         // The smoke rises whichever way the mark is turned.
         mark.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI * 0.5f);
         return mark;
-    }
-
-    /// <summary>One waypoint of a route: its place on the map, its height over the surface there, and what its trigger does.</summary>
-    public readonly record struct RoutePoint(Vector2 At, float Height, float Speed, string Message = "");
-
-    /// <summary>
-    /// "DEL7" with its route "TrajectoryDEL7" under <paramref name="root"/>: a waypoint for each of
-    /// <paramref name="points"/>, each but those before <paramref name="firstTrigger"/> with a trigger that sends the
-    /// aircraft on to the next (the last back to <paramref name="loopTo"/>) at that point's speed and sends its
-    /// message. The aircraft starts at the first point at <paramref name="speed"/> (0: parked, its physics asleep).
-    /// </summary>
-    public static SceneObject Del7(SceneObject root, Func<float, float, float> surface, IReadOnlyList<RoutePoint> points, int loopTo, float speed, int firstTrigger = 1)
-    {
-        var path = new SceneObject("TrajectoryDEL7");
-        path.Transform.SetParent(root.Transform, false);
-        var waypoints = new Transform[points.Count];
-        for (var i = 0; i < points.Count; i++)
-        {
-            var p = points[i];
-            var point = new SceneObject("WP" + i.ToString(CultureInfo.InvariantCulture));
-            point.Transform.SetParent(path.Transform, false);
-            point.Transform.Position = new Vector3(p.At.X, surface(p.At.X, p.At.Y) + p.Height, p.At.Y);
-            waypoints[i] = point.Transform;
-        }
-        for (var i = firstTrigger; i < points.Count; i++)
-        {
-            var zone = new SceneObject("Trigger" + i.ToString(CultureInfo.InvariantCulture)) { Tag = Tags.Trajectory };
-            zone.Transform.SetParent(waypoints[i], false);
-            var box = zone.AddComponent<BoxCollider>();
-            box.Size = new Vector3(300f, 400f, 300f);
-            box.IsTrigger = true;
-            var trigger = zone.AddComponent<TrajectoryTrigger>();
-            trigger.TriggerColliderName = OtherAircraftTemplates.Del7SensorName;
-            trigger.NextTarget = waypoints[i + 1 < points.Count ? i + 1 : loopTo];
-            trigger.OverridesSpeed = true;
-            trigger.TargetSpeed = points[i].Speed;
-            trigger.Message = points[i].Message;
-        }
-        var template = Resources.Load<Template>(OtherAircraftTemplates.Del7Path)!;
-        var del7 = SceneObject.Instantiate(template, waypoints[0].Position, Quaternion.Identity, root.Transform);
-        del7.Name = TargetNames.DEL7;
-        var controller = del7.GetComponent<TrajectoryControllerAircraft>()!;
-        controller.Trajectory = path.Transform;
-        controller.TargetSpeed = speed;
-        return del7;
-    }
-
-    /// <summary>Puts "DEL7" in the air at its route's first point heading for the second; its start-up keeps the pose.</summary>
-    public static void Aloft(SceneObject del7)
-    {
-        var controller = del7.GetComponent<TrajectoryControllerAircraft>()!;
-        var route = controller.Trajectory!;
-        var from = route.GetChild(0).Position;
-        var to = route.GetChild(1).Position;
-        del7.Transform.Position = from;
-        del7.Transform.EulerAngles = new Vector3(0f, Heading(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z)), 0f);
-        controller.initialized = true;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Content.Art;
 using Vantorix.Content.Templates.Soldiers;
+using Vantorix.Content.Worlds;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Kinds;
@@ -74,6 +75,7 @@ public sealed class Scenario1Challenges : IContentModule
             var level = root.AddComponent<Level_RescueSeals>();
             var heading = MathF.Atan2(-dx, -dz) * 180f / MathF.PI;
             Start(level, Scene1World.Lnd1X + dx, height, Scene1World.Lnd1Z + dz, heading < 0f ? heading + 360f : heading, speed);
+            TagPad();
             var pad = SceneObject.Find(TargetNames.LND1)?.Transform;
             foreach (var spot in RescueSpots)
             {
@@ -116,7 +118,18 @@ public sealed class Scenario1Challenges : IContentModule
             var level = root.AddComponent<T>();
             var heading = MathF.Atan2(-dx, -dz) * 180f / MathF.PI;
             Start(level, Scene1World.Lnd1X + dx, height, Scene1World.Lnd1Z + dz, heading < 0f ? heading + 360f : heading, speed);
+            TagPad();
         });
+
+    /// <summary>
+    /// Puts "LND1" on the radar from the start: the pad challenges open by flying to it, and without a tag there the
+    /// radar, the head-up box and the map would show nothing to fly to until the pad's own step begins.
+    /// </summary>
+    private static void TagPad()
+    {
+        if (SceneObject.Find(TargetNames.LND1) is { } pad && pad.GetComponent<TargetTag>() is null)
+            WorldPlan.RadarPlace(pad, TargetNames.LND1);
+    }
 
     private static void Start(Level level, float x, float y, float z, float heading, float speed)
     {

@@ -100,53 +100,42 @@ public sealed record Chimney(Vector2 At, float Level, float Height) : IWorldPart
     }
 
     /// <summary>The burning flame at a flare's tip: bright yellow at the tip, licking up and fading to a dull red.</summary>
-    private void Flame(SceneObject root, Vector3 at, float size)
+    private void Flame(SceneObject root, Vector3 at, float size) => new Plume(Name)
     {
-        var o = SceneParts.Child(root, Name, at);
-        var ps = o.AddComponent<ParticleSystem>();
-        ps.SharedMaterial = new Material(ArtMaterials.ShaderOf("Particles/Additive")) { Name = "Flare Flame", Color = new Color(1f, 1f, 1f, 0.55f) };
-        ps.StartColor = new Color(1f, 0.62f, 0.2f, 0.7f);
-        ps.EndColor = new Color(0.9f, 0.35f, 0.2f, 0f);
-        ps.StartLifetime = 0.6f;
-        ps.StartLifetimeMax = 1.1f;
-        ps.StartSpeed = 5f + size * 2f;
-        ps.StartSpeedMax = 9f + size * 3f;
-        ps.StartSize = 3.5f + size * 2.5f;
-        ps.StartSizeMax = 6f + size * 3.5f;
-        ps.EndSizeFactor = 1.7f;
-        ps.ShapeAngle = 10f;
-        ps.ShapeRadius = size * 0.5f;
-        ps.RateOverTime = 30f;
-        ps.MaxParticles = 60;
-        ps.MaxParticleSize = 0.35f;
-        ps.SimulationSpace = ParticleSimulationSpace.World;
-        ps.Loop = true;
-        ps.PlayOnAwake = true;
-        // The flame rises from the tip whatever way the stack's object is turned.
-        o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI * 0.5f);
-    }
+        Glows = true,
+        Tint = new Color(1f, 1f, 1f, 0.55f),
+        StartColour = new Color(1f, 0.62f, 0.2f, 0.7f),
+        EndColour = new Color(0.9f, 0.35f, 0.2f, 0f),
+        Life = 0.6f,
+        LifeMax = 1.1f,
+        Speed = 5f + size * 2f,
+        SpeedMax = 9f + size * 3f,
+        Size = 3.5f + size * 2.5f,
+        SizeMax = 6f + size * 3.5f,
+        Growth = 1.7f,
+        Spread = 10f,
+        Radius = size * 0.5f,
+        Rate = 30f,
+        Most = 60,
+        ScreenShare = 0.35f,
+    }.Emit(root, at);
 
     /// <summary>A thin plume of grey smoke drifting up from the chimney's mouth.</summary>
-    private void Plume(SceneObject root, Vector3 at, float radius)
+    private void Plume(SceneObject root, Vector3 at, float radius) => new Plume(Name)
     {
-        var o = SceneParts.Child(root, Name, at, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI * 0.5f));
-        var ps = o.AddComponent<ParticleSystem>();
-        ps.SharedMaterial = new Material(ArtMaterials.ShaderOf("Particles/Alpha")) { Name = "Chimney Smoke", Color = new Color(1f, 1f, 1f, 0.55f) };
-        ps.StartColor = new Color(0.78f, 0.77f, 0.75f, 0.6f);
-        ps.EndColor = new Color(1f, 1f, 1f, 0f);
-        ps.StartLifetime = 8f;
-        ps.StartLifetimeMax = 12f;
-        ps.StartSpeed = 3f;
-        ps.StartSpeedMax = 5f;
-        ps.StartSize = radius * 2.5f;
-        ps.StartSizeMax = radius * 3.5f;
-        ps.EndSizeFactor = 5f;
-        ps.ShapeAngle = 8f;
-        ps.RateOverTime = 3f;
-        ps.MaxParticles = 40;
-        ps.MaxParticleSize = 0.5f;
-        ps.SimulationSpace = ParticleSimulationSpace.World;
-    }
+        Tint = new Color(1f, 1f, 1f, 0.55f),
+        StartColour = new Color(0.78f, 0.77f, 0.75f, 0.6f),
+        Life = 8f,
+        LifeMax = 12f,
+        Speed = 3f,
+        SpeedMax = 5f,
+        Size = radius * 2.5f,
+        SizeMax = radius * 3.5f,
+        Growth = 5f,
+        Spread = 8f,
+        Rate = 3f,
+        Most = 40,
+    }.Emit(root, at);
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 }

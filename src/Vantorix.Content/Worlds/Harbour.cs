@@ -68,6 +68,15 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
     /// <summary>Helicopter pads painted on the paving: each object's name and its middle (x, z in the harbour's frame).</summary>
     public IReadOnlyList<(string Name, Vector2 At)> Helipads { get; init; } = [];
 
+    /// <summary>
+    /// How far away the small fittings (bollards, fenders, lamp posts, paint) and the buildings are still drawn, metres;
+    /// nothing of them shows from farther anyway.
+    /// </summary>
+    public float DetailRange { get; init; } = 1500f;
+
+    /// <summary>How far away the harbour's buildings are still drawn, metres.</summary>
+    public float BuildingRange { get; init; } = 6000f;
+
     /// <summary>Over this many metres round the paving the land eases back into its own shape.</summary>
     public float LevelBlend { get; init; } = 350f;
 
@@ -114,10 +123,11 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
         var concrete = new MeshAccumulator();
         var rock = new MeshAccumulator();
         var fittings = new MeshAccumulator();
+        var details = new MeshAccumulator();
         var lamps = new MeshAccumulator();
-        Paving(o, concrete, fittings, lamps, floor);
+        Paving(o, concrete, details, lamps, floor);
         foreach (var x in Piers)
-            Pier(o, concrete, fittings, lamps, x, floor);
+            Pier(o, concrete, details, lamps, x, floor);
         if (DryDock is { } dock)
             Dock(o, fittings, dock, water);
         Breakwaters(o, rock, fittings, lamps, floor);
@@ -127,7 +137,12 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
             Ship(o, fittings, ship.Kind, new Vector3(ship.At.X, water, ship.At.Y), ship.Heading, ship.Number);
         SceneParts.MeshChild(o, "Quays", concrete, ArtMaterials.Textured(ArtTextures.Concrete, Vector2.One, "Quay Concrete"));
         SceneParts.MeshChild(o, "Breakwaters", rock, ArtMaterials.Textured(ArtTextures.Rock, Vector2.One, "Breakwater Rock"));
-        SceneParts.MeshChild(o, "Fittings", fittings, ArtMaterials.VertexColored("Harbour Fittings"));
+        var paint = ArtMaterials.VertexColored("Harbour Fittings");
+        SceneParts.MeshChild(o, "Fittings", fittings, paint);
+        var near = o.AddComponent<NearDetail>();
+        near.Range = DetailRange;
+        if (SceneParts.MeshChild(o, "Details", details, paint) is { } small)
+            near.Add(small.GetComponent<MeshRenderer>()!);
         if (!site.LowDetail && SceneParts.MeshChild(o, "QuayLights", lamps, ArtMaterials.Lamp(Color.White, "Quay Lamps")) is { } lit)
             lit.Tag = Tags.LandingLights;
         foreach (var (name, at) in Helipads)
@@ -135,10 +150,17 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
             var pad = SceneParts.Child(o, name, new Vector3(at.X, 0.03f, at.Y));
             SceneParts.Show(pad, MeshBuilder.Cylinder(16f, 0.06f, 32), ArtMaterials.Textured(ArtTextures.Helipad, Vector2.One, "Helipad"));
         }
+        if (Buildings.Count == 0)
+            return;
+        var block = SceneParts.Child(o, "Buildings");
         var buildings = new BuildingMeshes();
         foreach (var b in Buildings)
             buildings.Add(b, 0f);
-        buildings.Emit(o);
+        buildings.Emit(block);
+        var far = block.AddComponent<NearDetail>();
+        far.Range = BuildingRange;
+        foreach (var r in block.GetComponentsInChildren<MeshRenderer>())
+            far.Add(r);
     }
 
     /// <summary>A "street" box whose top is the paving over the rectangle (x0, z0)–(x1, z1) of the harbour's frame, reaching down to <paramref name="bottom"/>.</summary>

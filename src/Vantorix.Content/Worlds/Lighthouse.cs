@@ -37,9 +37,15 @@ public sealed record Lighthouse(string Name, Vector2 At) : IWorldPart
         body.Add(MeshBuilder.Cylinder(1.5f, 3f, 10), new Vector3(0f, h + 1.9f, 0f), new Color(0.16f, 0.2f, 0.24f));
         body.Add(MeshBuilder.Cone(1.8f, 1.6f, 10), new Vector3(0f, h + 4.2f, 0f), red);
         var side = TerrainShaping.ToWorld(new Vector2(0f, 12f), Vector2.Zero, HouseSide);
+        var house = SceneParts.Child(o, "House");
         var meshes = new BuildingMeshes();
         meshes.Add(new Building(BuildingKind.House, side, new Vector3(9f, 4f, 7f), HouseSide, 1), 0f);
-        meshes.Emit(o);
+        meshes.Emit(house);
+        // The tower is the landmark from afar; the keeper's house shows only from near.
+        var near = house.AddComponent<NearDetail>();
+        near.Range = 3000f;
+        foreach (var r in house.GetComponentsInChildren<MeshRenderer>())
+            near.Add(r);
         SceneParts.MeshChild(o, "Tower", body, ArtMaterials.VertexColored("Lighthouse"));
         SceneParts.Box(SceneParts.Child(o, "building", new Vector3(0f, h * 0.5f + 1f, 0f)), Vector3.Zero, new Vector3(6f, h + 2f, 6f));
         if (site.LowDetail)

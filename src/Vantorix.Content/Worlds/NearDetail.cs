@@ -5,23 +5,26 @@ using Vantorix.Engine.Rendering;
 namespace Vantorix.Content.Worlds;
 
 /// <summary>
-/// Draws a world's fine detail (rails, poles, wires) only near the main camera: each of its renderers is drawn
-/// while the camera is within <see cref="Range"/> metres of the renderer's box, so the far view pays nothing for
-/// what it could not see anyway. The renderers stand still; their boxes are taken when they are added.
+/// Draws a world's fine detail (rails, poles, wires, the full model of a cell of plant) only near the main camera:
+/// each of its renderers is drawn while the camera is within <see cref="Range"/> metres of the renderer's box, so the
+/// far view pays nothing for what it could not see anyway. A renderer may bring a far stand-in (the same cell in a
+/// few plain shapes), drawn exactly when it is not. The renderers stand still; their boxes are taken when they are
+/// added. Without a main camera everything keeps its state.
 /// </summary>
 public sealed class NearDetail : Component
 {
-    private readonly List<(Renderer Renderer, Bounds Box)> _parts = [];
+    private readonly List<(Renderer Renderer, Renderer? Far, Bounds Box)> _parts = [];
 
     /// <summary>How far from its box a renderer is still drawn, metres.</summary>
     public float Range = 1500f;
 
     public int Count => _parts.Count;
 
-    public void Add(Renderer renderer)
+    /// <summary>Adds <paramref name="renderer"/>, drawn near the camera, and <paramref name="far"/>, drawn in its place farther off.</summary>
+    public void Add(Renderer renderer, Renderer? far = null)
     {
         ArgumentNullException.ThrowIfNull(renderer);
-        _parts.Add((renderer, renderer.Bounds));
+        _parts.Add((renderer, far, renderer.Bounds));
     }
 
     protected override void Frame()
@@ -30,12 +33,15 @@ public sealed class NearDetail : Component
             return;
         var eye = camera.Transform.Position;
         var range2 = Range * Range;
-        foreach (var (renderer, box) in _parts)
+        foreach (var (renderer, far, box) in _parts)
         {
             if (!renderer.IsAlive)
                 continue;
             var nearest = Vector3.Clamp(eye, box.Min, box.Max);
-            renderer.Enabled = Vector3.DistanceSquared(eye, nearest) < range2;
+            var near = Vector3.DistanceSquared(eye, nearest) < range2;
+            renderer.Enabled = near;
+            if (far is { IsAlive: true })
+                far.Enabled = !near;
         }
     }
 }

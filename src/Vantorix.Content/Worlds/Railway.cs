@@ -47,6 +47,7 @@ public sealed record Railway(string Name, RailTrack Track) : IWorldPart, IGround
         Name = original.Name;
         Track = original.Track;
         Roads = original.Roads;
+        FarRange = original.FarRange;
         FlatHalfWidth = original.FlatHalfWidth;
         Blend = original.Blend;
         Electrified = original.Electrified;
@@ -69,6 +70,9 @@ public sealed record Railway(string Name, RailTrack Track) : IWorldPart, IGround
 
     public float DetailRange { get; init; } = 1500f;
 
+    /// <summary>Farthest the track bed itself is drawn, metres (0: always); far off its few pixels only shimmer in the haze.</summary>
+    public float FarRange { get; init; }
+
     /// <summary>No tree stands nearer the line's middle than this, metres.</summary>
     public float TreeClearance { get; init; } = 25f;
 
@@ -89,6 +93,9 @@ public sealed record Railway(string Name, RailTrack Track) : IWorldPart, IGround
         root.Layer = Layers.Ground;
         var material = ArtMaterials.Textured(RailwayTextures.Track, Vector2.One, "Track");
         var keep = Keep();
+        var far = FarRange > 0f ? root.AddComponent<NearDetail>() : null;
+        if (far is not null)
+            far.Range = FarRange;
         var index = 0;
         for (var from = 0f; from < track.Length - 1e-3f; from += PieceLength)
         {
@@ -105,7 +112,8 @@ public sealed record Railway(string Name, RailTrack Track) : IWorldPart, IGround
                 if (c.Along >= from && c.Along < to)
                     Crossing(site, bed, c);
             }
-            SceneParts.MeshChild(root, "Track" + (index++).ToString(CultureInfo.InvariantCulture), bed, material);
+            if (SceneParts.MeshChild(root, "Track" + (index++).ToString(CultureInfo.InvariantCulture), bed, material) is { } piece)
+                far?.Add(piece.GetComponent<MeshRenderer>()!);
         }
 
         var near = root.AddComponent<NearDetail>();

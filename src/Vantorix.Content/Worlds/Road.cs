@@ -32,9 +32,8 @@ public sealed record Road(string Name, IReadOnlyList<Vector2> Points) : IWorldPa
     public void Build(WorldSite site)
     {
         var line = Line;
-        var acc = new MeshAccumulator();
-        var previous = -1;
         var count = Math.Max(1, (int)MathF.Ceiling(line.Length / Step));
+        var sections = new List<(Vector3 Left, Vector3 Right, float Along)>(count + 1);
         for (var k = 0; k <= count; k++)
         {
             var along = line.Length * k / count;
@@ -42,10 +41,16 @@ public sealed record Road(string Name, IReadOnlyList<Vector2> Points) : IWorldPa
             var side = new Vector2(dir.Y, -dir.X) * (Width * 0.5f);
             var l = c - side;
             var r = c + side;
+            sections.Add((new Vector3(l.X, site.SurfaceTop(l.X, l.Y) + Lift, l.Y), new Vector3(r.X, site.SurfaceTop(r.X, r.Y) + Lift, r.Y), along));
+        }
+        var acc = new MeshAccumulator();
+        var previous = -1;
+        foreach (var (l, r, along) in Simplified(sections))
+        {
             var start = acc.VertexCount;
             var v = along / Step;
-            acc.AddVertex(new Vector3(l.X, site.SurfaceTop(l.X, l.Y) + Lift, l.Y), Vector3.UnitY, new Vector2(0f, v), Color.White);
-            acc.AddVertex(new Vector3(r.X, site.SurfaceTop(r.X, r.Y) + Lift, r.Y), Vector3.UnitY, new Vector2(1f, v), Color.White);
+            acc.AddVertex(l, Vector3.UnitY, new Vector2(0f, v), Color.White);
+            acc.AddVertex(r, Vector3.UnitY, new Vector2(1f, v), Color.White);
             if (previous >= 0)
             {
                 acc.Triangle(previous, start, start + 1, Vector3.UnitY);
@@ -58,6 +63,40 @@ public sealed record Road(string Name, IReadOnlyList<Vector2> Points) : IWorldPa
         var mesh = acc.Build(Name);
         mesh.RecalculateNormals();
         SceneParts.Show(o, mesh, ArtMaterials.Textured(WorldTextures.Road, Vector2.One, "Road"));
+    }
+
+    /// <summary>
+    /// The sections worth drawing: where the road runs straight over even ground, the sections between two are left out
+    /// when the straight piece between them stays within 5 cm of each (never below it), so a long straight road is a few
+    /// long pieces instead of one every <see cref="Step"/> metres.
+    /// </summary>
+    private static IEnumerable<(Vector3 Left, Vector3 Right, float Along)> Simplified(List<(Vector3 Left, Vector3 Right, float Along)> sections)
+    {
+        const float tolerance = 0.05f;
+        var i = 0;
+        yield return sections[0];
+        while (i < sections.Count - 1)
+        {
+            var j = i + 1;
+            while (j + 1 < sections.Count && Covers(sections, i, j + 1, tolerance))
+                j++;
+            yield return sections[j];
+            i = j;
+        }
+    }
+
+    private static bool Covers(List<(Vector3 Left, Vector3 Right, float Along)> s, int i, int j, float tolerance)
+    {
+        for (var k = i + 1; k < j; k++)
+        {
+            var t = (s[k].Along - s[i].Along) / (s[j].Along - s[i].Along);
+            var l = Vector3.Lerp(s[i].Left, s[j].Left, t);
+            var r = Vector3.Lerp(s[i].Right, s[j].Right, t);
+            // Never lower than the section left out (the road would dip into the ground there), and barely higher.
+            if (l.Y < s[k].Left.Y - 0.005f || r.Y < s[k].Right.Y - 0.005f || Vector3.Distance(l, s[k].Left) > tolerance || Vector3.Distance(r, s[k].Right) > tolerance)
+                return false;
+        }
+        return true;
     }
 
     public bool ClearsTrees(float x, float z, float groundHeight) => Line.Nearest(x, z).Distance < Width * 0.5f + TreeClearance;

@@ -45,6 +45,9 @@ public sealed record SubmarinePen(string Name, Vector3 Position, float Heading) 
 
     public float LevelBlend { get; init; } = 300f;
 
+    /// <summary>How far away the boats and fittings in the bays are still drawn, metres.</summary>
+    public float DetailRange { get; init; } = 2500f;
+
     /// <summary>How far the level ground reaches past the apron, metres: more than a terrain cell.</summary>
     public float LevelMargin { get; init; } = 110f;
 
@@ -143,6 +146,12 @@ public sealed record SubmarinePen(string Name, Vector3 Position, float Heading) 
             SceneParts.Box(SceneParts.Child(o, "Submarine", at), SubmarineModel.BoxCentre, SubmarineModel.BoxSize);
         }
         SceneParts.MeshChild(o, "Bunker", concrete, ArtMaterials.Textured(ArtTextures.Concrete, Vector2.One, "Bunker Concrete"));
-        SceneParts.MeshChild(o, "PenFittings", fittings, ArtMaterials.VertexColored("Pen Fittings"));
+        // The boats and walkways inside the bays show only from near; from afar the bunker's shade hides them.
+        if (SceneParts.MeshChild(o, "PenFittings", fittings, ArtMaterials.VertexColored("Pen Fittings")) is { } bays)
+        {
+            var near = o.AddComponent<NearDetail>();
+            near.Range = DetailRange;
+            near.Add(bays.GetComponent<MeshRenderer>()!);
+        }
     }
 }

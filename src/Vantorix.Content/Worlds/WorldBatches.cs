@@ -22,9 +22,9 @@ internal enum CellDetail
 /// <summary>
 /// Static geometry that the parts of a world merge by material and map cell: a refinery of a hundred tanks and racks
 /// draws in one call per cell and material, and a camera culls whole cells. Each cell keeps a near and a far model
-/// besides what it always shows; <see cref="CellDetailSwitch"/> shows the near one within
-/// <see cref="CellDetailSwitch.NearDistance"/> of the main camera and the far one beyond. Parts add to <see cref="At"/>
-/// while they build; <see cref="Emit"/> makes "Batches" once every part is built.
+/// besides what it always shows; a <see cref="NearDetail"/> shows the near one within <see cref="NearDistance"/> of
+/// the main camera and the far one beyond. Parts add to <see cref="At"/> while they build; <see cref="Emit"/> makes
+/// "Batches" once every part is built.
 /// </summary>
 internal sealed class WorldBatches
 {
@@ -34,6 +34,9 @@ internal sealed class WorldBatches
 
     /// <summary>Side of a cell, metres.</summary>
     public float CellSize { get; init; } = 500f;
+
+    /// <summary>A cell's near model shows while the main camera is within this distance of its box, metres.</summary>
+    public const float NearDistance = 900f;
 
     public bool IsEmpty => _cells.Count == 0;
 
@@ -62,7 +65,8 @@ internal sealed class WorldBatches
             return;
         var batches = SceneParts.Child(root, "Batches");
         batches.Layer = Layers.Ground;
-        var cells = new Dictionary<(int X, int Z), CellDetailSwitch.Cell>();
+        var near = new Dictionary<(string Material, int X, int Z), MeshRenderer>();
+        var far = new Dictionary<(string Material, int X, int Z), MeshRenderer>();
         foreach (var ((material, x, z, detail), acc) in _cells.OrderBy(c => c.Key.Material, StringComparer.Ordinal).ThenBy(c => c.Key.X).ThenBy(c => c.Key.Z).ThenBy(c => c.Key.Detail))
         {
             var name = string.Create(CultureInfo.InvariantCulture, $"{material} {x} {z}{(detail == CellDetail.Always ? "" : " " + detail.ToString().ToLowerInvariant())}");
@@ -70,13 +74,15 @@ internal sealed class WorldBatches
                 continue;
             if (_tags.TryGetValue(material, out var tag))
                 o.Tag = tag;
-            if (detail == CellDetail.Always)
-                continue;
-            if (!cells.TryGetValue((x, z), out var cell))
-                cells[(x, z)] = cell = new CellDetailSwitch.Cell(new Vector2((x + 0.5f) * CellSize, (z + 0.5f) * CellSize));
-            (detail == CellDetail.Near ? cell.Near : cell.Far).Add(o.GetComponent<MeshRenderer>()!);
+            if (detail != CellDetail.Always)
+                (detail == CellDetail.Near ? near : far)[(material, x, z)] = o.GetComponent<MeshRenderer>()!;
         }
-        if (cells.Count > 0)
-            batches.AddComponent<CellDetailSwitch>().Cells = [.. cells.Values];
+        if (near.Count == 0 && far.Count == 0)
+            return;
+        var switcher = batches.AddComponent<NearDetail>();
+        switcher.Range = NearDistance;
+        foreach (var (key, renderer) in near)
+            switcher.Add(renderer, far.GetValueOrDefault(key));
+        // A far model with no near one of its own (none is built so) stays drawn.
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.Rendering;
@@ -49,5 +50,28 @@ public sealed class GunKeyTests : ContentSceneFixture
 
         Assert.False(gun.IsFiring);
         Assert.False(button.ForceShow);
+    }
+
+    [Fact]
+    public void ATracer_GrowsOutOfTheMuzzle_NeverReachingBackBehindTheGun()
+    {
+        var gun = SceneObject.FindObjectOfType<AircraftMachineGun>()!;
+
+        Input.Script.PressKey(InputKeys.KeyFireGun);
+        Host.RunFrames(1);
+        var tracer = SceneObject.FindObjectsOfType<Bullet>().First(b => b.Enabled);
+        var streak = tracer.GetComponent<TracerStreak>()!;
+        var muzzle = gun.Transform.Position;
+        var along = gun.Transform.Forward;
+
+        foreach (var frame in Enumerable.Range(0, 4))
+        {
+            foreach (var r in tracer.GetComponentsInChildren<MeshRenderer>())
+            {
+                Assert.True(Vector3.Dot(r.Bounds.Center - muzzle, along) > -1f, $"frame {frame}: the streak's middle is behind the muzzle");
+            }
+            Host.RunFrames(1);
+        }
+        Assert.Equal(1f, streak.Shown, 2);
     }
 }

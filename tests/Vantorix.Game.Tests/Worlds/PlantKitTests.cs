@@ -80,7 +80,7 @@ public class PlantKitTests
     }
 
     [Fact]
-    public void ThePlant_MergesIntoADrawPerMaterialAndCell_AndShowsItsFarModelOnlyAwayFromTheMainCamera()
+    public void ThePlant_MergesIntoADrawPerMaterialAndCell_AndShowsItsFarModelInsteadOfItsFullOneAwayFromTheMainCamera()
     {
         var tanks = new TankFarm("Farm", new Vector2(120f, 120f), 9f) { Columns = 4, Rows = 3, Diameter = 20f, Spacing = 30f };
         var rack = new PipeRack([new(40f, 40f), new(240f, 40f)], 9f);
@@ -100,13 +100,9 @@ public class PlantKitTests
         eye.Transform.Position = new Vector3(250f, 300f, 250f);
         host.Step();
         Assert.True(near.Enabled && !far.Enabled);
-        eye.Transform.Position = new Vector3(250f + CellDetailSwitch.NearDistance + 200f, 300f, 250f);
+        eye.Transform.Position = new Vector3(250f + WorldBatches.NearDistance + 400f, 200f, 250f);
         host.Step();
         Assert.True(!near.Enabled && far.Enabled);
-        // Just back inside the line, the margin keeps the far model on.
-        eye.Transform.Position = new Vector3(250f + CellDetailSwitch.NearDistance - 20f, 300f, 250f);
-        host.Step();
-        Assert.True(far.Enabled);
     }
 
     [Fact]

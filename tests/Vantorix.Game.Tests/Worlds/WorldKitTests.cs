@@ -196,4 +196,51 @@ public class WorldKitTests
         Assert.NotNull(Named(full, "terrain").GetComponent<TerrainCollider>());
         Assert.NotNull(Named(full, "Surroundings"));
     }
+
+    [Fact]
+    public void ARoadStraightOverFlatGround_IsLaidInAFewLongPieces_AndStillLiesOnTheGround()
+    {
+        var flat = new TerrainRecipe { HalfSize = 2000f, Resolution = 65, Base = -50f, HeightRange = 400f, Landform = (_, _) => 20f, Trees = null };
+        var road = new Road("Straight", [new(-1500f, 0f), new(1500f, 0f)]);
+        var plan = new WorldPlan("Kit", flat) { Parts = [road] };
+        using var host = new HeadlessHost();
+        var (root, site) = Build(host, plan);
+
+        var mesh = Named(root, "Straight").GetComponent<MeshFilter>()!.SharedMesh!;
+        Assert.InRange(mesh.VertexCount, 4, 20);
+        Assert.All(mesh.Vertices, v => AssertNear(site.SurfaceTop(v.X, v.Z) + road.Lift, v.Y, 0.01f, "road height"));
+    }
+
+    [Fact]
+    public void NearDetail_DrawsItsMeshesOnlyWithinItsRangeOfTheMainCamera()
+    {
+        using var host = new HeadlessHost();
+        var eye = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        eye.AddComponent<Camera>();
+        MeshRenderer Mesh(string name, Vector3 at)
+        {
+            var o = new SceneObject(name);
+            o.Transform.Position = at;
+            o.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(10f);
+            return o.AddComponent<MeshRenderer>();
+        }
+        var nearby = Mesh("Nearby", new Vector3(0f, 0f, 900f));
+        var far = Mesh("Far", new Vector3(0f, 0f, 2500f));
+        var detail = new SceneObject("Detail").AddComponent<NearDetail>();
+        detail.Range = 1000f;
+        detail.Add(nearby);
+        detail.Add(far);
+
+        host.Step();
+        Assert.True(nearby.Enabled);
+        Assert.False(far.Enabled);
+
+        eye.Transform.Position = new Vector3(0f, 0f, 1700f);
+        host.Step();
+        Assert.True(nearby.Enabled);
+        Assert.True(far.Enabled);
+        eye.Transform.Position = new Vector3(0f, 0f, 4000f);
+        host.Step();
+        Assert.False(nearby.Enabled);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Game.Combat;
 using Vantorix.Pilot.Tests.Flying;
+using Vantorix.Pilot.Tests.Flying.Skills;
 using Vantorix.Pilot.Tests.Playing;
 
 namespace Vantorix.Pilot.Tests.Fighting;
@@ -52,8 +53,11 @@ public sealed class Defence
         var danger = Situation.Threat >= 1 && _sitesAbout;
         if (StayLow && danger && g.Flying && HeightWanted(cockpit) > LowHeight)
         {
-            c.Vertical = VerticalMode.Height;
-            c.VerticalTarget = LowHeight - 15f;
+            // Low over the highest ground of the coming seconds, not just over the ground below: a rocky island
+            // rises faster than the helicopter climbs.
+            var ahead = TerrainAhead.Highest(Gauges.Flat(g.Position), g.ForwardFlat, 100f + g.GroundSpeed * 10f);
+            c.Vertical = VerticalMode.Altitude;
+            c.VerticalTarget = MathF.Max(g.Position.Y - c.HeightAboveGround, ahead) + LowHeight - 15f;
             c.MaxDescent = 14f;
         }
     }

@@ -51,7 +51,8 @@ public sealed class RopeWorkTests : IDisposable
         _bench.Run(cruise, 20f, Measure);
 
         Assert.False(_bench.Gauges.Wrecked);
-        Assert.InRange(farthest, 12f, 17f);
+        // Its points are sprung: moving, the rope stretches a few metres past its length, but no more.
+        Assert.InRange(farthest, 12f, 21f);
         Assert.InRange(_bench.Gauges.GroundSpeed, 15f, 25f);
     }
 

@@ -218,14 +218,13 @@ public sealed class Pilot
                 return new FlyTo(at) { Radius = MathF.Max(20f, fly.Distance * 0.7f), Speed = Fast };
             case LevelStep_TakeOff:
                 return new Sequence(new TakeOff { Height = 30f }, new FlyTo(() => G.Position + Forward(600f)) { Radius = 5f, Speed = 30f });
-            case LevelStep_TakeOffCarrier off:
-                // Well above the deck before going: the carrier's island stands high. The step is done far enough
-                // from the carrier: with the carrier for its target, away from it on the way the launch pointed.
-                Vector3? away = null;
-                Vector3 Away() => away ??= G.Position + Forward(off.Distance + 400f);
+            case LevelStep_TakeOffCarrier:
+                // Well above the deck before going: the carrier's island stands high. A step that asks only to get
+                // clear of the carrier ("CAR" its target) is done by flying on ahead.
+                var ahead = G.Position + Forward(900f);
+                var awayFromDeck = target is null || Situation.Level?.ActiveCarrier is { } carrier && target.Transform.IsChildOf(carrier.Transform);
                 return new Sequence(new TakeOff { Height = 60f, UseCatapult = true },
-                    new FlyTo(() => target is { IsAlive: true } t && !ReferenceEquals(t, Situation.Level?.ActiveCarrier) ? t.Transform.Position : Away())
-                    { Radius = 5f, Speed = 40f });
+                    new FlyTo(() => !awayFromDeck && target is { IsAlive: true } t ? t.Transform.Position : ahead) { Radius = 5f, Speed = 40f });
             case LevelStep_ReleaseSeals:
                 return new Sequence(new TakeOffIfStanding(), Arrive(at, 8f), new Hover(at, 8f) { Tolerance = 1f, SettleSeconds = 600f, MaxSpeed = 5f });
             case LevelStep_RescueSeals:

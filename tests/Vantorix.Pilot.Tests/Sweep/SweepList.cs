@@ -12,7 +12,6 @@ public static class SweepList
     /// </summary>
     public static readonly IReadOnlySet<string> NotYetBuilt = new HashSet<string>(
     [
-        "0418", "0424", // follow-low challenges
     ]);
 
     /// <summary>
@@ -23,19 +22,13 @@ public static class SweepList
     {
         ["0103"] = "the landing near the last place (step 6) crashes on the street",
         ["0106"] = "the carrier landing at the end (step 6) hits the island",
-        ["0117"] = "the fast carrier landing hits the island on the way in",
         ["0202"] = "shot down by WPT1_3 on the way",
-        ["0205"] = "the group to destroy (step 3) is not all destroyed in the time",
-        ["0206"] = "flies into the ground during the attack",
         ["0305"] = "the target to destroy (step 3) is not destroyed in the time",
-        ["0306"] = "shot down by WPT1_17",
+        ["0306"] = "shot down by the guns of WPT1 on the way",
         ["0501"] = "flies into the PLT structure",
         ["0503"] = "the group to destroy (step 3) is not all destroyed in the time",
         ["0505"] = "the target to destroy after the rope take (step 4) is not destroyed in the time",
-        ["0514"] = "the precision landing never settles on the point",
-        ["0517"] = "rope take won, slower than bronze (145 s against 140 s)",
-        ["0523"] = "rope take won, slower than bronze (139 s against 130 s)",
-        ["0524"] = "rope rescue won, slower than bronze (153 s against 140 s)",
+        ["0524"] = "the soldiers never take the rope hung just above the ground by the pad (step 1 times out)",
     };
 
     /// <summary>Catalogue IDs in catalogue order.</summary>

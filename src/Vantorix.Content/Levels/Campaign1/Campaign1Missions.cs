@@ -136,26 +136,9 @@ public sealed class Campaign1Missions : IContentModule
     /// <summary>The collective of a helicopter waiting on the catapult: the engines turn, the rotor does not lift.</summary>
     public const float DeckIdle = 0.45f;
 
-    private static void Airborne(Level level, Vector2 at, float height, float heading, float speed)
-    {
-        level.RandomStart = false;
-        level.StartX = at.X;
-        level.StartY = height;
-        level.StartZ = at.Y;
-        level.StartRotationY = heading;
-        level.StartSpeed = speed;
-        level.StartPotenza = 0.72f;
-        level.StartCarrello = eGearState.UP;
-        level.UseTimeSettings = false;
-        level.LevelAvailableTime = 0f;
-    }
+    private static void Airborne(Level level, Vector2 at, float height, float heading, float speed) => LevelPlacement.Airborne(level, at, height, heading, speed);
 
-    private static void Grounded(Level level, Vector2 at, float heading)
-    {
-        Airborne(level, at, 1.5f, heading, 0f);
-        level.StartPotenza = 0f;
-        level.StartCarrello = eGearState.DOWN;
-    }
+    private static void Grounded(Level level, Vector2 at, float heading) => LevelPlacement.Standing(level, at, heading);
 
     /// <summary>Heading from <paramref name="from"/> to <paramref name="to"/> (x, z), degrees in [0, 360).</summary>
     private static float Heading(Vector2 from, Vector2 to)

@@ -13,7 +13,7 @@ namespace Vantorix.Content.Levels.Scenario2;
 /// <summary>
 /// The eighteen challenges of scenario 2 ("level2challenge07".."level2challenge24"): gunnery trainings on the two
 /// airbases and along the line, precision landings on the pads, beside "ARP2" and on the river bank, soldier drops
-/// at the stations, rope rescues on the river bank and the wooded hills, fast landings on the carrier out at sea and
+/// at the stations, rope rescues on the river's banks below the bridge and in the hills, fast landings on the carrier out at sea and
 /// landings on the moving train. Each brings its own "LND1" (on the train, the landing wagon's deck) and starts
 /// airborne a little way off its goal, heading for it; the entry brings the weather.
 /// </summary>
@@ -46,9 +46,9 @@ public sealed class Scenario2Challenges : IContentModule
         Landing<Level_ReleaseSeals>("level2challenge10", Scenario2World.CityStation.PointAt(Scenario2World.CityStation.Along + 70f, 34f), bearing: 250f, distance: 1500f, height: 160f);
         Landing<Level_ReleaseSeals>("level2challenge13", Scenario2World.HillStation.PointAt(Scenario2World.HillStation.Along - 40f, 32f), bearing: 200f, distance: 1500f, height: 170f);
 
-        // Rope rescues: two soldiers on the river bank below the railway bridge, two on the wooded hills in the rain.
+        // Rope rescues: two soldiers on the river bank below the railway bridge, two by the river up in the hills, in the rain.
         Rescue("level2challenge11", new Vector2(950f, -2620f), bearing: 160f);
-        Rescue("level2challenge23", new Vector2(-1700f, 3500f), bearing: 160f);
+        Rescue("level2challenge23", new Vector2(1535f, 6500f), bearing: 170f);
 
         // Fast carrier landings, the carrier at a fixed point of its route, the helicopter astern of it.
         Carrier("level2challenge12", routePoint: 1, distance: 2200f);

@@ -28,8 +28,8 @@ public sealed class Scenario2Missions : IContentModule
 
     public static readonly Vector2 Anchorage = new(-3600f, -9300f);
 
-    /// <summary>Where mission 2-6's soldiers wait: a clearing on the wooded slopes north of the plain.</summary>
-    public static readonly Vector2 Stranded = new(-900f, 2700f);
+    /// <summary>Where mission 2-6's soldiers wait: at the landing site in the fields north-west of the city, out of reach of the missiles on "ARP2".</summary>
+    public static Vector2 Stranded => new(Scenario2World.Pad4.Position.X + 35f, Scenario2World.Pad4.Position.Z);
 
     public void Register()
     {
@@ -114,15 +114,16 @@ public sealed class Scenario2Missions : IContentModule
             medium: [CombatUnitTemplates.GunSite], hard: [EnemyUnitTemplates.Helicopter]);
     }
 
-    /// <summary>2-6: with the bridge down, lift two soldiers off the wooded hills, clear the enemy off "ARP2" and land on the carrier.</summary>
+    /// <summary>2-6: with the bridge down, lift two soldiers out of the fields below the hills, clear the enemy off "ARP2" and land on the carrier.</summary>
     private static void Mission06(SceneObject root)
     {
         var level = root.AddComponent<Level2_Mission06>();
         Toward(level, Stranded, 200f, 3800f, 180f, 40f);
         var res = Place(root, TargetNames.RES, Stranded);
         Soldiers(res, 2);
-        var apron = Scenario2World.Arp2.PointAt(320f, 0f, 0f);
-        Group(root, Flat(apron), 160f, [CombatUnitTemplates.Tank, CombatUnitTemplates.SamSite, CombatUnitTemplates.GunSite, CombatUnitTemplates.Tank, CombatUnitTemplates.GunSite],
+        // Along the runway, on the airfield's levelled ground, clear of the hangar and the tower.
+        var field = Scenario2World.Arp2.PointAt(30f, 0f, -150f);
+        Group(root, Flat(field), 120f, [CombatUnitTemplates.Tank, CombatUnitTemplates.SamSite, CombatUnitTemplates.GunSite, CombatUnitTemplates.Tank, CombatUnitTemplates.GunSite],
             medium: [CombatUnitTemplates.GunSite], hard: [EnemyUnitTemplates.Helicopter, EnemyUnitTemplates.Soldier]);
     }
 

@@ -101,19 +101,11 @@ public sealed class Campaign3Missions : IContentModule
         var zone = StationZone;
         LandingMark(at, TargetNames.LND1, new Vector3(zone.X, Scene3World.Surface(zone.X, zone.Y), zone.Y));
         // From just ahead of the carrier's start (route point 0, sailing east) to the station, then a loop round it.
-        var del7 = Del7(at, Scene3World.Surface,
-        [
-            new(new(-1100f, -6600f), 150f, 32f),
-            new(new(-800f, -4800f), 200f, 42f),
-            new(new(-400f, -3200f), 200f, 42f),
-            new(new(-300f, -1900f), 220f, 42f),
-            new(new(0f, -300f), 220f, 40f),
-            new(new(150f, 450f), 200f, 35f, MessageNames.FollowCompleted),
-            new(new(900f, 1300f), 220f, 35f),
-            new(new(200f, 1900f), 240f, 35f),
-            new(new(-600f, 1300f), 220f, 35f),
-            new(new(-300f, 400f), 200f, 35f),
-        ], loopTo: 6, speed: 0f, firstTrigger: 0);
+        var route = Scene3Levels.Route(
+            (-1100f, -6600f, 150f), (-800f, -4800f, 200f), (-400f, -3200f, 200f), (-300f, -1900f, 220f), (0f, -300f, 220f),
+            (150f, 450f, 200f), (900f, 1300f, 220f), (200f, 1900f, 240f), (-600f, 1300f, 220f), (-300f, 400f, 200f));
+        var del7 = FollowRoute.Build(at, route, 0f,
+            new FollowRoute.Options(40f, Scene3Levels.RouteZone, new Dictionary<int, string> { [5] = MessageNames.FollowCompleted }, LoopTo: 6, FirstZone: true));
         level.DEL7 = del7;
     }
 
@@ -152,16 +144,17 @@ public sealed class Campaign3Missions : IContentModule
     {
         var level = root.AddComponent<Level3_Mission06>();
         var at = Scene3Levels.Holder(root);
-        Airborne(level, new Vector2(-300f, -5000f), Scene3World.StartHeight(new Vector2(-300f, -5000f), 220f), 0f, 40f);
+        // Out of the missile sites' reach, so the approach is the player's to choose.
+        Airborne(level, new Vector2(-300f, -7600f), Scene3World.StartHeight(new Vector2(-300f, -7600f), 220f), 0f, 40f);
+        // Eight tanks, eight guns and two missile sites: the night's worth is the gold medal's when all are gone.
         Group(at, TargetNames.WPT1, new Vector2(-250f, -1800f), Scene3World.Surface,
         [
             (Tank, new(-600f, -1420f), 180f), (Tank, new(-600f, -1800f), 0f), (Tank, new(50f, -1350f), 180f), (Tank, new(50f, -1900f), 90f),
             (Tank, new(-300f, -1990f), 270f), (Tank, new(250f, -1985f), 90f), (Tank, new(-900f, -1985f), 90f), (Tank, new(560f, -1950f), 0f),
-            (Gun, new(-1250f, -1600f), 180f), (Gun, new(-280f, -1600f), 180f), (Gun, new(300f, -1600f), 180f),
-            (Gun, new(-700f, -2320f), 180f), (Gun, new(100f, -2320f), 180f), (Gun, new(560f, -1280f), 180f),
-            (Sam, new(-1050f, -1990f), 180f), (Sam, new(-450f, -2470f), 180f), (Sam, new(100f, -2470f), 180f),
-            (Sam, new(400f, -1300f), 180f), (Sam, new(-1400f, -2050f), 180f),
-        ]);
+            (Gun, new(-1250f, -1600f), 180f), (Gun, new(-280f, -1600f), 180f), (Gun, new(300f, -1600f), 180f), (Gun, new(-1400f, -2050f), 180f),
+            (Gun, new(-700f, -2320f), 180f), (Gun, new(100f, -2320f), 180f), (Gun, new(560f, -1280f), 180f), (Gun, new(-1300f, -1400f), 180f),
+            (Sam, new(-1050f, -1990f), 180f), (Sam, new(400f, -1300f), 180f),
+        ], path => path == Tank ? 360 : path == Gun ? 460 : null);
     }
 
     /// <summary>

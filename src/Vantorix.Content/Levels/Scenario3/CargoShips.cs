@@ -32,8 +32,9 @@ internal static class CargoShips
         ship.Transform.Rotation = SceneParts.Yaw(heading);
         var beam = Tanker.BeamOf(Length);
         var freeboard = Tanker.FreeboardOf(Length);
-        // Its tag first: the ship's own is the one the destruction takes off the radar, not its gun's.
-        var tag = Part(ship, "Tag", new Vector3(0f, freeboard + 10f, 0f)).AddComponent<TargetTag>();
+        // Its tag first: the ship's own is the one the destruction takes off the radar, not its gun's. Missiles home
+        // on it, so it sits inside the hull, where they strike.
+        var tag = Part(ship, "Tag", new Vector3(0f, freeboard * 0.6f, 0f)).AddComponent<TargetTag>();
         tag.Name = name;
         tag.IsEnemy = true;
         tag.IsAcquirable = true;
@@ -55,6 +56,9 @@ internal static class CargoShips
             unit.Name = name + "_Gun";
             unit.Transform.LocalPosition = new Vector3(0f, freeboard + 0.2f, Length * 0.3f);
             unit.Transform.LocalRotation = Quaternion.Identity;
+            // A missile's lock goes to the ship itself: the gun on its deck is for the cannon.
+            foreach (var gunTag in unit.GetComponentsInChildren<TargetTag>())
+                gunTag.IsAcquirable = false;
         }
 
         var wreck = Part(ship, "Wreck");
@@ -63,7 +67,7 @@ internal static class CargoShips
         burnt.Box(new Vector3(0f, freeboard * 0.15f, 0f), new Vector3(beam, freeboard * 0.7f, Length * 0.95f), new Color(0.09f, 0.08f, 0.08f), list);
         burnt.Box(new Vector3(0f, freeboard * 0.6f, -Length * 0.4f), new Vector3(beam * 0.6f, Length * 0.06f, Length * 0.09f), new Color(0.15f, 0.13f, 0.12f), list);
         SceneParts.MeshChild(wreck, "Hull", burnt, ArtMaterials.VertexColored(name + " Wreck"));
-        Fire(Part(wreck, "Fire", new Vector3(0f, freeboard * 0.5f, -Length * 0.1f)));
+        Fire(wreck, new Vector3(0f, freeboard * 0.5f, -Length * 0.1f));
 
         var element = ship.AddComponent<DestroyableElement>();
         element.ActiveGameObjects = [intact];
@@ -86,39 +90,38 @@ internal static class CargoShips
     }
 
     /// <summary>The burning wreck: flames licking up and a column of black smoke.</summary>
-    private static void Fire(SceneObject at)
+    private static void Fire(SceneObject wreck, Vector3 at)
     {
-        at.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI * 0.5f);
-        var flames = at.AddComponent<ParticleSystem>();
-        flames.SharedMaterial = new Material(ArtMaterials.ShaderOf("Particles/Additive")) { Name = "Wreck Fire", Color = new Color(1f, 1f, 1f, 0.5f) };
-        flames.StartColor = new Color(1f, 0.55f, 0.18f, 0.7f);
-        flames.EndColor = new Color(0.8f, 0.25f, 0.1f, 0f);
-        flames.StartLifetime = 0.8f;
-        flames.StartLifetimeMax = 1.4f;
-        flames.StartSpeed = 5f;
-        flames.StartSpeedMax = 9f;
-        flames.StartSize = 8f;
-        flames.StartSizeMax = 14f;
-        flames.ShapeAngle = 20f;
-        flames.ShapeRadius = 25f;
-        flames.RateOverTime = 20f;
-        flames.MaxParticles = 50;
-        flames.SimulationSpace = ParticleSimulationSpace.World;
-        var smoke = Part(at, "Smoke").AddComponent<ParticleSystem>();
-        smoke.SharedMaterial = new Material(ArtMaterials.ShaderOf("Particles/Alpha")) { Name = "Wreck Smoke", Color = new Color(1f, 1f, 1f, 0.7f) };
-        smoke.StartColor = new Color(0.12f, 0.11f, 0.1f, 0.7f);
-        smoke.EndColor = new Color(1f, 1f, 1f, 0f);
-        smoke.StartLifetime = 7f;
-        smoke.StartLifetimeMax = 10f;
-        smoke.StartSpeed = 6f;
-        smoke.StartSpeedMax = 9f;
-        smoke.StartSize = 14f;
-        smoke.StartSizeMax = 20f;
-        smoke.EndSizeFactor = 4f;
-        smoke.ShapeAngle = 15f;
-        smoke.ShapeRadius = 20f;
-        smoke.RateOverTime = 4f;
-        smoke.MaxParticles = 50;
-        smoke.SimulationSpace = ParticleSimulationSpace.World;
+        new Plume("Fire")
+        {
+            Glows = true,
+            Tint = new Color(1f, 1f, 1f, 0.5f),
+            StartColour = new Color(1f, 0.55f, 0.18f, 0.7f),
+            EndColour = new Color(0.8f, 0.25f, 0.1f, 0f),
+            Life = 0.8f,
+            LifeMax = 1.4f,
+            Speed = 5f,
+            SpeedMax = 9f,
+            Size = 8f,
+            SizeMax = 14f,
+            Spread = 20f,
+            Radius = 25f,
+            Rate = 20f,
+        }.Emit(wreck, at);
+        new Plume("Smoke")
+        {
+            Tint = new Color(1f, 1f, 1f, 0.7f),
+            StartColour = new Color(0.12f, 0.11f, 0.1f, 0.7f),
+            Life = 7f,
+            LifeMax = 10f,
+            Speed = 6f,
+            SpeedMax = 9f,
+            Size = 14f,
+            SizeMax = 20f,
+            Growth = 4f,
+            Spread = 15f,
+            Radius = 20f,
+            Rate = 4f,
+        }.Emit(wreck, at);
     }
 }

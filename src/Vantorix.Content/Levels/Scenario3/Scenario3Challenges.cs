@@ -42,29 +42,12 @@ public sealed class Scenario3Challenges : IContentModule
         Rescue("level3challenge11", new Vector3(CliffBeach.X, Scene3World.Surface(CliffBeach.X, CliffBeach.Y), CliffBeach.Y), new Vector2(-1500f, -900f), 30f);
         Rescue("level3challenge23", TankerDeck(), new Vector2(-1200f, -1200f), 8f);
 
-        FollowLow("level3challenge12",
-        [
-            new(new(-8200f, -3100f), 60f, 35f),
-            new(new(-6500f, -2700f), 55f, 36f),
-            new(new(-5000f, -2780f), 55f, 36f),
-            new(new(-3000f, -2780f), 55f, 36f),
-            new(new(-1400f, -2880f), 60f, 36f),
-            new(new(1200f, -2760f), 55f, 36f),
-            new(new(3000f, -2620f), 55f, 36f, MessageNames.FollowCompleted),
-            new(new(4500f, -3300f), 60f, 36f),
-        ], loopTo: 5);
-        FollowLow("level3challenge24",
-        [
-            new(new(585f, -4300f), 60f, 35f),
-            new(new(560f, -3050f), 60f, 35f),
-            new(new(560f, -2000f), 60f, 35f),
-            new(new(560f, -1000f), 60f, 36f),
-            new(new(-800f, -720f), 60f, 36f),
-            new(new(-2300f, -1000f), 60f, 36f),
-            new(new(-3000f, -2600f), 60f, 36f),
-            new(new(-4500f, -2750f), 55f, 36f, MessageNames.FollowCompleted),
-            new(new(-6000f, -3200f), 60f, 36f),
-        ], loopTo: 6);
+        FollowLow("level3challenge12", Scene3Levels.Route(
+            (-8200f, -3100f, 60f), (-6500f, -2700f, 55f), (-5000f, -2780f, 55f), (-3000f, -2780f, 55f),
+            (-1400f, -2880f, 60f), (1200f, -2760f, 55f), (3000f, -2620f, 55f), (4500f, -3300f, 60f)), completeAt: 6, loopTo: 5);
+        FollowLow("level3challenge24", Scene3Levels.Route(
+            (585f, -4300f, 60f), (560f, -3050f, 60f), (560f, -2000f, 60f), (560f, -1000f, 60f), (-800f, -720f, 60f),
+            (-2300f, -1000f, 60f), (-3000f, -2600f, 60f), (-4500f, -2750f, 55f), (-6000f, -3200f, 60f)), completeAt: 7, loopTo: 6);
     }
 
     /// <summary>A fast landing on the carrier, which starts at <paramref name="routePoint"/> of its route; the helicopter 150 m over the sea at <paramref name="at"/>.</summary>
@@ -108,19 +91,21 @@ public sealed class Scenario3Challenges : IContentModule
     }
 
     /// <summary>
-    /// Follow "DEL7" low along <paramref name="route"/>: it starts at the first point at cruise speed, the helicopter
-    /// 250 m behind it at its height and speed.
+    /// Follow "DEL7" low along <paramref name="route"/>, its zone at <paramref name="completeAt"/> ending the follow:
+    /// it starts at the first point at cruise speed, the helicopter 250 m behind it at its height and speed.
     /// </summary>
-    private static void FollowLow(string name, RoutePoint[] route, int loopTo) =>
+    private static void FollowLow(string name, Vector3[] route, int completeAt, int loopTo) =>
         Resources.RegisterTemplate(TemplatePaths.Level(name), root =>
         {
             var level = root.AddComponent<Level_FollowLow>();
-            var del7 = Del7(Scene3Levels.Holder(root), Scene3World.Surface, route, loopTo, route[0].Speed);
-            Aloft(del7);
-            level.DEL7 = del7;
-            var from = route[0].At;
-            var back = Vector2.Normalize(from - route[1].At);
-            var start = from + back * 250f;
-            Airborne(level, start, Scene3World.StartHeight(start, route[0].Height), Heading(start, route[1].At), route[0].Speed);
+            level.DEL7 = FollowRoute.Build(Scene3Levels.Holder(root), route, CruiseSpeed,
+                new FollowRoute.Options(CruiseSpeed, Scene3Levels.RouteZone, new Dictionary<int, string> { [completeAt] = MessageNames.FollowCompleted }, LoopTo: loopTo));
+            var from = new Vector2(route[0].X, route[0].Z);
+            var next = new Vector2(route[1].X, route[1].Z);
+            var start = from + Vector2.Normalize(from - next) * 250f;
+            Airborne(level, start, Scene3World.StartHeight(start, route[0].Y - Scene3World.Surface(from.X, from.Y)), Heading(start, next), CruiseSpeed);
         });
+
+    /// <summary>The speed "DEL7" keeps on the low follows, m/s: one a helicopter keeps up with close to the ground.</summary>
+    private const float CruiseSpeed = 35f;
 }

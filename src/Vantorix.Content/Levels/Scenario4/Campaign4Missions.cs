@@ -9,7 +9,6 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Missions.Campaign;
-using static Vantorix.Content.Levels.LevelPlaces;
 using static Vantorix.Content.Levels.Scenario4.Scenario4Sites;
 
 namespace Vantorix.Content.Levels.Scenario4;
@@ -46,80 +45,82 @@ public sealed class Campaign4Missions : IContentModule
     private static void Mission01(SceneObject root)
     {
         var level = root.AddComponent<Level4_Mission01>();
-        Airborne(level, CarrierWaters, 50f, 90f, 0f);
-        level.RandomStartCarrier = true;
-        EnemyGroup(root, TargetNames.WPT1, Surface(-4200f, -2300f),
+        LevelPlacement.OnCarrier(level, CarrierWaters, null);
+        var at = Holder(root);
+        Group(at, TargetNames.WPT1, new(-4200f, -2300f),
         [
-            new(Ship, Surface(-4000f, -2500f), 300f, BoatLeash),
-            new(Gun, Surface(-4600f, -1900f), 150f),
+            new(Ship, new(-4000f, -2500f), 300f, BoatLeash),
+            new(Gun, new(-4660f, -1870f), 150f),
         ]);
-        EnemyGroup(root, TargetNames.WPT2, Surface(-2600f, 2200f),
+        Group(at, TargetNames.WPT2, new(-2600f, 2200f),
         [
-            new(Gun, Surface(-2480f, 2200f), 150f),
-            new(Tank, Surface(-2700f, 2280f), 120f, 150f),
+            new(Gun, new(-2480f, 2200f), 150f),
+            new(Tank, new(-2700f, 2280f), 120f, 150f),
         ]);
-        Patrol(root, "Patrol1", Surface(-3500f, -2000f), Ship);
+        Patrol(at, "Patrol1", new(Ship, new(-3500f, -2000f), 0f, BoatLeash));
     }
 
-    /// <summary>4-2, by night: the radar site on the western island's summit, watching the strait, and its guard boats.</summary>
+    /// <summary>4-2, by night: the radar site on the western island's low eastern point, watching the strait, and its guard boats.</summary>
     private static void Mission02(SceneObject root)
     {
         var level = root.AddComponent<Level4_Mission02>();
-        var start = Surface(-4500f, -2500f);
-        var site = Surface(-9800f, 1800f);
-        Airborne(level, start, Above(start, 250f), Heading(start, site), 45f);
+        // Low over the water, under the site's radar.
+        var site = Surface(-8270f, 2400f);
+        Airborne(level, Surface(-4300f, 700f), 50f, site, 45f);
         level.RandomStartCarrier = true;
-        var group = EnemyGroup(root, TargetNames.WPT1, site,
+        var at = Holder(root);
+        var group = Group(at, TargetNames.WPT1, Flat(site),
         [
-            new(Sam, Surface(-9700f, 1900f), 120f),
-            new(Sam, Surface(-9900f, 1700f), 300f),
-            new(Gun, Surface(-9650f, 1750f), 90f),
-            new(Gun, Surface(-9850f, 1950f), 330f),
-            new(Tank, Surface(-9760f, 1680f), 200f, 120f),
+            new(Sam, new(-8280f, 2580f), 120f),
+            new(Gun, new(-8280f, 2380f), 60f),
+            new(Gun, new(-8320f, 2500f), 90f),
+            new(Gun, new(-8240f, 2340f), 30f),
+            new(Tank, new(-8280f, 2460f), 200f, 60f),
         ]);
-        if (RadarStation(group.SceneObject, Surface(-9790f, 1820f)).GetComponent<DestroyableElement>() is { } radar)
+        if (RadarStation(group.SceneObject, Surface(-8240f, 2290f)).GetComponent<DestroyableElement>() is { } radar)
             group.DestroyableElements.Add(radar);
-        Patrol(root, "Patrol1", Surface(-7600f, 2200f), Ship);
-        Patrol(root, "Patrol2", Surface(-7400f, 400f), Ship);
+        Patrol(at, "Patrol1", new(Ship, new(-7000f, 2000f), 0f, BoatLeash));
+        Patrol(at, "Patrol2", new(Ship, new(-7000f, 600f), 0f, BoatLeash));
     }
 
     /// <summary>4-3, by day: the enemy dug in by Nordvik, then a landing on the meadow beside the village.</summary>
     private static void Mission03(SceneObject root)
     {
         var level = root.AddComponent<Level4_Mission03>();
-        var start = Surface(-1500f, 2600f);
-        var wpt = Surface(-5100f, 3800f);
-        Airborne(level, start, Above(start, 200f), Heading(start, wpt), 40f);
-        EnemyGroup(root, TargetNames.WPT1, wpt,
+        var wpt = new Vector2(-5100f, 3800f);
+        Airborne(level, Surface(-1500f, 2600f), 200f, Surface(wpt.X, wpt.Y), 40f);
+        var at = Holder(root);
+        Group(at, TargetNames.WPT1, wpt,
         [
-            new(Tank, Surface(-5000f, 3900f), 90f, 120f),
-            new(Tank, Surface(-5200f, 3700f), 270f, 120f),
-            new(Gun, Surface(-5100f, 3800f), 0f),
-            new(Soldier, Surface(-5050f, 3760f), 45f),
+            new(Tank, new(-5000f, 3900f), 90f, 120f),
+            new(Tank, new(-5200f, 3700f), 270f, 120f),
+            new(Gun, new(-5100f, 3800f), 0f),
+            new(Soldier, new(-5050f, 3760f), 45f),
         ]);
-        Patrol(root, "Guard1", Surface(-4950f, 3700f), Soldier);
-        Patrol(root, "Guard2", Surface(-5250f, 3900f), Tank);
-        LandingPoint(root, TargetNames.LND1, Surface(-4930f, 3560f));
+        Patrol(at, "Guard1", new(Soldier, new(-4950f, 3700f)));
+        Patrol(at, "Guard2", new(Tank, new(-5250f, 3900f)));
+        LevelPlacement.LandingMark(at, TargetNames.LND1, Surface(-4930f, 3560f));
     }
 
     /// <summary>4-4, by day: off the carrier to the airfield the enemy holds on the big island, then the team dropped on its apron.</summary>
     private static void Mission04(SceneObject root)
     {
         var level = root.AddComponent<Level4_Mission04>();
-        Airborne(level, CarrierWaters, 50f, 270f, 0f);
-        level.RandomStartCarrier = true;
+        LevelPlacement.OnCarrier(level, CarrierWaters, null);
         var arp2 = Scenario4World.Arp2;
-        EnemyGroup(root, TargetNames.WPT1, arp2.PointAt(300f, 0.1f, 0f),
+        Vector2 On(float x, float z) => Flat(arp2.PointAt(x, 0f, z));
+        var at = Holder(root);
+        Group(at, TargetNames.WPT1, On(300f, 0f),
         [
-            new(Gun, arp2.PointAt(250f, 0.1f, -200f), 100f),
-            new(Gun, arp2.PointAt(360f, 0.1f, 160f), 60f),
-            new(Sam, arp2.PointAt(420f, 0.1f, -20f), 100f),
-            new(Tank, arp2.PointAt(220f, 0.1f, 320f), 190f, 150f),
-            new(Tank, arp2.PointAt(-60f, 0.15f, 100f), 10f, 150f),
+            new(Gun, On(250f, -200f), 100f),
+            new(Gun, On(360f, 160f), 60f),
+            new(Sam, On(420f, -20f), 100f),
+            new(Tank, On(220f, 320f), 190f, 150f),
+            new(Tank, On(-60f, 100f), 10f, 150f),
+            new(Tank, On(300f, -320f), 270f, 150f),
         ]);
-        Patrol(root, "Guard1", arp2.PointAt(300f, 0.1f, -320f), Soldier);
-        Patrol(root, "Guard2", arp2.PointAt(330f, 0.1f, 260f), Soldier);
-        LandingPoint(root, TargetNames.LND1, arp2.PointAt(320f, 0.1f, -60f));
+        var drop = On(320f, -60f);
+        LevelPlacement.LandingMark(at, TargetNames.LND1, Surface(drop.X, drop.Y));
     }
 
     /// <summary>
@@ -129,53 +130,47 @@ public sealed class Campaign4Missions : IContentModule
     private static void Mission05(SceneObject root)
     {
         var level = root.AddComponent<Level4_Mission05>();
-        var start = Surface(-1800f, -1500f);
-        var wpt = Surface(-4900f, -2900f);
-        Airborne(level, start, Above(start, 200f), Heading(start, wpt), 45f);
-        EnemyGroup(root, TargetNames.WPT1, wpt,
+        var wpt = new Vector2(-4900f, -2900f);
+        Airborne(level, Surface(-1800f, -1500f), 200f, Surface(wpt.X, wpt.Y), 45f);
+        var at = Holder(root);
+        Group(at, TargetNames.WPT1, wpt,
         [
-            new(Ship, Surface(-4800f, -2800f), 250f, BoatLeash),
-            new(Ship, Surface(-5100f, -2950f), 80f, BoatLeash),
+            new(Ship, new(-4800f, -2800f), 250f, BoatLeash),
+            new(Ship, new(-5100f, -2950f), 80f, BoatLeash),
         ]);
-        Add(root, new Submarine(TargetNames.SUB1, [new(-6000f, -3100f), new(-5300f, -2800f), new(-4700f, -3500f), new(-5300f, -4300f), new(-6100f, -4000f)]) { Target = true, Speed = 4f, Score = 600 });
-        Add(root, new Submarine(TargetNames.SUB2, [new(-4600f, -4200f), new(-5700f, -4600f), new(-6300f, -3600f), new(-5600f, -2700f)]) { Target = true, Speed = 3.5f, StartPoint = 1, Score = 600 });
-        Patrol(root, "Battery", Surface(-5400f, -3700f), Gun);
+        Add(at, new Submarine(TargetNames.SUB1, [new(-6000f, -3100f), new(-5300f, -2800f), new(-4700f, -3500f), new(-5300f, -4300f), new(-6100f, -4000f)]) { Target = true, Speed = 4f, Score = 600 });
+        Add(at, new Submarine(TargetNames.SUB2, [new(-4600f, -4200f), new(-5700f, -4600f), new(-6300f, -3600f), new(-5600f, -2700f)]) { Target = true, Speed = 3.5f, StartPoint = 1, Score = 600 });
+        Patrol(at, "Battery", new(Gun, new(-5400f, -3700f)));
         // The team on the rock's top, where the rope reaches them, and their life raft on the rocks below.
         var rock = Surface(-5360f, -3580f);
-        var res = Waypoint(root, TargetNames.RES, rock);
+        var res = Place(at, TargetNames.RES, rock);
+        WorldPlan.RadarPlace(res, TargetNames.RES);
         foreach (var (dx, dz, heading) in new[] { (-6f, 3f, 120f), (5f, -4f, 300f) })
             SoldierTemplates.PlaceSealRescue(Surface(rock.X + dx, rock.Z + dz), res.Transform, 40f, heading);
-        LifeRaft(root, Surface(-5330f, -3530f) with { Y = 0.3f });
+        LifeRaft(at, Surface(-5330f, -3530f) with { Y = 0.3f });
     }
 
-    /// <summary>4-6, in rain and wind: the outpost on the south-eastern island and its guard boat, then back to the carrier.</summary>
+    /// <summary>4-6, in rain and wind: the gun outpost on the south-eastern island and its guard boat, then back to the carrier.</summary>
     private static void Mission06(SceneObject root)
     {
         var level = root.AddComponent<Level4_Mission06>();
-        var start = Surface(4500f, -3500f);
-        var wpt = Surface(8200f, -7600f);
-        Airborne(level, start, Above(start, 200f), Heading(start, wpt), 45f);
+        var wpt = new Vector2(8200f, -7600f);
+        Airborne(level, Surface(4500f, -3500f), 200f, Surface(wpt.X, wpt.Y), 45f);
         level.RandomStartCarrier = true;
-        EnemyGroup(root, TargetNames.WPT1, wpt,
+        Group(Holder(root), TargetNames.WPT1, wpt,
         [
-            new(Gun, Surface(8200f, -7600f), 300f),
-            new(Gun, Surface(8050f, -7450f), 330f),
-            new(Sam, Surface(8100f, -7700f), 270f),
-            new(Tank, Surface(8300f, -7500f), 200f, 100f),
-            new(Tank, Surface(8350f, -7700f), 240f, 100f),
-            new(Soldier, Surface(8150f, -7560f), 0f),
-            new(Soldier, Surface(8250f, -7640f), 90f),
-            new(Soldier, Surface(8120f, -7500f), 200f),
+            new(Gun, new(8150f, -7620f), 300f),
+            new(Gun, new(8050f, -7450f), 330f),
+            new(Gun, new(8070f, -7650f), 270f),
+            new(Tank, new(8360f, -7560f), 200f, 100f),
+            new(Tank, new(8390f, -7640f), 240f, 100f),
+            new(Tank, new(8120f, -7390f), 20f, 100f),
+            new(Soldier, new(8150f, -7560f), 0f),
+            new(Soldier, new(8190f, -7590f), 90f),
+            new(Soldier, new(8120f, -7500f), 200f),
         ]);
-        Patrol(root, "Patrol1", Surface(6600f, -6000f), Ship);
-        Patrol(root, "Guard1", Surface(8260f, -7560f), Tank);
-    }
-
-    /// <summary>A unit of no group with its own home at <paramref name="at"/>: it pays its score when destroyed.</summary>
-    private static void Patrol(SceneObject root, string name, Vector3 at, string template)
-    {
-        var home = Place(root, name + "Home", at);
-        Spawn(home, new Unit(template, at, 0f, template == Ship ? BoatLeash : 0f), name);
+        Patrol(Holder(root), "Patrol1", new(Ship, new(6600f, -6000f), 0f, BoatLeash));
+        Patrol(Holder(root), "Guard1", new(Tank, new(8150f, -7540f)));
     }
 
     /// <summary>

@@ -4,7 +4,6 @@ using Vantorix.Content.Templates.Soldiers;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Kinds;
-using static Vantorix.Content.Levels.LevelPlaces;
 using static Vantorix.Content.Levels.Scenario4.Scenario4Sites;
 
 namespace Vantorix.Content.Levels.Scenario4;
@@ -55,8 +54,7 @@ public sealed class Scenario4Challenges : IContentModule
             var loop = Scenario4World.CarrierLoop;
             var a = routePoint * MathF.PI * 2f / loop.Points;
             var carrier = new Vector3(loop.Centre.X + loop.RadiusX * MathF.Sin(a), 0f, loop.Centre.Y + loop.RadiusZ * MathF.Cos(a));
-            var start = Surface(carrier.X + offset.X, carrier.Z + offset.Y);
-            Airborne(level, start, Above(start, 150f), Heading(start, carrier), 35f);
+            Airborne(level, Surface(carrier.X + offset.X, carrier.Z + offset.Y), 150f, carrier, 35f);
             level.RandomStartCarrier = false;
             level.CarrierStartFromPoint = routePoint;
         });
@@ -70,9 +68,8 @@ public sealed class Scenario4Challenges : IContentModule
         Resources.RegisterTemplate(TemplatePaths.Level(name), root =>
         {
             var level = root.AddComponent<T>();
-            var start = Surface(pad.X + offset.X, pad.Z + offset.Y);
-            Airborne(level, start, Above(start, height), Heading(start, pad), speed);
-            var point = LandingPoint(root, TargetNames.LND1, pad);
+            Airborne(level, Surface(pad.X + offset.X, pad.Z + offset.Y), height, pad, speed);
+            var point = LevelPlacement.LandingMark(Holder(root), TargetNames.LND1, pad);
             if (!soldiers)
                 return;
             foreach (var spot in RescueSpots)

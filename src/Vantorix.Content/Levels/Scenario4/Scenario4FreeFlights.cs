@@ -1,8 +1,8 @@
+using System.Numerics;
 using Vantorix.Content.Art;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Kinds;
-using static Vantorix.Content.Levels.LevelPlaces;
 using static Vantorix.Content.Levels.Scenario4.Scenario4Sites;
 
 namespace Vantorix.Content.Levels.Scenario4;
@@ -22,7 +22,7 @@ public sealed class Scenario4FreeFlights : IContentModule
         {
             var level = root.AddComponent<Level_FreeFlight>();
             var arp1 = Scenario4World.Arp1;
-            Grounded(level, arp1.PointAt(0f, 0f, -arp1.RunwayLength * 0.4f), arp1.Heading, 0.3f);
+            LevelPlacement.Standing(level, Flat(arp1.PointAt(0f, 0f, -arp1.RunwayLength * 0.4f)), arp1.Heading);
             level.StartPotenza = 0.5f;
             Weather(level);
         });
@@ -30,13 +30,13 @@ public sealed class Scenario4FreeFlights : IContentModule
         {
             var level = root.AddComponent<Level_FreeFlight>();
             var at = Scenario4World.Pens.PointAt(-250f, 0f, 700f);
-            Airborne(level, at, Above(at, 120f), 35f, 30f);
+            LevelPlacement.Airborne(level, Flat(at), Scenario4World.StartHeight(at.X, at.Z, 120f), 35f, 30f);
             Weather(level);
         });
         Resources.RegisterTemplate(TemplatePaths.Level("level4freeflight27"), root =>
         {
             var level = root.AddComponent<Level_FreeFlight>();
-            Airborne(level, Surface(0f, 0f), 0f, 0f, 0f, 0.75f);
+            LevelPlacement.Airborne(level, Vector2.Zero, 0f, 0f, 0f, 0.75f);
             level.RandomStart = true;
             Weather(level);
         });

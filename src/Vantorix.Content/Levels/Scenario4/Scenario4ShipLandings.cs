@@ -3,7 +3,6 @@ using Vantorix.Content.Art;
 using Vantorix.Content.Worlds;
 using Vantorix.Engine.Core;
 using Vantorix.Game.Levels.Kinds;
-using static Vantorix.Content.Levels.LevelPlaces;
 using static Vantorix.Content.Levels.Scenario4.Scenario4Sites;
 
 namespace Vantorix.Content.Levels.Scenario4;
@@ -52,10 +51,8 @@ public sealed class Scenario4ShipLandings : IContentModule
         Resources.RegisterTemplate(TemplatePaths.Level(name), root =>
         {
             var level = root.AddComponent<Level_ShipLanding>();
-            Add(root, ship);
+            Add(Holder(root), ship);
             var from = ship.Route[ship.StartPoint];
-            var deck = new Vector3(from.X, 0f, from.Y);
-            var start = Surface(from.X + offset.X, from.Y + offset.Y);
-            Airborne(level, start, Above(start, height), Heading(start, deck), 35f);
+            Airborne(level, Surface(from.X + offset.X, from.Y + offset.Y), height, new Vector3(from.X, 0f, from.Y), 35f);
         });
 }

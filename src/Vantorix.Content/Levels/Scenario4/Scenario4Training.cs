@@ -6,7 +6,6 @@ using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Combat;
 using Vantorix.Game.Levels.Kinds;
-using static Vantorix.Content.Levels.LevelPlaces;
 using static Vantorix.Content.Levels.Scenario4.Scenario4Sites;
 
 namespace Vantorix.Content.Levels.Scenario4;
@@ -40,11 +39,11 @@ public sealed class Scenario4Training : IContentModule
     {
         var level = root.AddComponent<Level_TrainingDestroy>();
         var targets = new SceneObject[boards.Length];
+        var holder = Holder(root);
         for (var k = 0; k < boards.Length; k++)
-            targets[k] = Raft(root, "TGT" + (k + 1).ToString(CultureInfo.InvariantCulture), Surface(boards[k].X, boards[k].Y), boards[k] - start);
+            targets[k] = Raft(holder, "TGT" + (k + 1).ToString(CultureInfo.InvariantCulture), Surface(boards[k].X, boards[k].Y), boards[k] - start);
         level.Targets = targets;
-        var at = Surface(start.X, start.Y);
-        Airborne(level, at, Above(at, 120f), Heading(at, Surface(boards[0].X, boards[0].Y)), 30f);
+        Airborne(level, Surface(start.X, start.Y), 120f, Surface(boards[0].X, boards[0].Y), 30f);
     }
 
     /// <summary>A board on a raft on the water, facing back to where the training starts; its wreck a charred slab awash.</summary>

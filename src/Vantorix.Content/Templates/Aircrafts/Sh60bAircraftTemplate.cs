@@ -36,8 +36,10 @@ public sealed class Sh60bAircraftTemplate : IContentModule
     /// <summary>Points of the rescue rope and their spacing, metres.</summary>
     public const int RopePointCount = 10;
     public const float RopeSpacing = 1.5f;
-    /// <summary>The last stretch of each spacing, metres, that the rope's springs take up.</summary>
-    public const float RopeStretch = 0.05f;
+    /// <summary>Linear drag of each rope point, per second.</summary>
+    public const float RopeDrag = 0.8f;
+    /// <summary>How far a rope point may swing off its place below the point above it, metres.</summary>
+    public const float RopeStretch = 0.3f;
 
     /// <summary>Builds the helicopter's visible model under a root (the plain <see cref="Sh60bAirframe"/> can stand in).</summary>
     public static Action<SceneObject> BuildModel { get; set; } = Sh60bModel.Build;
@@ -174,27 +176,18 @@ public sealed class Sh60bAircraftTemplate : IContentModule
             var point = Child(holder, "RopeSegment", new Vector3(0f, -RopeSpacing * (k + 1), 0f));
             var rb = point.AddComponent<Rigidbody>();
             rb.Mass = 5f;
-            // The air on the cable: the rope hangs and swings rather than whipping about under the rotor.
-            rb.Drag = 2f;
+            // The air's drag on the rope: a swing dies away within a few seconds instead of circling for ever.
+            rb.Drag = RopeDrag;
             rb.IsKinematic = true;
             var trigger = point.AddComponent<SphereCollider>();
             trigger.Radius = 0.5f;
             trigger.IsTrigger = true;
             point.AddComponent<RopeSegment>().Owner = rope;
             var joint = point.AddComponent<SpringJoint>();
-            var hangsFrom = above ?? door.GetComponentInParent<Rigidbody>();
-            joint.ConnectedBody = hangsFrom;
-            // Each point hangs from the middle of the one above (the first from the door), at most the spacing away,
-            // the spring taking up only the last stretch. Hung from a place beside the point above, the pull spins
-            // the light points: the rope whips about once the helicopter moves.
-            if (above is not null)
-                joint.ConnectedAnchor = Vector3.Zero;
-            else if (hangsFrom is not null)
-                joint.ConnectedAnchor = hangsFrom.Transform.InverseTransformPoint(holder.Transform.Position);
-            joint.Spring = 4000f;
-            joint.Damper = 200f;
-            joint.MinDistance = RopeSpacing - RopeStretch;
-            joint.MaxDistance = RopeSpacing;
+            joint.ConnectedBody = above ?? door.GetComponentInParent<Rigidbody>();
+            joint.Spring = 200f;
+            joint.Damper = 10f;
+            joint.MaxDistance = RopeStretch;
             above = rb;
             rope.RopePoints.Add(point.Transform);
 

@@ -82,6 +82,10 @@ public sealed class WeaponTemplates : IContentModule
         var glowRenderer = glow.AddComponent<MeshRenderer>();
         glowRenderer.SharedMaterial = new Material(Art.ArtMaterials.ShaderOf("Particles/Additive")) { Name = "Tracer Glow", Color = color with { A = 0.8f } };
         glowRenderer.Enabled = false;
+        var streak = root.AddComponent<TracerStreak>();
+        streak.Length = length;
+        streak.Parts = [core.Transform, glow.Transform];
+        streak.Collapse();
         var b = root.AddComponent<Bullet>();
         b.MaxSpeed = speed;
         b.LifeTime = life;

@@ -37,6 +37,9 @@ public class RollioBeccheggio : Component
 
     protected override void PhysicsStep() => Step(Time.FixedDeltaTime);
 
+    /// <summary>The replay holds the hull in its recorded angles: the swinging stops.</summary>
+    public void StopRolling() => Enabled = false;
+
     /// <summary>Advances both swings by <paramref name="dt"/> seconds and sets the hull's angles.</summary>
     public void Step(float dt)
     {

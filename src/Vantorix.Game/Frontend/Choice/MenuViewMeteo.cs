@@ -88,10 +88,15 @@ public class MenuViewMeteo : MenuView
         Settings.SetFloat("weatherfog", SldFog?.Value ?? 0f);
         Settings.SetFloat("weatherwind", SldWind?.Value ?? 0f);
         PlayBox.LoadPlayBoxes();
-        MenuMaster.instance?.LoadView(ViewNames.Campaign);
         if (!BackToStartPanel)
+        {
+            MenuMaster.instance?.LoadView(ViewNames.Campaign);
             return;
+        }
         BackToStartPanel = false;
+        // At once rather than through the fade: a view opening after the panel would show through it and take
+        // the keys from its start button.
+        MenuMaster.instance?.LoadViewImmediate(ViewNames.Campaign);
         // The rebuilt catalogue holds the entry with its new weather.
         if (Master.SelectedPlayBox is { } chosen && PlayBox.PlayBoxes.Find(p => p.ID == chosen.ID) is { } entry
             && MenuMaster.instance?.Loading is { IsAlive: true } loading)

@@ -2,6 +2,8 @@ using Vantorix.Engine.Text;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Platform;
 using Vantorix.Engine.Storage;
+using Vantorix.Engine.UI;
+using Vantorix.Game.Frontend.Briefing;
 using Vantorix.Game.Frontend.Choice;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.MoreGames;
@@ -232,6 +234,8 @@ public sealed class ChoiceViewTests : MenuTestWorld
         view.Home();
         Host.RunSeconds(1.5f);
         Assert.True(loading.ActiveSelf);
+        Assert.False(View<MenuView>("Campaign").Main!.ActiveSelf);
+        Assert.Same(loading.GetComponent<Loading>()!.FirstControlFocus, UICamera.SelectedObject);
         Assert.Equal(id, Master.SelectedPlayBox!.ID);
         Assert.Equal(ChallengerWeatherCondition.WeatherHours.NIGHT, Master.SelectedPlayBox.weatherCondition.hours);
     }

@@ -52,6 +52,8 @@ public sealed class Scene1ChallengeTests : ContentSceneFixture
         Assert.All(level.Steps, s => Assert.True(s.TargetGO is { IsAlive: true }, s.GetType().Name + " has no target"));
         Assert.Equal(eGameState.PLAYING, Master.GameState);
         Assert.Same(level.Steps[0], level.CurrentStep);
+        // The radar and the map lead to the first step's goal from the start.
+        Assert.Equal(level.Steps[0].TargetName, level.RadarCurrentWaypoint?.Name);
         Assert.Equal(eAereoState.INVOLO, level.ActiveAircraft!.Stato);
         // A challenge's template keeps the defaults: no flares, no missiles, 5000 health.
         Assert.Equal(0, Assert.IsAssignableFrom<Vantorix.Game.Combat.AircraftWeapon>(level.ActiveAircraft.AircraftFlares).Ammo);

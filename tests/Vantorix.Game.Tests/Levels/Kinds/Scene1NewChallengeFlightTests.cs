@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Content.Art;
 using Vantorix.Engine.Core;
+using Vantorix.Engine.Physics;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Levels;
 using Vantorix.Game.Levels.Kinds;
@@ -58,6 +59,20 @@ public sealed class Scene1NewChallengeFlightTests : ContentSceneFixture
         Assert.Equal("sec", box.formatUnit());
     }
 
+    [Theory]
+    [InlineData(5f)]
+    [InlineData(8f)]
+    [InlineData(11f)]
+    [InlineData(14f)]
+    [InlineData(16f)]
+    public void ARopeRescue_IsWonFromAnyHoverHeightTheRopeReaches(float height)
+    {
+        var level = Start("0111");
+        var pad = Scene1World.Lnd1Position + new Vector3(0f, height, 0f);
+        Hold(level, () => pad, 90f);
+        Assert.Equal(eGameState.WIN, Master.GameState);
+    }
+
     [Fact]
     public void TheRope_LoweredUnderAHelicopterHoveringOnItsOwn_HangsItsLengthBelowIt_AndStaysThere()
     {
@@ -78,6 +93,41 @@ public sealed class Scene1NewChallengeFlightTests : ContentSceneFixture
         Assert.InRange(top.Y - end.Y, length - 3f, length + 3f);
         Assert.InRange(Vector3.Distance(heli.Transform.Position, top), 0f, 5f);
         Assert.NotEqual(eAereoState.ESPLOSO, heli.Stato);
+    }
+
+    [Fact]
+    public void TheRope_SetSwingingUnderAHoveringHelicopter_SettlesUnderIt_SoTheSoldiersCanCatchIt()
+    {
+        var level = Start("0111");
+        // Without soldiers to catch it, the rope stays down over the pad.
+        foreach (var soldier in SceneObject.FindObjectsOfType<SealRescue>())
+            SceneObject.Destroy(soldier.SceneObject);
+        var pad = Scene1World.Lnd1Position + new Vector3(0f, 13f, 0f);
+        Hold(level, () => pad, 4f);
+        var heli = (Aircraft_MH60)level.ActiveAircraft!;
+        var rope = heli.Rope!;
+        Assert.True(rope.Extended);
+        // Held still in the air, the rope's top does not move: what swings is the rope's own motion.
+        heli.Body!.Velocity = Vector3.Zero;
+        heli.Body.AngularVelocity = Vector3.Zero;
+        heli.Body.IsKinematic = true;
+
+        // A swing such as stopping over the pad leaves: every point pushed sideways, more the lower it hangs.
+        for (var i = 0; i < rope.RopePoints.Count; i++)
+            rope.RopePoints[i].SceneObject.GetComponent<Rigidbody>()!.Velocity = new Vector3(6f, 0f, 4f) * (i + 1) / rope.RopePoints.Count;
+        Hold(level, () => pad, 15f);
+        // The last five seconds: the end stays near the plumb line below the rope's top.
+        var widest = 0f;
+        for (var k = 0; k < 50; k++)
+        {
+            Hold(level, () => pad, 0.1f);
+            var top = rope.RopePoints[0].Position;
+            var end = rope.RopePoints[^1].Position;
+            widest = MathF.Max(widest, new Vector2(end.X - top.X, end.Z - top.Z).Length());
+        }
+
+        Assert.Equal(eGameState.PLAYING, Master.GameState);
+        Assert.True(widest < 1f, $"the rope's end still swings {widest:F1} m off the plumb line 15 s after the push");
     }
 
     [Theory]

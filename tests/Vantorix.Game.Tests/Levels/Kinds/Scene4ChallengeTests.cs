@@ -10,6 +10,7 @@ using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Missions.Soldiers;
 using Vantorix.Game.Missions.Traffic;
+using Vantorix.Game.Missions.Aircraft;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Shared.Names;
 using Vantorix.Game.Tests.ContentChecks;
@@ -32,11 +33,13 @@ public sealed class Scene4ChallengeTests : ContentSceneFixture
         { "0415", typeof(Level_ReleaseSeals) },
         { "0416", typeof(Level_ShipLanding) },
         { "0417", typeof(Level_FastCarrierLanding) },
+        { "0418", typeof(Level_FollowLow) },
         { "0419", typeof(Level_LandingPoint) },
         { "0420", typeof(Level_FastCarrierLanding) },
         { "0421", typeof(Level_ShipLanding) },
         { "0422", typeof(Level_ReleaseSeals) },
         { "0423", typeof(Level_RescueSeals) },
+        { "0424", typeof(Level_FollowLow) },
         { "0425", typeof(Level_FreeFlight) },
         { "0426", typeof(Level_FreeFlight) },
         { "0427", typeof(Level_FreeFlight) },
@@ -51,14 +54,18 @@ public sealed class Scene4ChallengeTests : ContentSceneFixture
         return Level.ActiveLevel!;
     }
 
-    /// <summary>The level's own object of that name (the head-up display names its target marks after their targets too).</summary>
-    private static SceneObject Own(Level level, string name) => level.SceneObject.FindDescendant(name)!;
+    /// <summary>The level's object of that name, which it sets out under the world's root (the head-up display names its target marks after their targets too).</summary>
+    private static SceneObject Own(Level level, string name)
+    {
+        _ = level;
+        return SceneObject.Find(Vantorix.Content.Art.Scenario4World.Plan.RootName)!.FindDescendant(name)!;
+    }
 
     [Theory]
     [MemberData(nameof(Entries))]
     public void AChallengeOrFreeFlightOfScenario4_BuildsAndFliesItsFirstSeconds(string id, Type kind)
     {
-        Assert.Contains(id, Scenario4Challenges.Entries.Concat(Scenario4ShipLandings.Entries).Concat(Scenario4Training.Entries).Concat(Scenario4FreeFlights.Entries));
+        Assert.Contains(id, Scenario4Challenges.Entries.Concat(Scenario4ShipLandings.Entries).Concat(Scenario4Training.Entries).Concat(Scenario4LowFollows.Entries).Concat(Scenario4FreeFlights.Entries));
         var level = Play(id, 3f);
 
         Assert.IsType(kind, level);
@@ -178,6 +185,29 @@ public sealed class Scene4ChallengeTests : ContentSceneFixture
         Assert.All(level.Steps, s => Assert.True(s.Accomplished));
         Assert.Equal(level.LevelTime, Settings.GetFloat(PlayBox.ScoreKeyPrefix + "level4challenge07"));
         Assert.InRange(Vector3.Distance(heli.Transform.Position, point.Position), 0f, 12f);
+    }
+
+    [Theory]
+    [InlineData("0418")]
+    [InlineData("0424")]
+    public void ALowFollow_StartsBehindDel7_WhichSetsOffLowAlongItsRoute(string id)
+    {
+        var level = Play(id, 1f);
+
+        var del7 = ((Level_FollowLow)level).DEL7!;
+        var heli = level.ActiveAircraft!.Transform.Position;
+        Assert.InRange(Vector3.Distance(heli, del7.Transform.Position), 150f, 400f);
+        var before = del7.Transform.Position;
+        Host.RunSeconds(5f);
+        Assert.True(Vector3.Distance(before, del7.Transform.Position) > 40f, "it sets off");
+        var route = del7.GetComponent<TrajectoryControllerAircraft>()!.Trajectory!;
+        for (var i = 0; i < route.ChildCount; i++)
+        {
+            var p = route.GetChild(i).Position;
+            var surface = MathF.Max(Scenario4World.GroundHeight(p.X, p.Z), Scenario4World.SeaLevel);
+            Assert.InRange(p.Y - surface, 30f, 150f);
+        }
+        Assert.Equal(MessageNames.FollowCompleted, route.GetChild(route.ChildCount - 1).SceneObject.GetComponentInChildren<TrajectoryTrigger>()!.Message);
     }
 
     [Theory]

@@ -74,7 +74,6 @@ public sealed class Land : Skill
         $"{_phase} offset={_offset:0.0} height={_height:0.0} deck=({_tracker.GroundVelocity.X:0.0},{_tracker.GroundVelocity.Y:0.0}) {_approach?.Status}");
 
     private float _offset;
-    private float _lean;
     private float _height;
 
     public override SkillState Act(Cockpit cockpit, float dt)
@@ -155,11 +154,7 @@ public sealed class Land : Skill
                 var sink = offset < Precision || height > 6f ? -Math.Clamp(0.5f * height, 0.7f, 3f) : 0.2f;
                 // The last metre: level the rotor so that all the wheels meet the ground together, and sink on.
                 var flare = height < FlareHeight && offset < Precision;
-                // Levelled, a helicopter leaning into a side wind drifts with it and touches down sliding sideways,
-                // which rolls it over on its wheels: then it keeps leaning and holding its place to the ground.
-                if (!flare)
-                    _lean = g.Bank;
-                c.LevelAttitude = flare && MathF.Abs(_lean) < 4f;
+                c.LevelAttitude = flare;
                 // On a moving deck the wheels go down firmly (well within what the gear takes): one wheel that meets
                 // the moving deck alone drags the helicopter over before the others touch.
                 var touch = _tracker.GroundVelocity.Length() > 3f ? -3.5f : -1.8f;

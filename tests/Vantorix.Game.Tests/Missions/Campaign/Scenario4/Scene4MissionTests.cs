@@ -80,7 +80,13 @@ public sealed class Scene4MissionTests : ContentSceneFixture
             if (element.GetComponentInChildren<Ship>(true) is not null)
                 Assert.True(ground < -6f, $"{element.Name} sails on {ground:0.0} m of water at ({p.X:0}, {p.Z:0})");
             else
+            {
                 Assert.True(ground > 1f, $"{element.Name} stands on land at ({p.X:0}, {p.Z:0}), not on {ground:0.0} m");
+                // On ground gentle enough that its own box stands clear of it, so that shots meet the unit, not the slope.
+                var lie = new[] { new Vector2(5f, 0f), new Vector2(-5f, 0f), new Vector2(0f, 5f), new Vector2(0f, -5f) }
+                    .Max(d => MathF.Abs(Scenario4World.GroundHeight(p.X + d.X, p.Z + d.Y) - ground));
+                Assert.True(lie < 1f, $"{element.Name} stands on a slope at ({p.X:0}, {p.Z:0}): {lie:0.0} m in 5 m");
+            }
         }
     }
 
@@ -98,8 +104,12 @@ public sealed class Scene4MissionTests : ContentSceneFixture
         Assert.True(box.hasGold(all.Sum(e => e.Score)), $"{id}: everything pays {all.Sum(e => e.Score)}, gold is {box.gold}");
     }
 
-    /// <summary>The level's own object of that name (the head-up display names its target marks after their targets too).</summary>
-    private static SceneObject Own(Level level, string name) => level.SceneObject.FindDescendant(name)!;
+    /// <summary>The level's object of that name, which it sets out under the world's root (the head-up display names its target marks after their targets too).</summary>
+    private static SceneObject Own(Level level, string name)
+    {
+        _ = level;
+        return SceneObject.Find(Vantorix.Content.Art.Scenario4World.Plan.RootName)!.FindDescendant(name)!;
+    }
 
     [Fact]
     public void Mission4_5_TheSubmarinesSail_AreTargets_AndTheTeamWaitsOnItsRock()
