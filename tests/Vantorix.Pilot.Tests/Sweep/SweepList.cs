@@ -28,7 +28,6 @@ public static class SweepList
         ["0501"] = "flies into the PLT structure",
         ["0503"] = "the group to destroy (step 3) is not all destroyed in the time",
         ["0505"] = "the target to destroy after the rope take (step 4) is not destroyed in the time",
-        ["0524"] = "the soldiers never take the rope hung just above the ground by the pad (step 1 times out)",
     };
 
     /// <summary>Catalogue IDs in catalogue order.</summary>

@@ -98,7 +98,8 @@ public sealed class RopeWork : Skill
         var tipAim = _tipOffset < 3f ? TipHeight : MathF.Max(TipHeight, 2.5f);
         c.Vertical = VerticalMode.Altitude;
         c.VerticalTarget = MathF.Max(point.Y + tipAim + hang, point.Y + MinHeight);
-        c.MaxDescent = 2f;
+        // Far above, down briskly; slowly over the last metres, where the tip must not hit the point.
+        c.MaxDescent = _tipDrop > tipAim + 8f ? 6f : 2f;
         c.MaxClimb = 3f;
         return SkillState.Running;
     }
