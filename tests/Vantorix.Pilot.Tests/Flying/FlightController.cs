@@ -58,7 +58,7 @@ public sealed class FlightController
     public float MaxAcceleration { get; set; } = 5f;
 
     /// <summary>Horizontal velocity the pilot knows the air to carry it with (the wind), folded into the integral's start.</summary>
-    public Vector2 VelocityTrim => _velocityIntegral;
+    public Vector2 VelocityTrim { get => _velocityIntegral; set => _velocityIntegral = value; }
 
     /// <summary>The climb rate the vertical loop aimed at in the last step, m/s.</summary>
     public float ClimbTarget { get; private set; }
@@ -115,6 +115,7 @@ public sealed class FlightController
             _velocityIntegral = Vector2.Zero;
             return;
         }
+        ForgetAWrongPush(dt);
         var (right, forward) = StickStep(dt);
         _hands.Stick(right, forward);
         _hands.Rudder(RudderStep(dt));
@@ -179,6 +180,31 @@ public sealed class FlightController
             || MathF.Abs(pitchWanted) >= Handling.FullPitch - 0.1f || MathF.Abs(bankWanted) >= bankFull - 0.1f;
         return (Math.Clamp(right, -1f, 1f), Math.Clamp(forward, -1f, 1f));
     }
+
+    /// <summary>
+    /// The learnt push can be wrong (a wind gone since, a long slide round a target) and cancel what is asked against
+    /// it: 10 m/s or more short of the asked velocity and no nearer to it for 3 s, the helicopter would have gone in a
+    /// true wind, so the push is forgotten and learnt afresh. An acceleration or a turn closes the gap all along.
+    /// </summary>
+    private void ForgetAWrongPush(float dt)
+    {
+        var gap = (Velocity - _gauges.GroundVelocity).Length();
+        if (gap < 10f || gap < _heldGap - 2f)
+        {
+            _heldGap = gap;
+            _heldSeconds = 0f;
+            return;
+        }
+        _heldSeconds += dt;
+        if (_heldSeconds > 3f)
+        {
+            _velocityIntegral = Vector2.Zero;
+            _heldSeconds = 0f;
+        }
+    }
+
+    private float _heldSeconds;
+    private float _heldGap;
 
     /// <summary>The tilt (degrees, capped at <paramref name="full"/>) that pushes with <paramref name="accel"/>.</summary>
     private static float TiltFor(float accel, float thrust, float full)

@@ -1,4 +1,5 @@
 using Vantorix.Engine.Core;
+using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -18,12 +19,24 @@ public class ControlPanelManager : Component
     public SceneObject? ControlsWings;
     public SceneObject? ControlsVertical;
 
+    // Whether the helicopter stood on the catapult in the last frame.
+    private bool _onCatapult;
+
     protected override void Setup() => instance = this;
 
     protected override void OnDestroyed()
     {
         if (instance == this)
             instance = null;
+    }
+
+    protected override void Frame()
+    {
+        // Lifted off the deck with the collective, the helicopter has left the catapult: the button has nothing to fire.
+        var onCatapult = LevelBase.ActiveLevel?.ActiveAircraft is { Stato: eAereoState.LANCIOPRONTO };
+        if (_onCatapult && !onCatapult)
+            LaunchButton?.SetActive(false);
+        _onCatapult = onCatapult;
     }
 
     /// <summary>The radar button: next target.</summary>
