@@ -2,6 +2,9 @@ namespace Vantorix.Game.Aircraft;
 
 public partial class InputManager
 {
+    /// <summary>The least throttle a catapult launch leaves with: just above the hover setting.</summary>
+    public const float LaunchThrottle = 0.72f;
+
     public void AnimLandingGearDown()
     {
         if (LevelBase.ActiveLevel is not null)
@@ -45,6 +48,14 @@ public partial class InputManager
         if (LevelBase.ActiveLevel is not { } level || ActiveAircraft is not { Stato: eAereoState.LANCIOPRONTO } aircraft)
             return;
         aircraft.Lancio();
+        // The shot throws the helicopter off the bow; it flies on from there only on its rotor. Parked at deck idle
+        // or below, it would drop into the sea, so the launch brings the collective up to flying power.
+        if (potenza < LaunchThrottle)
+        {
+            potenza = LaunchThrottle;
+            if (level.SingleControls.TryGetValue(ControlNames.Throttle, out var control) && control is Vantorix.Engine.Core.Component c)
+                c.GetComponent<IThrottleDisplay>()?.setByCurrentState();
+        }
         level.Controls?.BroadcastMessage(MessageNames.HideLaunchButton);
         level.Shake();
     }

@@ -36,6 +36,7 @@ public static partial class CockpitControls
     private static int Touch(int height) => (int)MathF.Round(height * TouchScale);
 
     private static readonly Color Caption = new(0.8f, 0.9f, 1f, 0.9f);
+    private static readonly Color CaptionRim = new(0.02f, 0.04f, 0.08f, 0.7f);
     private static readonly Color Amber = new(1f, 0.72f, 0.18f);
 
     /// <summary>Builds the controls under <paramref name="controlsRoot"/> and the message box under <paramref name="guiRoot"/>.</summary>
@@ -153,6 +154,9 @@ public static partial class CockpitControls
         // The text now too: a control that starts hidden enables its localiser only when first shown.
         var l = Label(parent, "Caption", x, y, width, 22, 17, Localization.Get(key));
         l.Color = Caption;
+        // Captions stand on the world itself, which may be snow or sunlit sea: a dark rim keeps them readable.
+        l.Effect = UILabelEffect.Outline;
+        l.EffectColor = CaptionRim;
         l.SceneObject.AddComponent<UILocalize>().Key = key;
         return l;
     }

@@ -115,6 +115,9 @@ public static partial class CockpitInstruments
     internal static UILabel Caption(SceneObject parent, string name, float x, float y, int w, int size, string key, Color color, int depth = 4)
     {
         var l = Label(parent, name, x, y, w, size + 4, size, "", color, depth);
+        // Some captions stand on the world itself (snow, sunlit sea): a dark rim keeps them readable there.
+        l.Effect = UILabelEffect.Outline;
+        l.EffectColor = new Color(0.02f, 0.04f, 0.08f, 0.7f);
         l.SceneObject.AddComponent<UILocalize>().Key = key;
         return l;
     }

@@ -1,4 +1,5 @@
 using Vantorix.Engine.Core;
+using Vantorix.Game.Aircraft;
 
 namespace Vantorix.Game.Cockpit.Controls;
 
@@ -24,6 +25,14 @@ public class ControlPanelManager : Component
     {
         if (instance == this)
             instance = null;
+    }
+
+    protected override void Frame()
+    {
+        // Lifted off the deck with the collective, the helicopter has left the catapult: the button has nothing to fire.
+        if (LaunchButton is { ActiveSelf: true } && Master.GameState == eGameState.PLAYING
+            && LevelBase.ActiveLevel?.ActiveAircraft is { } aircraft && aircraft.Stato != eAereoState.LANCIOPRONTO)
+            LaunchButton.SetActive(false);
     }
 
     /// <summary>The radar button: next target.</summary>

@@ -14,14 +14,20 @@ namespace Vantorix.Game.Cockpit.Keys;
 /// </summary>
 public class DefaultFlightKeys : Component
 {
+    // Whether the last frame ended paused.
+    private bool _pausedBefore;
+
     protected override void Frame()
     {
         if (!Master.InputKeyboard || Master.Replay || LevelBase.ActiveLevel is not { Started: true } level)
             return;
+        var pausedBefore = _pausedBefore;
+        _pausedBefore = Master.Paused;
         if (Master.GameState is eGameState.WIN or eGameState.GAMEOVER)
         {
-            // The result view's buttons take Return once they show; before that it flies the entry again.
-            if (Input.GetKeyDown(KeyCode.Return) && UICamera.SelectedObject is not { ActiveInHierarchy: true })
+            // The result view's buttons take Return once they show; before that it flies the entry again. Not a
+            // Return that a paused level saw: that one pressed the pause view's leave.
+            if (!pausedBefore && Input.GetKeyDown(KeyCode.Return) && UICamera.SelectedObject is not { ActiveInHierarchy: true })
                 Restart();
             return;
         }

@@ -13,7 +13,12 @@ public sealed class DefaultFlightKeysTests : IDisposable
 
     public DefaultFlightKeysTests()
     {
-        _world = LevelWorld.Create<Level_FreeFlight>(scene: () => new SceneObject("Keys").AddComponent<DefaultFlightKeys>());
+        _world = LevelWorld.Create<Level_FreeFlight>(scene: () =>
+        {
+            // Before the keys, as the pause view's buttons take Return in the UI's turn ahead of the flight's.
+            new SceneObject("Leave").AddComponent<LeaveOnReturnWhilePaused>();
+            new SceneObject("Keys").AddComponent<DefaultFlightKeys>();
+        });
         _world.Start();
         Master.InputKeyboard = true;
     }
@@ -75,5 +80,35 @@ public sealed class DefaultFlightKeysTests : IDisposable
 
         Assert.Equal(["load"], loaded);
         Assert.False(Master.Paused);
+    }
+
+    [Fact]
+    public void TheReturnThatLeavesThePausedFlight_ShowsTheResultInsteadOfFlyingAgain()
+    {
+        var loaded = new List<string>();
+        Scenes.Loaded += loaded.Add;
+        try
+        {
+            Tap(KeyCode.Escape);
+            Tap(KeyCode.Return);
+            _world.Host.Step();
+        }
+        finally
+        {
+            Scenes.Loaded -= loaded.Add;
+        }
+
+        Assert.Equal(eGameState.WIN, Master.GameState);
+        Assert.Empty(loaded);
+    }
+
+    /// <summary>The pause view's leave button as the keys press it: Return while paused leaves the level.</summary>
+    private sealed class LeaveOnReturnWhilePaused : Component
+    {
+        protected override void Frame()
+        {
+            if (Master.Paused && Input.GetKeyDown(KeyCode.Return))
+                LevelBase.ActiveLevel?.Leave();
+        }
     }
 }
