@@ -204,8 +204,8 @@ public static partial class Scenario4World
             new MovingShip("Fishing1", ShipKind.FishingBoat, [new(-4200f, -2600f), new(-3300f, -1800f), new(-3100f, -3300f)]) { Speed = 4f },
             CarrierLoop,
             // The villages, the pads and the road show only from a few kilometres, as the haze would hide them.
-            new NearOnly(5000f, ["Skarvik", "SkarvikCentre", "Nordvik", "PadLighthouse", "PadSkerry", "PadHeadland", "PadIsland"]),
-            new NearOnly(3000f, ["BaseRoad"]),
+            new DrawDistance(5000f, ["Skarvik", "SkarvikCentre", "Nordvik", "PadLighthouse", "PadSkerry", "PadHeadland", "PadIsland"]),
+            new DrawDistance(3000f, ["BaseRoad"]),
         ],
         Atmosphere = new Atmosphere { SkyName = "Submarines Sky", SunHeading = 160f, SunElevation = 35f },
         TerrainTemplate = Vantorix.Game.Shared.Names.TemplatePaths.Scenario4Terrain,

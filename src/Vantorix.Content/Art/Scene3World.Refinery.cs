@@ -41,6 +41,9 @@ public static partial class Scene3World
     /// <summary>The main pipe rack's line across the yard.</summary>
     public const float MainRackZ = -1640f;
 
+    /// <summary>Height of the main rack's top tier above the yard; its pipes lie a metre higher.</summary>
+    public const float MainRackHeight = 9f;
+
     public const float StackHeight = 140f;
 
     /// <summary>Everything that stands on the yard, in building order.</summary>
@@ -70,7 +73,7 @@ public static partial class Scene3World
         yield return new Chimney(Flare2, y, 70f) { Flare = true, Radius = 2.5f, Name = "Flare2" };
 
         // The main rack across the yard, its branches to the tank farms and the racks and pipelines to the jetties.
-        yield return new PipeRack([new(-1520f, MainRackZ), new(730f, MainRackZ)], y) { Height = 9f, Width = 7f, Pipes = 5 };
+        yield return new PipeRack([new(-1520f, MainRackZ), new(730f, MainRackZ)], y) { Height = MainRackHeight, Width = 7f, Pipes = 5 };
         yield return new PipeRack([new(-925f, MainRackZ), new(-925f, -1545f)], y) { Height = 7f, Width = 5f, Pipes = 3 };
         yield return new PipeRack([new(-275f, MainRackZ), new(-275f, -1545f)], y) { Height = 7f, Width = 5f, Pipes = 3 };
         yield return new PipeRack([new(305f, MainRackZ), new(305f, -1512f)], y) { Height = 7f, Width = 5f, Pipes = 3 };

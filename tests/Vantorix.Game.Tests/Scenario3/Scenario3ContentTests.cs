@@ -123,6 +123,50 @@ public sealed class Scenario3ContentTests : ContentSceneFixture
         Assert.True(Master.GameState == eGameState.WIN, $"{Master.GameState}: {level.EndMessage} {heli.Stato} {heli.CollisionName} " + string.Join(" | ", Problems));
     }
 
+    [Theory]
+    [InlineData("0309")]
+    [InlineData("0318")]
+    [InlineData("0322")]
+    public void ASlalom_LeavesTheWayFromTheStartThroughEachGateToTheNextClear(string id)
+    {
+        var level = Assert.IsType<Level_Slalom>(Play(id, 1f));
+        var from = level.ActiveAircraft!.Transform.Position;
+        var course = 0f;
+        foreach (var gate in level.Targets)
+        {
+            var middle = gate.Transform.Position + new Vector3(0f, Scenario3Slaloms.GateHeight * 0.5f, 0f);
+            course += Vector2.Distance(new Vector2(from.X, from.Z), new Vector2(middle.X, middle.Z));
+            // Room for the rotor round the middle of the opening, and a straight line to it from the gate before.
+            Assert.Empty(Physics.OverlapSphere(middle, 8f).Select(c => c.SceneObject.Name));
+            foreach (var rise in new[] { 0f, 6f })
+            {
+                var a = from + new Vector3(0f, rise, 0f);
+                var way = middle + new Vector3(0f, rise, 0f) - a;
+                var blocked = Physics.Raycast(a, Vector3.Normalize(way), out var hit, way.Length());
+                Assert.False(blocked, $"the way to {gate.Name} runs into {hit.Collider?.SceneObject.Name} at {hit.Point}");
+            }
+            from = middle;
+        }
+        // Gold is for brisk flying from gate to gate, not for a straight dash at the helicopter's top speed (~60 m/s).
+        Assert.InRange(course / Master.SelectedPlayBox!.gold, 25f, 48f);
+    }
+
+    [Theory]
+    [InlineData("0301")]
+    [InlineData("0302")]
+    [InlineData("0303")]
+    [InlineData("0304")]
+    [InlineData("0305")]
+    [InlineData("0306")]
+    public void AMission_StartsWhereNoMissileSiteSeesTheHelicopter(string id)
+    {
+        Play(id, 3f);
+
+        var sites = SceneObject.FindObjectsOfType<Vantorix.Game.Combat.StationSAM>(true);
+        Assert.All(sites, s => Assert.False(s.Acquired, $"{s.SceneObject.Transform.Parent?.SceneObject.Name} sees the helicopter at the start"));
+        Assert.All(sites, s => Assert.Equal(0, s.Launched));
+    }
+
     [Fact]
     public void Mission3_4_ShootingThePumpHouse_FailsTheMission_AndItsDiversWaitBesideIt()
     {

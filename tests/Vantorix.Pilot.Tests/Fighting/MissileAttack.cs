@@ -10,7 +10,8 @@ namespace Vantorix.Pilot.Tests.Fighting;
 /// Destroys ground targets with guided missiles from a stand-off: flies low (below the height from which the
 /// enemies see it) to <see cref="Standoff"/> metres from the target it wants first (a missile site, else the one
 /// nearest the nose), nose on it so that the radar locks on; then fires at whichever wanted target the radar has
-/// locked, once it is in the missile's reach and no missile of its own is already on the way to it. Fails when the
+/// locked, once it is in the missile's reach and no missile of its own is already on the way to it. Of several missile
+/// sites the nearest goes first, so that the way to its stand-off keeps out of the others' reach. Fails when the
 /// missiles are spent or a target has taken <see cref="MaxShots"/> without going down.
 /// </summary>
 public sealed class MissileAttack : Skill
@@ -23,14 +24,18 @@ public sealed class MissileAttack : Skill
     private float _clock;
     private SceneObject? _aim;
     private float _blocked;
+    private float _screened;
 
     public MissileAttack(Func<IEnumerable<SceneObject>> wanted) => _wanted = wanted;
 
     /// <summary>Horizontal distance to fire from, metres.</summary>
     public float Standoff { get; set; } = 2300f;
 
-    /// <summary>Height above the ground on the way and while firing, metres (under the enemies' lookout height).</summary>
-    public float Height { get; set; } = 50f;
+    /// <summary>
+    /// Height above the ground on the way and while firing, metres (under the enemies' lookout height). High enough
+    /// for <see cref="Armament.LaunchClear"/> over flat ground or the sea: its ray 6° down reaches 52 m below in 500 m.
+    /// </summary>
+    public float Height { get; set; } = 60f;
 
     public int MaxShots { get; set; } = 3;
 
@@ -59,7 +64,7 @@ public sealed class MissileAttack : Skill
         }
         var ready = left.Where(Ready).ToList();
         _aim = ready.Count > 0
-            ? ready.OrderByDescending(Attack.IsMissileSite).ThenBy(t => MathF.Abs(Angles.Delta(g.Heading, Gauges.HeadingOf(Gauges.Flat(t.Transform.Position - g.Position))))).First()
+            ? ready.OrderByDescending(Attack.IsMissileSite).ThenBy(t => Attack.IsMissileSite(t) ? Vector3.Distance(t.Transform.Position, g.Position) : MathF.Abs(Angles.Delta(g.Heading, Gauges.HeadingOf(Gauges.Flat(t.Transform.Position - g.Position))))).First()
             : _aim is not null && left.Contains(_aim) ? _aim : left[0];
 
         var at = _aim.Transform.Position;
@@ -68,11 +73,13 @@ public sealed class MissileAttack : Skill
         var distance = toTarget.Length();
         var direction = distance > 1f ? toTarget / distance : g.ForwardFlat;
         // Closing in to the stand-off, or backing off to it when too near; sliding round the target while the ground
-        // ahead would take a missile before it climbs.
+        // ahead would take a missile before it climbs, or while the radar keeps a nearer unit in front of it.
         var speed = Math.Clamp((distance - Standoff) * 0.15f, -20f, 58f);
         var clear = Armament.LaunchClear(g.Position, direction);
         _blocked = clear ? 0f : _blocked + dt;
-        var across = new Vector2(direction.Y, -direction.X) * (_blocked > 1.5f ? 20f : 0f);
+        var screened = distance < GuidedRange - 150f && LockedOn(left) != _aim;
+        _screened = screened ? _screened + dt : 0f;
+        var across = new Vector2(direction.Y, -direction.X) * (_blocked > 1.5f || _screened > 3f ? 20f : 0f);
         c.Velocity = direction * speed + across;
         c.MaxAcceleration = 6f;
         c.MaxDescent = 14f;

@@ -58,7 +58,7 @@ public sealed class FlightController
     public float MaxAcceleration { get; set; } = 5f;
 
     /// <summary>Horizontal velocity the pilot knows the air to carry it with (the wind), folded into the integral's start.</summary>
-    public Vector2 VelocityTrim => _velocityIntegral;
+    public Vector2 VelocityTrim { get => _velocityIntegral; set => _velocityIntegral = value; }
 
     /// <summary>The climb rate the vertical loop aimed at in the last step, m/s.</summary>
     public float ClimbTarget { get; private set; }
@@ -115,6 +115,7 @@ public sealed class FlightController
             _velocityIntegral = Vector2.Zero;
             return;
         }
+        ForgetAWrongPush(dt);
         var (right, forward) = StickStep(dt);
         _hands.Stick(right, forward);
         _hands.Rudder(RudderStep(dt));
@@ -172,6 +173,24 @@ public sealed class FlightController
         var bankAsk = bankWanted + (bankWanted - bankNow) * 1f;
         return (Math.Clamp(bankAsk / bankFull, -1f, 1f), Math.Clamp(pitchAsk / Handling.FullPitch, -1f, 1f));
     }
+
+    /// <summary>
+    /// The learnt push can be wrong (a wind gone since, a long slide round a target) and cancel a stop asked against it:
+    /// asked for 10 m/s or more and still not moving after seconds, the helicopter would have gone in a true wind, so
+    /// the push is forgotten and learnt afresh.
+    /// </summary>
+    private void ForgetAWrongPush(float dt)
+    {
+        var held = (Velocity - _gauges.GroundVelocity).Length() >= 10f && _gauges.GroundSpeed < 2f;
+        _heldSeconds = held ? _heldSeconds + dt : 0f;
+        if (_heldSeconds > 3f)
+        {
+            _velocityIntegral = Vector2.Zero;
+            _heldSeconds = 0f;
+        }
+    }
+
+    private float _heldSeconds;
 
     /// <summary>The tilt (degrees, capped at <paramref name="full"/>) that pushes with <paramref name="accel"/>.</summary>
     private static float TiltFor(float accel, float thrust, float full)

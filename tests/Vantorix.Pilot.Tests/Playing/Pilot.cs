@@ -174,6 +174,11 @@ public sealed class Pilot
                 return new Land(at) { Precision = MathF.Min(3f, near.Distance * 0.1f) };
             case LevelStep_Landing or LevelStep_LandingAirbase:
                 return new Land(at);
+            case LevelStep_FlyTo fly when MissileSitesIn(target).Any():
+                // Missile sites among what waits there see the helicopter at any height near them: struck first, from
+                // beyond their reach, then on to the place.
+                return new Sequence(new Attack(() => MissileSitesIn(target), useMissiles: true),
+                    new FlyTo(at) { Radius = MathF.Max(20f, fly.Distance * 0.7f), Speed = Fast });
             case LevelStep_FlyTo when NextStopAt(target) is { } next && TaskFor(next) is { } nextTask:
                 // The next objective is at the same place and needs the helicopter to stop there: fly that one now.
                 _ahead = (next, nextTask);
@@ -273,6 +278,12 @@ public sealed class Pilot
             }
         }
     }
+
+    /// <summary>The standing missile sites of a target group.</summary>
+    private static IEnumerable<Vantorix.Engine.Core.SceneObject> MissileSitesIn(Vantorix.Engine.Core.SceneObject? target) =>
+        target?.GetComponent<Vantorix.Game.Combat.DestroyableGroup>() is { } group
+            ? group.DestroyableElements.Where(u => u is { IsAlive: true, Destroyed: false }).Select(u => u.SceneObject).Where(Attack.IsMissileSite).ToList()
+            : [];
 
     private Vector3 Forward(float metres)
     {

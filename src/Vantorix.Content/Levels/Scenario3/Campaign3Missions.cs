@@ -114,7 +114,10 @@ public sealed class Campaign3Missions : IContentModule
     {
         var level = root.AddComponent<Level3_Mission04>();
         var at = Scene3Levels.Holder(root);
-        Airborne(level, new Vector2(-1000f, -5500f), Scene3World.StartHeight(new Vector2(-1000f, -5500f), 220f), 0f, 40f);
+        // Beyond the missile site's reach (4 km, or 2 km under 100 m) and low: a site that sees the helicopter at its
+        // start wins before a player can act.
+        var start = new Vector2(-1000f, -7000f);
+        Airborne(level, start, Scene3World.StartHeight(start, 80f), 0f, 40f);
         Group(at, TargetNames.WPT1, new Vector2(-1080f, -2400f), Scene3World.Surface,
         [
             (Gun, new(-1250f, -2380f), 150f), (Gun, new(-850f, -2450f), 210f), (Tank, new(-950f, -2330f), 90f), (Sam, new(-1300f, -2480f), 170f),

@@ -16,9 +16,10 @@ namespace Vantorix.Content.Levels.Scenario3;
 /// <summary>
 /// The three slaloms of scenario 3 through the refinery's structures: "level3challenge09" from the quay up between
 /// the tank farms, over the main pipe rack and along the north fence; "level3challenge18" weaving east along the road
-/// between the tanks and the process units, past both chimneys and over the racks that cross it; "level3challenge22" across
-/// the three jetties' trestles and round their heads between the tankers. Each gate ("GATE1"...) is a banded frame
-/// standing on the ground or on buoys, with the trigger that passes it and a radar mark.
+/// between the tanks and the process units, past both chimneys and over the racks that cross it; "level3challenge22"
+/// from beside the first jetty across the trestles of the other two, round the third's head and back west past the
+/// second's. Each gate ("GATE1"...) is a banded frame standing on the ground or on buoys, with the trigger that
+/// passes it and a radar mark.
 /// </summary>
 public sealed class Scenario3Slaloms : IContentModule
 {
@@ -29,15 +30,18 @@ public sealed class Scenario3Slaloms : IContentModule
 
     public const float GateHeight = 36f;
 
-    /// <summary>The courses: where the helicopter starts and the gates in flying order (x, z on the map).</summary>
+    /// <summary>
+    /// The courses: where the helicopter starts and the gates in flying order (x, z on the map). Each is as long as
+    /// its gold time flown at about 45 m/s, so the medals ask for brisk flying between the gates, not a dash at full speed.
+    /// </summary>
     public static readonly Vector2[] Course09 =
-        [new(-560f, -2650f), new(-560f, -2330f), new(-560f, -2000f), new(-560f, -1640f), new(-500f, -1262f), new(-120f, -1262f)];
+        [new(-560f, -2480f), new(-560f, -2330f), new(-560f, -2000f), new(-560f, -1640f), new(-500f, -1262f), new(-120f, -1262f)];
 
     public static readonly Vector2[] Course18 =
         [new(-1550f, -1990f), new(-1250f, -1975f), new(-950f, -2035f), new(-650f, -1960f), new(-350f, -2030f), new(-60f, -1985f), new(250f, -2040f), new(545f, -1980f)];
 
     public static readonly Vector2[] Course22 =
-        [new(-750f, -2850f), new(-300f, -2850f), new(585f, -2850f), new(830f, -3420f), new(330f, -3560f), new(-300f, -3680f), new(-720f, -3480f)];
+        [new(-620f, -2850f), new(-300f, -2850f), new(585f, -2850f), new(830f, -3420f), new(330f, -3560f), new(-300f, -3680f)];
 
     public void Register()
     {
@@ -68,7 +72,7 @@ public sealed class Scenario3Slaloms : IContentModule
     /// <summary>One gate at <paramref name="at"/> turned to <paramref name="heading"/>: its posts and beam into <paramref name="frames"/>, its trigger, solids and mark on its own object.</summary>
     private static SceneObject Gate(SceneObject root, MeshAccumulator frames, string name, Vector2 at, float heading)
     {
-        var floor = Scene3World.Surface(at.X, at.Y);
+        var floor = Floor(at);
         var gate = new SceneObject(name);
         gate.Transform.SetParent(root.Transform, false);
         gate.Transform.Position = new Vector3(at.X, floor, at.Y);
@@ -109,6 +113,15 @@ public sealed class Scenario3Slaloms : IContentModule
             frames.Box(Vector3.Transform(new Vector3(k * GateWidth * 0.2f, GateHeight + post * 0.5f, 0f), frame), new Vector3(GateWidth * 0.08f, post * 0.75f, post * 0.75f), GateRed, rot);
         return gate;
     }
+
+    /// <summary>
+    /// What a gate stands on: the ground or the sea, or the main pipe rack where a course crosses it, so that the
+    /// whole opening is clear above the pipes.
+    /// </summary>
+    private static float Floor(Vector2 at) =>
+        MathF.Abs(at.Y - Scene3World.MainRackZ) < 8f
+            ? Scene3World.RefineryLevel + Scene3World.MainRackHeight + 1f
+            : Scene3World.Surface(at.X, at.Y);
 
     private static readonly Color GateRed = new(0.9f, 0.2f, 0.08f);
     private static readonly Color GateWhite = new(0.95f, 0.95f, 0.92f);

@@ -114,7 +114,8 @@ public sealed class Campaign4Missions : IContentModule
         [
             new(Gun, On(250f, -200f), 100f),
             new(Gun, On(360f, 160f), 60f),
-            new(Sam, On(420f, -20f), 100f),
+            // The missile site covers the field from beyond the runway, out of the way in from the sea.
+            new(Sam, On(-120f, -40f), 100f),
             new(Tank, On(220f, 320f), 190f, 150f),
             new(Tank, On(-60f, 100f), 10f, 150f),
             new(Tank, On(300f, -320f), 270f, 150f),

@@ -33,6 +33,8 @@ public sealed class FlightScreenLayoutTests(ITestOutputHelper output) : ContentS
         Host.LoadScene("scene1");
         Host.RunSeconds(1f);
         // Everything that may show in the chase view at once: the launch button and a message too.
+        // The launch button shows while the helicopter stands on the catapult.
+        Level.ActiveLevel!.ActiveAircraft!.Stato = eAereoState.LANCIOPRONTO;
         ControlPanelManager.instance!.ShowLaunchButton();
         Manager.instance!.GUIMessage!.GetComponent<GUIMessage>()!.DisplayMessage("A message of three lines or so, as the missions give them, to see where it lies over the flight.", 10f);
         foreach (var name in new[] { "MissileWarning", "Stall", "Iflols", "Threat" })

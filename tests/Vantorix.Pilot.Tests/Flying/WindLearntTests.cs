@@ -1,0 +1,40 @@
+using System.Numerics;
+using Vantorix.Pilot.Tests.Bench;
+using Vantorix.Pilot.Tests.Flying.Skills;
+
+namespace Vantorix.Pilot.Tests.Flying;
+
+public sealed class WindLearntTests : IDisposable
+{
+    private readonly FlightBench _bench = new();
+
+    public void Dispose() => _bench.Dispose();
+
+    /// <summary>
+    /// A push the velocity loop learnt somewhere (a wind gone since, a long slide round a target) that points against
+    /// a stop: where what is asked and the learnt push cancel, the helicopter must still arrive rather than hang short
+    /// of the point.
+    /// </summary>
+    [Theory]
+    [InlineData(24f, 0f, 300f)]
+    [InlineData(22f, 130f, 250f)]
+    public void AStopAgainstAWrongLearntPush_Arrives(float learnt, float learntToward, float distance)
+    {
+        _bench.FlatGround();
+        _bench.Spawn(new Vector3(0f, 20f, 0f), heading: 0f);
+        var cockpit = new Cockpit(_bench.Gauges, _bench.Hands);
+        var push = Gauges.HeadingVector(learntToward);
+        cockpit.Controller.VelocityTrim = push * learnt;
+
+        var point = new Vector3(-push.X, 0f, -push.Y) * distance;
+        var fly = new FlyTo(point) { Speed = 58f, Height = 20f, ArrivalHeight = 8f, Stop = true, Braking = 5f, Radius = 3f };
+        var arrived = !_bench.Fly(120f, () =>
+        {
+            var state = fly.Act(cockpit, FlightBench.Step);
+            cockpit.Step(FlightBench.Step);
+            return state == SkillState.Running;
+        });
+
+        Assert.True(arrived, $"hung {fly.Remaining:0} m short after {_bench.Clock:0} s");
+    }
+}
