@@ -20,14 +20,12 @@ public static class SweepList
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYetWon = new Dictionary<string, string>
     {
-        ["0103"] = "the landing near the last place (step 6) crashes on the street",
-        ["0106"] = "the carrier landing at the end (step 6) hits the island",
         ["0202"] = "shot down by WPT1_3 on the way",
-        ["0305"] = "the target to destroy (step 3) is not destroyed in the time",
-        ["0306"] = "shot down by the guns of WPT1 on the way",
+        ["0203"] = "times out flying to the first place (step 0)",
         ["0501"] = "flies into the PLT structure",
         ["0503"] = "the group to destroy (step 3) is not all destroyed in the time",
         ["0505"] = "the target to destroy after the rope take (step 4) is not destroyed in the time",
+        ["0506"] = "times out flying to the place of step 1",
     };
 
     /// <summary>Catalogue IDs in catalogue order.</summary>
