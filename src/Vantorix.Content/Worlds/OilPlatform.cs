@@ -10,7 +10,7 @@ namespace Vantorix.Content.Worlds;
 /// An offshore oil platform standing in the sea at <paramref name="At"/> (x, z), turned to <paramref name="Heading"/>:
 /// four braced legs, a deck of process modules and accommodation at <see cref="DeckHeight"/>, a drilling derrick,
 /// a crane, a flare boom with its flame and a helideck on posts at one corner (a "street" surface the helicopter
-/// lands on, <see cref="HelideckTop"/> in its frame; its object stands under it). It is destructible: its weapons' hits tell a
+/// lands on, <see cref="HelideckTop"/> in its frame; its object stands on it). It is destructible: its weapons' hits tell a
 /// <see cref="DestroyableElement"/> on its object, which swaps it for a toppled, burnt wreck; with
 /// <see cref="Enemy"/> it carries an enemy target tag of its name for the radar and the weapons' aim.
 /// </summary>
@@ -42,10 +42,10 @@ public sealed record OilPlatform(string Name, Vector2 At, float Heading = 0f) : 
 
     public void Build(WorldSite site)
     {
-        // The object stands under the helideck, where a rescue or a landing is flown to; the rest lies about it.
-        var root = SceneParts.Child(site.Root, Name, PointAt(site, new Vector3(HelideckTop.X, 0f, HelideckTop.Z)), Heading == 0f ? null : SceneParts.Yaw(Heading));
+        // The object stands on the helideck, where a rescue or a landing is flown to; the rest lies about it.
+        var root = SceneParts.Child(site.Root, Name, PointAt(site, HelideckTop), Heading == 0f ? null : SceneParts.Yaw(Heading));
         root.Layer = Layers.Ground;
-        var o = new Vector3(-HelideckTop.X, 0f, -HelideckTop.Z);
+        var o = -HelideckTop;
         var intact = SceneParts.Child(root, "Intact", o);
         var frame = new MeshAccumulator();
         var glass = new MeshAccumulator();
@@ -70,7 +70,7 @@ public sealed record OilPlatform(string Name, Vector2 At, float Heading = 0f) : 
         SceneParts.Box(root, o + new Vector3(-8f, DeckHeight + 9f, -4f), new Vector3(36f, 14f, 30f));
         SceneParts.Box(root, o + new Vector3(10f, DeckHeight + 24f, -12f), new Vector3(12f, 44f, 12f));
         // The helideck: a surface to land on, above the deck.
-        var street = SceneParts.Child(root, SurfaceNames.Street, new Vector3(0f, HelideckTop.Y - 1f, 0f));
+        var street = SceneParts.Child(root, SurfaceNames.Street, new Vector3(0f, -1f, 0f));
         SceneParts.Box(street, Vector3.Zero, new Vector3(2f * HelideckRadius, 2f, 2f * HelideckRadius));
 
         var element = root.AddComponent<DestroyableElement>();
