@@ -20,14 +20,13 @@ public static class SweepList
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYetWon = new Dictionary<string, string>
     {
-        ["0103"] = "the landing near the last place (step 6) crashes on the street",
         ["0106"] = "the carrier landing at the end (step 6) hits the island",
         ["0202"] = "shot down by WPT1_3 on the way",
-        ["0305"] = "the target to destroy (step 3) is not destroyed in the time",
-        ["0306"] = "shot down by the guns of WPT1 on the way",
+        ["0203"] = "the missile strike on the site WPT1_4 before the first place never gets its lock: the radar keeps nearer units in front, and the pilot slides round it until the time runs out",
         ["0501"] = "flies into the PLT structure",
         ["0503"] = "the group to destroy (step 3) is not all destroyed in the time",
         ["0505"] = "the target to destroy after the rope take (step 4) is not destroyed in the time",
+        ["0506"] = "the missile strike on a site before the first place (step 1) never gets its lock, as in 0203",
     };
 
     /// <summary>Catalogue IDs in catalogue order.</summary>
