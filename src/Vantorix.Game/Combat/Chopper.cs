@@ -7,8 +7,8 @@ namespace Vantorix.Game.Combat;
 /// <summary>An enemy helicopter: flies at about <see cref="Speed"/> holding <see cref="TargetAltitude"/> over the ground ahead, firing on the move.</summary>
 public class Chopper : EnMobile
 {
-    /// <summary>Layers 1 and 15: the ground under the height ray.</summary>
-    public const int GroundMask = Layers.AircraftGroundMask;
+    /// <summary>Layers 1, 4 and 15: the ground, and over the sea its surface, under the height ray.</summary>
+    public const int GroundMask = Layers.AircraftGroundMask | (1 << Layers.Water);
 
     public Transform? MainTransform;
     public float RotationTime = 2f;

@@ -25,7 +25,6 @@ public static class SweepList
         ["0203"] = "the missile strike on the site WPT1_4 before the first place never gets its lock: the radar keeps nearer units in front, and the pilot slides round it until the time runs out",
         ["0501"] = "flies into the PLT structure",
         ["0503"] = "the group to destroy (step 3) is not all destroyed in the time",
-        ["0505"] = "the target to destroy after the rope take (step 4) is not destroyed in the time",
         ["0506"] = "the missile strike on a site before the first place (step 1) never gets its lock, as in 0203",
     };
 
