@@ -24,8 +24,7 @@ public static class SweepList
         ["0202"] = "shot down by WPT1_3 on the way",
         ["0203"] = "the missile strike on the site WPT1_4 before the first place never gets its lock: the radar keeps nearer units in front, and the pilot slides round it until the time runs out",
         ["0501"] = "flies into the PLT structure",
-        ["0503"] = "the group to destroy (step 3) is not all destroyed in the time",
-        ["0506"] = "the missile strike on a site before the first place (step 1) never gets its lock, as in 0203",
+        ["0503"] = "the groups to destroy are not all destroyed in the time (the run hangs at the target of step 6)",
     };
 
     /// <summary>Catalogue IDs in catalogue order.</summary>
