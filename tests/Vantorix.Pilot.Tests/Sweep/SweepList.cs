@@ -20,7 +20,6 @@ public static class SweepList
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYetWon = new Dictionary<string, string>
     {
-        ["0106"] = "the carrier landing at the end (step 6) hits the island",
         ["0202"] = "shot down by WPT1_3 on the way",
         ["0203"] = "the missile strike on the site WPT1_4 before the first place never gets its lock: the radar keeps nearer units in front, and the pilot slides round it until the time runs out",
         ["0501"] = "flies into the PLT structure",
