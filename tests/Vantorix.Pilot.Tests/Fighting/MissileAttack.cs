@@ -97,6 +97,15 @@ public sealed class MissileAttack : Skill
             var shots = _fired.TryGetValue(locked, out var f) ? f.Shots : 0;
             _fired[locked] = (shots + 1, _clock);
         }
+        else if (_screened > 3f && Situation.Lock is { IsEnemy: true } screen && screen.SceneObject is { } unit && Ready(unit)
+            && Vector3.Distance(g.Position, unit.Transform.Position) < GuidedRange - 150f
+            && Armament.LaunchClear(g.Position, Gauges.Flat(unit.Transform.Position - g.Position)))
+        {
+            // The radar keeps locking an enemy in front of the one wanted: that one goes first, and the way is clear.
+            cockpit.Hands.FireMissile();
+            var shots = _fired.TryGetValue(unit, out var f) ? f.Shots : 0;
+            _fired[unit] = (shots + 1, _clock);
+        }
         return SkillState.Running;
     }
 

@@ -21,11 +21,9 @@ public static class SweepList
     public static readonly IReadOnlyDictionary<string, string> NotYetWon = new Dictionary<string, string>
     {
         ["0202"] = "shot down by WPT1_3 on the way",
-        ["0203"] = "times out flying to the first place (step 0)",
+        ["0203"] = "the missile strike on the site WPT1_4 before the first place never gets its lock: the radar keeps nearer units in front, and the pilot slides round it until the time runs out",
         ["0501"] = "flies into the PLT structure",
-        ["0503"] = "the group to destroy (step 3) is not all destroyed in the time",
-        ["0505"] = "the target to destroy after the rope take (step 4) is not destroyed in the time",
-        ["0506"] = "times out flying to the place of step 1",
+        ["0503"] = "the groups to destroy are not all destroyed in the time (the run hangs at the target of step 6)",
     };
 
     /// <summary>Catalogue IDs in catalogue order.</summary>
