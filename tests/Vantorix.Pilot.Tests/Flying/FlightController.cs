@@ -175,14 +175,20 @@ public sealed class FlightController
     }
 
     /// <summary>
-    /// The learnt push can be wrong (a wind gone since, a long slide round a target) and cancel a stop asked against it:
-    /// asked for 10 m/s or more and still not moving after seconds, the helicopter would have gone in a true wind, so
-    /// the push is forgotten and learnt afresh.
+    /// The learnt push can be wrong (a wind gone since, a long slide round a target) and cancel what is asked against
+    /// it: 10 m/s or more short of the asked velocity and no nearer to it for 3 s, the helicopter would have gone in a
+    /// true wind, so the push is forgotten and learnt afresh. An acceleration or a turn closes the gap all along.
     /// </summary>
     private void ForgetAWrongPush(float dt)
     {
-        var held = (Velocity - _gauges.GroundVelocity).Length() >= 10f && _gauges.GroundSpeed < 2f;
-        _heldSeconds = held ? _heldSeconds + dt : 0f;
+        var gap = (Velocity - _gauges.GroundVelocity).Length();
+        if (gap < 10f || gap < _heldGap - 2f)
+        {
+            _heldGap = gap;
+            _heldSeconds = 0f;
+            return;
+        }
+        _heldSeconds += dt;
         if (_heldSeconds > 3f)
         {
             _velocityIntegral = Vector2.Zero;
@@ -191,6 +197,7 @@ public sealed class FlightController
     }
 
     private float _heldSeconds;
+    private float _heldGap;
 
     /// <summary>The tilt (degrees, capped at <paramref name="full"/>) that pushes with <paramref name="accel"/>.</summary>
     private static float TiltFor(float accel, float thrust, float full)
