@@ -37,8 +37,6 @@ public sealed class GunnerAttack : Skill
     private float _tapWait;
     private bool _firing;
     private Vector2 _aimIntegral;
-    private float _unseen;
-    private float _nearer = float.PositiveInfinity;
 
     /// <summary>Shoots <paramref name="target"/>; <paramref name="next"/>, if given, is where the pilot goes after it.</summary>
     public GunnerAttack(Func<Vector3?> target, Func<Vector3?>? next = null)
@@ -151,17 +149,9 @@ public sealed class GunnerAttack : Skill
         // To a hover within reach, on a side that sees the target and leads on to the next one.
         _doing = "approach";
         var flatDistance = Vector2.Distance(here, t);
-        // At the spot with the target out of sight (a soldier run on behind a ridge): another side, nearer in.
-        _unseen = Vector2.Distance(here, t + _side * _range) < 30f && !sees ? _unseen + dt : 0f;
-        if (_unseen > 2f)
-        {
-            _unseen = 0f;
-            _side = Vector2.Zero;
-            _nearer = MathF.Max(MinRange + 20f, _range - 120f);
-        }
         if (_side == Vector2.Zero)
         {
-            _range = MathF.Min(Math.Clamp(flatDistance, MinRange + 110f, 550f), _nearer);
+            _range = Math.Clamp(flatDistance, MinRange + 110f, 550f);
             _side = FiringSpot.Side(here, target, null, _range, SpotHeight(target, _range));
         }
         var spot = t + _side * _range;
