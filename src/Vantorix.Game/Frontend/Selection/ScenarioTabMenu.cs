@@ -18,6 +18,9 @@ public class ScenarioTabMenu : Component
     /// <summary>Boxes per tab.</summary>
     public const int BoxCount = 6;
 
+    /// <summary>The missions tab; the challenges follow it.</summary>
+    public const int MissionsTab = 0;
+
     /// <summary>The free-flight tab, the only one with the weather button.</summary>
     public const int FreeFlightTab = 4;
 

@@ -55,6 +55,20 @@ public sealed class SelectionViewTests : MenuTestWorld
         Assert.Equal(tab, Settings.GetInt("Hydroelectric_tabSelected", -1));
     }
 
+    [Theory]
+    [InlineData(0, new[] { "0107", "0108", "0109", "0110", "0111", "0112" })]
+    [InlineData(3, new[] { "0119", "0120", "0121", "0122", "0123", "0124" })]
+    public void TheChallengesView_OpensOnTheChallenges_UnlessLeftOnAnotherTab(int stored, string[] expected)
+    {
+        Settings.SetInt("Hydroelectric_tabSelected", stored);
+
+        MenuMaster.instance!.LoadView("Challenges");
+        Host.RunSeconds(1f);
+
+        Assert.Equal("Challenges", MenuMaster.instance.ActiveMenuView!.SceneObject.Name);
+        Assert.Equal(expected, Shown);
+    }
+
     [Fact]
     public void TheNextPage_ChoosesTheNextScenario_WithItsOwnLastTab()
     {
