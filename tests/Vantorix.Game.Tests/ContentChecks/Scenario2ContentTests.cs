@@ -68,4 +68,36 @@ public sealed class Scenario2ContentTests : ContentSceneFixture
         Host.RunSeconds(1f);
         Assert.Empty(Problems);
     }
+
+    public static TheoryData<string> Missions()
+    {
+        var data = new TheoryData<string>();
+        foreach (var id in Scenario2Missions.Entries)
+            data.Add(id);
+        return data;
+    }
+
+    /// <summary>
+    /// A mission's first seconds belong to the player: no enemy unit of any difficulty has the helicopter in its sights
+    /// where the mission puts it, so a player who has not yet touched the controls is not fired at.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Missions))]
+    public void AMissionOfScenario2_StartsOutOfReachOfEveryEnemyUnit(string id)
+    {
+        Master.SelectedPlayBox = PlayBox.PlayBoxes.Find(p => p.ID == id);
+        Host.LoadScene(SceneNames.Scene2);
+
+        var level = Assert.IsAssignableFrom<Level>(Level.ActiveLevel);
+        var start = new System.Numerics.Vector3(level.StartX, level.StartY, level.StartZ);
+        var below = MathF.Max(Vantorix.Content.Art.Scenario2World.GroundHeight(start.X, start.Z), Vantorix.Content.Art.Scenario2World.SeaLevel);
+        var units = level.SceneObject.GetComponentsInChildren<EnBase>(true);
+        Assert.NotEmpty(units);
+        foreach (var unit in units)
+        {
+            var d = System.Numerics.Vector3.Distance(unit.Transform.Position, start);
+            var seen = d < unit.AcquireFromDistance && (start.Y - below > unit.AcquireFromAltitude || d < unit.AcquireMinDistance);
+            Assert.False(seen, $"{unit.SceneObject.Transform.Parent?.SceneObject.Name} has the start in its sights, {d:0} m away");
+        }
+    }
 }
