@@ -15,10 +15,14 @@ namespace Vantorix.Game.Tests.ContentChecks;
 /// <summary>Builds scene2 with each of its 27 entries headless and checks that every name its level looks up is there.</summary>
 public sealed class Scenario2ContentTests : ContentSceneFixture
 {
-    public static TheoryData<string> Entries()
+    public static TheoryData<string> Entries() => Data(Scenario2Missions.Entries.Concat(Scenario2Challenges.Entries).Concat(["0225", "0226", "0227"]));
+
+    public static TheoryData<string> Missions() => Data(Scenario2Missions.Entries);
+
+    private static TheoryData<string> Data(IEnumerable<string> ids)
     {
         var data = new TheoryData<string>();
-        foreach (var id in Scenario2Missions.Entries.Concat(Scenario2Challenges.Entries).Concat(["0225", "0226", "0227"]))
+        foreach (var id in ids)
             data.Add(id);
         return data;
     }
@@ -67,14 +71,6 @@ public sealed class Scenario2ContentTests : ContentSceneFixture
         Assert.Equal(eGameState.PLAYING, Master.GameState);
         Host.RunSeconds(1f);
         Assert.Empty(Problems);
-    }
-
-    public static TheoryData<string> Missions()
-    {
-        var data = new TheoryData<string>();
-        foreach (var id in Scenario2Missions.Entries)
-            data.Add(id);
-        return data;
     }
 
     /// <summary>
