@@ -149,7 +149,10 @@ public sealed class FlightController
             accel = Vector2.Normalize(accel) * MaxAcceleration;
         // The integral learns the push the wind takes, at the speeds of station keeping; far from what is asked (a hard
         // turn, braking) or fast (where the drag model's own error would wind it up) it waits.
-        if (error.Length() < 10f && speed < 25f)
+        // In the gunner view the stick turns the gun, not the helicopter: nothing there to learn from.
+        var stickFlies = Vantorix.Game.Levels.Level.ActiveLevel?.CameraView != Vantorix.Game.Combat.AircraftMachineGun.GunView;
+        // Nor while the stick is at its stop: more asked for gets no more (flying backwards at full back stick).
+        if (error.Length() < 10f && speed < 25f && stickFlies && !_stickAtStop)
             _velocityIntegral += Hover.Limit(error, 8f) * 0.5f * dt;
         // Room for a strong wind on top of what the drag model misses when moving into it.
         if (_velocityIntegral.Length() > 25f)
@@ -171,18 +174,28 @@ public sealed class FlightController
         var pitchAsk = pitchWanted + (pitchWanted - _gauges.Pitch) * 2f;
         var bankNow = -_gauges.Bank;
         var bankAsk = bankWanted + (bankWanted - bankNow) * 1f;
-        return (Math.Clamp(bankAsk / bankFull, -1f, 1f), Math.Clamp(pitchAsk / Handling.FullPitch, -1f, 1f));
+        var right = bankAsk / bankFull;
+        var forward = pitchAsk / Handling.FullPitch;
+        _stickAtStop = MathF.Abs(right) >= 0.99f || MathF.Abs(forward) >= 0.99f
+            || MathF.Abs(pitchWanted) >= Handling.FullPitch - 0.1f || MathF.Abs(bankWanted) >= bankFull - 0.1f;
+        return (Math.Clamp(right, -1f, 1f), Math.Clamp(forward, -1f, 1f));
     }
 
     /// <summary>
-    /// The learnt push can be wrong (a wind gone since, a long slide round a target) and cancel a stop asked against it:
-    /// asked for 10 m/s or more and still not moving after seconds, the helicopter would have gone in a true wind, so
-    /// the push is forgotten and learnt afresh.
+    /// The learnt push can be wrong (a wind gone since, a long slide round a target) and cancel what is asked against
+    /// it: 10 m/s or more short of the asked velocity and no nearer to it for 3 s, the helicopter would have gone in a
+    /// true wind, so the push is forgotten and learnt afresh. An acceleration or a turn closes the gap all along.
     /// </summary>
     private void ForgetAWrongPush(float dt)
     {
-        var held = (Velocity - _gauges.GroundVelocity).Length() >= 10f && _gauges.GroundSpeed < 2f;
-        _heldSeconds = held ? _heldSeconds + dt : 0f;
+        var gap = (Velocity - _gauges.GroundVelocity).Length();
+        if (gap < 10f || gap < _heldGap - 2f)
+        {
+            _heldGap = gap;
+            _heldSeconds = 0f;
+            return;
+        }
+        _heldSeconds += dt;
         if (_heldSeconds > 3f)
         {
             _velocityIntegral = Vector2.Zero;
@@ -191,6 +204,7 @@ public sealed class FlightController
     }
 
     private float _heldSeconds;
+    private float _heldGap;
 
     /// <summary>The tilt (degrees, capped at <paramref name="full"/>) that pushes with <paramref name="accel"/>.</summary>
     private static float TiltFor(float accel, float thrust, float full)
@@ -223,6 +237,7 @@ public sealed class FlightController
     private const float GunnerFullRudderYawRate = 22f;
 
     private float _gunnerYawIntegral;
+    private bool _stickAtStop;
 
     private float RudderStep(float dt)
     {

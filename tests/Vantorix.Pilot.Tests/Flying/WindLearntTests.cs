@@ -16,9 +16,10 @@ public sealed class WindLearntTests : IDisposable
     /// of the point.
     /// </summary>
     [Theory]
-    [InlineData(24f, 0f, 300f)]
-    [InlineData(22f, 130f, 250f)]
-    public void AStopAgainstAWrongLearntPush_Arrives(float learnt, float learntToward, float distance)
+    [InlineData(24f, 0f, 300f, 0f)]
+    [InlineData(22f, 130f, 250f, 0f)]
+    [InlineData(25f, 310f, 300f, 10f)]
+    public void AStopAgainstAWrongLearntPush_Arrives(float learnt, float learntToward, float distance, float pointSpeed)
     {
         _bench.FlatGround();
         _bench.Spawn(new Vector3(0f, 20f, 0f), heading: 0f);
@@ -26,8 +27,10 @@ public sealed class WindLearntTests : IDisposable
         var push = Gauges.HeadingVector(learntToward);
         cockpit.Controller.VelocityTrim = push * learnt;
 
-        var point = new Vector3(-push.X, 0f, -push.Y) * distance;
-        var fly = new FlyTo(point) { Speed = 58f, Height = 20f, ArrivalHeight = 8f, Stop = true, Braking = 5f, Radius = 3f };
+        // The point sails on the way of the stop, as a deck would.
+        var way = new Vector3(-push.X, 0f, -push.Y);
+        var sails = new Vector2(way.X, way.Z) * pointSpeed;
+        var fly = new FlyTo(() => way * (distance + pointSpeed * _bench.Clock), () => sails) { Speed = 58f, Height = 20f, ArrivalHeight = 8f, Stop = true, Braking = 5f, Radius = 3f };
         var arrived = !_bench.Fly(120f, () =>
         {
             var state = fly.Act(cockpit, FlightBench.Step);

@@ -49,6 +49,9 @@ public sealed class Land : Skill
     /// <summary>Height of the hover over the point before the descent, metres above the ground under it.</summary>
     public float ApproachHeight { get; set; } = 15f;
 
+    /// <summary>Height over a moving deck (m) the way in comes down to, above what stands on the deck.</summary>
+    public float DeckClearance { get; set; } = 32f;
+
     /// <summary>Cruise speed toward the point, m/s.</summary>
     public float Speed { get; set; } = 58f;
 
@@ -71,7 +74,7 @@ public sealed class Land : Skill
     public float TouchdownOffset { get; private set; } = float.NaN;
 
     public override string Status => string.Create(System.Globalization.CultureInfo.InvariantCulture,
-        $"{_phase} offset={_offset:0.0} height={_height:0.0} deck=({_tracker.GroundVelocity.X:0.0},{_tracker.GroundVelocity.Y:0.0})");
+        $"{_phase} offset={_offset:0.0} height={_height:0.0} deck=({_tracker.GroundVelocity.X:0.0},{_tracker.GroundVelocity.Y:0.0}) {_approach?.Status}");
 
     private float _offset;
     private float _height;
@@ -128,6 +131,9 @@ public sealed class Land : Skill
                     Stop = true,
                     Radius = 60f,
                 };
+                // A deck under way comes with what stands on it (a carrier's island, a ship's bridge): the way in keeps
+                // above them and the hover over the point takes the helicopter down.
+                _approach.ArrivalHeight = _tracker.GroundVelocity.Length() > 3f ? MathF.Max(ApproachHeight, DeckClearance) : MathF.Max(ApproachHeight, 15f);
                 if (_approach.Act(cockpit, dt) == SkillState.Done || offset < 40f)
                     Enter(Phase.Settle);
                 if (offset < 150f)
