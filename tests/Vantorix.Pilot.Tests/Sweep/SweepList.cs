@@ -20,7 +20,7 @@ public static class SweepList
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYetWon = new Dictionary<string, string>
     {
-        ["0202"] = "shot down by WPT1_3 on the way",
+        ["0202"] = "times out flying to the first place (step 0): the radar keeps locking the guns, not the missile sites it goes for",
         ["0203"] = "times out flying to the first place (step 0)",
         ["0501"] = "flies into the PLT structure",
         ["0503"] = "the group to destroy (step 3) is not all destroyed in the time",
