@@ -15,10 +15,14 @@ namespace Vantorix.Game.Tests.ContentChecks;
 /// <summary>Builds scene2 with each of its 27 entries headless and checks that every name its level looks up is there.</summary>
 public sealed class Scenario2ContentTests : ContentSceneFixture
 {
-    public static TheoryData<string> Entries()
+    public static TheoryData<string> Entries() => Data(Scenario2Missions.Entries.Concat(Scenario2Challenges.Entries).Concat(["0225", "0226", "0227"]));
+
+    public static TheoryData<string> Missions() => Data(Scenario2Missions.Entries);
+
+    private static TheoryData<string> Data(IEnumerable<string> ids)
     {
         var data = new TheoryData<string>();
-        foreach (var id in Scenario2Missions.Entries.Concat(Scenario2Challenges.Entries).Concat(["0225", "0226", "0227"]))
+        foreach (var id in ids)
             data.Add(id);
         return data;
     }
@@ -67,5 +71,29 @@ public sealed class Scenario2ContentTests : ContentSceneFixture
         Assert.Equal(eGameState.PLAYING, Master.GameState);
         Host.RunSeconds(1f);
         Assert.Empty(Problems);
+    }
+
+    /// <summary>
+    /// A mission's first seconds belong to the player: no enemy unit of any difficulty has the helicopter in its sights
+    /// where the mission puts it, so a player who has not yet touched the controls is not fired at.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Missions))]
+    public void AMissionOfScenario2_StartsOutOfReachOfEveryEnemyUnit(string id)
+    {
+        Master.SelectedPlayBox = PlayBox.PlayBoxes.Find(p => p.ID == id);
+        Host.LoadScene(SceneNames.Scene2);
+
+        var level = Assert.IsAssignableFrom<Level>(Level.ActiveLevel);
+        var start = new System.Numerics.Vector3(level.StartX, level.StartY, level.StartZ);
+        var below = MathF.Max(Vantorix.Content.Art.Scenario2World.GroundHeight(start.X, start.Z), Vantorix.Content.Art.Scenario2World.SeaLevel);
+        var units = level.SceneObject.GetComponentsInChildren<EnBase>(true);
+        Assert.NotEmpty(units);
+        foreach (var unit in units)
+        {
+            var d = System.Numerics.Vector3.Distance(unit.Transform.Position, start);
+            var seen = d < unit.AcquireFromDistance && (start.Y - below > unit.AcquireFromAltitude || d < unit.AcquireMinDistance);
+            Assert.False(seen, $"{unit.SceneObject.Transform.Parent?.SceneObject.Name} has the start in its sights, {d:0} m away");
+        }
     }
 }

@@ -55,7 +55,8 @@ public sealed class Scenario2Missions : IContentModule
     private static void Mission02(SceneObject root)
     {
         var level = root.AddComponent<Level2_Mission02>();
-        Toward(level, Battery, 150f, 3500f, 150f, 40f);
+        // In low over the sea from beyond the missile site's reach: started nearer or higher, it fires before the player has flown.
+        Toward(level, Battery, 145f, 4600f, 80f, 40f);
         Group(root, Battery, 170f, [CombatUnitTemplates.GunSite, CombatUnitTemplates.GunSite, CombatUnitTemplates.SamSite],
             medium: [CombatUnitTemplates.Tank], hard: [CombatUnitTemplates.SamSite]);
         var anchor = new SceneObject("FRI1Anchorage");
@@ -93,7 +94,7 @@ public sealed class Scenario2Missions : IContentModule
     {
         var level = root.AddComponent<Level2_Mission04>();
         var bridge = Scenario2World.RailBridgeAt;
-        Toward(level, bridge, 185f, 4000f, 150f, 40f);
+        Toward(level, bridge, 185f, 4600f, 150f, 40f);
         // Guards at the bridge's ends from difficulty 1 on, a missile site and a helicopter besides at 2.
         var medium = Difficulty(root, level, hard: false).Transform;
         var hard = Difficulty(root, level, hard: true).Transform;
