@@ -5,7 +5,7 @@ using Vantorix.Pilot.Tests.Sweep;
 namespace Vantorix.Pilot.Tests;
 
 /// <summary>
-/// The test pilot's own runner, beside the tests: "sweep" plays every flyable entry in parallel and prints the table;
+/// The test pilot's own runner, beside the tests: "sweep" plays every flyable entry (or the IDs given) in parallel and prints the table;
 /// "plan" lists what the sweep would fly; "play ID" plays one ("--trace" for the pilot's commentary, "--result" for the line the sweep reads).
 /// </summary>
 public static class Program
@@ -15,7 +15,7 @@ public static class Program
         var budget = Option(args, "--budget", 900f);
         Playing.Pilot.TraceEvery = Option(args, "--every", 2f);
         if (args.Length >= 1 && args[0] == "sweep")
-            return SweepRunner.Run((int)Option(args, "--jobs", Environment.ProcessorCount), budget, Console.Out);
+            return SweepRunner.Run((int)Option(args, "--jobs", Environment.ProcessorCount), budget, Console.Out, Entries(args[1..]));
         if (args.Length >= 1 && args[0] == "plan")
         {
             var (toFly, faults) = SweepList.Plan();
@@ -33,9 +33,13 @@ public static class Program
                 SweepTable.Write([result], Console.Out);
             return 0;
         }
-        Console.Error.WriteLine("usage: sweep [--jobs N] [--budget SECONDS] | plan | play ID [--trace] [--budget SECONDS]");
+        Console.Error.WriteLine("usage: sweep [ID...] [--jobs N] [--budget SECONDS] | plan | play ID [--trace] [--budget SECONDS]");
         return 2;
     }
+
+    /// <summary>The entry IDs among the arguments: four digits, not an option's value.</summary>
+    private static List<string> Entries(string[] args) =>
+        args.Where((a, i) => a.Length == 4 && a.All(char.IsAsciiDigit) && (i == 0 || !args[i - 1].StartsWith("--", StringComparison.Ordinal))).ToList();
 
     private static float Option(string[] args, string name, float fallback)
     {

@@ -11,6 +11,16 @@ public class RopeSegment : Component
 
     private Rope? RopeOf => Owner ??= SceneObject.GetComponentInParent<Rope>();
 
+    /// <summary>
+    /// A soldier who reached the point while the one before still hung on it takes it once it is free: standing under
+    /// it, he never touches it anew.
+    /// </summary>
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (Transform.ChildCount == 0 && Climber(other.SceneObject) is not null)
+            OnTriggerEnter(other);
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         var rope = RopeOf;

@@ -133,6 +133,28 @@ public sealed class RopeTests : FlightHarness
     }
 
     [Fact]
+    public void ASoldier_WaitingUnderAnOccupiedPoint_TakesItOnceTheOneBeforeHasClimbedOn()
+    {
+        _rope.Extend();
+        Tenths(11);
+        var (first, firstCollider) = NewSoldier();
+        var (second, secondCollider) = NewSoldier();
+        var end = _rope.RopePoints[9];
+        Touch(end, firstCollider);
+        Touch(end, secondCollider);
+
+        // Still in touch while the first hangs on: nothing yet; once he has climbed to the next point, the second takes it.
+        end.SceneObject.GetComponent<RopeSegment>()!.SendMessage("OnTriggerStay", secondCollider);
+        Assert.Equal(0, second.Climbs);
+        first.Transform.SetParent(_rope.RopePoints[8], true);
+        end.SceneObject.GetComponent<RopeSegment>()!.SendMessage("OnTriggerStay", secondCollider);
+
+        Assert.Equal(1, second.Climbs);
+        Assert.Same(end, second.Transform.Parent);
+        Assert.False(secondCollider.Enabled);
+    }
+
+    [Fact]
     public void OnceARaiseHasBegun_NothingIsCaught()
     {
         _rope.Extend();

@@ -31,7 +31,10 @@ public sealed class FlightBench : IDisposable
         ContentModules.RegisterAll(typeof(Vantorix.Content.ContentAssembly).Assembly);
         Host = new HeadlessHost(Step);
         Input.Script.Reset();
-        new SceneObject("InputManager").AddComponent<InputManager>();
+        // The hub, with the flight keys (G the gear, L the launch) as a level's rig has them.
+        var hub = new SceneObject("InputManager");
+        hub.AddComponent<InputManager>();
+        hub.AddComponent<Vantorix.Game.Cockpit.Keys.DefaultFlightKeys>();
         new SceneObject("StateManager").AddComponent<StateManager>();
         Master.InputKeyboard = true;
         Master.GameState = eGameState.PLAYING;
@@ -78,9 +81,11 @@ public sealed class FlightBench : IDisposable
         holder.SetActive(false);
         var level = holder.AddComponent<Level>();
         level.ActiveAircraft = Helicopter;
+        level.Started = true;
         Level.ActiveLevel = level;
         InputManager.ActiveInputManager!.potenza = throttle;
         Gauges = new Gauges(Helicopter);
+        _cockpit = null;
         Hands.Throttle(throttle);
         Host.Step();
         Clock = 0f;
@@ -112,6 +117,40 @@ public sealed class FlightBench : IDisposable
     }
 
     public void Fly(float seconds, Action act) => Fly(seconds, () => { act(); return true; });
+
+    /// <summary>With PILOT_BENCH_TRACE set, <see cref="Run"/> prints the flight and the skill's status every second.</summary>
+    public static bool Trace { get; } = Environment.GetEnvironmentVariable("PILOT_BENCH_TRACE") is { Length: > 0 };
+
+    /// <summary>The cockpit the skills fly through, made with the helicopter.</summary>
+    public Cockpit Cockpit => _cockpit ??= new Cockpit(Gauges, Hands);
+
+    private Cockpit? _cockpit;
+
+    /// <summary>
+    /// Flies <paramref name="skill"/> for up to <paramref name="seconds"/>, or until it is done or fails;
+    /// <paramref name="each"/> runs every step once the skill has acted (to move the world, or to measure). Returns the
+    /// skill's last state.
+    /// </summary>
+    public SkillState Run(Skill skill, float seconds, Action? each = null)
+    {
+        var state = SkillState.Running;
+        var traced = -1;
+        Fly(seconds, () =>
+        {
+            state = skill.Act(Cockpit, Step);
+            Cockpit.Step(Step);
+            each?.Invoke();
+            if (Trace && (int)Clock != traced)
+            {
+                traced = (int)Clock;
+                var p = Gauges.Position;
+                Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"[{Clock,6:0.0}] {Gauges.State} pos=({p.X:0},{p.Y:0.0},{p.Z:0}) h={Cockpit.Controller.HeightAboveGround:0.0} v={Gauges.GroundSpeed:0.0} vz={Gauges.VerticalSpeed:0.0} hdg={Gauges.Heading:0} gear={Gauges.Gear} | {skill.Status}"));
+            }
+            return state == SkillState.Running;
+        });
+        return state;
+    }
 
     public void Dispose()
     {

@@ -9,7 +9,7 @@ namespace Vantorix.Pilot.Tests.Fighting;
 /// <summary>
 /// The pilot's reflexes against the enemies, alongside whatever skill flies: decoy flares as soon as a missile is
 /// seen coming (the missile warning), again while it closes in; and staying under the height from which the
-/// enemies see the helicopter while the threat light says one could engage it.
+/// enemies see the helicopter while the threat light says one could engage it and a missile site is within reach.
 /// </summary>
 public sealed class Defence
 {
@@ -39,7 +39,7 @@ public sealed class Defence
         {
             _look = 0.2f;
             _incoming = Situation.IncomingMissiles.Any(m => IsComing(m, g));
-            _sitesAbout = Situation.Enemies.Any(e => Attack.IsMissileSite(e.SceneObject.Transform.Parent?.SceneObject ?? e.SceneObject));
+            _sitesAbout = Situation.Enemies.Any(e => SiteInReach(e.SceneObject.Transform.Parent?.SceneObject ?? e.SceneObject, g));
         }
         if (_incoming && _sinceFlares > 0.5f && Armament.Flares(g) > 0)
         {
@@ -61,6 +61,11 @@ public sealed class Defence
             c.MaxDescent = 14f;
         }
     }
+
+    /// <summary>A missile site near enough to take the helicopter on (its lookout reach, with a margin for the way there).</summary>
+    private static bool SiteInReach(Vantorix.Engine.Core.SceneObject target, Gauges g) =>
+        target.GetComponentInChildren<Vantorix.Game.Combat.StationSAM>(true) is { } site
+        && Vector3.Distance(site.Transform.Position, g.Position) < site.AcquireFromDistance + 1500f;
 
     private static float HeightWanted(Cockpit cockpit)
     {

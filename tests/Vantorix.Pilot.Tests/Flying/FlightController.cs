@@ -149,7 +149,10 @@ public sealed class FlightController
             accel = Vector2.Normalize(accel) * MaxAcceleration;
         // The integral learns the push the wind takes, at the speeds of station keeping; far from what is asked (a hard
         // turn, braking) or fast (where the drag model's own error would wind it up) it waits.
-        if (error.Length() < 10f && speed < 25f)
+        // In the gunner view the stick turns the gun, not the helicopter: nothing there to learn from.
+        var stickFlies = Vantorix.Game.Levels.Level.ActiveLevel?.CameraView != Vantorix.Game.Combat.AircraftMachineGun.GunView;
+        // Nor while the stick is at its stop: more asked for gets no more (flying backwards at full back stick).
+        if (error.Length() < 10f && speed < 25f && stickFlies && !_stickAtStop)
             _velocityIntegral += Hover.Limit(error, 8f) * 0.5f * dt;
         // Room for a strong wind on top of what the drag model misses when moving into it.
         if (_velocityIntegral.Length() > 25f)
@@ -171,7 +174,11 @@ public sealed class FlightController
         var pitchAsk = pitchWanted + (pitchWanted - _gauges.Pitch) * 2f;
         var bankNow = -_gauges.Bank;
         var bankAsk = bankWanted + (bankWanted - bankNow) * 1f;
-        return (Math.Clamp(bankAsk / bankFull, -1f, 1f), Math.Clamp(pitchAsk / Handling.FullPitch, -1f, 1f));
+        var right = bankAsk / bankFull;
+        var forward = pitchAsk / Handling.FullPitch;
+        _stickAtStop = MathF.Abs(right) >= 0.99f || MathF.Abs(forward) >= 0.99f
+            || MathF.Abs(pitchWanted) >= Handling.FullPitch - 0.1f || MathF.Abs(bankWanted) >= bankFull - 0.1f;
+        return (Math.Clamp(right, -1f, 1f), Math.Clamp(forward, -1f, 1f));
     }
 
     /// <summary>
@@ -230,6 +237,7 @@ public sealed class FlightController
     private const float GunnerFullRudderYawRate = 22f;
 
     private float _gunnerYawIntegral;
+    private bool _stickAtStop;
 
     private float RudderStep(float dt)
     {

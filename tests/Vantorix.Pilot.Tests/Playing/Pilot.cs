@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vantorix.Game.Shared;
 using Vantorix.Game.Levels;
+using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Pilot.Tests.Fighting;
 using Vantorix.Pilot.Tests.Flying;
@@ -100,7 +101,9 @@ public sealed class Pilot
     /// <summary>
     /// An aircraft the level had the helicopter follow is not to be lost for the rest of the flight (the follow
     /// missions fail when it gets too far away): farther than <see cref="LeashRange"/> the pilot leaves what it is doing
-    /// and catches up with it, and goes back to the objective once it is near again.
+    /// and catches up with it, and goes back to the objective once it is near again. An objective that keeps the
+    /// helicopter in one place for a while (a landing, soldiers to set down) waits, with the aircraft kept in sight,
+    /// until the aircraft comes near that place.
     /// </summary>
     private void Leash(float dt)
     {
@@ -109,15 +112,20 @@ public sealed class Pilot
         if (_followed is not { IsAlive: true } followed || Situation.Step is LevelStep_Follow || !G.Flying)
             return;
         var range = Vector3.Distance(followed.Transform.Position, G.Position);
-        if (!_leashed && range > LeashRange)
+        var waiting = MustWaitFor(followed, dt) && !_committed;
+        if (!_leashed && (range > LeashRange || waiting))
         {
             _leashed = true;
+            _committed = false;
             _catchUp = new Follow(() => followed.IsAlive ? followed.Transform.Position : null) { Distance = 500f };
-            Say($"too far from {followed.Name} ({range:0} m): catching up");
+            Say(waiting ? $"{followed.Name} is far from the objective ({range:0} m from here): keeping with it until it comes near"
+                : $"too far from {followed.Name} ({range:0} m): catching up");
         }
-        else if (_leashed && range < LeashRange - 900f)
+        else if (_leashed && range < LeashRange - 900f && !waiting)
         {
             _leashed = false;
+            // Gone for the objective with the aircraft coming near it: no second thoughts unless it gets away.
+            _committed = _lastFollowedToObjective is not float.NaN;
             Say($"near {followed.Name} again: back to the objective");
         }
         if (_leashed)
@@ -125,6 +133,36 @@ public sealed class Pilot
             _cockpit.Controller.HandsOnGun = false;
             _catchUp!.Act(_cockpit, dt);
         }
+    }
+
+    /// <summary>Distance (m) from the followed aircraft beyond which the pilot goes back to it.</summary>
+    private const float LeashRange = 2300f;
+
+    private float _lastFollowedToObjective = float.NaN;
+    private bool _committed;
+    private float _followedClosing;
+
+    /// <summary>
+    /// Whether the objective ties the helicopter to its place while the followed aircraft is far from there and not
+    /// coming nearer: going now would lose it. Once the work there has begun (the helicopter near the place) it goes on.
+    /// </summary>
+    private bool MustWaitFor(Vantorix.Engine.Core.SceneObject followed, float dt)
+    {
+        if (Situation.Step is not (LevelStep_LandingNear or LevelStep_Landing or LevelStep_ReleaseSeals or LevelStep_RescueSeals)
+            || Situation.Step.TargetGO is not { IsAlive: true } place)
+        {
+            _lastFollowedToObjective = float.NaN;
+            return false;
+        }
+        var there = Gauges.Flat(place.Transform.Position);
+        var away = Vector2.Distance(Gauges.Flat(followed.Transform.Position), there);
+        if (!float.IsNaN(_lastFollowedToObjective) && dt > 0f)
+            _followedClosing += ((_lastFollowedToObjective - away) / dt - _followedClosing) * MathF.Min(1f, dt);
+        _lastFollowedToObjective = away;
+        if (Vector2.Distance(Gauges.Flat(G.Position), there) < 300f)
+            return false;
+        // Coming near, it is met there: the helicopter is the faster, and lands while the aircraft passes.
+        return away > 4000f || (away > 1200f && _followedClosing < 5f);
     }
 
     /// <summary>Out of the gunner view when nothing aims the gun: there the stick does not fly the helicopter.</summary>
@@ -139,8 +177,6 @@ public sealed class Pilot
 
     private float _viewTapWait;
 
-    /// <summary>Distance (m) from the followed aircraft beyond which the pilot goes back to it.</summary>
-    private const float LeashRange = 2300f;
 
     /// <summary>Nothing to do: stay on the wheels when standing, else hover where it is.</summary>
     private void Idle()
@@ -198,11 +234,22 @@ public sealed class Pilot
                 return new Sequence(new TakeOffIfStanding(), Arrive(at, 8f), new Hover(at, 8f) { Tolerance = 1f, SettleSeconds = 600f, MaxSpeed = 5f });
             case LevelStep_RescueSeals:
                 return G.Flying ? new Land(at) : null;
-            case LevelStep_RopeRescueSeals:
-                // Low over the soldiers, so the lowered rope reaches down to them.
-                return new Sequence(new TakeOffIfStanding(), Arrive(at, 10f), new Hover(at, 10f) { Tolerance = 1.5f, SettleSeconds = 600f, MaxSpeed = 4f });
+            case LevelStep_Follow when Situation.Level is Level_FollowLow:
+                // The low follow counts the mean height: as low as the ground ahead allows, near behind.
+                return new Follow(() => target is { IsAlive: true } t ? t.Transform.Position : null) { Distance = 200f, Height = 30f };
             case LevelStep_Follow:
                 return new Follow(() => target is { IsAlive: true } t ? t.Transform.Position : null);
+            case LevelStep_RopeRescueSeals:
+                // The soldiers run to the rope's end and climb: it hangs just above the ground over the place.
+                return new Sequence(new TakeOffIfStanding(), new RopeWork(at) { Tip = 1, TipHeight = 1f });
+            case LevelStep_RopeTake:
+                return new Sequence(new TakeOffIfStanding(), new RopeWork(() => target is { IsAlive: true } t ? Armament.AimPoint(t) : G.Position) { Tip = 1, TipHeight = -0.3f });
+            case LevelStep_RopeRelease:
+                // The load hangs on the hook point: that point goes down onto the place.
+                return new RopeWork(at) { Tip = 2, TipHeight = 1.5f };
+            case LevelStep_Gate when target is { IsAlive: true } gate:
+                // The slalom counts the time: fast on the straights, slower before a sharp turn.
+                return new GateRun(gate) { Speed = 52f, Next = NextGate() };
             case LevelStep_LandingCarrier:
                 var deck = Land.On(Situation.CarrierLandingSpot);
                 deck.Speed = Fast;
@@ -224,6 +271,14 @@ public sealed class Pilot
     /// <summary>A fast approach that stops low over a point.</summary>
     private static FlyTo Arrive(Func<Vector3> at, float height) =>
         new(at) { Speed = Fast, Height = 45f, ArrivalHeight = height, Stop = true, Braking = 5f, Radius = 3f, HeightTolerance = 3f };
+
+    /// <summary>The gate of the objective after the current one, when it is a gate too.</summary>
+    private static Vantorix.Engine.Core.SceneObject? NextGate()
+    {
+        var steps = Situation.Level?.Steps;
+        var next = Situation.StepIndex + 1;
+        return steps is not null && next < steps.Count && steps[next] is LevelStep_Gate gate ? gate.TargetGO : null;
+    }
 
     /// <summary>The objective after the current one when it is at <paramref name="target"/> and needs a stop there.</summary>
     private static LevelStep? NextStopAt(Vantorix.Engine.Core.SceneObject? target)
@@ -305,6 +360,6 @@ public sealed class Pilot
         var c = _cockpit.Controller;
         var target = Situation.TargetPosition is { } t ? Vector3.Distance(t, p).ToString("0", CultureInfo.InvariantCulture) : "-";
         Say(string.Create(CultureInfo.InvariantCulture,
-            $"  {G.State} pos=({p.X:0},{p.Y:0},{p.Z:0}) h={c.HeightAboveGround:0} v={G.GroundSpeed:0.0} vz={G.VerticalSpeed:0.0} hdg={G.Heading:0} att=({G.Pitch:0.0},{G.Bank:0.0}) thr={G.Throttle:0.00} gear={G.Gear} target={target} want=({c.Velocity.X:0},{c.Velocity.Y:0}) trim=({c.VelocityTrim.X:0},{c.VelocityTrim.Y:0}) {c.Vertical}={c.VerticalTarget:0} health={G.Helicopter.Health} threat={Situation.Threat} gun={G.Helicopter.MachineGun is Vantorix.Game.Combat.AircraftMachineGun { IsFiring: true }} flares={_defence.Salvos} incoming={_defence.UnderFire} ct={c.ClimbTarget:0.0} set={_cockpit.Hands.ThrottleSetting:0.00} | {_task?.Status}"));
+            $"  {G.State} pos=({p.X:0},{p.Y:0},{p.Z:0}) h={c.HeightAboveGround:0} v={G.GroundSpeed:0.0} vz={G.VerticalSpeed:0.0} hdg={G.Heading:0} att=({G.Pitch:0.0},{G.Bank:0.0}) thr={G.Throttle:0.00} gear={G.Gear} view={Situation.Level?.CameraView} target={target} want=({c.Velocity.X:0},{c.Velocity.Y:0}) trim=({c.VelocityTrim.X:0},{c.VelocityTrim.Y:0}) {c.Vertical}={c.VerticalTarget:0} health={G.Helicopter.Health} threat={Situation.Threat} gun={G.Helicopter.MachineGun is Vantorix.Game.Combat.AircraftMachineGun { IsFiring: true }} flares={_defence.Salvos} incoming={_defence.UnderFire} ct={c.ClimbTarget:0.0} set={_cockpit.Hands.ThrottleSetting:0.00} | {_task?.Status}"));
     }
 }

@@ -62,6 +62,7 @@ public static class Sortie
         Level.ActiveLevel = null;
         Manager.instance = null;
         Aircraft.DeveloperKeys = false;
+        Repeatable(id);
         var box = PlayBox.PlayBoxes.Find(p => p.ID == id);
         if (box is null || !IsBuilt(box))
         {
@@ -132,6 +133,31 @@ public static class Sortie
         Log.EchoToConsole = true;
         return new SortieResult(id, box.levelName, KindOf(box), outcome, reason, medal, result,
             outcome == Outcome.Won ? box.formatValue(result) : "", clock, wall.Elapsed.TotalSeconds, flightWall, problems.Count);
+    }
+
+    /// <summary>
+    /// Every run of an entry flies the same flight: the level's random start (soldiers, gusts, the carrier's place,
+    /// a free flight's start pose) and its weather (the wind's direction, rain and thunder) come from seeds of the
+    /// entry's own rather than from the clock.
+    /// </summary>
+    private static void Repeatable(string id)
+    {
+        var seed = SeedOf(id);
+        RandomGen.FixedSeed = seed;
+        RandomGen.Seed(seed);
+        Level.StartPoseRandomFactory = () => new Random(seed);
+        Level.WeatherRandom = new Random(seed + 1);
+        Vantorix.Game.Environment.WeatherSet.Random = new Random(seed + 2);
+        Vantorix.Game.Environment.RainFollow.Random = new Random(seed + 3);
+    }
+
+    /// <summary>The entry's seed: its ID's digits, so that it stays the same from one build to the next.</summary>
+    private static int SeedOf(string id)
+    {
+        var seed = 17;
+        foreach (var c in id)
+            seed = unchecked(seed * 31 + c);
+        return seed;
     }
 
     private static void RegisterContent()

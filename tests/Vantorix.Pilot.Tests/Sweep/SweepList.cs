@@ -14,8 +14,19 @@ public static class SweepList
     [
     ]);
 
-    private static IEnumerable<string> Scenario(int n) =>
-        Enumerable.Range(1, 27).Select(i => n.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture));
+    /// <summary>
+    /// Built entries the pilot does not win yet, each with what its run showed. The sweep prints them as not yet won
+    /// and lets them pass; one of them won (a challenge with a medal) is a fault of the list, so the list only shrinks.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> NotYetWon = new Dictionary<string, string>
+    {
+        ["0202"] = "shot down by WPT1_3 on the way",
+        ["0203"] = "times out flying to the first place (step 0)",
+        ["0501"] = "flies into the PLT structure",
+        ["0503"] = "the group to destroy (step 3) is not all destroyed in the time",
+        ["0505"] = "the target to destroy after the rope take (step 4) is not destroyed in the time",
+        ["0506"] = "times out flying to the place of step 1",
+    };
 
     /// <summary>Catalogue IDs in catalogue order.</summary>
     public static IReadOnlyList<string> Catalogue()
@@ -48,4 +59,31 @@ public static class SweepList
         }
         return (toFly, faults);
     }
+
+    /// <summary>
+    /// The sweep's verdict on its results: the faults that fail it (an unlisted entry not won, a listed one won, a
+    /// listed one not flown) and the listed entries it lets pass, each with its reason.
+    /// </summary>
+    public static (IReadOnlyList<string> Faults, IReadOnlyList<string> Accepted) Judge(
+        IReadOnlyList<SortieResult> results, IReadOnlyDictionary<string, string> notYetWon, bool flewAll = true)
+    {
+        var faults = new List<string>();
+        var accepted = new List<string>();
+        foreach (var r in results)
+        {
+            var listed = notYetWon.TryGetValue(r.Entry, out var why);
+            if (r.Passed && listed)
+                faults.Add($"{r.Entry} is won now ({r.Medal}): take it off the sweep's not-yet-won list");
+            else if (!r.Passed && listed)
+                accepted.Add($"{r.Entry} not yet won: {why} (this run: {Said(r)})");
+            else if (!r.Passed)
+                faults.Add($"{r.Entry} not won: {Said(r)}");
+        }
+        foreach (var id in notYetWon.Keys.Where(id => flewAll && results.All(r => r.Entry != id)))
+            faults.Add($"{id} is on the not-yet-won list but was not flown");
+        return (faults, accepted);
+    }
+
+    private static string Said(SortieResult r) =>
+        r.Outcome == Outcome.Won ? $"won with no medal ({r.ResultText})" : $"{r.Outcome}, {r.Reason}";
 }

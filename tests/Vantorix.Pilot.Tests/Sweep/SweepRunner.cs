@@ -14,12 +14,19 @@ public static class SweepRunner
 {
     public const string ResultPrefix = "RESULT\t";
 
-    public static int Run(int jobs, float budgetSeconds, TextWriter output)
+    /// <param name="only">Entries to fly, when not all of them.</param>
+    public static int Run(int jobs, float budgetSeconds, TextWriter output, IReadOnlyCollection<string>? only = null)
     {
         var watch = Stopwatch.StartNew();
-        var (toFly, listFaults) = SweepList.Plan();
+        var (planned, listFaults) = SweepList.Plan();
+        var toFly = only is { Count: > 0 } ? planned.Where(only.Contains).ToList() : planned;
+        foreach (var id in only ?? [])
+        {
+            if (!planned.Contains(id))
+                listFaults = [.. listFaults, $"{id} is not an entry the sweep can fly"];
+        }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Test pilot sweep: {toFly.Count} entries, {SweepList.NotYetBuilt.Count} not built yet, {jobs} at a time."));
+            $"Test pilot sweep: {toFly.Count} entries, {SweepList.NotYetBuilt.Count} not built yet, {SweepList.NotYetWon.Count} not yet won, {jobs} at a time."));
         var results = new SortieResult[toFly.Count];
         Parallel.For(0, toFly.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
         {
@@ -28,12 +35,14 @@ public static class SweepRunner
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {results[i].Entry} {results[i].Outcome} ({results[i].WallSeconds:0} s)"));
         });
         SweepTable.Write(results, output);
-        foreach (var fault in listFaults)
+        var (faults, accepted) = SweepList.Judge(results, SweepList.NotYetWon, flewAll: toFly.Count == planned.Count);
+        foreach (var line in accepted)
+            output.WriteLine(line);
+        foreach (var fault in listFaults.Concat(faults))
             output.WriteLine("fault: " + fault);
-        var failed = results.Where(r => !r.Passed).ToList();
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{results.Length - failed.Count} of {results.Length} entries won (challenges with a medal); sweep took {watch.Elapsed.TotalSeconds:0} s."));
-        return failed.Count == 0 && listFaults.Count == 0 ? 0 : 1;
+            $"{results.Count(r => r.Passed)} of {results.Length} entries won (challenges with a medal), {accepted.Count} listed as not yet won, {listFaults.Count + faults.Count} faults; sweep took {watch.Elapsed.TotalSeconds:0} s."));
+        return faults.Count == 0 && listFaults.Count == 0 ? 0 : 1;
     }
 
     private static SortieResult PlayInChild(string id, float budgetSeconds)

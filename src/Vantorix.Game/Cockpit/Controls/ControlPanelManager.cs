@@ -19,6 +19,9 @@ public class ControlPanelManager : Component
     public SceneObject? ControlsWings;
     public SceneObject? ControlsVertical;
 
+    // Whether the helicopter stood on the catapult in the last frame.
+    private bool _onCatapult;
+
     protected override void Setup() => instance = this;
 
     protected override void OnDestroyed()
@@ -30,9 +33,10 @@ public class ControlPanelManager : Component
     protected override void Frame()
     {
         // Lifted off the deck with the collective, the helicopter has left the catapult: the button has nothing to fire.
-        if (LaunchButton is { ActiveSelf: true } && Master.GameState == eGameState.PLAYING
-            && LevelBase.ActiveLevel?.ActiveAircraft is { } aircraft && aircraft.Stato != eAereoState.LANCIOPRONTO)
-            LaunchButton.SetActive(false);
+        var onCatapult = LevelBase.ActiveLevel?.ActiveAircraft is { Stato: eAereoState.LANCIOPRONTO };
+        if (_onCatapult && !onCatapult)
+            LaunchButton?.SetActive(false);
+        _onCatapult = onCatapult;
     }
 
     /// <summary>The radar button: next target.</summary>

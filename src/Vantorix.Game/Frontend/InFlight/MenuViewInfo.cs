@@ -24,6 +24,8 @@ public class MenuViewInfo : MenuView, IHelpView
     public UILabel? PageText;
     /// <summary>"n / last".</summary>
     public UILabel? PageNumber;
+    /// <summary>The caption of the button that turns the pages.</summary>
+    public UILabel? NextCaption;
 
     public static int currentPage = 1;
     public static int lastPage = PageCount;
@@ -50,6 +52,9 @@ public class MenuViewInfo : MenuView, IHelpView
             PageText.Text = picture is null && Localization.Has(key) ? Localization.Format(key, BoundKeyNames()) : "";
         if (PageNumber is not null)
             PageNumber.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", currentPage, lastPage);
+        // The last page's button does not lead to another page: it says where it goes.
+        if (NextCaption is not null)
+            NextCaption.Text = Localization.Get(currentPage < lastPage ? "button_next_page" : resumeImmediate ? "button_resume" : "button_back");
     }
 
     /// <summary>

@@ -51,6 +51,14 @@ public sealed class FlyTo : Skill
     /// <summary>Horizontal distance left, metres.</summary>
     public float Remaining { get; private set; } = float.MaxValue;
 
+    /// <summary>Climb rate (m/s) the flight asks for when the ground rises ahead.</summary>
+    public float Climb { get; set; } = 12f;
+
+    private float _safeSpeed = float.PositiveInfinity;
+
+    public override string Status => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"to {Remaining:0} m, terrain speed {(_safeSpeed > 999f ? "-" : _safeSpeed.ToString("0", System.Globalization.CultureInfo.InvariantCulture))}");
+
     public override SkillState Act(Cockpit cockpit, float dt)
     {
         var g = cockpit.Gauges;
@@ -62,7 +70,7 @@ public sealed class FlyTo : Skill
         Remaining = toTarget.Length();
         var carried = _pointVelocity();
         var relative = g.GroundVelocity - carried;
-        var speed = Speed;
+        var speed = MathF.Min(Speed, _safeSpeed);
         if (Stop)
             speed = MathF.Min(speed, MathF.Sqrt(2f * Braking * MathF.Max(0f, Remaining - 1f)));
         var direction = Remaining > 0.01f ? toTarget / Remaining : Vector2.Zero;
@@ -92,6 +100,10 @@ public sealed class FlyTo : Skill
             _lookTimer = 0.25f;
             var reach = MathF.Min(Remaining, 150f + speed * 15f);
             _highest = TerrainAhead.Highest(here, direction, reach);
+            // Ground ahead higher than the climb can clear at this speed: slower, so that the climb gets there first
+            // (half the clearance at least).
+            c.MaxClimb = Climb;
+            _safeSpeed = MathF.Max(8f, TerrainAhead.SafeSpeed(here, direction, reach, g.Position.Y, Height * 0.5f, Climb));
         }
         var height = Height;
         if (ArrivalHeight is { } low)

@@ -74,7 +74,7 @@ public sealed class Land : Skill
     public float TouchdownOffset { get; private set; } = float.NaN;
 
     public override string Status => string.Create(System.Globalization.CultureInfo.InvariantCulture,
-        $"{_phase} offset={_offset:0.0} height={_height:0.0} deck=({_tracker.GroundVelocity.X:0.0},{_tracker.GroundVelocity.Y:0.0})");
+        $"{_phase} offset={_offset:0.0} height={_height:0.0} deck=({_tracker.GroundVelocity.X:0.0},{_tracker.GroundVelocity.Y:0.0}) {_approach?.Status}");
 
     private float _offset;
     private float _height;

@@ -27,4 +27,24 @@ public static class TerrainAhead
         }
         return highest;
     }
+
+    /// <summary>
+    /// The fastest speed (m/s) at which the helicopter, climbing at <paramref name="climbRate"/> from
+    /// <paramref name="altitude"/>, is <paramref name="clearance"/> above every bit of ground along the stretch by the
+    /// time it gets there; infinity when nothing ahead stands that high.
+    /// </summary>
+    public static float SafeSpeed(Vector2 from, Vector2 direction, float reach, float altitude, float clearance, float climbRate)
+    {
+        var side = new Vector2(direction.Y, -direction.X) * Width;
+        var safe = float.PositiveInfinity;
+        for (var s = Spacing; s <= reach; s += Spacing)
+        {
+            var p = from + direction * s;
+            var ground = MathF.Max(Gauges.GroundHeightAt(p), MathF.Max(Gauges.GroundHeightAt(p + side), Gauges.GroundHeightAt(p - side)));
+            var climb = ground + clearance - altitude;
+            if (climb > 0f)
+                safe = MathF.Min(safe, s * climbRate / climb);
+        }
+        return safe;
+    }
 }

@@ -93,6 +93,7 @@ internal static class InFlightViews
         view.PageNumber = ViewKit.Label("PageNumber", m, "", 560f, 300f, 200, 30, 22, ViewKit.Muted, UIPivot.Right);
         var next = ViewKit.Button("BtnNext", m, Localization.Get("button_next_page"), 440f, -290f, 260, 60, root, nameof(MenuViewInfo.Back), ViewKit.Accent, 24);
         view.FirstControlFocus = next.SceneObject;
+        view.NextCaption = next.Transform.Find("Caption")?.SceneObject.GetComponent<UILabel>();
         view.BtnClose = ViewKit.Button("BtnClose", m, Localization.Get("button_close"), -440f, -290f, 220, 60, root, nameof(MenuViewInfo.Close)).SceneObject;
         return view;
     }

@@ -1,5 +1,6 @@
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
+using Vantorix.Engine.Text;
 using Vantorix.Game.Cockpit.Controls;
 using Vantorix.Game.Frontend.Framework;
 using Vantorix.Game.Frontend.InFlight;
@@ -55,9 +56,13 @@ public sealed class FirstMissionFlowTests : ContentSceneFixture
     {
         Tap(KeyCode.Return);
         Assert.Equal(2, MenuViewInfo.currentPage);
+        var info = (MenuViewInfo)MenuMaster.instance!.GetView("Info")!;
+        Assert.Equal(Localization.Get("button_next_page"), info.NextCaption!.Text);
         Tap(KeyCode.Return);
         Assert.Equal(3, MenuViewInfo.currentPage);
         Assert.True(Master.Paused);
+        // The last page's button starts the flight and says so.
+        Assert.Equal(Localization.Get("button_resume"), info.NextCaption.Text);
         Tap(KeyCode.Return);
 
         Assert.Equal("InGame", OpenViews);
