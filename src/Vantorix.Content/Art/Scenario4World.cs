@@ -176,6 +176,10 @@ public static partial class Scenario4World
             FarGrass = new Color(0.24f, 0.31f, 0.16f),
             FarRock = new Color(0.48f, 0.49f, 0.5f),
         },
+        // The fjord's walls are rugged enough to cost twice scene 1's terrain at the same error; a little coarser keeps
+        // the land within what scene 1 draws, and the walls' silhouettes hold.
+        PixelError = 7f,
+        LowPixelError = 12f,
         Trees = new TreePlanting(12000, 3000) { ConiferShare = 0.85, ConiferAbove = 150f, MinHeight = 12f, MaxHeight = 520f, MinNormalY = 0.88f, WoodThreshold = 0.42f },
     };
 
