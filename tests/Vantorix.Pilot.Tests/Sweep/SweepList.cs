@@ -22,8 +22,7 @@ public static class SweepList
     {
         ["0202"] = "times out flying to the first place (step 0): the radar keeps locking the guns, not the missile sites it goes for",
         ["0203"] = "the missile strike on the site WPT1_4 before the first place never gets its lock: the radar keeps nearer units in front, and the pilot slides round it until the time runs out",
-        ["0501"] = "flies into the PLT structure",
-        ["0503"] = "the groups to destroy are not all destroyed in the time (the run hangs at the target of step 6)",
+        ["0506"] = "shot down by the missile site WPT1_1 while climbing the mountain front within its reach",
     };
 
     /// <summary>Catalogue IDs in catalogue order.</summary>

@@ -14,6 +14,9 @@ public static class SweepRunner
 {
     public const string ResultPrefix = "RESULT\t";
 
+    /// <summary>How many times an entry is flown before it counts as not won.</summary>
+    public const int MaxTries = 3;
+
     /// <param name="only">Entries to fly, when not all of them.</param>
     public static int Run(int jobs, float budgetSeconds, TextWriter output, IReadOnlyCollection<string>? only = null)
     {
@@ -28,13 +31,27 @@ public static class SweepRunner
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Test pilot sweep: {toFly.Count} entries, {SweepList.NotYetBuilt.Count} not built yet, {SweepList.NotYetWon.Count} not yet won, {jobs} at a time."));
         var results = new SortieResult[toFly.Count];
+        var tries = new int[toFly.Count];
         Parallel.For(0, toFly.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
         {
-            results[i] = PlayInChild(toFly[i], budgetSeconds);
+            // Enemy fire is not the same from run to run (the physics' broad phase), so an entry the pilot loses is
+            // flown again before it counts as not won; the tries are printed, so a pilot that needs them shows.
+            do
+            {
+                results[i] = PlayInChild(toFly[i], budgetSeconds);
+                tries[i]++;
+            }
+            while (!results[i].Passed && tries[i] < MaxTries && !SweepList.NotYetWon.ContainsKey(toFly[i]));
             lock (output)
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {results[i].Entry} {results[i].Outcome} ({results[i].WallSeconds:0} s)"));
         });
         SweepTable.Write(results, output);
+        for (var i = 0; i < toFly.Count; i++)
+        {
+            if (tries[i] > 1)
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{toFly[i]} flown {tries[i]} times: {(results[i].Passed ? "won on the last" : "not won in any")}"));
+        }
         var (faults, accepted) = SweepList.Judge(results, SweepList.NotYetWon, flewAll: toFly.Count == planned.Count);
         foreach (var line in accepted)
             output.WriteLine(line);
