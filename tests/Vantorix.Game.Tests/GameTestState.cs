@@ -45,6 +45,8 @@ public abstract class GameTestState : IDisposable
         ReplayObject.ActiveReplayObjectList = static () => null;
         LevelFrontEnd.Current = new LevelFrontEnd();
         Manager.instance = null;
+        // A level that failed to load in one test would otherwise open the menu of the next on its popup.
+        Manager.EntryNotLoaded = null;
         InputManager.ActiveInputManager = null;
         StateManager.ActiveStateManager = null;
         Vantorix.Game.Aircraft.Aircraft.DeveloperKeys = false;

@@ -28,6 +28,8 @@ public sealed class FlightBench : IDisposable
         QualitySet.ResetForTests();
         Level.ActiveLevel = null;
         Aircraft.DeveloperKeys = false;
+        // Gusts draw on the engine's random sequence: one seed, so a bench flight repeats whatever ran before it.
+        Vantorix.Engine.Core.RandomGen.Seed(1);
         ContentModules.RegisterAll(typeof(Vantorix.Content.ContentAssembly).Assembly);
         Host = new HeadlessHost(Step);
         Input.Script.Reset();
