@@ -67,9 +67,12 @@ public sealed class Attack : Skill
         return SkillState.Running;
     }
 
-    /// <summary>Whether a target still stands (it is not yet a wreck).</summary>
+    /// <summary>
+    /// Whether a target still stands (it is not yet a wreck) and is in the world: a unit the level keeps switched off is
+    /// neither drawn nor on the radar, so nothing can lock it and the pilot must not wait for it.
+    /// </summary>
     public static bool Standing(SceneObject? target) =>
-        target is { IsAlive: true } && target.GetComponent<DestroyableElement>() is not { Destroyed: true };
+        target is { IsAlive: true, ActiveInHierarchy: true } && target.GetComponent<DestroyableElement>() is not { Destroyed: true };
 
     private static SceneObject Choose(Gauges g, List<SceneObject> left, GunTrim trim) =>
         left.FirstOrDefault(IsMissileSite) ?? left.OrderBy(t => GunCost(g, t, trim)).First();

@@ -20,8 +20,6 @@ public static class SweepList
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYetWon = new Dictionary<string, string>
     {
-        ["0202"] = "times out flying to the first place (step 0): the radar keeps locking the guns, not the missile sites it goes for",
-        ["0203"] = "the missile strike on the site WPT1_4 before the first place never gets its lock: the radar keeps nearer units in front, and the pilot slides round it until the time runs out",
         ["0506"] = "shot down by the missile site WPT1_1 while climbing the mountain front within its reach",
     };
 
