@@ -39,6 +39,13 @@ public sealed class MissileAttack : Skill
 
     public int MaxShots { get; set; } = 3;
 
+    /// <summary>Horizontal distance (m) from a missile site within which the ground is followed close.</summary>
+    public const float SiteReach = 6000f;
+
+    /// <summary>Climb rate (m/s) a rising slope near a missile site is taken at, and the least speed (m/s) kept on it.</summary>
+    private const float LowClimbRate = 5f;
+    private const float LowSlopeSpeed = 8f;
+
     /// <summary>Seconds a missile is given to arrive before the same target gets another.</summary>
     public float FlightSeconds { get; set; } = 12f;
 
@@ -82,12 +89,23 @@ public sealed class MissileAttack : Skill
         var screened = distance < GuidedRange - 150f && LockedOn(left) != _aim;
         _screened = screened ? _screened + dt : 0f;
         var across = new Vector2(direction.Y, -direction.X) * (_blocked > 1.5f || _screened > 3f ? 20f : 0f);
+        // Within a live missile site's reach the ground is followed close, looking only a short way ahead, and a rising
+        // slope is taken no faster than the climb keeps up with: a long look ahead, or a fast run at a steep front, lifts
+        // the helicopter well above the ground and into the site's sight.
+        var lookAhead = 600f;
+        if (left.Any(t => Attack.IsMissileSite(t) && Vector2.Distance(Gauges.Flat(t.Transform.Position), here) < SiteReach))
+        {
+            lookAhead = 150f;
+            var rise = TerrainAhead.Highest(here, direction, 400f) - MathF.Max(0f, Gauges.GroundHeightAt(here));
+            if (speed > LowSlopeSpeed && rise > 0f)
+                speed = MathF.Max(LowSlopeSpeed, MathF.Min(speed, LowClimbRate * 400f / rise));
+        }
         c.Velocity = direction * speed + across;
         c.MaxAcceleration = 6f;
         c.MaxDescent = 14f;
         c.Heading = Gauges.HeadingOf(toTarget);
         c.Vertical = VerticalMode.Altitude;
-        c.VerticalTarget = TerrainAhead.Highest(here, direction, MathF.Min(distance, 600f)) + Height;
+        c.VerticalTarget = TerrainAhead.Highest(here, direction, MathF.Min(distance, lookAhead)) + Height;
 
         if (LockedOn(left) is { } locked && Ready(locked)
             && Vector3.Distance(g.Position, locked.Transform.Position) < GuidedRange - 150f

@@ -20,7 +20,6 @@ public static class SweepList
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYetWon = new Dictionary<string, string>
     {
-        ["0506"] = "shot down by the missile site WPT1_1 while climbing the mountain front within its reach",
     };
 
     /// <summary>Catalogue IDs in catalogue order.</summary>
