@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Rendering;
+using static Vantorix.Content.Art.PaintedTexture;
 
 namespace Vantorix.Content.Art;
 
@@ -54,22 +55,6 @@ public static class ArtTextures
         t.WrapMode = TextureWrapMode.Clamp;
         return t;
     }
-
-    private static Texture2D Draw(string name, int size, Func<float, float, Color> pixel)
-    {
-        var t = new Texture2D(size, size) { Name = name };
-        var px = new Color[size * size];
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-                px[y * size + x] = pixel((x + 0.5f) / size, (y + 0.5f) / size);
-        }
-        t.SetPixels(px);
-        t.Apply();
-        return t;
-    }
-
-    private static Color Mul(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
     private static Color PaintPixel(float u, float v)
     {

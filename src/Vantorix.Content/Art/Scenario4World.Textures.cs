@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine.Rendering;
+using static Vantorix.Content.Art.PaintedTexture;
 
 namespace Vantorix.Content.Art;
 
@@ -16,20 +17,6 @@ public static partial class Scenario4World
         new TerrainLayer { Diffuse = ArtTextures.Sand, TileSize = new Vector2(18f, 18f) },
         new TerrainLayer { Diffuse = ArtTextures.Snow, TileSize = new Vector2(32f, 32f) },
     ];
-
-    private static Texture2D Draw(string name, int size, Func<float, float, Color> pixel)
-    {
-        var t = new Texture2D(size, size) { Name = name };
-        var px = new Color[size * size];
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-                px[y * size + x] = pixel((x + 0.5f) / size, (y + 0.5f) / size);
-        }
-        t.SetPixels(px);
-        t.Apply();
-        return t;
-    }
 
     /// <summary>Moss and crowberry: a dark green with brown and rust speckles, little contrast at the tile's scale.</summary>
     private static Color HeathPixel(float u, float v)

@@ -1,5 +1,6 @@
 using Vantorix.Content.Art;
 using Vantorix.Engine.Rendering;
+using static Vantorix.Content.Art.PaintedTexture;
 
 namespace Vantorix.Content.Worlds;
 
@@ -41,21 +42,9 @@ public static class RailwayTextures
     /// <summary>u taken by each shoulder of the bed, from its top edge down to its foot.</summary>
     private const float ShoulderU = 0.075f;
 
-    private static Texture2D Draw(string name, int size, Func<float, float, Color> pixel)
-    {
-        var t = new Texture2D(size, size) { Name = name, MipMaps = true };
-        var px = new Color[size * size];
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-                px[y * size + x] = pixel((x + 0.5f) / size, (y + 0.5f) / size);
-        }
-        t.SetPixels(px);
-        t.Apply();
-        return t;
-    }
-
-    private static Color Mul(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
+    // The track is seen end-on along the line: it needs its smaller copies.
+    private static Texture2D Draw(string name, int size, Func<float, float, Color> pixel) =>
+        PaintedTexture.Draw(name, size, pixel, mipMaps: true);
 
     private static Color TrackPixel(float u, float v)
     {

@@ -1,5 +1,6 @@
 using Vantorix.Content.Art;
 using Vantorix.Engine.Rendering;
+using static Vantorix.Content.Art.PaintedTexture;
 
 namespace Vantorix.Content.Worlds;
 
@@ -42,22 +43,6 @@ public static class WorldTextures
 
     /// <summary>A field in rows: furrowed brown soil with lines of young crop, the rows running along v.</summary>
     public static Texture2D Farmland => _farmland.Value;
-
-    private static Texture2D Draw(string name, int size, Func<float, float, Color> pixel)
-    {
-        var t = new Texture2D(size, size) { Name = name };
-        var px = new Color[size * size];
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-                px[y * size + x] = pixel((x + 0.5f) / size, (y + 0.5f) / size);
-        }
-        t.SetPixels(px);
-        t.Apply();
-        return t;
-    }
-
-    private static Color Mul(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
     private static Color FacadePixel(float u, float v)
     {
