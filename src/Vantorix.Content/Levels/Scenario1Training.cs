@@ -79,6 +79,12 @@ public sealed class Scenario1Training : IContentModule
         var wreck = new SceneObject("Wreck");
         wreck.Transform.SetParent(board.Transform, false);
         wreck.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
+        return Arm(board, name, intact, wreck);
+    }
+
+    /// <summary>Gives a training board its charred-slab wreck and makes it a gun-only target named <paramref name="name"/>.</summary>
+    internal static SceneObject Arm(SceneObject board, string name, SceneObject intact, SceneObject wreck)
+    {
         wreck.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(new Vector3(8f, 0.4f, 3f));
         wreck.AddComponent<MeshRenderer>().SharedMaterial = Sh60bMaterials.Plain("TrainingWreck", new Color(0.2f, 0.18f, 0.16f));
 

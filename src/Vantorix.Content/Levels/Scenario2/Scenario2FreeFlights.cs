@@ -23,21 +23,21 @@ public sealed class Scenario2FreeFlights : IContentModule
         {
             var level = root.AddComponent<Level_FreeFlight>();
             var at = Scenario2World.Arp1.PointAt(0f, 0f, -Scenario2World.Arp1.RunwayLength * 0.4f);
-            Set(level, random: false, at.X, 0.3f, at.Z, Scenario2World.Arp1.Heading, speed: 0f, throttle: 0.5f, eGearState.DOWN);
+            FreeFlightLevels.Set(level, random: false, at.X, 0.3f, at.Z, Scenario2World.Arp1.Heading, speed: 0f, throttle: 0.5f, eGearState.DOWN);
         });
         // Low over the line west of the river, heading for the bridge, the passenger train coming up behind.
         Resources.RegisterTemplate(TemplatePaths.Level(LevelNames[1]), root =>
         {
             var level = root.AddComponent<Level_FreeFlight>();
             var at = Scenario2World.Beside(8200f, -150f);
-            Set(level, random: false, at.X, 90f, at.Y, Scenario2World.Track.HeadingAt(8200f), speed: 30f, throttle: 0.72f, eGearState.UP);
+            FreeFlightLevels.Set(level, random: false, at.X, 90f, at.Y, Scenario2World.Track.HeadingAt(8200f), speed: 30f, throttle: 0.72f, eGearState.UP);
             Trains(root);
         });
         // Anywhere in the sky.
         Resources.RegisterTemplate(TemplatePaths.Level(LevelNames[2]), root =>
         {
             var level = root.AddComponent<Level_FreeFlight>();
-            Set(level, random: true, 0f, 0f, 0f, 0f, speed: 0f, throttle: 0.75f, eGearState.UP);
+            FreeFlightLevels.Set(level, random: true, 0f, 0f, 0f, 0f, speed: 0f, throttle: 0.75f, eGearState.UP);
             Trains(root);
         });
     }
@@ -53,21 +53,5 @@ public sealed class Scenario2FreeFlights : IContentModule
         {
             Speed = 16f, Reversed = true, StopAlong = 16800f,
         });
-    }
-
-    private static void Set(Level level, bool random, float x, float y, float z, float heading, float speed, float throttle, eGearState gear)
-    {
-        level.RandomStart = random;
-        level.RandomStartCarrier = true;
-        level.StartX = x;
-        level.StartY = y;
-        level.StartZ = z;
-        level.StartRotationY = heading;
-        level.StartSpeed = speed;
-        level.StartPotenza = throttle;
-        level.StartCarrello = gear;
-        level.UseTimeSettings = true;
-        level.CarrierStartFromPoint = 0;
-        level.LevelAvailableTime = 0f;
     }
 }

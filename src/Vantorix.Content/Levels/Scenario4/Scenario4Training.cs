@@ -69,19 +69,6 @@ public sealed class Scenario4Training : IContentModule
         var wreck = Place(board, "Wreck", at);
         wreck.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         wreck.Transform.LocalRotation = Quaternion.Identity;
-        wreck.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(new Vector3(8f, 0.4f, 3f));
-        wreck.AddComponent<MeshRenderer>().SharedMaterial = Sh60bMaterials.Plain("TrainingWreck", new Color(0.2f, 0.18f, 0.16f));
-
-        var target = board.AddComponent<DestroyableTraining>();
-        target.Bullet = true;
-        target.Missile = false;
-        target.InitialHealth = 20;
-        target.ActiveGameObjects = [intact];
-        target.DestroyedGameObjects = [wreck];
-        target.ExplosionForce = 0f;
-        var tag = board.AddComponent<TargetTag>();
-        tag.Name = name;
-        tag.IsAcquirable = true;
-        return board;
+        return Scenario1Training.Arm(board, name, intact, wreck);
     }
 }

@@ -21,29 +21,13 @@ public sealed class Scenario5FreeFlights : IContentModule
     {
         // On the runway of ARP1 at its western threshold, facing along it, gear down, below hover power.
         var threshold = Scenario5World.Arp1.PointAt(0f, 0.3f, -Scenario5World.Arp1.RunwayLength * 0.4f);
-        Resources.RegisterTemplate(TemplatePaths.Level(Levels[0]), root => Set(root.AddComponent<Level_FreeFlight>(),
+        Resources.RegisterTemplate(TemplatePaths.Level(Levels[0]), root => FreeFlightLevels.Set(root.AddComponent<Level_FreeFlight>(),
             random: false, x: threshold.X, y: 0.3f, z: threshold.Z, heading: Scenario5World.Arp1.Heading, speed: 0f, throttle: 0.5f, gear: eGearState.DOWN));
         // Low over the fjord's mouth, heading up it with the harbour ahead on the left.
-        Resources.RegisterTemplate(TemplatePaths.Level(Levels[1]), root => Set(root.AddComponent<Level_FreeFlight>(),
+        Resources.RegisterTemplate(TemplatePaths.Level(Levels[1]), root => FreeFlightLevels.Set(root.AddComponent<Level_FreeFlight>(),
             random: false, x: FjordStart.X, y: 120f - Scenario5World.GroundHeight(FjordStart.X, FjordStart.Y), z: FjordStart.Y, heading: 190f, speed: 35f, throttle: 0.72f, gear: eGearState.UP));
         // Anywhere in the sky.
-        Resources.RegisterTemplate(TemplatePaths.Level(Levels[2]), root => Set(root.AddComponent<Level_FreeFlight>(),
+        Resources.RegisterTemplate(TemplatePaths.Level(Levels[2]), root => FreeFlightLevels.Set(root.AddComponent<Level_FreeFlight>(),
             random: true, x: 0f, y: 0f, z: 0f, heading: 0f, speed: 0f, throttle: 0.75f, gear: eGearState.UP));
-    }
-
-    private static void Set(Level level, bool random, float x, float y, float z, float heading, float speed, float throttle, eGearState gear)
-    {
-        level.RandomStart = random;
-        level.RandomStartCarrier = true;
-        level.StartX = x;
-        level.StartY = y;
-        level.StartZ = z;
-        level.StartRotationY = heading;
-        level.StartSpeed = speed;
-        level.StartPotenza = throttle;
-        level.StartCarrello = gear;
-        level.UseTimeSettings = true;
-        level.CarrierStartFromPoint = 0;
-        level.LevelAvailableTime = 0f;
     }
 }
