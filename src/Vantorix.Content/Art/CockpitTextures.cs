@@ -33,9 +33,9 @@ public static class CockpitTextures
     private static readonly Color Cyan = new(0.4f, 0.9f, 1f);
     private static readonly Color Magenta = new(1f, 0.4f, 0.9f);
 
-    private static readonly Lazy<Texture2D> _faces = new(() => PaintedTexture.From(PaintFaces(), "CockpitFaces"));
-    private static readonly Lazy<Texture2D> _displays = new(() => PaintedTexture.From(PaintDisplays(), "CockpitDisplays"));
-    private static readonly Lazy<Texture2D> _panel = new(() => PaintedTexture.From(PaintPanel(), "CockpitPanel", repeat: true));
+    private static readonly Lazy<Texture2D> _faces = new(() => PaintedTexture.From(PaintFaces, "CockpitFaces"));
+    private static readonly Lazy<Texture2D> _displays = new(() => PaintedTexture.From(PaintDisplays, "CockpitDisplays"));
+    private static readonly Lazy<Texture2D> _panel = new(() => PaintedTexture.From(PaintPanel, "CockpitPanel", repeat: true));
 
     /// <summary>The instrument faces, 512 × 256.</summary>
     public static Texture2D Faces => _faces.Value;

@@ -72,19 +72,5 @@ public static class EffectTextures
         return new Color(1f, 0.9f, 0.6f + 0.4f * core, Math.Clamp(core + glow * 0.6f, 0f, 1f));
     }
 
-    private static Texture2D Draw(string name, Func<float, float, Color> pixel)
-    {
-        const int size = 64;
-        var t = new Texture2D(size, size) { Name = name };
-        var px = new Color[size * size];
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-                px[y * size + x] = pixel((x + 0.5f) / size, (y + 0.5f) / size);
-        }
-        t.SetPixels(px);
-        t.Apply();
-        t.WrapMode = TextureWrapMode.Clamp;
-        return t;
-    }
+    private static Texture2D Draw(string name, Func<float, float, Color> pixel) => PaintedTexture.Draw(name, 64, pixel, clamp: true);
 }

@@ -17,13 +17,13 @@ public static class GameTiles
     private const float Corner = 18f;
 
     /// <summary>The cargo game: a route across a coast map, waypoints and the freighter seen from above.</summary>
-    public static Texture2D Cargo() => Finish(PaintCargo(), "TileCargo", new Color(1f, 0.62f, 0.25f));
+    public static Texture2D Cargo() => PaintedTexture.From(() => Finish(PaintCargo(), new Color(1f, 0.62f, 0.25f)), "TileCargo");
 
     /// <summary>The airliner game: a runway at dusk, the sun on the horizon and an airliner climbing away.</summary>
-    public static Texture2D Airliner() => Finish(PaintAirliner(), "TileAirliner", new Color(0.55f, 0.75f, 1f));
+    public static Texture2D Airliner() => PaintedTexture.From(() => Finish(PaintAirliner(), new Color(0.55f, 0.75f, 1f)), "TileAirliner");
 
     /// <summary>The boat game: a speedboat in spray and wake before a green coast under a clear sky.</summary>
-    public static Texture2D Boat() => Finish(PaintBoat(), "TileBoat", new Color(0.5f, 1f, 0.9f));
+    public static Texture2D Boat() => PaintedTexture.From(() => Finish(PaintBoat(), new Color(0.5f, 1f, 0.9f)), "TileBoat");
 
     private static UIImage PaintCargo()
     {
@@ -275,7 +275,7 @@ public static class GameTiles
     }
 
     // Rounded corners, a vignette, a gloss on the upper half and a thin rim in the game's colour.
-    private static Texture2D Finish(UIImage img, string name, Color rim)
+    private static UIImage Finish(UIImage img, Color rim)
     {
         var c = new UICanvas(img);
         var half = Size * 0.5f;
@@ -304,6 +304,6 @@ public static class GameTiles
                 }
             }
         }
-        return PaintedTexture.From(img, name);
+        return img;
     }
 }

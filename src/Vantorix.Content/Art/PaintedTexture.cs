@@ -6,36 +6,49 @@ namespace Vantorix.Content.Art;
 /// <summary>Textures painted in code: pixel by pixel from a function, or from a picture on a <see cref="UICanvas"/>.</summary>
 public static class PaintedTexture
 {
-    /// <summary>A square texture of <paramref name="size"/> pixels, each the colour <paramref name="pixel"/> gives at its centre (u, v in 0..1).</summary>
-    public static Texture2D Draw(string name, int size, Func<float, float, Color> pixel, bool mipMaps = false)
+    /// <summary>
+    /// A square texture of <paramref name="size"/> pixels, each the colour <paramref name="pixel"/> gives at its centre
+    /// (u, v in 0..1). The function paints the same picture every time, so the texture keeps no pixels of its own:
+    /// they are painted for the GPU and when read.
+    /// </summary>
+    public static Texture2D Draw(string name, int size, Func<float, float, Color> pixel, bool mipMaps = false, bool clamp = false)
     {
-        var t = new Texture2D(size, size) { Name = name, MipMaps = mipMaps };
-        var px = new Color[size * size];
-        for (var y = 0; y < size; y++)
+        var t = Texture2D.Painted(name, size, size, (y, row) =>
         {
             for (var x = 0; x < size; x++)
-                px[y * size + x] = pixel((x + 0.5f) / size, (y + 0.5f) / size);
-        }
-        t.SetPixels(px);
-        t.Apply();
+                row[x] = pixel((x + 0.5f) / size, (y + 0.5f) / size);
+        });
+        t.MipMaps = mipMaps;
+        if (clamp)
+            t.WrapMode = TextureWrapMode.Clamp;
         return t;
     }
 
     /// <summary>The colour scaled by <paramref name="k"/>, its alpha kept.</summary>
     public static Color Mul(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
-    /// <summary>Turns a picture painted on a <see cref="UICanvas"/> (rows from the top) into a texture (rows from the bottom).</summary>
-    public static Texture2D From(UIImage img, string name, bool repeat = false)
+    /// <summary>
+    /// Turns a picture painted on a <see cref="UICanvas"/> (rows from the top) into a texture (rows from the bottom).
+    /// <paramref name="paint"/> makes the same picture every time: the first one waits for the upload, and it paints
+    /// again whenever the pixels are needed after that.
+    /// </summary>
+    public static Texture2D From(Func<UIImage> paint, string name, bool repeat = false)
     {
-        var t = new Texture2D(img.Width, img.Height) { Name = name };
-        var px = new Color[img.Width * img.Height];
-        for (var y = 0; y < img.Height; y++)
+        var first = paint();
+        int w = first.Width, h = first.Height;
+        var pending = first;
+        var t = Texture2D.Painted(name, w, h, px =>
         {
-            for (var x = 0; x < img.Width; x++)
-                px[y * img.Width + x] = img.GetPixel(x, img.Height - 1 - y);
-        }
-        t.SetPixels(px);
-        t.Apply();
+            var img = pending ?? paint();
+            pending = null;
+            if (img.Width != w || img.Height != h)
+                throw new InvalidOperationException($"the picture '{name}' was painted {w}×{h} and then {img.Width}×{img.Height}");
+            for (var y = 0; y < h; y++)
+            {
+                for (var x = 0; x < w; x++)
+                    px[y * w + x] = img.GetPixel(x, h - 1 - y);
+            }
+        });
         t.WrapMode = repeat ? TextureWrapMode.Repeat : TextureWrapMode.Clamp;
         return t;
     }

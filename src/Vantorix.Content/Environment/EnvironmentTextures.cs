@@ -67,19 +67,6 @@ public static class EnvironmentTextures
         return new Color(shade, shade, shade * 1.02f, a);
     }
 
-    private static Texture2D Draw(string name, int size, Func<float, float, Color> pixel, bool clamp = false)
-    {
-        var t = new Texture2D(size, size) { Name = name };
-        var px = new Color[size * size];
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-                px[y * size + x] = pixel((x + 0.5f) / size, (y + 0.5f) / size);
-        }
-        t.SetPixels(px);
-        t.Apply();
-        if (clamp)
-            t.WrapMode = TextureWrapMode.Clamp;
-        return t;
-    }
+    private static Texture2D Draw(string name, int size, Func<float, float, Color> pixel, bool clamp = false) =>
+        PaintedTexture.Draw(name, size, pixel, clamp: clamp);
 }

@@ -6,18 +6,14 @@ namespace Vantorix.Content.Worlds;
 /// A world's terrain: a square of <see cref="Resolution"/>² height samples centred on the origin, its heights from
 /// the world's <see cref="Landform"/> reshaped by the placed things in <see cref="Shapers"/> (in order), painted by
 /// <see cref="Paint"/> and planted by <see cref="Trees"/>. The samples are made once, at the first question about
-/// the ground, and never change, so level templates may ask <see cref="GroundHeight"/> while they are built.
+/// the ground, and never change, so level templates may ask <see cref="GroundHeight"/> while they are built. The
+/// layer weights are made for each terrain built and not kept here: the terrain holds them.
 /// </summary>
 public sealed class TerrainRecipe
 {
     private readonly Lazy<float[,]> _heights;
-    private readonly Lazy<float[,,]> _splat;
 
-    public TerrainRecipe()
-    {
-        _heights = new Lazy<float[,]>(MakeHeights);
-        _splat = new Lazy<float[,,]>(MakeSplat);
-    }
+    public TerrainRecipe() => _heights = new Lazy<float[,]>(MakeHeights);
 
     /// <summary>Half the side of the square, metres: the terrain spans ±<see cref="HalfSize"/> in x and z.</summary>
     public float HalfSize { get; init; } = 12000f;
@@ -84,8 +80,6 @@ public sealed class TerrainRecipe
     /// <summary>Normalised heights [z, x] of the samples, 0 at <see cref="Base"/> and 1 at its top.</summary>
     public float[,] Heights => _heights.Value;
 
-    /// <summary>Layer weights [z, x, layer] of the samples.</summary>
-    public float[,,] Splat => _splat.Value;
 
     /// <summary>The ground height at (x, z), metres, interpolated between the samples as the terrain draws it.</summary>
     public float GroundHeight(float x, float z)
@@ -142,7 +136,8 @@ public sealed class TerrainRecipe
         return heights;
     }
 
-    private float[,,] MakeSplat()
+    /// <summary>Layer weights [z, x, layer] of the <see cref="SplatResolution"/>² samples, made anew on every call.</summary>
+    public float[,,] MakeSplat()
     {
         var heights = Heights;
         var n = SplatResolution;

@@ -173,6 +173,8 @@ public sealed partial class Terrain
         items.Add(new DrawItem(decal.Mesh, 0, projector.Material!, model, this));
     }
 
+    // Painted from the alpha map, which the data keeps, whenever it is needed (a new map makes a new texture), so
+    // the GPU alone holds the weights.
     private static Texture2D BuildControl(TerrainData d)
     {
         var a = d.AlphamapsNoCopy;
@@ -184,16 +186,15 @@ public sealed partial class Terrain
             return t;
         }
         int rows = a.GetLength(0), cols = a.GetLength(1), layers = Math.Min(a.GetLength(2), 4);
-        var tex = new Texture2D(cols, rows) { WrapMode = TextureWrapMode.Clamp };
-        for (var z = 0; z < rows; z++)
+        var tex = Texture2D.Painted("TerrainControl", cols, rows, (z, row) =>
         {
             for (var x = 0; x < cols; x++)
             {
                 float W(int l) => l < layers ? a[z, x, l] : 0f;
-                tex.SetPixel(x, z, new Color(W(0), W(1), W(2), W(3)));
+                row[x] = new Color(W(0), W(1), W(2), W(3));
             }
-        }
-        tex.Apply();
+        });
+        tex.WrapMode = TextureWrapMode.Clamp;
         return tex;
     }
 }

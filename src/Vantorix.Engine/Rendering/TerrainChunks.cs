@@ -301,11 +301,7 @@ internal sealed class TerrainChunks
             var mean = Vector3.One;
             if (layer?.Diffuse is { } tex)
             {
-                var px = tex.PixelsNoCopy;
-                var sum = Vector3.Zero;
-                foreach (var p in px)
-                    sum += new Vector3(p.R, p.G, p.B);
-                mean = px.Length > 0 ? sum / px.Length : Vector3.One;
+                mean = tex.MeanRgb();
             }
             var tint = layer?.Tint ?? Color.White;
             means[l] = mean * new Vector3(tint.R, tint.G, tint.B);
@@ -319,18 +315,19 @@ internal sealed class TerrainChunks
             return one;
         }
         int rows = a.GetLength(0), cols = a.GetLength(1), layers = Math.Min(a.GetLength(2), 4);
-        var t = new Texture2D(cols, rows) { WrapMode = TextureWrapMode.Clamp, MipMaps = true, Name = "TerrainBasemap" };
-        for (var z = 0; z < rows; z++)
+        // Painted from the alpha map and the means whenever it is needed, so only the GPU holds it.
+        var t = Texture2D.Painted("TerrainBasemap", cols, rows, (z, row) =>
         {
             for (var x = 0; x < cols; x++)
             {
                 var c = Vector3.Zero;
                 for (var l = 0; l < layers; l++)
                     c += means[l] * a[z, x, l];
-                t.SetPixel(x, z, new Color(c.X, c.Y, c.Z));
+                row[x] = new Color(c.X, c.Y, c.Z);
             }
-        }
-        t.Apply();
+        });
+        t.WrapMode = TextureWrapMode.Clamp;
+        t.MipMaps = true;
         return t;
     }
 }

@@ -92,6 +92,17 @@ public sealed class TerrainData
         AlphaVersion++;
     }
 
+    /// <summary>
+    /// As <see cref="SetAlphamaps"/>, but the terrain takes the array itself rather than a copy (a large map is not
+    /// held twice while a world is built): the caller hands it over and never changes it again.
+    /// </summary>
+    public void TakeAlphamaps(float[,,] weights)
+    {
+        ArgumentNullException.ThrowIfNull(weights);
+        _alphamaps = weights;
+        AlphaVersion++;
+    }
+
     internal float[,,]? AlphamapsNoCopy => _alphamaps;
 
     internal float[,] HeightsNoCopy => _heights;

@@ -1,26 +1,73 @@
+using System.Numerics;
+using Vantorix.Engine.Rendering.Backend;
+
 namespace Vantorix.Engine.Rendering;
 
 /// <summary>
 /// An image held in memory as <see cref="Color"/> pixels, row 0 at the bottom (the texture coordinate origin), and
 /// uploaded to the GPU lazily at the first draw after <see cref="Apply"/> (Raylib <c>LoadTextureFromImage</c> /
 /// <c>UpdateTexture</c>). Files are read with Raylib <c>LoadImage</c> (PNG, JPG, BMP, TGA), which needs no window.
+/// <para>A <see cref="Painted"/> texture holds no pixels: code paints them, the same every time, whenever they are
+/// needed (a colour of four floats per pixel weighs four times the GPU's copy, which is all a drawn texture needs).</para>
 /// </summary>
 public sealed class Texture2D : Texture
 {
-    private Color[] _pixels;
+    // Rows painted at a time when a painted texture is read through once.
+    private const int StripRows = 16;
+
+    private Color[]? _pixels;
+
+    // What paints a painted texture: the whole picture, or one row at a time; both null for a plain texture.
+    private Action<Color[]>? _paintAll;
+    private Action<int, Span<Color>>? _paintRow;
 
     /// <summary>A texture of <paramref name="width"/>×<paramref name="height"/> pixels, all transparent black.</summary>
     public Texture2D(int width, int height)
+        : this(width, height, hold: true)
+    {
+    }
+
+    private Texture2D(int width, int height, bool hold)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
         _width = width;
         _height = height;
-        _pixels = new Color[width * height];
+        if (hold)
+            _pixels = new Color[width * height];
+    }
+
+    /// <summary>
+    /// A texture whose pixels <paramref name="paint"/> fills in, every one of them (rows from the bottom), the same
+    /// on every call. It holds none: they are painted for the upload and when they are read, and kept only once read
+    /// pixel by pixel or changed (then they are the texture's own, as any other's are).
+    /// </summary>
+    public static Texture2D Painted(string name, int width, int height, Action<Color[]> paint)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        var t = new Texture2D(width, height, hold: false) { Name = name, _paintAll = paint };
+        t.Apply();
+        return t;
+    }
+
+    /// <summary>
+    /// A texture whose row <c>y</c> (from the bottom) <paramref name="paintRow"/> fills in, the same on every call:
+    /// as <see cref="Painted(string, int, int, Action{Color[]})"/>, and an upload paints a few rows at a time, so even
+    /// a large one never needs its whole picture in memory.
+    /// </summary>
+    public static Texture2D Painted(string name, int width, int height, Action<int, Span<Color>> paintRow)
+    {
+        ArgumentNullException.ThrowIfNull(paintRow);
+        var t = new Texture2D(width, height, hold: false) { Name = name, _paintRow = paintRow };
+        t.Apply();
+        return t;
     }
 
     private int _width;
     private int _height;
+
+    /// <summary>True while the pixels are held in memory (a painted texture holds none until read or changed).</summary>
+    internal bool HoldsPixels => _pixels is not null;
 
     public override int Width => _width;
 
@@ -32,7 +79,7 @@ public sealed class Texture2D : Texture
     internal object? Gpu { get; set; }
 
     /// <summary>The pixel at (x, y) from the bottom left; coordinates are clamped to the image.</summary>
-    public Color GetPixel(int x, int y) => _pixels[Math.Clamp(y, 0, _height - 1) * _width + Math.Clamp(x, 0, _width - 1)];
+    public Color GetPixel(int x, int y) => Pixels[Math.Clamp(y, 0, _height - 1) * _width + Math.Clamp(x, 0, _width - 1)];
 
     /// <summary>Bilinear sample at texture coordinates (u, v) in [0, 1], clamped.</summary>
     public Color GetPixelBilinear(float u, float v)
@@ -50,23 +97,28 @@ public sealed class Texture2D : Texture
     public void SetPixel(int x, int y, Color c)
     {
         if ((uint)x < (uint)_width && (uint)y < (uint)_height)
-            _pixels[y * _width + x] = c;
+            PixelsNoCopy[y * _width + x] = c;
     }
 
     /// <summary>A copy of every pixel, row by row from the bottom.</summary>
-    public Color[] GetPixels() => (Color[])_pixels.Clone();
+    public Color[] GetPixels() => _pixels is { } px ? (Color[])px.Clone() : PaintAll();
 
     /// <summary>Replaces every pixel (rows from the bottom); the array must hold Width × Height colours.</summary>
     public void SetPixels(Color[] pixels)
     {
         ArgumentNullException.ThrowIfNull(pixels);
-        if (pixels.Length != _pixels.Length)
-            throw new ArgumentException($"expected {_pixels.Length} pixels, got {pixels.Length}", nameof(pixels));
-        Array.Copy(pixels, _pixels, pixels.Length);
+        if (pixels.Length != _width * _height)
+            throw new ArgumentException($"expected {_width * _height} pixels, got {pixels.Length}", nameof(pixels));
+        OwnPixels(paint: false);
+        Array.Copy(pixels, _pixels!, pixels.Length);
     }
 
     /// <summary>Fills every pixel with one colour.</summary>
-    public void Fill(Color c) => Array.Fill(_pixels, c);
+    public void Fill(Color c)
+    {
+        OwnPixels(paint: false);
+        Array.Fill(_pixels!, c);
+    }
 
     /// <summary>Changes the size; the pixels become transparent black.</summary>
     public void Resize(int width, int height)
@@ -76,13 +128,90 @@ public sealed class Texture2D : Texture
         _width = width;
         _height = height;
         _pixels = new Color[width * height];
+        _paintAll = null;
+        _paintRow = null;
         Version++;
     }
 
     /// <summary>Marks the pixels for upload at the next draw.</summary>
     public void Apply() => Version++;
 
-    internal Color[] PixelsNoCopy => _pixels;
+    /// <summary>The pixels, to change in place: from now on they are the texture's own and are kept.</summary>
+    internal Color[] PixelsNoCopy
+    {
+        get
+        {
+            OwnPixels(paint: true);
+            return _pixels!;
+        }
+    }
+
+    /// <summary>The pixels, to read through once (a file): a painted texture paints them afresh and keeps none.</summary>
+    internal Color[] CurrentPixels => _pixels ?? PaintAll();
+
+    /// <summary>The pixels as RGBA bytes, for the GPU; a painted texture paints a strip of rows at a time when it can.</summary>
+    internal void WriteRgba(Span<byte> into)
+    {
+        if (_pixels is not null || _paintRow is null)
+        {
+            NativeChecks.ColorsToRgba(CurrentPixels, into);
+            return;
+        }
+        var strip = new Color[Math.Min(StripRows, _height) * _width];
+        for (var y = 0; y < _height; y += StripRows)
+        {
+            var rows = Math.Min(StripRows, _height - y);
+            var part = strip.AsSpan(0, rows * _width);
+            PaintRows(y, part);
+            NativeChecks.ColorsToRgba(part, into.Slice(y * _width * 4, rows * _width * 4));
+        }
+    }
+
+    /// <summary>The mean of the red, green and blue of every pixel (white for none).</summary>
+    internal Vector3 MeanRgb()
+    {
+        var px = CurrentPixels;
+        var sum = Vector3.Zero;
+        foreach (var p in px)
+            sum += new Vector3(p.R, p.G, p.B);
+        return px.Length > 0 ? sum / px.Length : Vector3.One;
+    }
+
+    // Kept once read: a reader of single pixels reads many (until the next upload, for a painted texture).
+    private Color[] Pixels => _pixels ??= PaintAll();
+
+    /// <summary>The GPU holds the pixels now: a painted texture that had painted them for a reader lets them go.</summary>
+    internal void Uploaded()
+    {
+        if (_paintAll is not null || _paintRow is not null)
+            _pixels = null;
+    }
+
+    private void OwnPixels(bool paint)
+    {
+        if (_pixels is null)
+            _pixels = paint ? PaintAll() : new Color[_width * _height];
+        _paintAll = null;
+        _paintRow = null;
+    }
+
+    private Color[] PaintAll()
+    {
+        var px = new Color[_width * _height];
+        if (_paintAll is not null)
+            _paintAll(px);
+        else
+            PaintRows(0, px);
+        return px;
+    }
+
+    private void PaintRows(int first, Span<Color> into)
+    {
+        if (_paintRow is null)
+            return;
+        for (var r = 0; r * _width < into.Length; r++)
+            _paintRow(first + r, into.Slice(r * _width, _width));
+    }
 
     /// <summary>
     /// Reads an image file; returns null (and logs a warning) when it cannot be read. The header is read first,

@@ -102,6 +102,38 @@ public sealed class TerrainDrawingTests : IDisposable
     }
 
     [Fact]
+    public void The_weights_and_the_far_colour_are_painted_from_the_alpha_map_and_held_by_no_texture()
+    {
+        var d = Hills();
+        var grass = Texture2D.Painted("Grass", 4, 4, (_, row) => row.Fill(new Color(0.2f, 0.6f, 0.2f)));
+        d.Layers = [new TerrainLayer { Diffuse = grass }, new TerrainLayer { Diffuse = null, Tint = new Color(0.5f, 0.5f, 0.5f) }];
+        var a = new float[64, 64, 2];
+        for (var z = 0; z < 64; z++)
+        {
+            for (var x = 0; x < 64; x++)
+            {
+                a[z, x, 0] = x / 63f;
+                a[z, x, 1] = (63 - x) / 63f;
+            }
+        }
+        d.TakeAlphamaps(a);
+        var terrain = TerrainOf(d);
+        var items = new List<DrawItem>();
+        terrain.Collect(CameraAt(new Vector3(2000f, 900f, 0f), new Vector3(2000f, 300f, 4000f)), items);
+
+        var near = items.First(i => i.Material.Shader.Name == "Terrain").Material;
+        var control = Assert.IsType<Texture2D>(near.GetTexture("_Control"));
+        var basemap = Assert.IsType<Texture2D>(items.First(i => i.Material.Shader.Name == "Terrain/Basemap").Material.MainTexture);
+        Assert.False(control.HoldsPixels);
+        Assert.False(basemap.HoldsPixels);
+        Assert.Equal(new Color(21f / 63f, 42f / 63f, 0f, 0f), control.GetPixel(21, 5));
+        var far = basemap.GetPixel(21, 5);
+        Assert.Equal(0.2f * 21f / 63f + 0.5f * 42f / 63f, far.R, 5);
+        Assert.Equal(0.6f * 21f / 63f + 0.5f * 42f / 63f, far.G, 5);
+        Assert.False(grass.HoldsPixels);
+    }
+
+    [Fact]
     public void A_shadow_projector_paints_a_few_triangles_of_the_ground_under_it_and_no_tree()
     {
         var d = Hills();

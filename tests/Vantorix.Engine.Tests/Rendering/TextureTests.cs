@@ -1,4 +1,5 @@
 using Vantorix.Engine.Rendering;
+using Vantorix.Engine.Rendering.Backend;
 
 namespace Vantorix.Engine.Tests.Rendering;
 
@@ -78,6 +79,60 @@ public sealed class TextureTests
         {
             File.Delete(path);
         }
+    }
+
+    // A picture of 7×37 pixels, no two alike, painted by rows or as a whole; 37 rows are more than one strip.
+    private static Color Swatch(int x, int y) => new(x / 7f, y / 37f, (x * 37 + y) / 259f, 1f - y / 74f);
+
+    private static Texture2D PaintedSwatch(bool byRows) => byRows
+        ? Texture2D.Painted("Swatch", 7, 37, (y, row) =>
+        {
+            for (var x = 0; x < 7; x++)
+                row[x] = Swatch(x, y);
+        })
+        : Texture2D.Painted("Swatch", 7, 37, px =>
+        {
+            for (var i = 0; i < px.Length; i++)
+                px[i] = Swatch(i % 7, i / 7);
+        });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PaintedTextureHoldsNoPixelsYetGivesThemAndTheGpuItsPicture(bool byRows)
+    {
+        var t = PaintedSwatch(byRows);
+        Assert.False(t.HoldsPixels);
+        var expected = Enumerable.Range(0, 7 * 37).Select(i => Swatch(i % 7, i / 7)).ToArray();
+        var rgba = new byte[7 * 37 * 4];
+        t.WriteRgba(rgba);
+        var want = new byte[rgba.Length];
+        NativeChecks.ColorsToRgba(expected, want);
+        Assert.Equal(want, rgba);
+        Assert.Equal(expected, t.GetPixels());
+        Assert.False(t.HoldsPixels);
+        // Single pixels are read many at a time: kept until the GPU has the picture again.
+        Assert.Equal(Swatch(3, 30), t.GetPixel(3, 30));
+        Assert.True(t.HoldsPixels);
+        t.Uploaded();
+        Assert.False(t.HoldsPixels);
+        Assert.Equal(Swatch(6, 36), t.GetPixel(6, 36));
+    }
+
+    [Fact]
+    public void AChangedPaintedTextureKeepsItsChangeAndItsOtherPixels()
+    {
+        var t = PaintedSwatch(byRows: true);
+        t.SetPixel(2, 5, Color.Red);
+        t.Apply();
+        t.Uploaded();
+        Assert.True(t.HoldsPixels);
+        Assert.Equal(Color.Red, t.GetPixel(2, 5));
+        Assert.Equal(Swatch(2, 6), t.GetPixel(2, 6));
+        var filled = PaintedSwatch(byRows: false);
+        filled.Fill(Color.Green);
+        filled.Uploaded();
+        Assert.All(filled.GetPixels(), c => Assert.Equal(Color.Green, c));
     }
 
     [Fact]

@@ -307,6 +307,7 @@ internal sealed partial class GpuRenderer
                 }
             }
             g.Version = t.Version;
+            t.Uploaded();
             if (t.HasMipMaps)
                 g.Sampler = -1;
         }

@@ -49,7 +49,7 @@ internal static class ImageIO
             if (img.Data == null || img.Width != t.Width || img.Height != t.Height)
                 return false;
             var dst = new Span<byte>(img.Data, NativeChecks.RgbaBytes(img.Width, img.Height));
-            var px = t.PixelsNoCopy;
+            var px = t.CurrentPixels;
             for (var y = 0; y < t.Height; y++)
             {
                 var row = (t.Height - 1 - y) * t.Width;

@@ -41,7 +41,7 @@ internal static class NativeChecks
     public static byte[] ToRgba(Texture2D image)
     {
         var bytes = new byte[RgbaBytes(image.Width, image.Height)];
-        ColorsToRgba(image.PixelsNoCopy, bytes);
+        image.WriteRgba(bytes);
         return bytes;
     }
 
