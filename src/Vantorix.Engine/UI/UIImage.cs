@@ -5,9 +5,19 @@ namespace Vantorix.Engine.UI;
 /// A picture the toolkit draws from: RGBA pixels kept on the CPU (rows top first), uploaded to the GPU by the window
 /// backend when first drawn and again after <see cref="MarkChanged"/>. Or a texture that already lives on the GPU
 /// (a render texture), given by its id.
+/// <para>Once uploaded, the pixels are handed to the GPU: the picture keeps no copy of its own until they are asked
+/// for again, when they are read back from the GPU exactly as they were sent.</para>
 /// </summary>
 public sealed class UIImage
 {
+    private byte[]? _pixels;
+
+    // Reads the pixels back from the GPU copy they were handed to; null while the picture holds them.
+    private Func<byte[]>? _readBack;
+
+    // The pixels were read back only to be read (GetPixel), never handed out to be changed.
+    private bool _readOnly;
+
     /// <summary>A blank (transparent) picture of the given size in pixels.</summary>
     public UIImage(int width, int height, string name = "")
     {
@@ -16,7 +26,7 @@ public sealed class UIImage
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new byte[width * height * 4];
+        _pixels = new byte[width * height * 4];
     }
 
     private UIImage(uint nativeId, int width, int height, bool flipY, string name)
@@ -24,7 +34,7 @@ public sealed class UIImage
         Width = width;
         Height = height;
         Name = name;
-        Pixels = [];
+        _pixels = [];
         NativeTextureId = nativeId;
         FlipY = flipY;
     }
@@ -38,8 +48,55 @@ public sealed class UIImage
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
-    /// <summary>RGBA bytes, top row first; empty for a native texture.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA bytes, top row first, to read or change (then <see cref="MarkChanged"/>); empty for a native texture.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            var px = Held;
+            _readOnly = false;
+            return px;
+        }
+    }
+
+    /// <summary>True while the picture holds its pixels (not once they were handed to the GPU).</summary>
+    internal bool HoldsPixels => _pixels is not null;
+
+    /// <summary>The pixels were read back since they were handed over, and nothing could have changed them.</summary>
+    internal bool HeldOnlyForReading => _pixels is not null && _readOnly;
+
+    /// <summary>The pixels for the upload; handed over right after with <see cref="HandOver"/>.</summary>
+    internal byte[] PixelsForUpload => Held;
+
+    /// <summary>The GPU now holds the pixels as they are: the picture drops its copy and reads them back from there when asked.</summary>
+    internal void HandOver(Func<byte[]> readBack)
+    {
+        if (_pixels is null || _pixels.Length == 0)
+            return;
+        _readBack = readBack;
+        _pixels = null;
+        _readOnly = false;
+    }
+
+    /// <summary>Takes the pixels back from the GPU now (the copy they were handed to is about to go).</summary>
+    internal void TakeBack() => _ = Held;
+
+    private byte[] Held
+    {
+        get
+        {
+            if (_pixels is null)
+            {
+                var back = _readBack!();
+                if (back.Length != Width * Height * 4)
+                    throw new InvalidOperationException($"the picture '{Name}' came back from the GPU as {back.Length} bytes, not {Width}×{Height} RGBA");
+                _pixels = back;
+                _readBack = null;
+                _readOnly = true;
+            }
+            return _pixels;
+        }
+    }
 
     /// <summary>Bumped by <see cref="MarkChanged"/>; the backend re-uploads when it differs from what it sent.</summary>
     public int Version { get; private set; }
@@ -69,22 +126,24 @@ public sealed class UIImage
     /// <summary>Pixel (x right, y down from the top row); transparent outside the picture.</summary>
     public Color GetPixel(int x, int y)
     {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || Pixels.Length == 0)
+        var px = Held;
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || px.Length == 0)
             return Color.Clear;
         var i = (y * Width + x) * 4;
-        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+        return Color.FromBytes(px[i], px[i + 1], px[i + 2], px[i + 3]);
     }
 
     /// <summary>Sets a pixel (x right, y down); outside the picture nothing happens.</summary>
     public void SetPixel(int x, int y, Color c)
     {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || Pixels.Length == 0)
+        var px = Pixels;
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || px.Length == 0)
             return;
         var i = (y * Width + x) * 4;
-        Pixels[i] = UIColors.ToByte(c.R);
-        Pixels[i + 1] = UIColors.ToByte(c.G);
-        Pixels[i + 2] = UIColors.ToByte(c.B);
-        Pixels[i + 3] = UIColors.ToByte(c.A);
+        px[i] = UIColors.ToByte(c.R);
+        px[i + 1] = UIColors.ToByte(c.G);
+        px[i + 2] = UIColors.ToByte(c.B);
+        px[i + 3] = UIColors.ToByte(c.A);
     }
 
     /// <summary>A picture filled with one colour (a plain white one tints to any colour).</summary>

@@ -12,7 +12,7 @@ internal static class InstrumentPaint
     {
         var font = UIFont.Default;
         var img = font.Image;
-        if (img.Width == 0 || img.Pixels.Length == 0)
+        if (img.Width == 0 || img.IsNative)
             return;
         var scale = size / font.BaseSize;
         var width = font.MeasureWidth(text, size);

@@ -112,16 +112,43 @@ internal sealed class RaylibUIRenderer : IUIRenderer
             return (image.NativeTextureId, image.FlipY);
         var t = Uploaded(image);
         if (t.Texture.Id != 0 && t.Version == image.Version)
-            return (t.Texture.Id, false);
-        if (t.Texture.Id != 0 && t.Texture.Width == image.Width && t.Texture.Height == image.Height
-            && image.Pixels.Length == NativeChecks.RgbaBytes(image.Width, image.Height))
         {
-            Raylib.UpdateTexture(t.Texture, image.Pixels);
+            // Read back only to be read: the GPU still has these very pixels.
+            if (image.HeldOnlyForReading)
+                HandOver(image, t.Texture);
+            return (t.Texture.Id, false);
+        }
+        if (t.Texture.Id != 0 && t.Texture.Width == image.Width && t.Texture.Height == image.Height
+            && image.PixelsForUpload.Length == NativeChecks.RgbaBytes(image.Width, image.Height))
+        {
+            Raylib.UpdateTexture(t.Texture, image.PixelsForUpload);
             t.Version = image.Version;
+            HandOver(image, t.Texture);
             return (t.Texture.Id, false);
         }
         t.Replace(Upload(image), image.Version, 0);
+        HandOver(image, t.Texture);
         return (t.Texture.Id, false);
+    }
+
+    // The picture keeps no copy of what the GPU holds; it reads the pixels back from this texture when asked.
+    private static void HandOver(UIImage image, Texture2D texture) => image.HandOver(() => ReadBack(texture, image.Name));
+
+    private static unsafe byte[] ReadBack(Texture2D texture, string name)
+    {
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException($"the pixels of the picture '{name}' are on the GPU of a window that is gone");
+        var data = (byte*)Rlgl.ReadTexturePixels(texture.Id, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8);
+        if (data is null)
+            throw new InvalidOperationException($"the pixels of the picture '{name}' could not be read back from the GPU");
+        try
+        {
+            return new ReadOnlySpan<byte>(data, NativeChecks.RgbaBytes(texture.Width, texture.Height)).ToArray();
+        }
+        finally
+        {
+            Raylib.MemFree(data);
+        }
     }
 
     /// <summary>The GPU copy of a picture or engine texture; freed once its source is collected.</summary>
@@ -173,7 +200,7 @@ internal sealed class RaylibUIRenderer : IUIRenderer
         return e.Texture.Id;
     }
 
-    private static Texture2D Upload(UIImage image) => Upload(image.Pixels, image.Width, image.Height, image.PointFilter, image.Repeat);
+    private static Texture2D Upload(UIImage image) => Upload(image.PixelsForUpload, image.Width, image.Height, image.PointFilter, image.Repeat);
 
     private static unsafe Texture2D Upload(byte[] pixels, int width, int height, bool point, bool repeat)
     {
@@ -202,7 +229,15 @@ internal sealed class RaylibUIRenderer : IUIRenderer
     public void Dispose()
     {
         if (Raylib.IsWindowReady())
+        {
+            // Pictures outlive the window (atlases and fonts are shared): they take their pixels back before the GPU goes.
+            foreach (var (source, _) in _uploaded)
+            {
+                if (source is UIImage { HoldsPixels: false, IsNative: false } image)
+                    image.TakeBack();
+            }
             _owned.ReleaseAll();
+        }
         _uploaded.Clear();
     }
 }
