@@ -28,7 +28,7 @@ internal static class TerrainBuilder
         var data = new TerrainData(recipe.Resolution, new Vector3(size, recipe.HeightRange, size));
         data.SetHeights(heights);
         data.Layers = recipe.Layers();
-        data.TakeAlphamaps(recipe.MakeSplat());
+        data.SetAlphamaps(recipe.MakeSplat);
         data.TreePrototypes = TreeKinds.Standard();
         if (recipe.Trees is { } trees)
             PlantTrees(data, recipe, trees, parts, site.LowDetail ? trees.LowCount : trees.Count);

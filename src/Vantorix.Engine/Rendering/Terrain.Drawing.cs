@@ -173,8 +173,8 @@ public sealed partial class Terrain
         items.Add(new DrawItem(decal.Mesh, 0, projector.Material!, model, this));
     }
 
-    // Painted from the alpha map, which the data keeps, whenever it is needed (a new map makes a new texture), so
-    // the GPU alone holds the weights.
+    // Painted from the alpha map whenever it is needed (a new map makes a new texture), so the GPU alone holds the
+    // weights.
     private static Texture2D BuildControl(TerrainData d)
     {
         var a = d.AlphamapsNoCopy;
@@ -186,11 +186,13 @@ public sealed partial class Terrain
             return t;
         }
         int rows = a.GetLength(0), cols = a.GetLength(1), layers = Math.Min(a.GetLength(2), 4);
+        var weights = TerrainChunks.AlphamapRows(d, rows);
         var tex = Texture2D.Painted("TerrainControl", cols, rows, (z, row) =>
         {
+            var w = weights(z);
             for (var x = 0; x < cols; x++)
             {
-                float W(int l) => l < layers ? a[z, x, l] : 0f;
+                float W(int l) => l < layers ? w[z, x, l] : 0f;
                 row[x] = new Color(W(0), W(1), W(2), W(3));
             }
         });

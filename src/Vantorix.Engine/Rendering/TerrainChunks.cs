@@ -289,6 +289,22 @@ internal sealed class TerrainChunks
         a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z;
 
     /// <summary>
+    /// The alpha map for a painter of its <paramref name="rows"/> rows, which paints them bottom to top: held from the
+    /// first row it asks for to the last, then let go, so a texture painted from a map that is made on demand does not
+    /// keep it.
+    /// </summary>
+    internal static Func<int, float[,,]> AlphamapRows(TerrainData d, int rows)
+    {
+        float[,,]? held = null;
+        return z =>
+        {
+            var a = held ?? d.AlphamapsNoCopy!;
+            held = z < rows - 1 ? a : null;
+            return a;
+        };
+    }
+
+    /// <summary>
     /// The far terrain's one texture: per alpha-map cell the layers' mean colours (texture times tint) mixed by
     /// their weights, what the four tiled layers blur to at a distance.
     /// </summary>
@@ -316,13 +332,15 @@ internal sealed class TerrainChunks
         }
         int rows = a.GetLength(0), cols = a.GetLength(1), layers = Math.Min(a.GetLength(2), 4);
         // Painted from the alpha map and the means whenever it is needed, so only the GPU holds it.
+        var weights = AlphamapRows(d, rows);
         var t = Texture2D.Painted("TerrainBasemap", cols, rows, (z, row) =>
         {
+            var w = weights(z);
             for (var x = 0; x < cols; x++)
             {
                 var c = Vector3.Zero;
                 for (var l = 0; l < layers; l++)
-                    c += means[l] * a[z, x, l];
+                    c += means[l] * w[z, x, l];
                 row[x] = new Color(c.X, c.Y, c.Z);
             }
         });

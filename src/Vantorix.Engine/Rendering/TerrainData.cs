@@ -83,27 +83,48 @@ public sealed class TerrainData
     }
 
     /// <summary>Layer weights [z, x, layer] (each cell's weights summing to 1); null when none were set (layer 0 everywhere).</summary>
-    public float[,,]? GetAlphamaps() => (float[,,]?)_alphamaps?.Clone();
+    public float[,,]? GetAlphamaps() => (float[,,]?)AlphamapsNoCopy?.Clone();
 
     public void SetAlphamaps(float[,,] weights)
     {
         ArgumentNullException.ThrowIfNull(weights);
         _alphamaps = (float[,,])weights.Clone();
+        _makeAlphamaps = null;
+        _made = null;
         AlphaVersion++;
     }
 
     /// <summary>
-    /// As <see cref="SetAlphamaps"/>, but the terrain takes the array itself rather than a copy (a large map is not
-    /// held twice while a world is built): the caller hands it over and never changes it again.
+    /// Layer weights that <paramref name="make"/> makes, the same on every call, when they are needed: the terrain
+    /// paints its textures from them and keeps none of its own, so a large map is not held for the whole flight.
     /// </summary>
-    public void TakeAlphamaps(float[,,] weights)
+    public void SetAlphamaps(Func<float[,,]> make)
     {
-        ArgumentNullException.ThrowIfNull(weights);
-        _alphamaps = weights;
+        ArgumentNullException.ThrowIfNull(make);
+        _alphamaps = null;
+        _makeAlphamaps = make;
+        _made = null;
         AlphaVersion++;
     }
 
-    internal float[,,]? AlphamapsNoCopy => _alphamaps;
+    private Func<float[,,]>? _makeAlphamaps;
+
+    // The weights made last, while something still holds them (the textures painted from them in one frame share them).
+    private WeakReference<float[,,]>? _made;
+
+    internal float[,,]? AlphamapsNoCopy
+    {
+        get
+        {
+            if (_alphamaps is not null || _makeAlphamaps is null)
+                return _alphamaps;
+            if (_made is not null && _made.TryGetTarget(out var made))
+                return made;
+            made = _makeAlphamaps();
+            _made = new WeakReference<float[,,]>(made);
+            return made;
+        }
+    }
 
     internal float[,] HeightsNoCopy => _heights;
 }

@@ -167,6 +167,38 @@ public sealed class Texture2D : Texture
         }
     }
 
+    /// <summary>Takes RGBA bytes of a strip of rows, from <paramref name="firstRow"/> up.</summary>
+    internal delegate void RgbaStrip(int firstRow, int rows, ReadOnlySpan<byte> rgba);
+
+    /// <summary>
+    /// The pixels as RGBA bytes, a strip of a few rows at a time, bottom to top: an upload of a large texture needs
+    /// no buffer of its whole size (a painted one paints each strip as it goes).
+    /// </summary>
+    internal void ReadRgbaStrips(RgbaStrip take)
+    {
+        var stripRows = Math.Min(StripRows, _height);
+        var bytes = new byte[stripRows * _width * 4];
+        var held = _pixels is not null || _paintRow is null ? CurrentPixels : null;
+        var painted = held is null ? new Color[stripRows * _width] : null;
+        for (var y = 0; y < _height; y += stripRows)
+        {
+            var rows = Math.Min(stripRows, _height - y);
+            Span<Color> part;
+            if (held is not null)
+            {
+                part = held.AsSpan(y * _width, rows * _width);
+            }
+            else
+            {
+                part = painted.AsSpan(0, rows * _width);
+                PaintRows(y, part);
+            }
+            var rgba = bytes.AsSpan(0, rows * _width * 4);
+            NativeChecks.ColorsToRgba(part, rgba);
+            take(y, rows, rgba);
+        }
+    }
+
     /// <summary>The mean of the red, green and blue of every pixel (white for none).</summary>
     internal Vector3 MeanRgb()
     {

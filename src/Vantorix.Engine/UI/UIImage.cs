@@ -6,7 +6,8 @@ namespace Vantorix.Engine.UI;
 /// backend when first drawn and again after <see cref="MarkChanged"/>. Or a texture that already lives on the GPU
 /// (a render texture), given by its id.
 /// <para>Once uploaded, the pixels are handed to the GPU: the picture keeps no copy of its own until they are asked
-/// for again, when they are read back from the GPU exactly as they were sent.</para>
+/// for again, when they are read back from the GPU exactly as they were sent (while its window is open: the one
+/// window of the game outlives every read of them).</para>
 /// </summary>
 public sealed class UIImage
 {
@@ -77,9 +78,6 @@ public sealed class UIImage
         _pixels = null;
         _readOnly = false;
     }
-
-    /// <summary>Takes the pixels back from the GPU now (the copy they were handed to is about to go).</summary>
-    internal void TakeBack() => _ = Held;
 
     private byte[] Held
     {

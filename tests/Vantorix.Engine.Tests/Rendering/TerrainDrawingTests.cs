@@ -116,7 +116,12 @@ public sealed class TerrainDrawingTests : IDisposable
                 a[z, x, 1] = (63 - x) / 63f;
             }
         }
-        d.TakeAlphamaps(a);
+        var made = 0;
+        d.SetAlphamaps(() =>
+        {
+            made++;
+            return (float[,,])a.Clone();
+        });
         var terrain = TerrainOf(d);
         var items = new List<DrawItem>();
         terrain.Collect(CameraAt(new Vector3(2000f, 900f, 0f), new Vector3(2000f, 300f, 4000f)), items);
@@ -131,7 +136,16 @@ public sealed class TerrainDrawingTests : IDisposable
         Assert.Equal(0.2f * 21f / 63f + 0.5f * 42f / 63f, far.R, 5);
         Assert.Equal(0.6f * 21f / 63f + 0.5f * 42f / 63f, far.G, 5);
         Assert.False(grass.HoldsPixels);
+        // Made on demand, once for both textures painted in the same moment, and held by neither.
+        Assert.InRange(made, 1, 3);
+        var weak = WeaklyHeldWeights(d);
+        GC.Collect();
+        Assert.False(weak.IsAlive);
+        Assert.Equal(new Color(10f / 63f, 53f / 63f, 0f, 0f), control.GetPixel(10, 60));
     }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference WeaklyHeldWeights(TerrainData d) => new(d.AlphamapsNoCopy);
 
     [Fact]
     public void A_shadow_projector_paints_a_few_triangles_of_the_ground_under_it_and_no_tree()

@@ -109,6 +109,18 @@ public sealed class TextureTests
         var want = new byte[rgba.Length];
         NativeChecks.ColorsToRgba(expected, want);
         Assert.Equal(want, rgba);
+        // The upload's strips, bottom to top, make the same bytes.
+        var strips = new List<byte>();
+        var next = 0;
+        t.ReadRgbaStrips((first, rows, part) =>
+        {
+            Assert.Equal(next, first);
+            Assert.Equal(rows * 7 * 4, part.Length);
+            next += rows;
+            strips.AddRange(part.ToArray());
+        });
+        Assert.Equal(37, next);
+        Assert.Equal(want, strips);
         Assert.Equal(expected, t.GetPixels());
         Assert.False(t.HoldsPixels);
         // Single pixels are read many at a time: kept until the GPU has the picture again.

@@ -289,23 +289,23 @@ internal sealed partial class GpuRenderer
         }
         if (g.Version != t.Version)
         {
-            var bytes = NativeChecks.ToRgba(t);
-            fixed (byte* p = bytes)
+            if (g.Id == 0 || g.Width != t.Width || g.Height != t.Height)
             {
-                if (g.Id != 0 && g.Width == t.Width && g.Height == t.Height)
-                {
-                    Rlgl.UpdateTexture(g.Id, 0, 0, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, p);
-                }
-                else
-                {
-                    if (g.Id != 0)
-                        Rlgl.UnloadTexture(g.Id);
-                    g.Id = Rlgl.LoadTexture(p, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-                    g.Width = t.Width;
-                    g.Height = t.Height;
-                    g.Sampler = -1;
-                }
+                if (g.Id != 0)
+                    Rlgl.UnloadTexture(g.Id);
+                g.Id = Rlgl.LoadTexture(null, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                g.Width = t.Width;
+                g.Height = t.Height;
+                g.Sampler = -1;
             }
+            // In strips of rows, so no copy of the whole picture is made on the way (nor left for the collector).
+            var id = g.Id;
+            var width = t.Width;
+            t.ReadRgbaStrips((y, rows, rgba) =>
+            {
+                fixed (byte* p = rgba)
+                    Rlgl.UpdateTexture(id, 0, y, width, rows, PixelFormat.UncompressedR8G8B8A8, p);
+            });
             g.Version = t.Version;
             t.Uploaded();
             if (t.HasMipMaps)

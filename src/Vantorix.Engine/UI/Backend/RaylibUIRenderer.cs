@@ -228,16 +228,10 @@ internal sealed class RaylibUIRenderer : IUIRenderer
 
     public void Dispose()
     {
+        // The pictures handed to this window's GPU go with it: taking them all back here would only swell the
+        // closing game by their size, and the program opens one window in its life.
         if (Raylib.IsWindowReady())
-        {
-            // Pictures outlive the window (atlases and fonts are shared): they take their pixels back before the GPU goes.
-            foreach (var (source, _) in _uploaded)
-            {
-                if (source is UIImage { HoldsPixels: false, IsNative: false } image)
-                    image.TakeBack();
-            }
             _owned.ReleaseAll();
-        }
         _uploaded.Clear();
     }
 }
