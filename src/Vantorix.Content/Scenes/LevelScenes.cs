@@ -41,7 +41,6 @@ public sealed class LevelScenes : IContentModule
     {
         if (Worlds.TryGetValue(scenario, out var world))
             world();
-        Sounds.Music.MusicContent.Prepare();
         var gui = new SceneObject(ObjectNames.Gui);
         var controls = new SceneObject("ControlsFull");
         controls.Transform.SetParent(gui.Transform, false);

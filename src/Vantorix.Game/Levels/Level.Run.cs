@@ -23,6 +23,7 @@ public partial class Level
     {
         if (BuildFailed)
             return;
+        PrepareMusic();
         BusyIndicator.Hide();
         if (QualitySet.PlatformQualityLevel == 0)
         {
@@ -35,6 +36,17 @@ public partial class Level
         SetChaseCameraEnabled(false);
         RenderSettings.Fog = false;
         StartMission();
+    }
+
+    // The music the steps will play is made before the flight starts, so the first music step does not stall it; a
+    // flight without music (a free flight, most challenges) makes and holds none.
+    private void PrepareMusic()
+    {
+        foreach (var step in Steps)
+        {
+            if (step is Steps.LevelStep_PlayMusic { AudioClipName.Length: > 0 } music)
+                _ = Resources.Load<Engine.Audio.AudioClip>(TemplatePaths.Audio(music.AudioClipName));
+        }
     }
 
     /// <summary>Starts the mission: controls, statistics, target search, first step, time running.</summary>

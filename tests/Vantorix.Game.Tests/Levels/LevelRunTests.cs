@@ -7,6 +7,7 @@ using Vantorix.Game.Levels.Kinds;
 using Vantorix.Game.Levels.Replay;
 using Vantorix.Game.Levels.Steps;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Tests.Levels;
 
@@ -47,6 +48,25 @@ public sealed class LevelRunTests : IDisposable
         Assert.True(world.Level.Started);
         Assert.Same(first, world.Level.CurrentStep);
         Assert.Equal(1, first.Inits);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_music_the_steps_play_is_made_before_the_first_step_and_none_without_it(bool withMusic)
+    {
+        var made = 0;
+        Resources.RegisterFactory(TemplatePaths.Audio("test-tune"), () =>
+        {
+            made++;
+            return Vantorix.Engine.Audio.AudioClip.Create("test-tune", new float[8], 1, 8000);
+        });
+        var first = new ScriptedStep();
+        LevelStep[] steps = withMusic ? [first, new LevelStep_PlayMusic("test-tune")] : [first, new LevelStep_PlayMusic("")];
+        StartWith(steps);
+
+        Assert.Same(first, _world!.Level.CurrentStep);
+        Assert.Equal(withMusic ? 1 : 0, made);
     }
 
     [Fact]

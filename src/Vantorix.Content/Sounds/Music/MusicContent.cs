@@ -3,21 +3,14 @@ using Vantorix.Engine.Core;
 
 namespace Vantorix.Content.Sounds.Music;
 
-/// <summary>The mission music clips "Audio/action1" and "Audio/action2", made at first use.</summary>
+/// <summary>
+/// The mission music clips "Audio/action1" and "Audio/action2", made at first use (a level makes those its steps play
+/// before its flight starts, so that no music step stalls it).
+/// </summary>
 public sealed class MusicContent : IContentModule
 {
     private static readonly Lazy<AudioClip> _strike = new(MissionTunes.Strike);
     private static readonly Lazy<AudioClip> _pursuit = new(MissionTunes.Pursuit);
-
-    /// <summary>
-    /// Renders both pieces now (a quarter of a second each) if they are not yet: a level scene does this while it
-    /// loads, so the first music step of a flight does not stall it.
-    /// </summary>
-    public static void Prepare()
-    {
-        _ = _strike.Value;
-        _ = _pursuit.Value;
-    }
 
     public void Register()
     {
