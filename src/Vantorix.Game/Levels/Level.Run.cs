@@ -44,8 +44,8 @@ public partial class Level
     {
         foreach (var step in Steps)
         {
-            if (step is Steps.LevelStep_PlayMusic { AudioClipName.Length: > 0 } music)
-                _ = Resources.Load<Engine.Audio.AudioClip>(TemplatePaths.Audio(music.AudioClipName));
+            if (step.MusicClip is { } clip)
+                _ = Resources.Load<Engine.Audio.AudioClip>(TemplatePaths.Audio(clip));
         }
     }
 

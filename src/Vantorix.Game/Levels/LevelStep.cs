@@ -25,6 +25,8 @@ public class LevelStep
     public string MessageBriefing = "";
     /// <summary>Radio clip played when the step starts (the music step keeps its music clip here).</summary>
     public string AudioClipName = "";
+    /// <summary>The music clip this step plays, made before the flight starts; null for a step that plays none.</summary>
+    public virtual string? MusicClip => null;
     /// <summary>The start message is on screen; from then on the tutorial highlight runs.</summary>
     public bool Displayed;
     public bool Accomplished;

@@ -9,6 +9,8 @@ public class LevelStep_PlayMusic : LevelStep
 {
     public LevelStep_PlayMusic(string clip) => AudioClipName = clip;
 
+    public override string? MusicClip => string.IsNullOrEmpty(AudioClipName) ? null : AudioClipName;
+
     public override void Init()
     {
         base.Init();
