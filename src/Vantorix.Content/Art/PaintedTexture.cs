@@ -6,8 +6,12 @@ namespace Vantorix.Content.Art;
 /// <summary>Textures painted in code: pixel by pixel from a function, or from a picture on a <see cref="UICanvas"/>.</summary>
 public static class PaintedTexture
 {
-    /// <summary>A square texture of <paramref name="size"/> pixels, each the colour <paramref name="pixel"/> gives at its centre (u, v in 0..1).</summary>
-    public static Texture2D Draw(string name, int size, Func<float, float, Color> pixel, bool mipMaps = false)
+    /// <summary>
+    /// A square texture of <paramref name="size"/> pixels, each the colour <paramref name="pixel"/> gives at its centre
+    /// (u, v in 0..1). With its smaller copies by default: tiled over a runway or a deck and seen from afar, the full
+    /// image shimmers and is slow to sample.
+    /// </summary>
+    public static Texture2D Draw(string name, int size, Func<float, float, Color> pixel, bool mipMaps = true)
     {
         var t = new Texture2D(size, size) { Name = name, MipMaps = mipMaps };
         var px = new Color[size * size];

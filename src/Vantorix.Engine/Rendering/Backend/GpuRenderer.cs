@@ -92,6 +92,21 @@ internal sealed partial class GpuRenderer : IRenderBackend
         }
     }
 
+    /// <summary>Metres within which opaque things draw before the terrain under them.</summary>
+    internal const float NearGround = 200f;
+
+    /// <summary>
+    /// Where an opaque piece goes in the front-to-back order (squared metres): from the nearest point of its box, so
+    /// a large piece that reaches the camera goes first; but the ground no nearer than <see cref="NearGround"/>,
+    /// so what stands on it close by (a runway, a deck, a house) hides the ground beneath it instead of being drawn
+    /// over it, while things farther off still wait behind the hills in front of them.
+    /// </summary>
+    internal static float OpaqueOrder(Bounds box, bool ground, Vector3 eye)
+    {
+        var d = Vector3.DistanceSquared(Vector3.Clamp(eye, box.Min, box.Max), eye);
+        return ground ? MathF.Max(d, NearGround * NearGround) : d;
+    }
+
     private void RenderCameraInner(RenderSystem system, Camera camera, List<DrawItem> items, List<Renderer> visible)
     {
         var effects = camera.SceneObject.GetComponents<ImageEffect>().Where(e => e.IsActiveAndEnabled).ToList();
@@ -145,9 +160,7 @@ internal sealed partial class GpuRenderer : IRenderBackend
             }
             else
             {
-                // From the nearest point of the box, so a large piece (a terrain chunk) that reaches the camera goes first.
-                var box = it.Mesh.Bounds.Transformed(it.Model);
-                _opaque.Add((it, Vector3.DistanceSquared(Vector3.Clamp(eye, box.Min, box.Max), eye)));
+                _opaque.Add((it, OpaqueOrder(it.Mesh.Bounds.Transformed(it.Model), it.Renderer is Terrain, eye)));
             }
         }
         // Opaque front to back (the depth test then skips hidden pixels), transparent back to front.
