@@ -249,3 +249,35 @@ public sealed class OpaqueOrderTests
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 }
+
+public sealed class SceneScaleTests
+{
+    [Theory]
+    // window rectangle (x, y, w, h) at half size -> picture rectangle
+    [InlineData(0, 0, 1280, 720, 0, 0, 640, 360)]
+    // an inset in the top right corner keeps to the picture's edge
+    [InlineData(1000, 500, 280, 220, 500, 250, 140, 110)]
+    // a sliver never vanishes
+    [InlineData(3, 3, 1, 1, 2, 2, 1, 1)]
+    public void A_camera_rectangle_lands_on_the_same_part_of_the_smaller_picture(int x, int y, int w, int h, int px, int py, int pw, int ph) =>
+        Assert.Equal((px, py, pw, ph), Vantorix.Engine.Rendering.Backend.GpuRenderer.ScaledRect(x, y, w, h, 0.5f, 0.5f));
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.01f, 0.25f)]
+    [InlineData(3f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    public void The_scale_stays_between_a_quarter_and_full(float asked, float kept)
+    {
+        var before = Graphics.SceneScale;
+        try
+        {
+            Graphics.SceneScale = asked;
+            Assert.Equal(kept, Graphics.SceneScale);
+        }
+        finally
+        {
+            Graphics.SceneScale = before;
+        }
+    }
+}
