@@ -6,7 +6,8 @@ namespace Vantorix.Pilot.Tests;
 
 /// <summary>
 /// The test pilot's own runner, beside the tests: "sweep" plays every flyable entry (or the IDs given) in parallel and prints the table;
-/// "plan" lists what the sweep would fly; "play ID" plays one ("--trace" for the pilot's commentary, "--result" for the line the sweep reads).
+/// "plan" lists what the sweep would fly; "play ID" plays one ("--trace" for the pilot's commentary, "--result" for the line the sweep reads);
+/// "serve" plays the IDs read from its input, one a line, writing the sweep's line for each (the sweep's children).
 /// </summary>
 public static class Program
 {
@@ -16,6 +17,8 @@ public static class Program
         Playing.Pilot.TraceEvery = Option(args, "--every", 2f);
         if (args.Length >= 1 && args[0] == "sweep")
             return SweepRunner.Run((int)Option(args, "--jobs", Environment.ProcessorCount), budget, Console.Out, Entries(args[1..]));
+        if (args.Length >= 1 && args[0] == "serve")
+            return SweepRunner.Serve(budget, Console.In, Console.Out);
         if (args.Length >= 1 && args[0] == "plan")
         {
             var (toFly, faults) = SweepList.Plan();
@@ -33,7 +36,7 @@ public static class Program
                 SweepTable.Write([result], Console.Out);
             return 0;
         }
-        Console.Error.WriteLine("usage: sweep [ID...] [--jobs N] [--budget SECONDS] | plan | play ID [--trace] [--budget SECONDS]");
+        Console.Error.WriteLine("usage: sweep [ID...] [--jobs N] [--budget SECONDS] | plan | play ID [--trace] [--budget SECONDS] | serve [--budget SECONDS]");
         return 2;
     }
 

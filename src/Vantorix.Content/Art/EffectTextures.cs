@@ -72,5 +72,5 @@ public static class EffectTextures
         return new Color(1f, 0.9f, 0.6f + 0.4f * core, Math.Clamp(core + glow * 0.6f, 0f, 1f));
     }
 
-    private static Texture2D Draw(string name, Func<float, float, Color> pixel) => PaintedTexture.Draw(name, 64, pixel, clamp: true);
+    private static Texture2D Draw(string name, Func<float, float, Color> pixel) => PaintedTexture.Draw(name, 64, pixel, mipMaps: false, clamp: true);
 }

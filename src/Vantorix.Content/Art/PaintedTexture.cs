@@ -8,10 +8,11 @@ public static class PaintedTexture
 {
     /// <summary>
     /// A square texture of <paramref name="size"/> pixels, each the colour <paramref name="pixel"/> gives at its centre
-    /// (u, v in 0..1). The function paints the same picture every time, so the texture keeps no pixels of its own:
-    /// they are painted for the GPU and when read.
+    /// (u, v in 0..1), with its smaller copies by default: tiled over a runway or a deck and seen from afar, the full
+    /// image shimmers and is slow to sample. The function paints the same picture every time, so the texture keeps no
+    /// pixels of its own: they are painted for the GPU and when read.
     /// </summary>
-    public static Texture2D Draw(string name, int size, Func<float, float, Color> pixel, bool mipMaps = false, bool clamp = false)
+    public static Texture2D Draw(string name, int size, Func<float, float, Color> pixel, bool mipMaps = true, bool clamp = false)
     {
         var t = Texture2D.Painted(name, size, size, (y, row) =>
         {

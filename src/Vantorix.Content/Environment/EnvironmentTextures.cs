@@ -68,5 +68,5 @@ public static class EnvironmentTextures
     }
 
     private static Texture2D Draw(string name, int size, Func<float, float, Color> pixel, bool clamp = false) =>
-        PaintedTexture.Draw(name, size, pixel, clamp: clamp);
+        PaintedTexture.Draw(name, size, pixel, mipMaps: false, clamp: clamp);
 }

@@ -31,7 +31,7 @@ public static class RailwayTextures
     /// <summary>Half the track gauge (between the rails' middles), metres.</summary>
     public const float HalfGauge = 0.7175f;
 
-    private static readonly Lazy<Texture2D> _track = new(() => Draw("Track", 256, TrackPixel));
+    private static readonly Lazy<Texture2D> _track = new(() => PaintedTexture.Draw("Track", 256, TrackPixel));
 
     /// <summary>The track bed, the rail steel and the white band; mipmapped, so the sleepers blur into ballast far off.</summary>
     public static Texture2D Track => _track.Value;
@@ -41,10 +41,6 @@ public static class RailwayTextures
 
     /// <summary>u taken by each shoulder of the bed, from its top edge down to its foot.</summary>
     private const float ShoulderU = 0.075f;
-
-    // The track is seen end-on along the line: it needs its smaller copies.
-    private static Texture2D Draw(string name, int size, Func<float, float, Color> pixel) =>
-        PaintedTexture.Draw(name, size, pixel, mipMaps: true);
 
     private static Color TrackPixel(float u, float v)
     {

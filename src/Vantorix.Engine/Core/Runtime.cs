@@ -98,6 +98,11 @@ public sealed partial class Runtime : IDisposable
 
     // ---- roots and staging -------------------------------------------------------------------------------
 
+    /// <summary>Re-parentings so far: a system that follows the hierarchy skips its walk while this stays the same.</summary>
+    internal long ParentChanges { get; private set; }
+
+    internal void NoteParentChange() => ParentChanges++;
+
     internal void AddRoot(SceneObject o) => _roots.Add(o);
 
     internal void RemoveRoot(SceneObject o) => _roots.Remove(o);

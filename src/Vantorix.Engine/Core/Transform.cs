@@ -286,6 +286,7 @@ public sealed class Transform
         else
             SceneObject.Runtime.RemoveRoot(SceneObject);
         Parent = parent;
+        SceneObject.Runtime.NoteParentChange();
         if (parent is not null)
             parent._children.Add(this);
         else
@@ -311,7 +312,11 @@ public sealed class Transform
 
     internal void RemoveChildForDestroy(Transform child) => _children.Remove(child);
 
-    internal void DetachForDestroy() => Parent = null;
+    internal void DetachForDestroy()
+    {
+        Parent = null;
+        SceneObject.Runtime.NoteParentChange();
+    }
 
     private void Touch()
     {

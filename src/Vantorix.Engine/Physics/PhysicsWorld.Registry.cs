@@ -18,6 +18,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Rigidbody> _scratchBodies = [];
     private readonly ShapeSink _sink = new();
     private bool _attachDirty;
+    private long _parentChangesSeen = -1;
     private int _nextSerial;
 
     internal IReadOnlyList<Rigidbody> Bodies => _bodies;
@@ -258,23 +259,11 @@ public sealed partial class PhysicsWorld
     /// <summary>Takes in every change since the last call: new, removed and re-parented colliders, rebuilt shapes and joints.</summary>
     internal void Sync()
     {
-        foreach (var c in _colliders)
+        // Every query syncs first; the walk over all colliders is needed only after something was re-parented.
+        if (Runtime.ParentChanges != _parentChangesSeen)
         {
-            var p = c.Transform.Parent;
-            if (p != c.ParentSeen)
-            {
-                c.ParentSeen = p;
-                _attachDirty = true;
-            }
-        }
-        foreach (var b in _bodies)
-        {
-            var p = b.Transform.Parent;
-            if (p != b.ParentSeen)
-            {
-                b.ParentSeen = p;
-                _attachDirty = true;
-            }
+            _parentChangesSeen = Runtime.ParentChanges;
+            NoteReparented();
         }
         if (_attachDirty)
             Reattach();
@@ -301,6 +290,28 @@ public sealed partial class PhysicsWorld
             }
         }
         SyncJoints();
+    }
+
+    private void NoteReparented()
+    {
+        foreach (var c in _colliders)
+        {
+            var p = c.Transform.Parent;
+            if (p != c.ParentSeen)
+            {
+                c.ParentSeen = p;
+                _attachDirty = true;
+            }
+        }
+        foreach (var b in _bodies)
+        {
+            var p = b.Transform.Parent;
+            if (p != b.ParentSeen)
+            {
+                b.ParentSeen = p;
+                _attachDirty = true;
+            }
+        }
     }
 
     private void Reattach()

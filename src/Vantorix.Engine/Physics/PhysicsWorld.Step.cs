@@ -19,8 +19,10 @@ public sealed partial class PhysicsWorld
                 var r = c.Transform.Rotation;
                 if (p != c.StaticPosition || r != c.StaticRotation)
                 {
+                    // One broad-phase update for the new pose: the position's setter re-places the shapes with the
+                    // orientation already in place (each setter alone re-inserts them in the tree).
+                    sb.Data.Orientation = Conv.ToJ(r);
                     sb.Position = Conv.ToJ(p);
-                    sb.Orientation = Conv.ToJ(r);
                     c.StaticPosition = p;
                     c.StaticRotation = r;
                 }

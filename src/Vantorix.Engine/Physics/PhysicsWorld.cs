@@ -1,5 +1,8 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Vantorix.Engine.Core;
 
 namespace Vantorix.Engine.Physics;
@@ -28,6 +31,7 @@ public sealed partial class PhysicsWorld : RuntimeSystem
             SubstepCount = 1,
         };
         _world.Gravity = Conv.ToJ(_gravity);
+        _world.DynamicTree.Filter = MayPair;
         _filter = new ContactFilter(this);
         _world.BroadPhaseFilter = _filter;
         _world.NarrowPhaseFilter = _filter;
@@ -56,6 +60,21 @@ public sealed partial class PhysicsWorld : RuntimeSystem
     }
 
     internal World Solver => _world;
+
+    /// <summary>
+    /// Which overlapping proxies the broad phase keeps as a pair. Two static ones never touch (<see cref="MayCollide"/>,
+    /// <see cref="TerrainPair"/>), so they are left out: the solver then does not walk them at every step, and a
+    /// large static trigger that moves (a unit's detection sphere) does not re-pair with the whole world.
+    /// </summary>
+    private static bool MayPair(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        !(IsStatic(a) && IsStatic(b)) && World.DefaultDynamicTreeFilter(a, b);
+
+    private static bool IsStatic(IDynamicTreeProxy p) => p switch
+    {
+        TerrainProxy => true,
+        RigidBodyShape s => s.RigidBody.MotionType == MotionType.Static,
+        _ => false,
+    };
 
     protected internal override void Simulate(float stepSeconds)
     {

@@ -37,9 +37,6 @@ internal static partial class BuiltinShaders
         uniform vec4 _PointLightPos[4];
         uniform vec4 _PointLightColor[4];
         uniform int _PointLightCount;
-        uniform float _FrontIsGl;
-        // Our front faces wind clockwise on screen, which OpenGL calls back faces (unless a mirror flipped them).
-        float faceSign() { return (_FrontIsGl > 0.5) == gl_FrontFacing ? 1.0 : -1.0; }
         vec3 diffuseLight(vec3 n, vec3 world) {
             vec3 l = _Ambient.rgb + _LightColor.rgb * max(dot(n, _LightDir), 0.0);
             for (int i = 0; i < _PointLightCount; i++) {
@@ -51,14 +48,18 @@ internal static partial class BuiltinShaders
             return l;
         }
         // _FogParams: x mode (0 exp2, 1 exp, 2 linear, -1 off), y density, z start, w end.
-        vec3 applyFog(vec3 c, vec3 world) {
-            if (_FogParams.x < 0.0) return c;
+        // How much of a surface's own colour shows through the fog (1: all of it).
+        float fogFactor(vec3 world) {
+            if (_FogParams.x < 0.0) return 1.0;
             float d = distance(world, _WorldSpaceCameraPos);
             float f;
             if (_FogParams.x < 0.5) { float k = _FogParams.y * d; f = exp(-k * k); }
             else if (_FogParams.x < 1.5) f = exp(-_FogParams.y * d);
             else f = clamp((_FogParams.w - d) / max(_FogParams.w - _FogParams.z, 0.001), 0.0, 1.0);
-            return mix(_FogColor.rgb, c, clamp(f, 0.0, 1.0));
+            return clamp(f, 0.0, 1.0);
+        }
+        vec3 applyFog(vec3 c, vec3 world) {
+            return _FogParams.x < 0.0 ? c : mix(_FogColor.rgb, c, fogFactor(world));
         }
         """;
 
@@ -71,6 +72,9 @@ internal static partial class BuiltinShaders
         uniform sampler2D _MainTex;
         uniform vec4 _MainTex_ST;
         uniform vec4 _Color;
+        uniform float _FrontIsGl;
+        // Our front faces wind clockwise on screen, which OpenGL calls back faces (unless a mirror flipped them).
+        float faceSign() { return (_FrontIsGl > 0.5) == gl_FrontFacing ? 1.0 : -1.0; }
         """ + "\n" + Lighting;
 
     private const string DiffuseFragment = LitFragmentHead + """
@@ -165,7 +169,42 @@ internal static partial class BuiltinShaders
         }
         """;
 
-    private const string TerrainFragment = LitFragmentHead + """
+    // The ground is lit and fogged at its vertices: its cells are far larger than a pixel's worth of change in
+    // either, and the pixels then pay only for the layers.
+    private const string TerrainVertex = Header + """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragWorld;
+        out vec2 fragUv;
+        out vec3 fragLight;
+        out float fragFog;
+        """ + "\n" + Lighting + """
+        void main() {
+            vec4 w = matModel * vec4(vertexPosition, 1.0);
+            fragWorld = w.xyz;
+            fragUv = vertexTexCoord;
+            fragLight = diffuseLight(normalize(mat3(matNormal) * vertexNormal), w.xyz);
+            fragFog = fogFactor(w.xyz);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string TerrainFragmentHead = Header + """
+        in vec3 fragWorld;
+        in vec2 fragUv;
+        in vec3 fragLight;
+        in float fragFog;
+        out vec4 finalColor;
+        uniform sampler2D _MainTex;
+        uniform vec4 _Color;
+        uniform vec4 _FogColor;
+        """;
+
+    private const string TerrainFragment = TerrainFragmentHead + """
         uniform sampler2D _Control;
         uniform sampler2D _Splat0;
         uniform sampler2D _Splat1;
@@ -191,16 +230,14 @@ internal static partial class BuiltinShaders
             if (w.b > 0.002) c += textureGrad(_Splat2, p * _Splat2_ST.xy + _Splat2_ST.zw, dx * _Splat2_ST.xy, dy * _Splat2_ST.xy).rgb * _Tint2.rgb * w.b;
             if (w.a > 0.002) c += textureGrad(_Splat3, p * _Splat3_ST.xy + _Splat3_ST.zw, dx * _Splat3_ST.xy, dy * _Splat3_ST.xy).rgb * _Tint3.rgb * w.a;
             c *= _Color.rgb;
-            vec3 n = normalize(fragNormal);
-            finalColor = vec4(applyFog(c * diffuseLight(n, fragWorld), fragWorld), 1.0);
+            finalColor = vec4(mix(_FogColor.rgb, c * fragLight, fragFog), 1.0);
         }
         """;
 
-    private const string TerrainBasemapFragment = LitFragmentHead + """
+    private const string TerrainBasemapFragment = TerrainFragmentHead + """
         void main() {
             vec3 c = texture(_MainTex, fragUv).rgb * _Color.rgb;
-            vec3 n = normalize(fragNormal);
-            finalColor = vec4(applyFog(c * diffuseLight(n, fragWorld), fragWorld), 1.0);
+            finalColor = vec4(mix(_FogColor.rgb, c * fragLight, fragFog), 1.0);
         }
         """;
 
@@ -399,8 +436,8 @@ internal static partial class BuiltinShaders
         yield return ("Particles/Alpha", StandardVertex, ParticleFragment, Blended with { Cull = CullMode.Off });
         yield return ("Text", StandardVertex, TextFragment, Blended with { Cull = CullMode.Off });
         yield return ("Sky", SkyVertex, SkyFragment, new ShaderOptions { ZWrite = false, ZTest = true, Cull = CullMode.Off, RenderQueue = 1000 });
-        yield return ("Terrain", StandardVertex, TerrainFragment, Opaque);
-        yield return ("Terrain/Basemap", StandardVertex, TerrainBasemapFragment, Opaque);
+        yield return ("Terrain", TerrainVertex, TerrainFragment, Opaque);
+        yield return ("Terrain/Basemap", TerrainVertex, TerrainBasemapFragment, Opaque);
         yield return ("Hidden/TreeBillboard", TreeBillboardVertex, TreeBillboardFragment, Opaque with { Cull = CullMode.Off });
         yield return ("Water", WaterVertex, WaterFragment, new ShaderOptions
         {

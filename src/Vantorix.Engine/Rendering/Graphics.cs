@@ -9,6 +9,19 @@ public static class Graphics
     public static bool InvertCulling { get; set; }
 
     /// <summary>
+    /// The share of the window's width and height the cameras drawing on the window draw at (0.25 to 1): below 1
+    /// their picture is drawn smaller and stretched over the window before the UI, which stays sharp. A low quality
+    /// level's lever for a slow renderer, whose cost follows the pixels it fills.
+    /// </summary>
+    public static float SceneScale
+    {
+        get => _sceneScale;
+        set => _sceneScale = float.IsFinite(value) ? Math.Clamp(value, 0.25f, 1f) : 1f;
+    }
+
+    private static float _sceneScale = 1f;
+
+    /// <summary>
     /// False when the cameras' renders are drawn nowhere (the headless host): a render on demand then only runs
     /// the render hooks, so code may skip a render whose picture only the player would see.
     /// </summary>

@@ -1,4 +1,5 @@
 using Vantorix.Engine.Platform;
+using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Storage;
 
 namespace Vantorix.Game.Shared;
@@ -50,6 +51,12 @@ public static class QualitySet
     /// <summary>The highest shader level of detail the renderer may use; "Details Low" limits it to 200.</summary>
     public static int MaximumShaderLod { get; set; } = int.MaxValue;
 
+    /// <summary>
+    /// The share of the window's size the world is drawn at on "Details Low" (the flight instruments and menus stay
+    /// sharp): the level for a machine whose renderer pays for every pixel.
+    /// </summary>
+    public static float LowSceneScale { get; set; } = 0.5f;
+
     /// <summary>Whether the device can draw real-time shadows; the desktop can.</summary>
     public static bool DeviceSupportsShadows { get; set; } = true;
 
@@ -95,12 +102,15 @@ public static class QualitySet
             case DetailsLow:
                 Apply(global: 0, blobShadow: 0, ocean: 1, materials: 0, shadows: false, rain: false, lights: 1, trees: false, treeDistance: 0f);
                 MaximumShaderLod = 200;
+                Graphics.SceneScale = LowSceneScale;
                 break;
             case DetailsMedium:
                 Apply(global: 2, blobShadow: 1, ocean: 1, materials: 1, shadows: DeviceSupportsShadows, rain: true, lights: 2, trees: true, treeDistance: 2000f);
+                Graphics.SceneScale = 1f;
                 break;
             case DetailsFull:
                 Apply(global: 3, blobShadow: 1, ocean: 1, materials: 1, shadows: DeviceSupportsShadows, rain: true, lights: 2, trees: true, treeDistance: 4000f);
+                Graphics.SceneScale = 1f;
                 break;
         }
 
@@ -116,6 +126,7 @@ public static class QualitySet
         PlatformQualityLevel = 0;
         MaximumShaderLod = int.MaxValue;
         DeviceSupportsShadows = true;
+        Graphics.SceneScale = 1f;
     }
 
     private static bool Matches(List<string> models, string upperModel) =>

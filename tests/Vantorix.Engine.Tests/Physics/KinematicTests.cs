@@ -87,6 +87,22 @@ public sealed class KinematicTests : PhysicsFixture
     }
 
     [Fact]
+    public void StaticColliderPutUnderABodyAfterAQueryJoinsTheBody()
+    {
+        var skid = StaticBox("Skid", new Vector3(0f, 5f, 0f), Vector3.One);
+        var craft = FreeBody("Craft", new Vector3(0f, 5f, 0f));
+        Assert.True(Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitY, 10f));
+
+        skid.Transform.SetParent(craft.Transform);
+        craft.Velocity = new Vector3(0f, 0f, 5f);
+        Steps(20);
+
+        Assert.Same(craft, skid.GetComponent<BoxCollider>()!.AttachedRigidbody);
+        Assert.True(Engine.Physics.Physics.Raycast(new Vector3(0f, 0f, craft.Transform.Position.Z), Vector3.UnitY, 10f));
+        Assert.False(Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitY, 10f));
+    }
+
+    [Fact]
     public void KinematicMovePositionTravelsThereDuringTheNextStep()
     {
         var lift = FreeBody("Lift", Vector3.Zero);

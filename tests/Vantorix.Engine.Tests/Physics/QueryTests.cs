@@ -63,6 +63,21 @@ public sealed class QueryTests : PhysicsFixture
     }
 
     [Fact]
+    public void StaticColliderMovedAndTurnedByItsTransformIsHitWhereItIsNow()
+    {
+        var beam = StaticBox("Beam", Vector3.Zero, new Vector3(10f, 1f, 1f));
+        Steps(1);
+
+        beam.Transform.Position = new Vector3(0f, 0f, 20f);
+        beam.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        Steps(1);
+
+        Assert.True(Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 40f));
+        Assert.Equal(15f, hit.Distance, 3);
+        Assert.False(Engine.Physics.Physics.Raycast(new Vector3(4f, 0f, 0f), Vector3.UnitZ, 40f));
+    }
+
+    [Fact]
     public void RaycastSeesAColliderAddedThisFrameAndTheBodyOfAHit()
     {
         var crate = DynamicBox("Crate", new Vector3(0f, 0f, 5f), Vector3.One);

@@ -77,6 +77,30 @@ public sealed class TriggerTests : PhysicsFixture
     }
 
     [Fact]
+    public void StaticZoneMovedByItsTransformEntersABodyButNeverTheStaticCollidersItSweeps()
+    {
+        // A unit's detection sphere: static, far wider than the rocks it passes, carried along by its unit.
+        var zone = new SceneObject("Detection");
+        var sphere = zone.AddComponent<SphereCollider>();
+        sphere.Radius = 3f;
+        sphere.IsTrigger = true;
+        var log = zone.AddComponent<TriggerLog>();
+        for (var i = 0; i < 4; i++)
+            StaticBox("Rock" + i, new Vector3(4f + i * 2f, 0f, 0f), Vector3.One);
+        var craft = DynamicBox("Craft", new Vector3(20f, 0f, 0f), Vector3.One);
+        craft.UseGravity = false;
+        craft.Velocity = new Vector3(-1f, 0f, 0f);
+
+        for (var i = 0; i < 240; i++)
+        {
+            zone.Transform.Position += new Vector3(0.1f, 0f, 0f);
+            Steps(1);
+        }
+
+        Assert.Equal(["enter Craft", "exit Craft"], log.Events);
+    }
+
+    [Fact]
     public void OverlapWithASleepingBodyKeepsStaying()
     {
         StaticBox("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));

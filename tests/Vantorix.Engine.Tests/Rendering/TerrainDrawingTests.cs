@@ -257,3 +257,73 @@ public sealed class TerrainDrawingTests : IDisposable
         Assert.NotSame(first, NearMesh());
     }
 }
+
+public sealed class OpaqueOrderTests
+{
+    private static readonly Vector3 Eye = new(0f, 30f, 0f);
+
+    // The camera hovers 30 m over a 3 km chunk of ground; a runway lies on it 40 m ahead, a house stands 140 m off,
+    // a hangar 900 m off behind a hill, and the hill's chunk begins 500 m ahead.
+    private static readonly Bounds GroundUnder = Bounds.FromMinMax(new Vector3(-1500f, -20f, -1500f), new Vector3(1500f, 10f, 1500f));
+    private static readonly Bounds Hill = Bounds.FromMinMax(new Vector3(-1500f, 0f, 500f), new Vector3(1500f, 300f, 3500f));
+    private static readonly Bounds Runway = Bounds.FromMinMax(new Vector3(-20f, 0f, 40f), new Vector3(20f, 0.2f, 1000f));
+    private static readonly Bounds House = Bounds.FromMinMax(new Vector3(100f, 0f, 100f), new Vector3(110f, 8f, 110f));
+    private static readonly Bounds Hangar = Bounds.FromMinMax(new Vector3(-30f, 300f, 900f), new Vector3(30f, 320f, 960f));
+
+    public static TheoryData<string, string> DrawnBefore => new()
+    {
+        // What stands on the near ground hides it: the ground's pixels under them are never shaded.
+        { "runway", "ground under" },
+        { "house", "ground under" },
+        // Far off, the hill in front still goes first, so what it hides is never shaded.
+        { "hill", "hangar" },
+        { "ground under", "hill" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DrawnBefore))]
+    public void Near_things_hide_the_ground_and_hills_hide_far_things(string first, string second) =>
+        Assert.True(Order(first) < Order(second), $"{first} ({Order(first)}) should draw before {second} ({Order(second)})");
+
+    private static float Order(string name) => name switch
+    {
+        "ground under" => Vantorix.Engine.Rendering.Backend.GpuRenderer.OpaqueOrder(GroundUnder, ground: true, Eye),
+        "hill" => Vantorix.Engine.Rendering.Backend.GpuRenderer.OpaqueOrder(Hill, ground: true, Eye),
+        "runway" => Vantorix.Engine.Rendering.Backend.GpuRenderer.OpaqueOrder(Runway, ground: false, Eye),
+        "house" => Vantorix.Engine.Rendering.Backend.GpuRenderer.OpaqueOrder(House, ground: false, Eye),
+        "hangar" => Vantorix.Engine.Rendering.Backend.GpuRenderer.OpaqueOrder(Hangar, ground: false, Eye),
+        _ => throw new ArgumentOutOfRangeException(nameof(name)),
+    };
+}
+
+public sealed class SceneScaleTests
+{
+    [Theory]
+    // window rectangle (x, y, w, h) at half size -> picture rectangle
+    [InlineData(0, 0, 1280, 720, 0, 0, 640, 360)]
+    // an inset in the top right corner keeps to the picture's edge
+    [InlineData(1000, 500, 280, 220, 500, 250, 140, 110)]
+    // a sliver never vanishes
+    [InlineData(3, 3, 1, 1, 2, 2, 1, 1)]
+    public void A_camera_rectangle_lands_on_the_same_part_of_the_smaller_picture(int x, int y, int w, int h, int px, int py, int pw, int ph) =>
+        Assert.Equal((px, py, pw, ph), Vantorix.Engine.Rendering.Backend.GpuRenderer.ScaledRect(x, y, w, h, 0.5f, 0.5f));
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.01f, 0.25f)]
+    [InlineData(3f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    public void The_scale_stays_between_a_quarter_and_full(float asked, float kept)
+    {
+        var before = Graphics.SceneScale;
+        try
+        {
+            Graphics.SceneScale = asked;
+            Assert.Equal(kept, Graphics.SceneScale);
+        }
+        finally
+        {
+            Graphics.SceneScale = before;
+        }
+    }
+}

@@ -62,11 +62,11 @@ public sealed class QualitySetTests : GameTestState
     }
 
     [Theory]
-    [InlineData("Details Low", 0, 0, 1, 0, false, false, false, 200)]
-    [InlineData("Details Medium", 2, 1, 1, 1, true, true, true, int.MaxValue)]
-    [InlineData("Details Full", 3, 1, 1, 1, true, true, true, int.MaxValue)]
+    [InlineData("Details Low", 0, 0, 1, 0, false, false, false, 200, 0.5f)]
+    [InlineData("Details Medium", 2, 1, 1, 1, true, true, true, int.MaxValue, 1f)]
+    [InlineData("Details Full", 3, 1, 1, 1, true, true, true, int.MaxValue, 1f)]
     public void Init_SetsEveryFieldOfTheDetailLevel(string detail, int global, int blobShadow, int ocean, int materials,
-        bool shadows, bool rain, bool trees, int shaderLod)
+        bool shadows, bool rain, bool trees, int shaderLod, float sceneScale)
     {
         Settings.SetString(QualitySet.DetailLevelKey, detail);
 
@@ -81,6 +81,20 @@ public sealed class QualitySetTests : GameTestState
         Assert.Equal(trees, QualitySet.EnableTree);
         Assert.Equal(shaderLod, QualitySet.MaximumShaderLod);
         Assert.Equal(global, QualitySet.PlatformQualityLevel);
+        Assert.Equal(sceneScale, Vantorix.Engine.Rendering.Graphics.SceneScale);
+    }
+
+    [Fact]
+    public void Init_LeavingTheLowLevel_DrawsTheWorldAtFullSizeAgain()
+    {
+        Settings.SetString(QualitySet.DetailLevelKey, QualitySet.DetailsLow);
+        QualitySet.Init();
+        Assert.True(Vantorix.Engine.Rendering.Graphics.SceneScale < 1f);
+
+        Settings.SetString(QualitySet.DetailLevelKey, QualitySet.DetailsMedium);
+        QualitySet.Init();
+
+        Assert.Equal(1f, Vantorix.Engine.Rendering.Graphics.SceneScale);
     }
 
     [Fact]

@@ -6,9 +6,11 @@ using Vantorix.Pilot.Tests.Playing;
 namespace Vantorix.Pilot.Tests.Sweep;
 
 /// <summary>
-/// The sweep: plays every flyable entry, each in a process of its own (the game's state is global), as many at
-/// once as there are cores, and prints the table of results. A child runs <c>play ID --result</c> and writes one
-/// result line.
+/// The sweep: plays every flyable entry in child processes (the game's state is global, so a run never shares a
+/// process with the runner), as many at once as there are cores, and prints the table of results. A child runs
+/// <c>serve</c>: it reads entry IDs from its input, one a line, plays each and writes its result line, so the
+/// runtime's start (compiling the code, registering and generating content) is paid once per child rather than once
+/// per entry. An entry that is not won is flown again in a fresh child.
 /// </summary>
 public static class SweepRunner
 {
@@ -32,18 +34,41 @@ public static class SweepRunner
             $"Test pilot sweep: {toFly.Count} entries, {SweepList.NotYetBuilt.Count} not built yet, {SweepList.NotYetWon.Count} not yet won, {jobs} at a time."));
         var results = new SortieResult[toFly.Count];
         var tries = new int[toFly.Count];
-        Parallel.For(0, toFly.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
+        var next = -1;
+        Parallel.For(0, Math.Min(jobs, toFly.Count), new ParallelOptions { MaxDegreeOfParallelism = jobs }, _ =>
         {
-            // Enemy fire is not the same from run to run (the physics' broad phase), so an entry the pilot loses is
-            // flown again before it counts as not won; the tries are printed, so a pilot that needs them shows.
-            do
+            Child? child = null;
+            try
             {
-                results[i] = PlayInChild(toFly[i], budgetSeconds);
-                tries[i]++;
+                for (var i = Interlocked.Increment(ref next); i < toFly.Count; i = Interlocked.Increment(ref next))
+                {
+                    // Enemy fire is not the same from run to run (the physics' broad phase), so an entry the pilot loses
+                    // is flown again before it counts as not won; the tries are printed, so a pilot that needs them shows.
+                    do
+                    {
+                        if (tries[i] > 0)
+                        {
+                            child?.Dispose();
+                            child = null;
+                        }
+                        child ??= new Child(budgetSeconds);
+                        results[i] = child.Play(toFly[i]);
+                        tries[i]++;
+                        if (!child.Alive)
+                        {
+                            child.Dispose();
+                            child = null;
+                        }
+                    }
+                    while (!results[i].Passed && tries[i] < MaxTries && !SweepList.NotYetWon.ContainsKey(toFly[i]));
+                    lock (output)
+                        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {results[i].Entry} {results[i].Outcome} ({results[i].WallSeconds:0} s)"));
+                }
             }
-            while (!results[i].Passed && tries[i] < MaxTries && !SweepList.NotYetWon.ContainsKey(toFly[i]));
-            lock (output)
-                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {results[i].Entry} {results[i].Outcome} ({results[i].WallSeconds:0} s)"));
+            finally
+            {
+                child?.Dispose();
+            }
         });
         SweepTable.Write(results, output);
         for (var i = 0; i < toFly.Count; i++)
@@ -62,42 +87,100 @@ public static class SweepRunner
         return faults.Count == 0 && listFaults.Count == 0 ? 0 : 1;
     }
 
-    private static SortieResult PlayInChild(string id, float budgetSeconds)
+    /// <summary>
+    /// Plays the entries of its input, one a line, each as <see cref="Sortie.Fly"/> does, and writes each result line;
+    /// ends when the input does.
+    /// </summary>
+    public static int Serve(float budgetSeconds, TextReader input, TextWriter output)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
+        while (input.ReadLine() is { } line)
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        var self = Assembly.GetExecutingAssembly().Location;
-        // Run through the host that runs this process; an apphost needs no assembly argument.
-        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
-            start.ArgumentList.Add(self);
-        start.ArgumentList.Add("play");
-        start.ArgumentList.Add(id);
-        start.ArgumentList.Add("--budget");
-        start.ArgumentList.Add(budgetSeconds.ToString(CultureInfo.InvariantCulture));
-        start.ArgumentList.Add("--result");
-        var watch = Stopwatch.StartNew();
-        using var child = Process.Start(start)!;
-        var errors = child.StandardError.ReadToEndAsync();
-        string? line = null;
-        while (child.StandardOutput.ReadLine() is { } l)
-        {
-            if (l.StartsWith(ResultPrefix, StringComparison.Ordinal))
-                line = l[ResultPrefix.Length..];
+            var id = line.Trim();
+            if (id.Length == 0)
+                continue;
+            var result = Sortie.Fly(id, budgetSeconds);
+            output.WriteLine(ResultPrefix + result.ToLine());
+            output.Flush();
         }
-        child.WaitForExit();
-        if (line is not null && SortieResult.FromLine(line) is { } result)
-            return result;
-        var why = $"the run ended with status {child.ExitCode} and no result: {Last(errors.Result)}";
-        return new SortieResult(id, "", "", Outcome.Lost, why, "-", 0f, "", 0f, watch.Elapsed.TotalSeconds, 0, 1);
+        return 0;
     }
 
-    private static string Last(string text)
+    /// <summary>A child process that serves entries: one at a time, until disposed or it dies.</summary>
+    private sealed class Child : IDisposable
     {
-        var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        return lines.Length == 0 ? "" : lines[^1].Trim();
+        private readonly Process _process;
+        private readonly Lock _errorsLock = new();
+        private string _lastError = "";
+
+        public Child(float budgetSeconds)
+        {
+            var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            // Run through the host that runs this process; an apphost needs no assembly argument.
+            if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
+                start.ArgumentList.Add(Assembly.GetExecutingAssembly().Location);
+            start.ArgumentList.Add("serve");
+            start.ArgumentList.Add("--budget");
+            start.ArgumentList.Add(budgetSeconds.ToString(CultureInfo.InvariantCulture));
+            _process = Process.Start(start)!;
+            _process.ErrorDataReceived += (_, e) =>
+            {
+                if (!string.IsNullOrWhiteSpace(e.Data))
+                {
+                    lock (_errorsLock)
+                        _lastError = e.Data.Trim();
+                }
+            };
+            _process.BeginErrorReadLine();
+        }
+
+        /// <summary>False once the child has ended: it plays no more.</summary>
+        public bool Alive { get; private set; } = true;
+
+        public SortieResult Play(string id)
+        {
+            var watch = Stopwatch.StartNew();
+            try
+            {
+                _process.StandardInput.WriteLine(id);
+                _process.StandardInput.Flush();
+                while (_process.StandardOutput.ReadLine() is { } l)
+                {
+                    if (l.StartsWith(ResultPrefix, StringComparison.Ordinal) && SortieResult.FromLine(l[ResultPrefix.Length..]) is { } result)
+                        return result;
+                }
+            }
+            catch (IOException)
+            {
+                // The child is gone: its status and last error line say why.
+            }
+            Alive = false;
+            _process.WaitForExit();
+            string error;
+            lock (_errorsLock)
+                error = _lastError;
+            var why = $"the run ended with status {_process.ExitCode} and no result: {error}";
+            return new SortieResult(id, "", "", Outcome.Lost, why, "-", 0f, "", 0f, watch.Elapsed.TotalSeconds, 0, 1);
+        }
+
+        public void Dispose()
+        {
+            try
+            {
+                _process.StandardInput.Close();
+                if (!_process.WaitForExit(10_000))
+                    _process.Kill();
+            }
+            catch (IOException)
+            {
+            }
+            _process.WaitForExit();
+            _process.Dispose();
+        }
     }
 }

@@ -35,8 +35,11 @@ public static class SweepTable
         {
             var game = flown.Sum(r => r.GameSeconds);
             var wall = flown.Sum(r => r.FlightWallSeconds);
+            var withLoading = flown.Sum(r => r.WallSeconds);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"speed: {game / wall:0}x real time over {game:0} s of flight (slowest entry {flown.Min(r => r.Speedup):0}x), levels loading left out"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"overall: {game / withLoading:0}x real time, {game:0} s of flight in {withLoading:0} s of wall time with the levels' loading"));
         }
     }
 }

@@ -33,7 +33,60 @@ internal sealed partial class GpuRenderer : IRenderBackend
 
     private int _framesSinceSweep;
 
-    public int EndFrame(RenderSystem system) => _drawCalls;
+    public int EndFrame(RenderSystem system)
+    {
+        ShowScene();
+        return _drawCalls;
+    }
+
+    // Where the cameras drawing on the window draw when Graphics.SceneScale is below 1; shown stretched over the
+    // window once they are all drawn, before the UI.
+    private RenderTexture? _scene;
+    private bool _sceneDrawn;
+
+    /// <summary>This frame's smaller picture of the window, cleared at its first use; null at full scale.</summary>
+    private RenderTexture? SceneTarget()
+    {
+        var scale = Graphics.SceneScale;
+        if (scale >= 1f)
+            return null;
+        var (w, h) = ScaledSize(Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight(), scale);
+        if (_scene is null || _scene.Width != w || _scene.Height != h)
+        {
+            _scene?.Release();
+            _scene = new RenderTexture(w, h, 24) { Name = "Scene" };
+        }
+        if (!_sceneDrawn)
+        {
+            _sceneDrawn = true;
+            BindTarget(_scene);
+            Rlgl.Viewport(0, 0, w, h);
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+        return _scene;
+    }
+
+    /// <summary>A window of <paramref name="width"/> × <paramref name="height"/> pixels at <paramref name="scale"/>, at least one pixel each way.</summary>
+    internal static (int Width, int Height) ScaledSize(int width, int height, float scale) =>
+        (Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
+
+    /// <summary>A camera's rectangle in window pixels, moved onto a picture of the window that is <paramref name="sx"/>, <paramref name="sy"/> its size.</summary>
+    internal static (int X, int Y, int W, int H) ScaledRect(int x, int y, int w, int h, float sx, float sy)
+    {
+        int x0 = (int)MathF.Round(x * sx), y0 = (int)MathF.Round(y * sy);
+        int x1 = (int)MathF.Round((x + w) * sx), y1 = (int)MathF.Round((y + h) * sy);
+        return (x0, y0, Math.Max(1, x1 - x0), Math.Max(1, y1 - y0));
+    }
+
+    private void ShowScene()
+    {
+        if (!_sceneDrawn || _scene is null)
+            return;
+        _sceneDrawn = false;
+        Blit(_scene, null, null, keepViewport: false);
+        RestoreRaylibState();
+    }
 
     public Texture2D? RasterizeText(string text, int fontSize, TextAlignment alignment) => TextRaster.Render(this, text, fontSize, alignment);
 
@@ -92,11 +145,33 @@ internal sealed partial class GpuRenderer : IRenderBackend
         }
     }
 
+    /// <summary>Metres within which opaque things draw before the terrain under them.</summary>
+    internal const float NearGround = 200f;
+
+    /// <summary>
+    /// Where an opaque piece goes in the front-to-back order (squared metres): from the nearest point of its box, so
+    /// a large piece that reaches the camera goes first; but the ground no nearer than <see cref="NearGround"/>,
+    /// so what stands on it close by (a runway, a deck, a house) hides the ground beneath it instead of being drawn
+    /// over it, while things farther off still wait behind the hills in front of them.
+    /// </summary>
+    internal static float OpaqueOrder(Bounds box, bool ground, Vector3 eye)
+    {
+        var d = Vector3.DistanceSquared(Vector3.Clamp(eye, box.Min, box.Max), eye);
+        return ground ? MathF.Max(d, NearGround * NearGround) : d;
+    }
+
     private void RenderCameraInner(RenderSystem system, Camera camera, List<DrawItem> items, List<Renderer> visible)
     {
         var effects = camera.SceneObject.GetComponents<ImageEffect>().Where(e => e.IsActiveAndEnabled).ToList();
         var pixel = camera.PixelRect;
         int vx = (int)pixel.X, vy = (int)pixel.Y, vw = Math.Max((int)pixel.Width, 1), vh = Math.Max((int)pixel.Height, 1);
+        // Where the camera's picture finally goes: its own target, the window, or the window's smaller picture.
+        var destination = camera.TargetTexture;
+        if (destination is null && SceneTarget() is { } scene)
+        {
+            destination = scene;
+            (vx, vy, vw, vh) = ScaledRect(vx, vy, vw, vh, scene.Width / (float)Rlgl.GetFramebufferWidth(), scene.Height / (float)Rlgl.GetFramebufferHeight());
+        }
         RenderTexture? effectSource = null;
         RenderTexture? picture = null;
         if (effects.Count > 0)
@@ -111,7 +186,7 @@ internal sealed partial class GpuRenderer : IRenderBackend
             var pictures = PicturesOf(camera, vw, vh);
             if (camera.PictureFrame != Core.Time.FrameCount)
             {
-                ShowPicture(pictures.Latest, vx, vy, vw, vh);
+                ShowPicture(pictures.Latest, destination, vx, vy, vw, vh);
                 return;
             }
             // Drawn into the other picture, while the one finished earlier is shown: showing a picture drawn in
@@ -124,7 +199,7 @@ internal sealed partial class GpuRenderer : IRenderBackend
         }
         else
         {
-            BindTarget(camera.TargetTexture);
+            BindTarget(destination);
             Rlgl.Viewport(vx, vy, vw, vh);
             Rlgl.Scissor(vx, vy, vw, vh);
         }
@@ -145,9 +220,7 @@ internal sealed partial class GpuRenderer : IRenderBackend
             }
             else
             {
-                // From the nearest point of the box, so a large piece (a terrain chunk) that reaches the camera goes first.
-                var box = it.Mesh.Bounds.Transformed(it.Model);
-                _opaque.Add((it, Vector3.DistanceSquared(Vector3.Clamp(eye, box.Min, box.Max), eye)));
+                _opaque.Add((it, OpaqueOrder(it.Mesh.Bounds.Transformed(it.Model), it.Renderer is Terrain, eye)));
             }
         }
         // Opaque front to back (the depth test then skips hidden pixels), transparent back to front.
@@ -191,14 +264,14 @@ internal sealed partial class GpuRenderer : IRenderBackend
                 RenderTexture.ReleaseTemporary(src);
                 src = dst;
             }
-            BindTarget(camera.TargetTexture);
+            BindTarget(destination);
             Rlgl.Viewport(vx, vy, vw, vh);
-            Blit(src, camera.TargetTexture, null, keepViewport: true);
+            Blit(src, destination, null, keepViewport: true);
             RenderTexture.ReleaseTemporary(src);
             ProfileAs(null);
         }
         if (picture is not null)
-            ShowPicture(picture, vx, vy, vw, vh);
+            ShowPicture(picture, destination, vx, vy, vw, vh);
         RestoreRaylibState();
     }
 
@@ -240,12 +313,12 @@ internal sealed partial class GpuRenderer : IRenderBackend
         return kept;
     }
 
-    private void ShowPicture(RenderTexture picture, int vx, int vy, int vw, int vh)
+    private void ShowPicture(RenderTexture picture, RenderTexture? destination, int vx, int vy, int vw, int vh)
     {
         ProfileAs("picture");
-        BindTarget(null);
+        BindTarget(destination);
         Rlgl.Viewport(vx, vy, vw, vh);
-        Blit(picture, null, null, keepViewport: true);
+        Blit(picture, destination, null, keepViewport: true);
         ProfileAs(null);
         RestoreRaylibState();
     }
