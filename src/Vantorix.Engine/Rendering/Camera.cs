@@ -56,6 +56,12 @@ public sealed partial class Camera : Component
     /// </summary>
     public int RenderInterval { get; set; } = 1;
 
+    /// <summary>
+    /// Drawn at the window's full size even when <see cref="Graphics.SceneScale"/> is below 1: a view read for its
+    /// fine lines (a map). The world's smaller picture goes on the window first, and cameras after it draw at full size.
+    /// </summary>
+    public bool IgnoresSceneScale { get; set; }
+
     /// <summary>Draws to the screen through a kept picture (<see cref="RenderScale"/> or <see cref="RenderInterval"/> set).</summary>
     internal bool DrawsThroughPicture => TargetTexture is null && (RenderScale < 1f || RenderInterval > 1);
 

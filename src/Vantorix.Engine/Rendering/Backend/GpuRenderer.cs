@@ -23,6 +23,7 @@ internal sealed partial class GpuRenderer : IRenderBackend
     public void BeginFrame(RenderSystem system)
     {
         _drawCalls = 0;
+        _sceneShown = false;
         // Now and then, free what collected meshes and textures left on the GPU.
         if (++_framesSinceSweep >= 300)
         {
@@ -43,12 +44,14 @@ internal sealed partial class GpuRenderer : IRenderBackend
     // window once they are all drawn, before the UI.
     private RenderTexture? _scene;
     private bool _sceneDrawn;
+    // Once on the window, the smaller picture is not begun again this frame: what follows draws at full size.
+    private bool _sceneShown;
 
     /// <summary>This frame's smaller picture of the window, cleared at its first use; null at full scale.</summary>
     private RenderTexture? SceneTarget()
     {
         var scale = Graphics.SceneScale;
-        if (scale >= 1f)
+        if (scale >= 1f || _sceneShown)
             return null;
         var (w, h) = ScaledSize(Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight(), scale);
         if (_scene is null || _scene.Width != w || _scene.Height != h)
@@ -84,6 +87,7 @@ internal sealed partial class GpuRenderer : IRenderBackend
         if (!_sceneDrawn || _scene is null)
             return;
         _sceneDrawn = false;
+        _sceneShown = true;
         Blit(_scene, null, null, keepViewport: false);
         RestoreRaylibState();
     }
@@ -167,7 +171,9 @@ internal sealed partial class GpuRenderer : IRenderBackend
         int vx = (int)pixel.X, vy = (int)pixel.Y, vw = Math.Max((int)pixel.Width, 1), vh = Math.Max((int)pixel.Height, 1);
         // Where the camera's picture finally goes: its own target, the window, or the window's smaller picture.
         var destination = camera.TargetTexture;
-        if (destination is null && SceneTarget() is { } scene)
+        if (destination is null && camera.IgnoresSceneScale)
+            ShowScene();
+        else if (destination is null && SceneTarget() is { } scene)
         {
             destination = scene;
             (vx, vy, vw, vh) = ScaledRect(vx, vy, vw, vh, scene.Width / (float)Rlgl.GetFramebufferWidth(), scene.Height / (float)Rlgl.GetFramebufferHeight());

@@ -119,6 +119,8 @@ internal static class InFlightViews
         camera.Depth = 50f;
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = new Color(0.05f, 0.08f, 0.12f, 1f);
+        // Its grid and marks are lines a pixel wide: never drawn smaller and stretched.
+        camera.IgnoresSceneScale = true;
         var grid = ViewKit.Node("Grid", cameraObject.Transform);
         grid.AddComponent<MapLines>().RefCamera = camera;
         cameraObject.SetActive(false);
