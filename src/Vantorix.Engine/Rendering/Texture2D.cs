@@ -149,26 +149,10 @@ public sealed class Texture2D : Texture
     /// <summary>The pixels, to read through once (a file): a painted texture paints them afresh and keeps none.</summary>
     internal Color[] CurrentPixels => _pixels ?? PaintAll();
 
-    /// <summary>The pixels as RGBA bytes, for the GPU; a painted texture paints a strip of rows at a time when it can.</summary>
-    internal void WriteRgba(Span<byte> into)
-    {
-        if (_pixels is not null || _paintRow is null)
-        {
-            NativeChecks.ColorsToRgba(CurrentPixels, into);
-            return;
-        }
-        var strip = new Color[Math.Min(StripRows, _height) * _width];
-        for (var y = 0; y < _height; y += StripRows)
-        {
-            var rows = Math.Min(StripRows, _height - y);
-            var part = strip.AsSpan(0, rows * _width);
-            PaintRows(y, part);
-            NativeChecks.ColorsToRgba(part, into.Slice(y * _width * 4, rows * _width * 4));
-        }
-    }
-
     /// <summary>Takes RGBA bytes of a strip of rows, from <paramref name="firstRow"/> up.</summary>
     internal delegate void RgbaStrip(int firstRow, int rows, ReadOnlySpan<byte> rgba);
+
+    private delegate void ColorStrip(int firstRow, int rows, ReadOnlySpan<Color> pixels);
 
     /// <summary>
     /// The pixels as RGBA bytes, a strip of a few rows at a time, bottom to top: an upload of a large texture needs
@@ -176,8 +160,19 @@ public sealed class Texture2D : Texture
     /// </summary>
     internal void ReadRgbaStrips(RgbaStrip take)
     {
+        var bytes = new byte[Math.Min(StripRows, _height) * _width * 4];
+        ForEachStrip((y, rows, part) =>
+        {
+            var rgba = bytes.AsSpan(0, rows * _width * 4);
+            NativeChecks.ColorsToRgba(part, rgba);
+            take(y, rows, rgba);
+        });
+    }
+
+    // The pixels a strip at a time, bottom to top: the held ones, or painted row by row when the painter can.
+    private void ForEachStrip(ColorStrip take)
+    {
         var stripRows = Math.Min(StripRows, _height);
-        var bytes = new byte[stripRows * _width * 4];
         var held = _pixels is not null || _paintRow is null ? CurrentPixels : null;
         var painted = held is null ? new Color[stripRows * _width] : null;
         for (var y = 0; y < _height; y += stripRows)
@@ -193,20 +188,27 @@ public sealed class Texture2D : Texture
                 part = painted.AsSpan(0, rows * _width);
                 PaintRows(y, part);
             }
-            var rgba = bytes.AsSpan(0, rows * _width * 4);
-            NativeChecks.ColorsToRgba(part, rgba);
-            take(y, rows, rgba);
+            take(y, rows, part);
         }
     }
 
-    /// <summary>The mean of the red, green and blue of every pixel (white for none).</summary>
+    private (int Version, Vector3 Mean)? _mean;
+
+    /// <summary>The mean of the red, green and blue of every pixel (white for none); worked out once per change.</summary>
     internal Vector3 MeanRgb()
     {
-        var px = CurrentPixels;
+        if (_mean is { } m && m.Version == Version)
+            return m.Mean;
         var sum = Vector3.Zero;
-        foreach (var p in px)
-            sum += new Vector3(p.R, p.G, p.B);
-        return px.Length > 0 ? sum / px.Length : Vector3.One;
+        ForEachStrip((_, _, part) =>
+        {
+            foreach (var p in part)
+                sum += new Vector3(p.R, p.G, p.B);
+        });
+        var count = _width * _height;
+        var mean = count > 0 ? sum / count : Vector3.One;
+        _mean = (Version, mean);
+        return mean;
     }
 
     // Kept once read: a reader of single pixels reads many (until the next upload, for a painted texture).

@@ -3,7 +3,14 @@ namespace Vantorix.Game.Aircraft;
 public partial class InputManager
 {
     /// <summary>The least throttle a catapult launch leaves with: just above the hover setting.</summary>
-    public const float LaunchThrottle = 0.72f;
+    public const float LaunchThrottle = Aircraft_MH60.HoverThrottle + 0.02f;
+
+    /// <summary>The throttle control shows the hub's throttle again, after code (not the player) moved it.</summary>
+    public static void RefreshThrottleDisplay()
+    {
+        if (LevelBase.ActiveLevel?.SingleControls.TryGetValue(ControlNames.Throttle, out var control) == true && control is Vantorix.Engine.Core.Component c)
+            c.GetComponent<IThrottleDisplay>()?.setByCurrentState();
+    }
 
     public void AnimLandingGearDown()
     {
@@ -53,8 +60,7 @@ public partial class InputManager
         if (potenza < LaunchThrottle)
         {
             potenza = LaunchThrottle;
-            if (level.SingleControls.TryGetValue(ControlNames.Throttle, out var control) && control is Vantorix.Engine.Core.Component c)
-                c.GetComponent<IThrottleDisplay>()?.setByCurrentState();
+            RefreshThrottleDisplay();
         }
         level.Controls?.BroadcastMessage(MessageNames.HideLaunchButton);
         level.Shake();

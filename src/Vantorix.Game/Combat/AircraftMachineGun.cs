@@ -100,7 +100,7 @@ public partial class AircraftMachineGun : AircraftWeapon
             {
                 if (heli is not null)
                     heli.SpeedLocked = false;
-                RefreshThrottleControl();
+                InputManager.RefreshThrottleDisplay();
             }
             else if (originalView != GunView)
             {
@@ -126,7 +126,7 @@ public partial class AircraftMachineGun : AircraftWeapon
             if (InputManager.ActiveInputManager is { } hub)
             {
                 hub.potenza = ModeThrottle;
-                RefreshThrottleControl();
+                InputManager.RefreshThrottleDisplay();
                 hub.SetView(originalView);
             }
         }
@@ -158,12 +158,6 @@ public partial class AircraftMachineGun : AircraftWeapon
         }
         BulletsFired++;
         CombatKit.PlayParticles(SceneObject);
-    }
-
-    private void RefreshThrottleControl()
-    {
-        if (LevelBase.ActiveLevel?.SingleControls.TryGetValue(ControlNames.Throttle, out var control) == true && control is Component c)
-            c.GetComponent<IThrottleDisplay>()?.setByCurrentState();
     }
 
     private void PlayOnce(AudioClip? clip)

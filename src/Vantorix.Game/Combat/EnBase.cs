@@ -97,9 +97,20 @@ public class EnBase : ReplayObject, IThreatSource
         if (CombatKit.ActiveHelicopter is not { } heli)
             return;
         var d = Vector3.Distance(Transform.Position, heli.Transform.Position);
-        var acquirable = Ammo > 0 && (heli.Altitude > AcquireFromAltitude || d < AcquireMinDistance);
-        SetAcquired(acquirable && d < AcquireFromDistance);
+        var sighted = InSightRules(d, heli.Altitude, out var inRange);
+        var acquirable = Ammo > 0 && sighted;
+        SetAcquired(acquirable && inRange);
         Acquirable = acquirable;
+    }
+
+    /// <summary>
+    /// Whether a helicopter <paramref name="distance"/> metres off at <paramref name="altitude"/> above its ground
+    /// could be acquired (high enough, or close), and whether it is near enough to be now.
+    /// </summary>
+    public bool InSightRules(float distance, float altitude, out bool inRange)
+    {
+        inRange = distance < AcquireFromDistance;
+        return altitude > AcquireFromAltitude || distance < AcquireMinDistance;
     }
 
     /// <summary>Sets <see cref="Acquired"/>, calling <see cref="AcquiredChanged"/> when it changes.</summary>

@@ -55,7 +55,7 @@ public static class QualitySet
     /// The share of the window's size the world is drawn at on "Details Low" (the flight instruments and menus stay
     /// sharp): the level for a machine whose renderer pays for every pixel.
     /// </summary>
-    public static float LowSceneScale { get; set; } = 0.5f;
+    public const float LowSceneScale = 0.5f;
 
     /// <summary>Whether the device can draw real-time shadows; the desktop can.</summary>
     public static bool DeviceSupportsShadows { get; set; } = true;
@@ -100,17 +100,13 @@ public static class QualitySet
         switch (Settings.GetString(DetailLevelKey, DetailsLow))
         {
             case DetailsLow:
-                Apply(global: 0, blobShadow: 0, ocean: 1, materials: 0, shadows: false, rain: false, lights: 1, trees: false, treeDistance: 0f);
-                MaximumShaderLod = 200;
-                Graphics.SceneScale = LowSceneScale;
+                Apply(global: 0, blobShadow: 0, ocean: 1, materials: 0, shadows: false, rain: false, lights: 1, trees: false, treeDistance: 0f, shaderLod: 200, sceneScale: LowSceneScale);
                 break;
             case DetailsMedium:
                 Apply(global: 2, blobShadow: 1, ocean: 1, materials: 1, shadows: DeviceSupportsShadows, rain: true, lights: 2, trees: true, treeDistance: 2000f);
-                Graphics.SceneScale = 1f;
                 break;
             case DetailsFull:
                 Apply(global: 3, blobShadow: 1, ocean: 1, materials: 1, shadows: DeviceSupportsShadows, rain: true, lights: 2, trees: true, treeDistance: 4000f);
-                Graphics.SceneScale = 1f;
                 break;
         }
 
@@ -124,16 +120,18 @@ public static class QualitySet
         Apply(global: 0, blobShadow: 0, ocean: 0, materials: 0, shadows: false, rain: false, lights: 0, trees: false, treeDistance: 4000f);
         PopupBGEffectLevel = QualityLevel.HIGH;
         PlatformQualityLevel = 0;
-        MaximumShaderLod = int.MaxValue;
         DeviceSupportsShadows = true;
-        Graphics.SceneScale = 1f;
     }
 
     private static bool Matches(List<string> models, string upperModel) =>
         models.Exists(m => upperModel.Contains(m, StringComparison.Ordinal));
 
-    private static void Apply(int global, int blobShadow, int ocean, int materials, bool shadows, bool rain, int lights, bool trees, float treeDistance)
+    // Every level sets every field, so a change of level leaves nothing of the one before.
+    private static void Apply(int global, int blobShadow, int ocean, int materials, bool shadows, bool rain, int lights, bool trees, float treeDistance,
+        int shaderLod = int.MaxValue, float sceneScale = 1f)
     {
+        MaximumShaderLod = shaderLod;
+        Graphics.SceneScale = sceneScale;
         GlobalLevel = global;
         BlobShadowLevel = blobShadow;
         OceanLevel = ocean;

@@ -104,8 +104,7 @@ public sealed class TextureTests
         var t = PaintedSwatch(byRows);
         Assert.False(t.HoldsPixels);
         var expected = Enumerable.Range(0, 7 * 37).Select(i => Swatch(i % 7, i / 7)).ToArray();
-        var rgba = new byte[7 * 37 * 4];
-        t.WriteRgba(rgba);
+        var rgba = NativeChecks.ToRgba(t);
         var want = new byte[rgba.Length];
         NativeChecks.ColorsToRgba(expected, want);
         Assert.Equal(want, rgba);

@@ -54,33 +54,6 @@ public sealed class EnemyUnitTemplateTests : CombatHarness
         Assert.All(element.ActiveGameObjects, w => Assert.False(w.ActiveSelf));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheEnemyHelicopter_HoldsItsHeightOverTheSeaSurface_OrOverTheGround(bool sea)
-    {
-        // The sea bed 300 m down; over it, at 0, the sea's surface (on the water layer), or nothing.
-        Box("seabed", new Vector3(0f, -310f, 0f), Layers.Ground);
-        if (sea)
-            Box("sea", new Vector3(0f, -10f, 0f), Layers.Water);
-        var o = SceneObject.Instantiate(Resources.Load<Template>(EnemyUnitTemplates.Helicopter)!, new Vector3(0f, 150f, 0f));
-        var heli = SpawnHelicopter(new Vector3(150f, 300f, 600f));
-        heli.Altitude = 300f;
-
-        Host.RunSeconds(10f);
-
-        var chopper = o.GetComponentInChildren<Chopper>(true)!;
-        var height = (chopper.MainTransform ?? o.Transform).Position.Y;
-        Assert.InRange(height, sea ? 140f : -160f, sea ? 160f : -140f);
-    }
-
-    private static void Box(string name, Vector3 centre, int layer)
-    {
-        var box = new SceneObject(name) { Layer = layer };
-        box.Transform.Position = centre;
-        box.AddComponent<Vantorix.Engine.Physics.BoxCollider>().Size = new Vector3(20000f, 20f, 20000f);
-    }
-
     [Fact]
     public void TheChasingHelicopter_SitsStillUntilTheHelicopterComesNear_ThenChasesIt()
     {

@@ -92,7 +92,7 @@ public sealed class Scenario2ContentTests : ContentSceneFixture
         foreach (var unit in units)
         {
             var d = System.Numerics.Vector3.Distance(unit.Transform.Position, start);
-            var seen = d < unit.AcquireFromDistance && (start.Y - below > unit.AcquireFromAltitude || d < unit.AcquireMinDistance);
+            var seen = unit.InSightRules(d, start.Y - below, out var inRange) && inRange;
             Assert.False(seen, $"{unit.SceneObject.Transform.Parent?.SceneObject.Name} has the start in its sights, {d:0} m away");
         }
     }

@@ -85,16 +85,18 @@ public sealed class QualitySetTests : GameTestState
     }
 
     [Fact]
-    public void Init_LeavingTheLowLevel_DrawsTheWorldAtFullSizeAgain()
+    public void Init_LeavingTheLowLevel_LeavesNothingOfIt()
     {
         Settings.SetString(QualitySet.DetailLevelKey, QualitySet.DetailsLow);
         QualitySet.Init();
         Assert.True(Vantorix.Engine.Rendering.Graphics.SceneScale < 1f);
+        Assert.Equal(200, QualitySet.MaximumShaderLod);
 
         Settings.SetString(QualitySet.DetailLevelKey, QualitySet.DetailsMedium);
         QualitySet.Init();
 
         Assert.Equal(1f, Vantorix.Engine.Rendering.Graphics.SceneScale);
+        Assert.Equal(int.MaxValue, QualitySet.MaximumShaderLod);
     }
 
     [Fact]

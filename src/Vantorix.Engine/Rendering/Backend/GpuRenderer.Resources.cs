@@ -298,7 +298,7 @@ internal sealed partial class GpuRenderer
                 g.Height = t.Height;
                 g.Sampler = -1;
             }
-            // In strips of rows, so no copy of the whole picture is made on the way (nor left for the collector).
+            // In strips of rows, so no byte copy of the whole picture is made on the way (a texture painted row by row holds none at all).
             var id = g.Id;
             var width = t.Width;
             t.ReadRgbaStrips((y, rows, rgba) =>

@@ -51,7 +51,14 @@ internal sealed partial class GpuRenderer : IRenderBackend
     private RenderTexture? SceneTarget()
     {
         var scale = Graphics.SceneScale;
-        if (scale >= 1f || _sceneShown)
+        if (scale >= 1f)
+        {
+            // Back at full size (the player left the low level): the picture is not kept for nothing.
+            _scene?.Release();
+            _scene = null;
+            return null;
+        }
+        if (_sceneShown)
             return null;
         var (w, h) = ScaledSize(Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight(), scale);
         if (_scene is null || _scene.Width != w || _scene.Height != h)

@@ -41,7 +41,8 @@ internal static class NativeChecks
     public static byte[] ToRgba(Texture2D image)
     {
         var bytes = new byte[RgbaBytes(image.Width, image.Height)];
-        image.WriteRgba(bytes);
+        var width = image.Width;
+        image.ReadRgbaStrips((y, _, rgba) => rgba.CopyTo(bytes.AsSpan(y * width * 4)));
         return bytes;
     }
 

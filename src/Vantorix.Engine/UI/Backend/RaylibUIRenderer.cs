@@ -115,28 +115,27 @@ internal sealed class RaylibUIRenderer : IUIRenderer
         {
             // Read back only to be read: the GPU still has these very pixels.
             if (image.HeldOnlyForReading)
-                HandOver(image, t.Texture);
+                HandOver(image, t);
             return (t.Texture.Id, false);
         }
-        if (t.Texture.Id != 0 && t.Texture.Width == image.Width && t.Texture.Height == image.Height
-            && image.PixelsForUpload.Length == NativeChecks.RgbaBytes(image.Width, image.Height))
+        if (t.Texture.Id != 0)
         {
+            // Changed after its first upload: a live picture keeps its own pixels, so its next change reads nothing back.
             Raylib.UpdateTexture(t.Texture, image.PixelsForUpload);
             t.Version = image.Version;
-            HandOver(image, t.Texture);
             return (t.Texture.Id, false);
         }
         t.Replace(Upload(image), image.Version, 0);
-        HandOver(image, t.Texture);
+        HandOver(image, t);
         return (t.Texture.Id, false);
     }
 
     // The picture keeps no copy of what the GPU holds; it reads the pixels back from this texture when asked.
-    private static void HandOver(UIImage image, Texture2D texture) => image.HandOver(() => ReadBack(texture, image.Name));
+    private static void HandOver(UIImage image, UploadedTexture uploaded) => image.HandOver(() => ReadBack(uploaded.Texture, image.Name));
 
     private static unsafe byte[] ReadBack(Texture2D texture, string name)
     {
-        if (!Raylib.IsWindowReady())
+        if (!Raylib.IsWindowReady() || texture.Id == 0)
             throw new InvalidOperationException($"the pixels of the picture '{name}' are on the GPU of a window that is gone");
         var data = (byte*)Rlgl.ReadTexturePixels(texture.Id, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8);
         if (data is null)

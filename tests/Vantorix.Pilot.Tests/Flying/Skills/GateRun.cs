@@ -32,9 +32,6 @@ public sealed class GateRun : Skill
     /// <summary>Height of the fuselage's middle above the helicopter's origin (its wheels), metres.</summary>
     public const float FuselageHeight = 1.85f;
 
-    /// <summary>Whether the last crossing of the plane was inside the opening.</summary>
-    public bool Through { get; private set; }
-
     private float _across;
     private float _acrossIntegral;
     private float _along;
@@ -87,10 +84,7 @@ public sealed class GateRun : Skill
         if (_side == 0f)
             _side = _along >= 0f ? 1f : -1f;
         if (MathF.Sign(_along) != MathF.Sign(_side) && MathF.Abs(_along) > 0.5f)
-        {
-            Through = MathF.Abs(_across) < 6f;
             return SkillState.Done;
-        }
 
         var leadIn = MathF.Max(80f, Speed * 3f);
         // Lined up: on the axis within a few degrees, far enough out to settle on it.

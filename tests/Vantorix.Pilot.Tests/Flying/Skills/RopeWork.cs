@@ -105,7 +105,7 @@ public sealed class RopeWork : Skill
     }
 
     /// <summary>Where the rope's tip is, while the rope is down (its points active); null while it is up.</summary>
-    public Vector3? RopeTip(Rope? rope)
+    private Vector3? RopeTip(Rope? rope)
     {
         if (rope is not { Extended: true, Raising: false } || rope.RopePoints.Count < Tip)
             return null;
