@@ -17,6 +17,8 @@ internal static class TerrainBuilder
     public const float SurroundingsReach = 30000f;
 
     private const int SurroundingsPieces = 8;
+    /// <summary>Edge samples per column of the surroundings beyond their first row.</summary>
+    private const int SurroundingsStride = 4;
 
     public static void Build(WorldSite site, IReadOnlyList<IWorldPart> parts)
     {
@@ -128,6 +130,8 @@ internal static class TerrainBuilder
         {
             int first = piece * count / SurroundingsPieces, last = (piece + 1) * count / SurroundingsPieces;
             var acc = new MeshAccumulator();
+            var fine = new List<int>();
+            var coarse = new List<(int Column, int FirstVertex)>();
             for (var c = first; c <= last; c++)
             {
                 var at = c % count;
@@ -137,7 +141,12 @@ internal static class TerrainBuilder
                     mean += edge[(at + k + count) % count];
                 mean /= 21f;
                 var dir = Vector2.Normalize(perimeter[at]);
-                for (var r = 0; r < reach.Length; r++)
+                // The first row meets every edge sample of the map; the land beyond, kilometres off, needs only
+                // every few of them.
+                var full = (c - first) % SurroundingsStride == 0 || c == last;
+                if (full)
+                    coarse.Add((c, acc.VertexCount + 1));
+                for (var r = 0; r < (full ? reach.Length : 1); r++)
                 {
                     var t = reach[r] / SurroundingsReach;
                     var p = perimeter[at] + dir * reach[r];
@@ -148,17 +157,26 @@ internal static class TerrainBuilder
                         h += (mean * 0.5f + 150f) * (ArtNoise.Fbm(p.X / 3500f, p.Y / 3500f, 43, 3) - 0.45f) * MathF.Min(1f, reach[r] / 2500f);
                         h = MathF.Max(h, sea + 2f);
                     }
+                    if (r == 0)
+                        fine.Add(acc.VertexCount);
                     acc.AddVertex(new Vector3(p.X, h, p.Y), Vector3.UnitY, new Vector2(p.X, p.Y) / 50f, recipe.Paint.FarColour(h));
                 }
             }
             var rows = reach.Length;
-            for (var c = 0; c < last - first; c++)
+            for (var s = 0; s + 1 < coarse.Count; s++)
             {
-                for (var r = 0; r + 1 < rows; r++)
+                var (ca, a) = coarse[s];
+                var (cb, b) = coarse[s + 1];
+                // From the fine first row to the second: a fan to each end of the span, closed in the middle.
+                var mid = (ca + cb + 1) / 2;
+                for (var c = ca; c < cb; c++)
+                    acc.Triangle(fine[c - first], fine[c + 1 - first], c + 1 <= mid ? a : b, Vector3.UnitY);
+                acc.Triangle(fine[mid - first], b, a, Vector3.UnitY);
+                for (var r = 1; r + 1 < rows; r++)
                 {
-                    int a = c * rows + r, b = (c + 1) * rows + r;
-                    acc.Triangle(a, b, b + 1, Vector3.UnitY);
-                    acc.Triangle(a, b + 1, a + 1, Vector3.UnitY);
+                    int ar = a + r - 1, br = b + r - 1;
+                    acc.Triangle(ar, br, br + 1, Vector3.UnitY);
+                    acc.Triangle(ar, br + 1, ar + 1, Vector3.UnitY);
                 }
             }
             var mesh = acc.Build("Surroundings");

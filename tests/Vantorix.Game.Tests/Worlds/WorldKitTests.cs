@@ -198,6 +198,63 @@ public class WorldKitTests
     }
 
     [Fact]
+    public void TheSurroundings_MeetEveryEdgeSampleOfTheMap_WithoutAGap()
+    {
+        var recipe = Terrain();
+        using var host = new HeadlessHost();
+        var (root, _) = Build(host, new WorldPlan("Kit", recipe));
+
+        // Every segment between two neighbouring edge samples is a side of a surroundings triangle at the
+        // terrain's own height there, so no sky shows between the map and the land beyond it.
+        var sides = new HashSet<(Vector2, Vector2)>();
+        foreach (var piece in Named(root, "Surroundings").Transform.Children)
+        {
+            var mesh = piece.SceneObject.GetComponent<MeshFilter>()!.SharedMesh!;
+            var v = mesh.Vertices;
+            var t = mesh.Triangles;
+            for (var i = 0; i < t.Length; i += 3)
+            {
+                for (var k = 0; k < 3; k++)
+                {
+                    Vector3 a = v[t[i + k]], b = v[t[i + (k + 1) % 3]];
+                    sides.Add((new Vector2(a.X, a.Z), new Vector2(b.X, b.Z)));
+                    sides.Add((new Vector2(b.X, b.Z), new Vector2(a.X, a.Z)));
+                }
+            }
+            // No hole inside a piece: a side of one triangle only lies on the map's edge, on the far rim or on
+            // the piece's end rays (which run out from the map's centre).
+            var uses = new Dictionary<(int, int), int>();
+            for (var i = 0; i < t.Length; i += 3)
+            {
+                for (var k = 0; k < 3; k++)
+                {
+                    int a = t[i + k], b = t[i + (k + 1) % 3];
+                    var key = (Math.Min(a, b), Math.Max(a, b));
+                    uses[key] = uses.GetValueOrDefault(key) + 1;
+                }
+            }
+            static float Out(Vector3 p) => MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z));
+            foreach (var ((a, b), n) in uses.Where(u => u.Value == 1))
+            {
+                Vector3 p = v[a], q = v[b];
+                var onEdge = Out(p) < recipe.HalfSize + 1f && Out(q) < recipe.HalfSize + 1f;
+                var onRim = Out(p) > recipe.HalfSize + 21000f && Out(q) > recipe.HalfSize + 21000f;
+                var onRay = MathF.Abs(p.X * q.Z - p.Z * q.X) < 1e-3f * p.Length() * q.Length();
+                Assert.True(onEdge || onRim || onRay, $"a hole in the surroundings beside {p} – {q}");
+            }
+            Assert.All(v.Where(p => MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)) < recipe.HalfSize + 1f),
+                p => AssertNear(recipe.GroundHeight(p.X, p.Z), p.Y, 0.01f, "edge height"));
+        }
+        var half = recipe.HalfSize;
+        for (var i = 0; i + 1 < recipe.Resolution; i++)
+        {
+            float a = -half + i * recipe.Cell, b = a + recipe.Cell;
+            foreach (var (p, q) in new[] { (new Vector2(a, -half), new Vector2(b, -half)), (new Vector2(half, a), new Vector2(half, b)), (new Vector2(a, half), new Vector2(b, half)), (new Vector2(-half, a), new Vector2(-half, b)) })
+                Assert.True(sides.Contains((p, q)), $"no surroundings along the edge from {p} to {q}");
+        }
+    }
+
+    [Fact]
     public void ARoadStraightOverFlatGround_IsLaidInAFewLongPieces_AndStillLiesOnTheGround()
     {
         var flat = new TerrainRecipe { HalfSize = 2000f, Resolution = 65, Base = -50f, HeightRange = 400f, Landform = (_, _) => 20f, Trees = null };
