@@ -198,29 +198,43 @@ public class WorldKitTests
     }
 
     [Fact]
-    public void TheSurroundings_MeetEveryEdgeSampleOfTheMap_WithoutAGap()
+    public void ARoadStraightOverFlatGround_IsLaidInAFewLongPieces_AndStillLiesOnTheGround()
     {
-        var recipe = Terrain();
+        var flat = new TerrainRecipe { HalfSize = 2000f, Resolution = 65, Base = -50f, HeightRange = 400f, Landform = (_, _) => 20f, Trees = null };
+        var road = new Road("Straight", [new(-1500f, 0f), new(1500f, 0f)]);
+        var plan = new WorldPlan("Kit", flat) { Parts = [road] };
         using var host = new HeadlessHost();
-        var (root, _) = Build(host, new WorldPlan("Kit", recipe));
+        var (root, site) = Build(host, plan);
 
-        // Every segment between two neighbouring edge samples is a side of a surroundings triangle at the
-        // terrain's own height there, so no sky shows between the map and the land beyond it.
-        var sides = new HashSet<(Vector2, Vector2)>();
-        foreach (var piece in Named(root, "Surroundings").Transform.Children)
+        var mesh = Named(root, "Straight").GetComponent<MeshFilter>()!.SharedMesh!;
+        Assert.InRange(mesh.VertexCount, 4, 20);
+        Assert.All(mesh.Vertices, v => AssertNear(site.SurfaceTop(v.X, v.Z) + road.Lift, v.Y, 0.01f, "road height"));
+    }
+
+    [Fact]
+    public void TheSurroundings_MeetTheTerrainAtEveryEdgeSample_AndRunOutIntoTheHaze()
+    {
+        var plan = new WorldPlan("Kit", Terrain());
+        using var host = new HeadlessHost();
+        var (root, _) = Build(host, plan);
+
+        var edges = new HashSet<(Vector3, Vector3)>();
+        var farthest = 0f;
+        foreach (var filter in Named(root, "Surroundings").GetComponentsInChildren<MeshFilter>())
         {
-            var mesh = piece.SceneObject.GetComponent<MeshFilter>()!.SharedMesh!;
+            var mesh = filter.SharedMesh!;
             var v = mesh.Vertices;
             var t = mesh.Triangles;
             for (var i = 0; i < t.Length; i += 3)
             {
                 for (var k = 0; k < 3; k++)
                 {
-                    Vector3 a = v[t[i + k]], b = v[t[i + (k + 1) % 3]];
-                    sides.Add((new Vector2(a.X, a.Z), new Vector2(b.X, b.Z)));
-                    sides.Add((new Vector2(b.X, b.Z), new Vector2(a.X, a.Z)));
+                    Vector3 a = Key(v[t[i + k]]), b = Key(v[t[i + (k + 1) % 3]]);
+                    edges.Add((a, b));
+                    edges.Add((b, a));
                 }
             }
+            farthest = MathF.Max(farthest, v.Max(p => MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z))));
             // No hole inside a piece: a side of one triangle only lies on the map's edge, on the far rim or on
             // the piece's end rays (which run out from the map's centre).
             var uses = new Dictionary<(int, int), int>();
@@ -237,35 +251,26 @@ public class WorldKitTests
             foreach (var ((a, b), n) in uses.Where(u => u.Value == 1))
             {
                 Vector3 p = v[a], q = v[b];
-                var onEdge = Out(p) < recipe.HalfSize + 1f && Out(q) < recipe.HalfSize + 1f;
-                var onRim = Out(p) > recipe.HalfSize + 21000f && Out(q) > recipe.HalfSize + 21000f;
+                var onEdge = Out(p) < plan.Terrain.HalfSize + 1f && Out(q) < plan.Terrain.HalfSize + 1f;
+                var onRim = Out(p) > plan.Terrain.HalfSize + 21000f && Out(q) > plan.Terrain.HalfSize + 21000f;
                 var onRay = MathF.Abs(p.X * q.Z - p.Z * q.X) < 1e-3f * p.Length() * q.Length();
                 Assert.True(onEdge || onRim || onRay, $"a hole in the surroundings beside {p} – {q}");
             }
-            Assert.All(v.Where(p => MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)) < recipe.HalfSize + 1f),
-                p => AssertNear(recipe.GroundHeight(p.X, p.Z), p.Y, 0.01f, "edge height"));
         }
-        var half = recipe.HalfSize;
-        for (var i = 0; i + 1 < recipe.Resolution; i++)
+        static Vector3 Key(Vector3 p) => new(MathF.Round(p.X, 1), MathF.Round(p.Y, 1), MathF.Round(p.Z, 1));
+
+        // Every stretch of the terrain's edge between two samples is a side of a triangle of the surrounding land:
+        // no gap along the border for the sky to show through.
+        var recipe = plan.Terrain;
+        Vector3 Edge(float x, float z) => Key(new Vector3(x, recipe.GroundHeight(x, z), z));
+        var h = recipe.HalfSize;
+        for (var i = 0; i < recipe.Resolution - 1; i++)
         {
-            float a = -half + i * recipe.Cell, b = a + recipe.Cell;
-            foreach (var (p, q) in new[] { (new Vector2(a, -half), new Vector2(b, -half)), (new Vector2(half, a), new Vector2(half, b)), (new Vector2(a, half), new Vector2(b, half)), (new Vector2(-half, a), new Vector2(-half, b)) })
-                Assert.True(sides.Contains((p, q)), $"no surroundings along the edge from {p} to {q}");
+            float s0 = -h + i * recipe.Cell, s1 = s0 + recipe.Cell;
+            foreach (var (a, b) in new[] { (Edge(s0, -h), Edge(s1, -h)), (Edge(h, s0), Edge(h, s1)), (Edge(-s0, h), Edge(-s1, h)), (Edge(-h, -s0), Edge(-h, -s1)) })
+                Assert.True(edges.Contains((a, b)), $"no surrounding land along the edge from {a} to {b}");
         }
-    }
-
-    [Fact]
-    public void ARoadStraightOverFlatGround_IsLaidInAFewLongPieces_AndStillLiesOnTheGround()
-    {
-        var flat = new TerrainRecipe { HalfSize = 2000f, Resolution = 65, Base = -50f, HeightRange = 400f, Landform = (_, _) => 20f, Trees = null };
-        var road = new Road("Straight", [new(-1500f, 0f), new(1500f, 0f)]);
-        var plan = new WorldPlan("Kit", flat) { Parts = [road] };
-        using var host = new HeadlessHost();
-        var (root, site) = Build(host, plan);
-
-        var mesh = Named(root, "Straight").GetComponent<MeshFilter>()!.SharedMesh!;
-        Assert.InRange(mesh.VertexCount, 4, 20);
-        Assert.All(mesh.Vertices, v => AssertNear(site.SurfaceTop(v.X, v.Z) + road.Lift, v.Y, 0.01f, "road height"));
+        Assert.True(farthest > h + 20000f, $"the surrounding land ends {farthest - h:0} m past the edge");
     }
 
     [Fact]
