@@ -13,12 +13,12 @@ namespace Vantorix.Engine.Rendering;
 internal static class TerrainChunkLevels
 {
     /// <summary>
-    /// A level: its triangles as local sample indices (z · (n + 1) + x), three each, wound as the full grid is; its
+    /// A level: the tolerance it was made for; its triangles as local sample indices (z · (n + 1) + x), three each, wound as the full grid is; its
     /// greatest height difference in metres from the full grid (samples and cell middles, where the full grid's
     /// diagonal may run the other way); its height at each sample along each side (south z = 0, east x = n,
     /// north z = n, west x = 0).
     /// </summary>
-    public sealed record Level(int[] Triangles, float Error, float[][] Border);
+    public sealed record Level(float Tolerance, int[] Triangles, float Error, float[][] Border);
 
     /// <summary>
     /// The distinct levels for the tolerances (metres, rising), coarsest last; a tolerance that leaves the mesh as
@@ -40,7 +40,7 @@ internal static class TerrainChunkLevels
             if (tris.Count == last)
                 continue;
             last = tris.Count;
-            levels.Add(new Level([.. tris], worst, Borders(h, n, tris)));
+            levels.Add(new Level(tol, [.. tris], worst, Borders(h, n, tris)));
             if (tris.Count == 6)
                 break;
         }

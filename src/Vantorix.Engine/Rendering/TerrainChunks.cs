@@ -5,8 +5,8 @@ namespace Vantorix.Engine.Rendering;
 
 /// <summary>
 /// A terrain's drawn surface: the height map cut into square chunks of <see cref="ChunkCells"/> cells, each with
-/// distance levels: the full grid, then meshes that follow the ground to within 0.5, 1, 2, 4 … metres (see
-/// <see cref="TerrainChunkLevels"/>). A chunk takes the coarsest level whose height error, seen from the camera, stays
+/// distance levels: the full grid (its flat ground in larger triangles), then meshes that follow it to within 0.5, 1, 2,
+/// 4 … metres (see <see cref="TerrainChunkLevels"/>). A chunk takes the coarsest level whose height error, seen from the camera, stays
 /// within the terrain's pixel error, so a lone peak costs a few triangles round it instead of holding the whole chunk
 /// at full detail. Every chunk hangs a skirt from its edges, on each side deep enough to reach below any level of the
 /// neighbour there, so levels meet without cracks.
@@ -18,8 +18,11 @@ internal sealed class TerrainChunks
     /// <summary>The most levels a chunk has: the full grid and one per tolerance.</summary>
     public const int LevelCount = 1 + 10;
 
-    /// <summary>Metres the coarser levels may be off the samples: doubling from half a metre.</summary>
-    private static readonly float[] Tolerances = [.. Enumerable.Range(0, LevelCount - 1).Select(i => 0.5f * (1 << i))];
+    /// <summary>The finest level's tolerance, metres: the full grid's surface, with ground that is flat to this in larger triangles.</summary>
+    private const float Exact = 0.001f;
+
+    /// <summary>Metres the levels may be off the full grid: the finest, then doubling from half a metre.</summary>
+    private static readonly float[] Tolerances = [Exact, .. Enumerable.Range(0, LevelCount - 1).Select(i => 0.5f * (1 << i))];
 
     private readonly TerrainData _d;
     private readonly float[,] _h;
@@ -102,6 +105,13 @@ internal sealed class TerrainChunks
             return;
         foreach (var level in TerrainChunkLevels.Build(h, nx, Tolerances))
         {
+            if (level.Tolerance == Exact)
+            {
+                c.Triangles[0] = level.Triangles;
+                c.Border[0] = level.Border;
+                c.Error[0] = level.Error;
+                continue;
+            }
             var l = c.Levels++;
             c.Triangles[l] = level.Triangles;
             c.Border[l] = level.Border;
