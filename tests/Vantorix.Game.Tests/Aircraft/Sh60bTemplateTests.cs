@@ -1,12 +1,16 @@
 using System.Numerics;
 using Vantorix.Content.Templates.Aircrafts;
+using Vantorix.Content.Worlds;
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Physics;
+using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
 using Vantorix.Game.Cockpit.Cameras;
 using Vantorix.Game.Combat;
+using Vantorix.Game.Environment;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 using EngineAnimation = Vantorix.Engine.Animation.Animation;
 
 namespace Vantorix.Game.Tests.Aircraft;
@@ -73,6 +77,26 @@ public sealed class Sh60bTemplateTests : FlightHarness
         Assert.NotNull(Heli.SealReleaser);
         Assert.Single(Heli.goRefuels);
         Assert.Equal(Sh60bAircraftTemplate.Mass, Heli.Body!.Mass);
+    }
+
+    [Fact]
+    public void ItsOwnCamera_DrawsTheHelicopterAndItsParticles_TheWorldsCameraNeither_AndItsShadowOnlyTheMeshes()
+    {
+        LevelSceneRig.Build([]);
+        var main = SceneObject.Find(ObjectNames.MainCameraPath)!.GetComponent<Camera>()!.CullingMask;
+        var own = SceneObject.Find(ObjectNames.AircraftCameraPath)!.GetComponent<Camera>()!.CullingMask;
+        var silhouette = 1 << CharacterShadow.targetLayer;
+        // The sea spray lives on its sensor's layer, with the world.
+        var particles = Heli.SceneObject.GetComponentsInChildren<ParticleSystem>(true).Where(p => p.SceneObject.Layer != Layers.Spray).ToArray();
+        var meshes = Heli.goModel!.GetComponentsInChildren<MeshRenderer>(true);
+
+        Assert.Contains(particles, p => p.SceneObject.Name == "VerticalDust");
+        Assert.All(particles, p => Assert.Equal((true, false, false), Drawn(p.SceneObject.Layer)));
+        Assert.NotEmpty(meshes);
+        Assert.All(meshes, m => Assert.Equal((true, false, true), Drawn(m.SceneObject.Layer)));
+
+        (bool Own, bool Main, bool Silhouette) Drawn(int layer) =>
+            ((own & (1 << layer)) != 0, (main & (1 << layer)) != 0, (silhouette & (1 << layer)) != 0);
     }
 
     [Fact]
