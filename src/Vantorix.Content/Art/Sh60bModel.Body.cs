@@ -41,6 +41,18 @@ public static partial class Sh60bModel
         new(-4.0f, 0.3f, 2.3f, 2.46f, 2.4f),
     ];
 
+    /// <summary>An engine nacelle, centred <see cref="NacelleOffset"/> m to either side.</summary>
+    private static readonly Section[] Nacelle =
+    [
+        new(0.45f, 0.3f, 2.46f, 3.02f, 2.2f),
+        new(0.2f, 0.36f, 2.42f, 3.1f, 2.4f),
+        new(-1.6f, 0.37f, 2.42f, 3.1f, 2.4f),
+        new(-2.6f, 0.3f, 2.48f, 3.02f, 2.2f),
+        new(-2.9f, 0.24f, 2.53f, 2.96f, 2.1f),
+    ];
+
+    private const float NacelleOffset = 0.78f;
+
     private static void AddFuselage(MeshAccumulator body, MeshAccumulator glass)
     {
         body.Add(LoftOf(Body), Matrix4x4.Identity, Haze);
@@ -68,8 +80,8 @@ public static partial class Sh60bModel
 
     private static float Deg(float d) => d * MathF.PI / 180f;
 
-    private static Mesh LoftOf(Section[] sections) =>
-        MeshBuilder.Loft(sections.Select(s => s.Ring(RingPoints)).ToArray(), true, true);
+    private static Mesh LoftOf(Section[] sections, int ringPoints = RingPoints) =>
+        MeshBuilder.Loft(sections.Select(s => s.Ring(ringPoints)).ToArray(), true, true);
 
     /// <summary>A skin patch laid just outside the loft between sections <paramref name="from"/> and <paramref name="to"/>, over an arc of angles.</summary>
     private static void Patch(MeshAccumulator acc, Section[] sections, int from, int to, float theta0, float theta1, float lift, Color? color = null)
@@ -107,6 +119,22 @@ public static partial class Sh60bModel
 
     private static void AddTail(MeshAccumulator body)
     {
+        AddTailSurfaces(body);
+
+        // Drive shaft cover along the boom top, gearbox fairing at the tail rotor.
+        body.Box(new Vector3(0f, 2.5f, -7.2f), new Vector3(0.28f, 0.16f, 4.0f), HazeDark, SceneParts.Pitch(5f));
+        body.Add(MeshBuilder.Sphere(0.28f, 12, 8), new Vector3(0.22f, 3.55f, -9.9f), Quaternion.Identity, new Vector3(1f, 1.2f, 1.4f), HazeDark);
+        // Low-visibility markings: "NAVY" along both sides of the boom, the side number on the pylon.
+        var stencil = new Color(0.36f, 0.38f, 0.41f);
+        StrokeLetters.Write(body, "NAVY", new Vector3(0.47f, 1.98f, -7.7f), Vector3.UnitZ, Vector3.UnitY, 0.34f, stencil);
+        StrokeLetters.Write(body, "NAVY", new Vector3(-0.47f, 1.98f, -5.8f), -Vector3.UnitZ, Vector3.UnitY, 0.34f, stencil);
+        StrokeLetters.Write(body, "703", new Vector3(0.27f, 2.7f, -10.15f), Vector3.UnitZ, Vector3.UnitY, 0.3f, stencil);
+        StrokeLetters.Write(body, "703", new Vector3(-0.27f, 2.7f, -9.2f), -Vector3.UnitZ, Vector3.UnitY, 0.3f, stencil);
+    }
+
+    /// <summary>The tail pylon and the stabilator at its foot.</summary>
+    private static void AddTailSurfaces(MeshAccumulator body)
+    {
         // Tail pylon: an airfoil swept back and thinning towards the top.
         var pylon = new List<Vector3[]>();
         (float y, float le, float chord, float t)[] fin =
@@ -128,32 +156,14 @@ public static partial class Sh60bModel
             stab.Add(Airfoil(0.14f).Select(p => new Vector3(x, 2.42f + p.Y * chord, -9.45f - p.X * chord)).ToArray());
         }
         body.Add(MeshBuilder.Loft(stab, true, true), Matrix4x4.Identity, Haze);
-
-        // Drive shaft cover along the boom top, gearbox fairing at the tail rotor.
-        body.Box(new Vector3(0f, 2.5f, -7.2f), new Vector3(0.28f, 0.16f, 4.0f), HazeDark, SceneParts.Pitch(5f));
-        body.Add(MeshBuilder.Sphere(0.28f, 12, 8), new Vector3(0.22f, 3.55f, -9.9f), Quaternion.Identity, new Vector3(1f, 1.2f, 1.4f), HazeDark);
-        // Low-visibility markings: "NAVY" along both sides of the boom, the side number on the pylon.
-        var stencil = new Color(0.36f, 0.38f, 0.41f);
-        StrokeLetters.Write(body, "NAVY", new Vector3(0.47f, 1.98f, -7.7f), Vector3.UnitZ, Vector3.UnitY, 0.34f, stencil);
-        StrokeLetters.Write(body, "NAVY", new Vector3(-0.47f, 1.98f, -5.8f), -Vector3.UnitZ, Vector3.UnitY, 0.34f, stencil);
-        StrokeLetters.Write(body, "703", new Vector3(0.27f, 2.7f, -10.15f), Vector3.UnitZ, Vector3.UnitY, 0.3f, stencil);
-        StrokeLetters.Write(body, "703", new Vector3(-0.27f, 2.7f, -9.2f), -Vector3.UnitZ, Vector3.UnitY, 0.3f, stencil);
     }
 
     private static void AddEngines(MeshAccumulator body)
     {
         foreach (var side in new[] { -1f, 1f })
         {
-            var x = side * 0.78f;
-            Section[] nacelle =
-            [
-                new(0.45f, 0.3f, 2.46f, 3.02f, 2.2f),
-                new(0.2f, 0.36f, 2.42f, 3.1f, 2.4f),
-                new(-1.6f, 0.37f, 2.42f, 3.1f, 2.4f),
-                new(-2.6f, 0.3f, 2.48f, 3.02f, 2.2f),
-                new(-2.9f, 0.24f, 2.53f, 2.96f, 2.1f),
-            ];
-            body.Add(LoftOf(nacelle), Matrix4x4.CreateTranslation(x, 0f, 0f), Haze);
+            var x = side * NacelleOffset;
+            body.Add(LoftOf(Nacelle), Matrix4x4.CreateTranslation(x, 0f, 0f), Haze);
             // Intake face and the exhaust turned outboard.
             body.Add(MeshBuilder.Cylinder(0.24f, 0.04f, 16), new Vector3(x, 2.76f, 0.47f), SceneParts.Pitch(90f), Dark);
             var exhaust = Quaternion.Concatenate(SceneParts.Pitch(90f), SceneParts.Yaw(-side * 35f));

@@ -13,7 +13,9 @@ namespace Vantorix.Content.Art;
 /// spins about its local X), the gear legs "GearFront", "GearLeftRear", "GearRightRear" (pivots at the top of each
 /// strut, so turning a leg about its local X or Z folds it), and empty points "centerofmass", "MachineGun",
 /// "AircraftMissiles", "AircraftFlares", "FuseCollider" (a box collider round the fuselage), "Wheels" with
-/// "WheelFront", "WheelLeft", "WheelRight" (wheel centres) and "RopePoint" (the hoist above the starboard door).</para>
+/// "WheelFront", "WheelLeft", "WheelRight" (wheel centres) and "RopePoint" (the hoist above the starboard door).
+/// The fuselage, the rotors and the legs each hold a plain stand-in for the shadow's silhouette (see
+/// <see cref="AddSilhouette"/>).</para>
 /// </summary>
 public static partial class Sh60bModel
 {
@@ -79,6 +81,7 @@ public static partial class Sh60bModel
         AddGear(root, paint);
         AddPoints(root);
         SceneParts.SetLayerRecursive(root, Layer);
+        AddSilhouette(root, paint);
     }
 
     /// <summary>Glossy dark glass: opaque, so the windows read as glass from outside without showing the empty cabin.</summary>

@@ -4,6 +4,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
+using Vantorix.Game.Shared.Names;
 using static Vantorix.Game.Tests.Art.ArtTestSupport;
 
 namespace Vantorix.Game.Tests.Art;
@@ -60,7 +61,9 @@ public class Sh60bModelTests
         var root = new SceneObject("SH60B");
         Sh60bModel.Build(root);
 
-        Assert.All(root.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(8, r.SceneObject.Layer));
+        // What is drawn is on the helicopter's layer; the shadow's silhouette stand-ins are off, on their own.
+        Assert.All(root.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(r.Enabled ? 8 : Layers.HelicopterSilhouette, r.SceneObject.Layer));
+        Assert.Equal(6, root.GetComponentsInChildren<MeshRenderer>().Count(r => !r.Enabled && r.SceneObject.Name.EndsWith("Silhouette", StringComparison.Ordinal)));
         Assert.Equal(8, Named(root, "FuseCollider").Layer);
     }
 

@@ -14,6 +14,11 @@ public static class Layers
     public const int Helicopter = 8;
     /// <summary>The helicopter's particles: drawn with it by its own camera, left out of its shadow's silhouette.</summary>
     public const int HelicopterEffects = 9;
+    /// <summary>
+    /// Plain stand-ins of the helicopter's meshes for its shadow's silhouette: their renderers stay off but while the
+    /// silhouette is drawn, so no other camera ever shows them.
+    /// </summary>
+    public const int HelicopterSilhouette = 10;
     /// <summary>Ground for the cameras' clearance and line-of-sight rays.</summary>
     public const int CameraGround = 13;
     /// <summary>Ground for the cameras and for the altitude and start-pose rays.</summary>
