@@ -70,7 +70,13 @@ public static partial class Sh60bModel
         AddTail(body);
         AddEngines(body);
         AddDetails(body);
-        SceneParts.MeshChild(root, "Fuselage", body, paint);
+        var fuselage = SceneParts.MeshChild(root, "Fuselage", body, paint);
+        var plain = new MeshAccumulator();
+        AddFuselage(plain, new MeshAccumulator(), plain: true);
+        AddTail(plain, plain: true);
+        AddEngines(plain, plain: true);
+        AddDetails(plain, plain: true);
+        fuselage!.AddComponent<LowDetailMesh>().Plain = plain.Build("Fuselage Plain");
         SceneParts.MeshChild(root, "Glass", glass, CanopyGlass());
 
         var main = SceneParts.Child(root, "MainRotor", new Vector3(0f, MainRotorHeight, 0f));

@@ -55,6 +55,34 @@ public class Sh60bModelTests
     }
 
     [Fact]
+    public void AtTheLowDetailLevel_TheFuselageIsThePlainForm_WithHalfTheTrianglesAndTheSameOutline()
+    {
+        using var host = new HeadlessHost();
+        var keep = Vantorix.Game.Shared.QualitySet.GlobalLevel;
+        Mesh FuselageAt(int level)
+        {
+            Vantorix.Game.Shared.QualitySet.GlobalLevel = level;
+            var root = new SceneObject("SH60B");
+            Sh60bModel.Build(root);
+            host.Step();
+            return Named(root, "Fuselage").GetComponent<MeshFilter>()!.SharedMesh!;
+        }
+        try
+        {
+            var full = FuselageAt(3);
+            var plain = FuselageAt(0);
+
+            Assert.InRange(plain.Triangles.Length, 1, full.Triangles.Length * 55 / 100);
+            Assert.True(Vector3.Distance(full.Bounds.Min, plain.Bounds.Min) < 0.35f && Vector3.Distance(full.Bounds.Max, plain.Bounds.Max) < 0.35f,
+                $"full {full.Bounds.Min}..{full.Bounds.Max}, plain {plain.Bounds.Min}..{plain.Bounds.Max}");
+        }
+        finally
+        {
+            Vantorix.Game.Shared.QualitySet.GlobalLevel = keep;
+        }
+    }
+
+    [Fact]
     public void Build_PutsEveryObjectOnTheHelicopterLayer()
     {
         using var host = new HeadlessHost();
