@@ -147,7 +147,7 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
         if (SceneParts.MeshChild(o, "Ships", ships, paint) is { } whole && SceneParts.MeshChild(o, "ShipsFar", shipsFar, paint) is { } plain)
         {
             var switcher = whole.AddComponent<NearDetail>();
-            switcher.Range = site.LowDetail ? ShipRange * 0.6f : ShipRange;
+            switcher.Range = site.Reach(ShipRange);
             switcher.Add(whole.GetComponent<MeshRenderer>()!, plain.GetComponent<MeshRenderer>());
         }
         var near = o.AddComponent<NearDetail>();

@@ -29,7 +29,7 @@ internal static class ShipParts
         ShipModels.BuildFar(plain, kind);
         var far = SceneParts.MeshChild(ship, "FarModel", plain, gloss)!;
         var switcher = ship.AddComponent<NearDetail>();
-        switcher.Range = lowDetail ? WholeRange * 0.6f : WholeRange;
+        switcher.Range = lowDetail ? WholeRange * WorldSite.LowReach : WholeRange;
         switcher.Add(model.GetComponent<MeshRenderer>()!, far.GetComponent<MeshRenderer>(), moves: true);
         if (windows is not null)
             switcher.Add(windows.GetComponent<MeshRenderer>()!, moves: true);
