@@ -114,6 +114,29 @@ public sealed class SeaKitTests : SceneTest
     }
 
     [Fact]
+    public void AnOilPlatformFarOff_IsDrawnPlainer_AndItsPlainerFormGoesWithTheIntactOne()
+    {
+        var platform = new OilPlatform("PLT", new Vector2(-1500f, 0f));
+        var root = LevelScene(new WorldPlan("Kit", Terrain()) { Parts = [new Sea(), platform] });
+        var o = Named(root, "PLT");
+        var intact = Named(o, "Intact");
+        var element = o.GetComponent<DestroyableElement>()!;
+        Assert.Same(intact, Assert.Single(element.ActiveGameObjects));
+        var whole = Named(intact, "Structure").GetComponent<MeshRenderer>()!;
+        var plain = Named(intact, "StructureFar").GetComponent<MeshRenderer>()!;
+        Assert.True(plain.GetComponent<MeshFilter>()!.SharedMesh!.Triangles.Length < whole.GetComponent<MeshFilter>()!.SharedMesh!.Triangles.Length * 0.8f);
+
+        var eye = Camera.Main!.Transform;
+        foreach (var (distance, near) in new[] { (platform.DetailRange * 0.5f, true), (platform.DetailRange + 500f, false) })
+        {
+            eye.Position = o.Transform.Position + new Vector3(0f, 100f, -distance);
+            Host.Step();
+            Assert.Equal(near, whole.Enabled);
+            Assert.Equal(!near, plain.Enabled);
+        }
+    }
+
+    [Fact]
     public void ATargetSubmarine_IsADestructibleOfItsName_ThatStopsAndSettlesWhenSunk()
     {
         var sub = new Submarine("SUB1", [new(-800f, -500f), new(-800f, 500f)]) { Target = true, Score = 600 };
