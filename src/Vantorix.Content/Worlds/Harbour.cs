@@ -69,8 +69,8 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
     public IReadOnlyList<(string Name, Vector2 At)> Helipads { get; init; } = [];
 
     /// <summary>
-    /// How far away the small fittings (bollards, fenders, lamp posts, paint) and the buildings are still drawn, metres;
-    /// nothing of them shows from farther anyway.
+    /// How far away the small fittings (bollards, fenders, lamp posts, paint) and the boulders on the breakwaters are
+    /// still drawn, metres; nothing of them shows from farther anyway.
     /// </summary>
     public float DetailRange { get; init; } = 1500f;
 
@@ -125,6 +125,7 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
         var floor = BasinFloor - Position.Y;
         var concrete = new MeshAccumulator();
         var rock = new MeshAccumulator();
+        var boulders = new MeshAccumulator();
         var fittings = new MeshAccumulator();
         var details = new MeshAccumulator();
         var lamps = new MeshAccumulator();
@@ -135,13 +136,14 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
             Pier(o, concrete, details, lamps, x, floor);
         if (DryDock is { } dock)
             Dock(o, fittings, ships, shipsFar, dock, water);
-        Breakwaters(o, rock, fittings, lamps, floor);
+        Breakwaters(o, rock, boulders, fittings, lamps, floor);
         foreach (var x in Cranes)
             PortalCrane(o, fittings, new Vector3(x, 0f, -14f));
         foreach (var ship in Moored)
             Ship(o, ships, shipsFar, ship.Kind, new Vector3(ship.At.X, water, ship.At.Y), ship.Heading, ship.Number);
         SceneParts.MeshChild(o, "Quays", concrete, ArtMaterials.Textured(ArtTextures.Concrete, Vector2.One, "Quay Concrete"));
-        SceneParts.MeshChild(o, "Breakwaters", rock, ArtMaterials.Textured(ArtTextures.Rock, Vector2.One, "Breakwater Rock"));
+        var rockPaint = ArtMaterials.Textured(ArtTextures.Rock, Vector2.One, "Breakwater Rock");
+        SceneParts.MeshChild(o, "Breakwaters", rock, rockPaint);
         var paint = ArtMaterials.VertexColored("Harbour Fittings");
         SceneParts.MeshChild(o, "Fittings", fittings, paint);
         if (SceneParts.MeshChild(o, "Ships", ships, paint) is { } whole && SceneParts.MeshChild(o, "ShipsFar", shipsFar, paint) is { } plain)
@@ -151,9 +153,11 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
             switcher.Add(whole.GetComponent<MeshRenderer>()!, plain.GetComponent<MeshRenderer>());
         }
         var near = o.AddComponent<NearDetail>();
-        near.Range = DetailRange;
+        near.Range = site.Reach(DetailRange);
         if (SceneParts.MeshChild(o, "Details", details, paint) is { } small)
             near.Add(small.GetComponent<MeshRenderer>()!);
+        if (SceneParts.MeshChild(o, "Boulders", boulders, rockPaint) is { } heaped)
+            near.Add(heaped.GetComponent<MeshRenderer>()!);
         if (!site.LowDetail && SceneParts.MeshChild(o, "QuayLights", lamps, ArtMaterials.Lamp(Color.White, "Quay Lamps")) is { } lit)
             lit.Tag = Tags.LandingLights;
         foreach (var (name, at) in Helipads)
@@ -169,7 +173,7 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
             buildings.Add(b, 0f);
         buildings.Emit(block);
         var far = block.AddComponent<NearDetail>();
-        far.Range = BuildingRange;
+        far.Range = site.Reach(BuildingRange);
         foreach (var r in block.GetComponentsInChildren<MeshRenderer>())
             far.Add(r);
     }
@@ -309,7 +313,7 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
         SceneParts.Box(SceneParts.Child(o, "HammerheadCrane", tower), new Vector3(0f, 28f, 0f), new Vector3(6f, 58f, 6f));
     }
 
-    private void Breakwaters(SceneObject o, MeshAccumulator rock, MeshAccumulator fittings, MeshAccumulator lamps, float floor)
+    private void Breakwaters(SceneObject o, MeshAccumulator rock, MeshAccumulator boulders, MeshAccumulator fittings, MeshAccumulator lamps, float floor)
     {
         var z = BasinLength + 22f;
         var crest = 2f;
@@ -317,7 +321,7 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
         {
             var from = side * (Outer - 10f);
             var to = side * (Entrance * 0.5f);
-            Mound(rock, MathF.Min(from, to), MathF.Max(from, to), z, floor, crest);
+            Mound(rock, boulders, MathF.Min(from, to), MathF.Max(from, to), z, floor, crest);
             var s = SceneParts.Child(o, SurfaceNames.Street, new Vector3((from + to) * 0.5f, (crest + floor) * 0.5f, z));
             SceneParts.Box(s, Vector3.Zero, new Vector3(MathF.Abs(from - to), crest - floor, 14f));
             // The light at the head: red to port, green to starboard, for a ship coming in.
@@ -331,7 +335,7 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
     }
 
     /// <summary>A rubble mound along x from x0 to x1 round z: a 12 m crest, slopes down to the floor, ends sloped too, boulders on its faces.</summary>
-    private static void Mound(MeshAccumulator rock, float x0, float x1, float z, float floor, float crest)
+    private static void Mound(MeshAccumulator rock, MeshAccumulator boulders, float x0, float x1, float z, float floor, float crest)
     {
         const float top = 6f;
         var foot = top + (crest - floor) * 1.4f;
@@ -358,7 +362,7 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
                 var size = 2.5f + (float)rng.NextDouble() * 2.5f;
                 var at = new Vector3(x + (float)rng.NextDouble() * 6f, crest - 0.6f - (float)rng.NextDouble(), z + side * (top + (float)rng.NextDouble() * 2f));
                 var turn = Quaternion.CreateFromYawPitchRoll((float)rng.NextDouble() * 3f, (float)rng.NextDouble() * 0.6f, (float)rng.NextDouble() * 0.6f);
-                rock.Add(MeshBuilder.Box(size), at, turn, new Color(0.82f, 0.8f, 0.78f));
+                boulders.Add(MeshBuilder.Box(size), at, turn, new Color(0.82f, 0.8f, 0.78f));
             }
         }
     }
