@@ -5,14 +5,21 @@ namespace Vantorix.Engine.Rendering;
 
 /// <summary>
 /// A terrain's drawn surface: the height map cut into square chunks of <see cref="ChunkCells"/> cells, each with
-/// up to four distance levels (every 1st, 2nd, 4th, 8th sample). A chunk takes the coarsest level whose height
-/// error, seen from the camera, stays within the terrain's pixel error. Every chunk hangs a skirt from its edges,
-/// deep enough to close the gap to any level of its neighbours, so levels meet without cracks.
+/// distance levels: the full grid, then meshes that follow the ground to within 0.5, 1, 2, 4 … metres (see
+/// <see cref="TerrainChunkLevels"/>). A chunk takes the coarsest level whose height error, seen from the camera, stays
+/// within the terrain's pixel error, so a lone peak costs a few triangles round it instead of holding the whole chunk
+/// at full detail. Every chunk hangs a skirt from its edges, on each side deep enough to reach below any level of the
+/// neighbour there, so levels meet without cracks.
 /// </summary>
 internal sealed class TerrainChunks
 {
     public const int ChunkCells = 32;
-    public const int LevelCount = 4;
+
+    /// <summary>The most levels a chunk has: the full grid and one per tolerance.</summary>
+    public const int LevelCount = 1 + 10;
+
+    /// <summary>Metres the coarser levels may be off the samples: doubling from half a metre.</summary>
+    private static readonly float[] Tolerances = [.. Enumerable.Range(0, LevelCount - 1).Select(i => 0.5f * (1 << i))];
 
     private readonly TerrainData _d;
     private readonly float[,] _h;
@@ -23,12 +30,17 @@ internal sealed class TerrainChunks
     {
         public int X0, Z0, CellsX, CellsZ;
         public Bounds Bounds;
-        /// <summary>Greatest height difference in metres between each level and the full map.</summary>
+        /// <summary>Greatest height difference in metres between each level and the full map, never less than the finer level's.</summary>
         public readonly float[] Error = new float[LevelCount];
         /// <summary>The same along the chunk's border only, where neighbours meet.</summary>
         public readonly float[] EdgeError = new float[LevelCount];
         public int Levels;
-        public float Skirt;
+        /// <summary>Per level, its triangles as local sample indices (z · (CellsX + 1) + x).</summary>
+        internal readonly int[][] Triangles = new int[LevelCount][];
+        /// <summary>Per level and side (south, east, north, west), the level's height at each sample of the side, metres.</summary>
+        internal readonly float[][][] Border = new float[LevelCount][][];
+        /// <summary>Per level and side, how far the skirt hangs below the edge, metres.</summary>
+        public readonly float[][] Skirt = new float[LevelCount][];
         public readonly Mesh?[] Meshes = new Mesh?[LevelCount];
         /// <summary>Level drawn for the camera rendering now (chosen in its collect).</summary>
         public int Current;
@@ -50,44 +62,98 @@ internal sealed class TerrainChunks
                 var c = new Chunk { X0 = cx * ChunkCells, Z0 = cz * ChunkCells };
                 c.CellsX = Math.Min(ChunkCells, _cells - c.X0);
                 c.CellsZ = Math.Min(ChunkCells, _cells - c.Z0);
-                c.Levels = 1;
-                while (c.Levels < LevelCount && c.CellsX % (1 << c.Levels) == 0 && c.CellsZ % (1 << c.Levels) == 0)
-                    c.Levels++;
-                float lo = float.MaxValue, hi = float.MinValue;
+                BuildLevels(c);
+                var min = new Vector3(c.X0 * _cell.X, float.MaxValue, c.Z0 * _cell.Y);
+                var max = new Vector3((c.X0 + c.CellsX) * _cell.X, float.MinValue, (c.Z0 + c.CellsZ) * _cell.Y);
                 for (var z = 0; z <= c.CellsZ; z++)
                 {
                     for (var x = 0; x <= c.CellsX; x++)
                     {
                         var y = _h[c.Z0 + z, c.X0 + x] * d.Size.Y;
-                        lo = MathF.Min(lo, y);
-                        hi = MathF.Max(hi, y);
+                        min.Y = MathF.Min(min.Y, y);
+                        max.Y = MathF.Max(max.Y, y);
                     }
                 }
-                for (var l = 1; l < c.Levels; l++)
-                    (c.Error[l], c.EdgeError[l]) = LevelError(c, 1 << l);
-                for (var l = c.Levels; l < LevelCount; l++)
-                    c.Error[l] = float.MaxValue;
-                var min = new Vector3(c.X0 * _cell.X, lo, c.Z0 * _cell.Y);
-                var max = new Vector3((c.X0 + c.CellsX) * _cell.X, hi, (c.Z0 + c.CellsZ) * _cell.Y);
                 c.Bounds = Bounds.FromMinMax(min, max);
                 Chunks[cz * per + cx] = c;
             }
         }
-        // A skirt reaches below the coarsest level of this chunk and of its neighbours where they meet; no deeper,
-        // as every metre of it is drawn behind the ground.
         for (var cz = 0; cz < per; cz++)
         {
             for (var cx = 0; cx < per; cx++)
+                SetSkirts(cx, cz);
+        }
+    }
+
+    private void BuildLevels(Chunk c)
+    {
+        int nx = c.CellsX, nz = c.CellsZ, cols = nx + 1;
+        var h = new float[cols * (nz + 1)];
+        for (var z = 0; z <= nz; z++)
+        {
+            for (var x = 0; x <= nx; x++)
+                h[z * cols + x] = _h[c.Z0 + z, c.X0 + x] * _d.Size.Y;
+        }
+        c.Triangles[0] = TerrainChunkLevels.Grid(nx, nz);
+        c.Border[0] = TerrainChunkLevels.Borders(h, nx, nz, c.Triangles[0]);
+        c.Levels = 1;
+        // A chunk cut short at the map's far edges keeps the full grid only.
+        if (nx != nz || nx < 2 || (nx & (nx - 1)) != 0)
+            return;
+        foreach (var level in TerrainChunkLevels.Build(h, nx, Tolerances))
+        {
+            var l = c.Levels++;
+            c.Triangles[l] = level.Triangles;
+            c.Border[l] = level.Border;
+            c.Error[l] = MathF.Max(level.Error, c.Error[l - 1]);
+            var edge = 0f;
+            for (var s = 0; s < 4; s++)
             {
-                var worst = 0f;
-                foreach (var (nx, nz) in new[] { (cx, cz), (cx - 1, cz), (cx + 1, cz), (cx, cz - 1), (cx, cz + 1) })
-                {
-                    if (nx < 0 || nz < 0 || nx >= per || nz >= per)
-                        continue;
-                    var n = Chunks[nz * per + nx];
-                    worst = MathF.Max(worst, n.EdgeError[n.Levels - 1]);
-                }
-                Chunks[cz * per + cx].Skirt = worst + 1f;
+                for (var i = 0; i < level.Border[s].Length; i++)
+                    edge = MathF.Max(edge, MathF.Abs(level.Border[s][i] - c.Border[0][s][i]));
+            }
+            c.EdgeError[l] = edge;
+        }
+        for (var l = c.Levels; l < LevelCount; l++)
+            c.Error[l] = float.MaxValue;
+    }
+
+    // Each side's skirt reaches from the level's edge to below the lowest any level of the neighbour there draws it (at
+    // the map's edge, below the full grid, where the surrounding land meets it), and a metre further; no deeper, as
+    // every metre of it is drawn behind the ground.
+    private void SetSkirts(int cx, int cz)
+    {
+        var c = Chunks[cz * PerSide + cx];
+        (int Dx, int Dz)[] toward = [(0, -1), (1, 0), (0, 1), (-1, 0)];
+        var floor = new float[4][];
+        for (var s = 0; s < 4; s++)
+        {
+            int nx = cx + toward[s].Dx, nz = cz + toward[s].Dz;
+            if (nx < 0 || nz < 0 || nx >= PerSide || nz >= PerSide)
+            {
+                floor[s] = c.Border[0][s];
+                continue;
+            }
+            var n = Chunks[nz * PerSide + nx];
+            var facing = n.Border[0][(s + 2) % 4];
+            floor[s] = [.. facing];
+            for (var l = 1; l < n.Levels; l++)
+            {
+                var b = n.Border[l][(s + 2) % 4];
+                for (var i = 0; i < b.Length; i++)
+                    floor[s][i] = MathF.Min(floor[s][i], b[i]);
+            }
+        }
+        for (var l = 0; l < c.Levels; l++)
+        {
+            c.Skirt[l] = new float[4];
+            for (var s = 0; s < 4; s++)
+            {
+                var depth = 0f;
+                var edge = c.Border[l][s];
+                for (var i = 0; i < edge.Length; i++)
+                    depth = MathF.Max(depth, edge[i] - floor[s][i]);
+                c.Skirt[l][s] = depth + 1f;
             }
         }
     }
@@ -125,96 +191,67 @@ internal sealed class TerrainChunks
 
     private Vector3 Normal(int gx, int gz) => _d.GetInterpolatedNormal(gx / (float)_cells, gz / (float)_cells);
 
-    /// <summary>Height of the coarse level's triangles at a full-map sample, in metres.</summary>
-    private float Coarse(Chunk c, int step, int x, int z)
-    {
-        int x0 = x / step * step, z0 = z / step * step;
-        if (x0 == c.CellsX)
-            x0 -= step;
-        if (z0 == c.CellsZ)
-            z0 -= step;
-        float fx = (x - x0) / (float)step, fz = (z - z0) / (float)step;
-        float H(int a, int b) => _h[c.Z0 + b, c.X0 + a];
-        float h00 = H(x0, z0), h10 = H(x0 + step, z0), h01 = H(x0, z0 + step), h11 = H(x0 + step, z0 + step);
-        // The cell is split along its diagonal from (0, 0) to (1, 1), as the meshes are.
-        return fz >= fx ? h00 + fx * (h11 - h01) + fz * (h01 - h00) : h00 + fx * (h10 - h00) + fz * (h11 - h10);
-    }
-
-    private (float Inside, float Edge) LevelError(Chunk c, int step)
-    {
-        float worst = 0f, edge = 0f;
-        for (var z = 0; z <= c.CellsZ; z++)
-        {
-            for (var x = 0; x <= c.CellsX; x++)
-            {
-                var e = MathF.Abs(_h[c.Z0 + z, c.X0 + x] - Coarse(c, step, x, z));
-                worst = MathF.Max(worst, e);
-                if (x == 0 || z == 0 || x == c.CellsX || z == c.CellsZ)
-                    edge = MathF.Max(edge, e);
-            }
-        }
-        return (worst * _d.Size.Y, edge * _d.Size.Y);
-    }
-
-    /// <summary>The chunk's mesh at a level, made at first use: its grid every 2^level samples and its skirt.</summary>
+    /// <summary>The chunk's mesh at a level, made at first use: the level's triangles and its skirt.</summary>
     public Mesh MeshOf(Chunk c, int level)
     {
         if (c.Meshes[level] is { } m)
             return m;
-        var step = 1 << level;
-        int nx = c.CellsX / step, nz = c.CellsZ / step;
-        var cols = nx + 1;
-        var grid = cols * (nz + 1);
-        var edge = 2 * (nx + nz);
-        var verts = new Vector3[grid + edge + 4];
-        var normals = new Vector3[verts.Length];
-        var uvs = new Vector2[verts.Length];
-        for (var z = 0; z <= nz; z++)
+        int nx = c.CellsX, nz = c.CellsZ, cols = nx + 1;
+        var local = c.Triangles[level];
+        // Only the samples the level uses become vertices.
+        var slot = new int[cols * (nz + 1)];
+        Array.Fill(slot, -1);
+        var verts = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        int Vertex(int i)
         {
-            for (var x = 0; x <= nx; x++)
-            {
-                int gx = c.X0 + x * step, gz = c.Z0 + z * step;
-                var i = z * cols + x;
-                verts[i] = Point(gx, gz);
-                normals[i] = Normal(gx, gz);
-                uvs[i] = Uv(gx, gz);
-            }
+            if (slot[i] >= 0)
+                return slot[i];
+            int gx = c.X0 + i % cols, gz = c.Z0 + i / cols;
+            slot[i] = verts.Count;
+            verts.Add(Point(gx, gz));
+            normals.Add(Normal(gx, gz));
+            uvs.Add(Uv(gx, gz));
+            return slot[i];
         }
-        var tris = new List<int>(nx * nz * 6 + (edge + 4) * 6);
-        for (var z = 0; z < nz; z++)
+        var tris = new List<int>(local.Length * 5 / 4 + 24);
+        foreach (var i in local)
+            tris.Add(Vertex(i));
+        // The skirt: the border walked anticlockwise seen from above, each edge vertex again, lowered by its side's
+        // depth (a corner by the deeper of its two sides).
+        var ring = new List<(int Vertex, float Depth)>();
+        var skirt = c.Skirt[level];
+        void Add(int i, int side, bool corner)
         {
-            for (var x = 0; x < nx; x++)
-            {
-                int i0 = z * cols + x, i1 = i0 + cols, i2 = i1 + 1, i3 = i0 + 1;
-                tris.AddRange([i0, i1, i2, i0, i2, i3]);
-            }
+            if (slot[i] < 0)
+                return;
+            var depth = corner ? MathF.Max(skirt[side], skirt[(side + 3) % 4]) : skirt[side];
+            ring.Add((slot[i], depth));
         }
-        // The skirt: the border walked clockwise seen from above, each edge vertex again, lowered.
-        var ring = new List<int>(edge + 1);
         for (var x = 0; x < nx; x++)
-            ring.Add(x);
+            Add(x, 0, x == 0);
         for (var z = 0; z < nz; z++)
-            ring.Add(z * cols + nx);
+            Add(z * cols + nx, 1, z == 0);
         for (var x = nx; x > 0; x--)
-            ring.Add(nz * cols + x);
+            Add(nz * cols + x, 2, x == nx);
         for (var z = nz; z > 0; z--)
-            ring.Add(z * cols);
-        ring.Add(0);
-        var down = new Vector3(0f, c.Skirt, 0f);
-        for (var k = 0; k < ring.Count; k++)
+            Add(z * cols, 3, z == nz);
+        ring.Add(ring[0]);
+        var grid = verts.Count;
+        foreach (var (v, depth) in ring)
         {
-            var src = ring[k];
-            verts[grid + k] = verts[src] - down;
-            normals[grid + k] = normals[src];
-            uvs[grid + k] = uvs[src];
+            verts.Add(verts[v] - new Vector3(0f, depth, 0f));
+            normals.Add(normals[v]);
+            uvs.Add(uvs[v]);
         }
         for (var k = 0; k + 1 < ring.Count; k++)
         {
-            int a = ring[k], b = ring[k + 1], la = grid + k, lb = grid + k + 1;
+            int a = ring[k].Vertex, b = ring[k + 1].Vertex, la = grid + k, lb = grid + k + 1;
             // The walk goes round anticlockwise seen from above, so this winding faces outwards.
             tris.AddRange([a, b, lb, a, lb, la]);
         }
-        m = new Mesh("TerrainChunk") { Vertices = verts[..(grid + ring.Count)], Normals = normals[..(grid + ring.Count)], Uvs = uvs[..(grid + ring.Count)], Triangles = [.. tris], ReleaseAfterUpload = true };
+        m = new Mesh("TerrainChunk") { Vertices = [.. verts], Normals = [.. normals], Uvs = [.. uvs], Triangles = [.. tris], ReleaseAfterUpload = true };
         c.Meshes[level] = m;
         return m;
     }
@@ -231,25 +268,25 @@ internal sealed class TerrainChunks
         {
             if (!Intersects(c.Bounds, footprint) || !RenderSystem.InFrustum(planes, c.Bounds))
                 continue;
-            var step = 1 << c.Current;
-            int x0 = Math.Max(0, (int)MathF.Floor(footprint.Min.X / _cell.X) - c.X0) / step * step;
-            int z0 = Math.Max(0, (int)MathF.Floor(footprint.Min.Z / _cell.Y) - c.Z0) / step * step;
-            int x1 = Math.Min(c.CellsX, (int)MathF.Ceiling(footprint.Max.X / _cell.X) - c.X0);
-            int z1 = Math.Min(c.CellsZ, (int)MathF.Ceiling(footprint.Max.Z / _cell.Y) - c.Z0);
-            for (var z = z0; z < z1; z += step)
+            // The footprint in the chunk's samples, to pass over the triangles wholly outside it.
+            var fx0 = (int)MathF.Floor(footprint.Min.X / _cell.X) - c.X0;
+            var fz0 = (int)MathF.Floor(footprint.Min.Z / _cell.Y) - c.Z0;
+            var fx1 = (int)MathF.Ceiling(footprint.Max.X / _cell.X) - c.X0;
+            var fz1 = (int)MathF.Ceiling(footprint.Max.Z / _cell.Y) - c.Z0;
+            var cols = c.CellsX + 1;
+            var local = c.Triangles[c.Current];
+            for (var k = 0; k < local.Length; k += 3)
             {
-                for (var x = x0; x < x1; x += step)
-                {
-                    int gx = c.X0 + x, gz = c.Z0 + z;
-                    Vector3 p0 = Point(gx, gz), p1 = Point(gx, gz + step), p2 = Point(gx + step, gz + step), p3 = Point(gx + step, gz);
-                    var lo = Vector3.Min(Vector3.Min(p0, p1), Vector3.Min(p2, p3));
-                    var hi = Vector3.Max(Vector3.Max(p0, p1), Vector3.Max(p2, p3));
-                    if (!RenderSystem.InFrustum(planes, Bounds.FromMinMax(lo, hi)))
-                        continue;
-                    // The cell's two triangles cut to the frustum: only the ground the projector reaches is drawn.
-                    AddClipped(planes, p0, p1, p2, verts, tris);
-                    AddClipped(planes, p0, p2, p3, verts, tris);
-                }
+                int i0 = local[k], i1 = local[k + 1], i2 = local[k + 2];
+                int x0 = i0 % cols, z0 = i0 / cols, x1 = i1 % cols, z1 = i1 / cols, x2 = i2 % cols, z2 = i2 / cols;
+                if (Math.Max(x0, Math.Max(x1, x2)) < fx0 || Math.Min(x0, Math.Min(x1, x2)) > fx1 ||
+                    Math.Max(z0, Math.Max(z1, z2)) < fz0 || Math.Min(z0, Math.Min(z1, z2)) > fz1)
+                    continue;
+                Vector3 p0 = Point(c.X0 + x0, c.Z0 + z0), p1 = Point(c.X0 + x1, c.Z0 + z1), p2 = Point(c.X0 + x2, c.Z0 + z2);
+                if (!RenderSystem.InFrustum(planes, Bounds.FromMinMax(Vector3.Min(p0, Vector3.Min(p1, p2)), Vector3.Max(p0, Vector3.Max(p1, p2)))))
+                    continue;
+                // The triangle cut to the frustum: only the ground the projector reaches is drawn.
+                AddClipped(planes, p0, p1, p2, verts, tris);
             }
         }
     }

@@ -41,6 +41,36 @@ public sealed class TerrainDrawingTests : IDisposable
         return t;
     }
 
+    /// <summary>
+    /// 129-sample maps (4×4 chunks), 4 km across and 600 m high: rolling hills with random bumps; gentle swells with one
+    /// sample 200 m up in the far chunk; a sharp ridge across the map; flat terraces with cliffs between them.
+    /// </summary>
+    private static TerrainData Fixture(string kind)
+    {
+        if (kind == "hills")
+            return Hills();
+        var d = new TerrainData(129, new Vector3(4000f, 600f, 4000f));
+        var h = new float[129, 129];
+        for (var z = 0; z < 129; z++)
+        {
+            for (var x = 0; x < 129; x++)
+            {
+                h[z, x] = kind switch
+                {
+                    "needle" => 0.2f + 0.02f * MathF.Sin(x * 0.05f) * MathF.Cos(z * 0.07f),
+                    "ridge" => 0.1f + 0.6f * MathF.Max(0f, 1f - MathF.Abs(x - z * 0.7f - 20f) / 6f),
+                    _ => 0.1f + 0.1f * (int)(x / 24f) + 0.05f * (int)(z / 40f),
+                };
+            }
+        }
+        if (kind == "needle")
+            h[110, 105] += 200f / 600f;
+        d.SetHeights(h);
+        return d;
+    }
+
+    public static TheoryData<string> Fixtures => new() { "hills", "needle", "ridge", "terraces" };
+
     [Fact]
     public void Chunks_are_full_near_the_camera_coarser_far_away_and_coarsest_where_the_ground_is_flat()
     {
@@ -51,54 +81,140 @@ public sealed class TerrainDrawingTests : IDisposable
         var above = c.Bounds.Center + new Vector3(0f, c.Bounds.Extents.Y + 20f, 0f);
         Assert.Equal(16, rough.Chunks.Length);
         Assert.Equal(0, TerrainChunks.ChooseLevel(c, above, pixelsPerRadian, 5f));
-        Assert.Equal(TerrainChunks.LevelCount - 1, TerrainChunks.ChooseLevel(c, above + new Vector3(0f, 0f, 2_000_000f), pixelsPerRadian, 5f));
-        Assert.Equal(TerrainChunks.LevelCount - 1, TerrainChunks.ChooseLevel(flat.Chunks[0], flat.Chunks[0].Bounds.Center + Vector3.UnitY, pixelsPerRadian, 5f));
+        Assert.Equal(c.Levels - 1, TerrainChunks.ChooseLevel(c, above + new Vector3(0f, 0f, 2_000_000f), pixelsPerRadian, 5f));
+        var f = flat.Chunks[0];
+        Assert.Equal(f.Levels - 1, TerrainChunks.ChooseLevel(f, f.Bounds.Center + Vector3.UnitY, pixelsPerRadian, 5f));
+        // Two triangles and a skirt of two on each side.
+        Assert.Equal(2 + 4 * 2, flat.MeshOf(f, f.Levels - 1).Triangles.Length / 3);
         // Fewer triangles at each level.
-        var counts = Enumerable.Range(0, TerrainChunks.LevelCount).Select(l => rough.MeshOf(c, l).Triangles.Length).ToArray();
-        Assert.True(counts.Zip(counts.Skip(1)).All(p => p.First > p.Second), string.Join(", ", counts));
+        var counts = Enumerable.Range(0, c.Levels).Select(l => rough.MeshOf(c, l).Triangles.Length).ToArray();
+        Assert.True(counts.Length > 3 && counts.Zip(counts.Skip(1)).All(p => p.First > p.Second), string.Join(", ", counts));
     }
 
     [Fact]
-    public void Skirts_reach_below_the_neighbours_edge_whatever_levels_meet_so_no_crack_opens()
+    public void A_lone_peak_does_not_hold_a_far_chunk_at_full_detail_and_stays_in_its_outline()
     {
-        var d = Hills();
+        var d = Fixture("needle");
+        var chunks = new TerrainChunks(d);
+        var far = chunks.Chunks[3 * chunks.PerSide + 3];
+        var pixelsPerRadian = 720f / (60f * MathF.PI / 180f);
+        // From the opposite corner of the map, 50 m up: the peak's chunk is 3 km and more away.
+        var eye = new Vector3(100f, d.Size.Y * 0.2f + 50f, 100f);
+        var level = TerrainChunks.ChooseLevel(far, eye, pixelsPerRadian, 5f);
+        var full = chunks.MeshOf(far, 0).Triangles.Length;
+        var drawn = chunks.MeshOf(far, level);
+        Assert.True(drawn.Triangles.Length * 8 < full, $"level {level}: {drawn.Triangles.Length / 3} triangles of {full / 3}");
+        var peak = chunks.Point(105, 110);
+        Assert.Contains(drawn.Vertices, v => v == peak);
+        // The peak costs a fan of triangles round it over what the same ground without it is drawn with.
+        var smooth = d.GetHeights();
+        smooth[110, 105] -= 200f / 600f;
+        d.SetHeights(smooth);
+        var without = new TerrainChunks(d);
+        var plain = without.Chunks[3 * chunks.PerSide + 3];
+        var plainDrawn = without.MeshOf(plain, TerrainChunks.ChooseLevel(plain, eye, pixelsPerRadian, 5f));
+        Assert.InRange(drawn.Triangles.Length / 3, plainDrawn.Triangles.Length / 3, plainDrawn.Triangles.Length / 3 + 128);
+    }
+
+    [Theory]
+    [MemberData(nameof(Fixtures))]
+    public void Every_level_covers_its_chunk_once_and_stays_within_its_error_of_the_full_grid(string kind)
+    {
+        var d = Fixture(kind);
+        var chunks = new TerrainChunks(d);
+        var cell = d.Size.X / 128f;
+        foreach (var c in chunks.Chunks)
+        {
+            for (var l = 0; l < c.Levels; l++)
+            {
+                var m = chunks.MeshOf(c, l);
+                // Samples and cell middles, in half cells from the chunk's corner.
+                var covered = new int[2 * c.CellsZ + 1, 2 * c.CellsX + 1];
+                var area = 0.0;
+                for (var k = 0; k < m.Triangles.Length; k += 3)
+                {
+                    Vector3 a = m.Vertices[m.Triangles[k]], b = m.Vertices[m.Triangles[k + 1]], e = m.Vertices[m.Triangles[k + 2]];
+                    var cross = (b.X - a.X) * (e.Z - a.Z) - (b.Z - a.Z) * (e.X - a.X);
+                    if (MathF.Abs(cross) < 1e-3f)
+                        continue; // the skirt's walls
+                    Assert.True(cross < 0f, $"{kind} chunk {c.X0},{c.Z0} level {l}: a triangle wound the other way");
+                    area += -cross / 2.0;
+                    for (var pz = 0; pz <= 2 * c.CellsZ; pz++)
+                    {
+                        for (var px = 0; px <= 2 * c.CellsX; px++)
+                        {
+                            if ((px & 1) != (pz & 1))
+                                continue;
+                            float x = (c.X0 + px / 2f) * cell, z = (c.Z0 + pz / 2f) * cell;
+                            var det = (b.Z - e.Z) * (a.X - e.X) + (e.X - b.X) * (a.Z - e.Z);
+                            var wa = ((b.Z - e.Z) * (x - e.X) + (e.X - b.X) * (z - e.Z)) / det;
+                            var wb = ((e.Z - a.Z) * (x - e.X) + (a.X - e.X) * (z - e.Z)) / det;
+                            var wc = 1f - wa - wb;
+                            if (wa < -1e-4f || wb < -1e-4f || wc < -1e-4f)
+                                continue;
+                            covered[pz, px]++;
+                            var y = wa * a.Y + wb * b.Y + wc * e.Y;
+                            Assert.True(MathF.Abs(y - DrawnHeight(d, x, z)) <= c.Error[l] + 1e-2f,
+                                $"{kind} chunk {c.X0},{c.Z0} level {l} at {x},{z}: {y} drawn, {DrawnHeight(d, x, z)} in full, error {c.Error[l]}");
+                        }
+                    }
+                }
+                Assert.Equal(c.CellsX * c.CellsZ * (double)cell * cell, area, 0);
+                for (var pz = 1; pz < 2 * c.CellsZ; pz += 2)
+                {
+                    for (var px = 1; px < 2 * c.CellsX; px += 2)
+                        Assert.True(covered[pz, px] >= 1, $"{kind} chunk {c.X0},{c.Z0} level {l}: a hole at cell {px / 2},{pz / 2}");
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Fixtures))]
+    public void Skirts_reach_below_the_neighbours_edge_whatever_levels_meet_so_no_crack_opens(string kind)
+    {
+        var d = Fixture(kind);
         var chunks = new TerrainChunks(d);
         var per = chunks.PerSide;
-        // The ground along the border between two chunks at a level: straight between the level's samples.
-        float Edge(int gx, int gz, int step, bool alongZ)
+        var cell = d.Size.X / 128f;
+        // Along a border line, the mesh's ground edge (its highest vertex at each place) and its skirt's foot (lowest).
+        static (float Top, float Foot) Edge(Mesh m, bool alongZ, float line, float at)
         {
-            var along = alongZ ? gz : gx;
-            var a = along / step * step;
-            var b = Math.Min(a + step, 128);
-            var t = b == a ? 0f : (along - a) / (float)(b - a);
-            var ha = alongZ ? d.GetHeight(gx, a) : d.GetHeight(a, gz);
-            var hb = alongZ ? d.GetHeight(gx, b) : d.GetHeight(b, gz);
-            return (ha + (hb - ha) * t) * d.Size.Y;
+            var on = m.Vertices.Where(v => MathF.Abs((alongZ ? v.X : v.Z) - line) < 1e-2f).GroupBy(v => alongZ ? v.Z : v.X)
+                .Select(g => (At: g.Key, Top: g.Max(v => v.Y), Foot: g.Min(v => v.Y))).OrderBy(p => p.At).ToList();
+            var i = Math.Clamp(on.FindIndex(p => p.At >= at - 1e-2f), 1, on.Count - 1);
+            var (p, q) = (on[i - 1], on[i]);
+            var t = (at - p.At) / (q.At - p.At);
+            return (p.Top + (q.Top - p.Top) * t, p.Foot + (q.Foot - p.Foot) * t);
         }
-        var checkedPairs = 0;
-        for (var cz = 0; cz < per; cz++)
+        foreach (var alongZ in new[] { true, false })
         {
-            for (var cx = 0; cx + 1 < per; cx++)
+            for (var row = 0; row < per; row++)
             {
-                var a = chunks.Chunks[cz * per + cx];
-                var b = chunks.Chunks[cz * per + cx + 1];
-                var gx = b.X0;
-                for (var la = 0; la < a.Levels; la++)
+                for (var k = 0; k + 1 < per; k++)
                 {
-                    for (var lb = 0; lb < b.Levels; lb++)
+                    var a = alongZ ? chunks.Chunks[row * per + k] : chunks.Chunks[k * per + row];
+                    var b = alongZ ? chunks.Chunks[row * per + k + 1] : chunks.Chunks[(k + 1) * per + row];
+                    var line = (alongZ ? b.X0 : b.Z0) * cell;
+                    int from = alongZ ? a.Z0 : a.X0, count = alongZ ? a.CellsZ : a.CellsX;
+                    for (var la = 0; la < a.Levels; la++)
                     {
-                        for (var gz = a.Z0; gz <= a.Z0 + a.CellsZ; gz++)
+                        for (var lb = 0; lb < b.Levels; lb++)
                         {
-                            var ea = Edge(gx, gz, 1 << la, true);
-                            var eb = Edge(gx, gz, 1 << lb, true);
-                            Assert.True(ea - a.Skirt <= eb + 1e-3f && eb - b.Skirt <= ea + 1e-3f, $"chunks {cx},{cz} levels {la}/{lb} at z {gz}: {ea} / {eb}, skirts {a.Skirt} / {b.Skirt}");
+                            Mesh ma = chunks.MeshOf(a, la), mb = chunks.MeshOf(b, lb);
+                            for (var s = 0; s <= count; s++)
+                            {
+                                var at = (from + s) * cell;
+                                var (ta, fa) = Edge(ma, alongZ, line, at);
+                                var (tb, fb) = Edge(mb, alongZ, line, at);
+                                Assert.True(ta >= tb ? fa <= tb + 1e-3f : fb <= ta + 1e-3f,
+                                    $"{kind}: chunks {a.X0},{a.Z0} / {b.X0},{b.Z0} at levels {la}/{lb}, {at} m along: edges {ta} / {tb}, skirt feet {fa} / {fb}");
+                            }
                         }
-                        checkedPairs++;
                     }
                 }
             }
         }
-        Assert.Equal(per * (per - 1) * TerrainChunks.LevelCount * TerrainChunks.LevelCount, checkedPairs);
     }
 
     [Fact]

@@ -235,6 +235,27 @@ public class WorldKitTests
                 }
             }
             farthest = MathF.Max(farthest, v.Max(p => MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z))));
+            // No hole inside a piece: a side of one triangle only lies on the map's edge, on the far rim or on
+            // the piece's end rays (which run out from the map's centre).
+            var uses = new Dictionary<(int, int), int>();
+            for (var i = 0; i < t.Length; i += 3)
+            {
+                for (var k = 0; k < 3; k++)
+                {
+                    int a = t[i + k], b = t[i + (k + 1) % 3];
+                    var key = (Math.Min(a, b), Math.Max(a, b));
+                    uses[key] = uses.GetValueOrDefault(key) + 1;
+                }
+            }
+            static float Out(Vector3 p) => MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z));
+            foreach (var ((a, b), n) in uses.Where(u => u.Value == 1))
+            {
+                Vector3 p = v[a], q = v[b];
+                var onEdge = Out(p) < plan.Terrain.HalfSize + 1f && Out(q) < plan.Terrain.HalfSize + 1f;
+                var onRim = Out(p) > plan.Terrain.HalfSize + 21000f && Out(q) > plan.Terrain.HalfSize + 21000f;
+                var onRay = MathF.Abs(p.X * q.Z - p.Z * q.X) < 1e-3f * p.Length() * q.Length();
+                Assert.True(onEdge || onRim || onRay, $"a hole in the surroundings beside {p} – {q}");
+            }
         }
         static Vector3 Key(Vector3 p) => new(MathF.Round(p.X, 1), MathF.Round(p.Y, 1), MathF.Round(p.Z, 1));
 
