@@ -18,6 +18,9 @@ internal static class TerrainBuilder
 
     private const int SurroundingsPieces = 8;
 
+    /// <summary>Edge samples between two strips of the surrounding land.</summary>
+    private const int SurroundingsStride = 4;
+
     public static void Build(WorldSite site, IReadOnlyList<IWorldPart> parts)
     {
         var recipe = site.Terrain;
@@ -100,8 +103,10 @@ internal static class TerrainBuilder
     }
 
     /// <summary>
-    /// A ring of strips running out from every edge sample, easing to the mean height of the edge nearby and
-    /// coloured as the terrain's layers would be, so a flight to the border sees hills going on into the haze.
+    /// A ring of strips running out from the edge, easing to the mean height of the edge nearby and coloured as the
+    /// terrain's layers would be, so a flight to the border sees hills going on into the haze. The strips start on
+    /// every edge sample, so the seam follows the terrain, but run out only from every <see cref="SurroundingsStride"/>th:
+    /// their hills are kilometres wide and lie in the haze, where finer strips would only cost triangles.
     /// </summary>
     private static void BuildSurroundings(SceneObject root, TerrainRecipe recipe)
     {
@@ -121,6 +126,27 @@ internal static class TerrainBuilder
         var edge = perimeter.Select(p => recipe.GroundHeight(p.X, p.Y)).ToArray();
         var sea = recipe.SeaLevel;
         var count = perimeter.Count;
+        float Mean(int at, int span)
+        {
+            var sum = 0f;
+            for (var k = -span; k <= span; k++)
+                sum += edge[(at + k + count) % count];
+            return sum / (2 * span + 1);
+        }
+        Vector3 Out(int at, int r, float from, float mean)
+        {
+            var t = reach[r] / SurroundingsReach;
+            var p = perimeter[at] + Vector2.Normalize(perimeter[at]) * reach[r];
+            var ease = MathF.Min(1f, reach[r] / 2500f);
+            var h = from + (mean * (1f - 0.5f * MathF.Sqrt(t)) - from) * ease;
+            if (from > sea)
+            {
+                // Hills of their own out there, so the strips do not read as rays from the map.
+                h += (mean * 0.5f + 150f) * (ArtNoise.Fbm(p.X / 3500f, p.Y / 3500f, 43, 3) - 0.45f) * ease;
+                h = MathF.Max(h, sea + 2f);
+            }
+            return new Vector3(p.X, h, p.Y);
+        }
         var o = SceneParts.Child(root, "Surroundings");
         var material = ArtMaterials.VertexColored("Surroundings");
         // In pieces round the map, so a camera draws only those it looks at and a shadow paints none of them.
@@ -128,37 +154,36 @@ internal static class TerrainBuilder
         {
             int first = piece * count / SurroundingsPieces, last = (piece + 1) * count / SurroundingsPieces;
             var acc = new MeshAccumulator();
+            void Vertex(Vector3 p) => acc.AddVertex(p, Vector3.UnitY, new Vector2(p.X, p.Z) / 50f, recipe.Paint.FarColour(p.Y));
             for (var c = first; c <= last; c++)
+                Vertex(new Vector3(perimeter[c % count].X, edge[c % count], perimeter[c % count].Y));
+            var columns = new List<int>();
+            for (var c = first; c < last; c += SurroundingsStride)
+                columns.Add(c);
+            columns.Add(last);
+            var rows = reach.Length - 1;
+            var outer = acc.VertexCount;
+            foreach (var c in columns)
             {
                 var at = c % count;
-                // The mean of the edge over about 2 km, which the land eases to far out.
-                var mean = 0f;
-                for (var k = -10; k <= 10; k++)
-                    mean += edge[(at + k + count) % count];
-                mean /= 21f;
-                var dir = Vector2.Normalize(perimeter[at]);
-                for (var r = 0; r < reach.Length; r++)
-                {
-                    var t = reach[r] / SurroundingsReach;
-                    var p = perimeter[at] + dir * reach[r];
-                    var h = edge[at] + (mean * (1f - 0.5f * MathF.Sqrt(t)) - edge[at]) * MathF.Min(1f, reach[r] / 2500f);
-                    if (r > 0 && edge[at] > sea)
-                    {
-                        // Hills of their own out there, so the strips do not read as rays from the map.
-                        h += (mean * 0.5f + 150f) * (ArtNoise.Fbm(p.X / 3500f, p.Y / 3500f, 43, 3) - 0.45f) * MathF.Min(1f, reach[r] / 2500f);
-                        h = MathF.Max(h, sea + 2f);
-                    }
-                    acc.AddVertex(new Vector3(p.X, h, p.Y), Vector3.UnitY, new Vector2(p.X, p.Y) / 50f, recipe.Paint.FarColour(h));
-                }
+                // The edge smoothed over the strip's width, then the mean over about 2 km that the land eases to far out.
+                var from = Mean(at, SurroundingsStride / 2);
+                var mean = Mean(at, 10);
+                for (var r = 1; r <= rows; r++)
+                    Vertex(Out(at, r, from, mean));
             }
-            var rows = reach.Length;
-            for (var c = 0; c < last - first; c++)
+            for (var j = 0; j + 1 < columns.Count; j++)
             {
+                int a = outer + j * rows, b = a + rows;
+                // From the edge samples under the strip a fan to its first row, half to each side's corner.
+                var mid = (columns[j] + columns[j + 1]) / 2;
+                for (var c = columns[j]; c < columns[j + 1]; c++)
+                    acc.Triangle(c - first, c + 1 - first, c < mid ? a : b, Vector3.UnitY);
+                acc.Triangle(mid - first, b, a, Vector3.UnitY);
                 for (var r = 0; r + 1 < rows; r++)
                 {
-                    int a = c * rows + r, b = (c + 1) * rows + r;
-                    acc.Triangle(a, b, b + 1, Vector3.UnitY);
-                    acc.Triangle(a, b + 1, a + 1, Vector3.UnitY);
+                    acc.Triangle(a + r, b + r, b + r + 1, Vector3.UnitY);
+                    acc.Triangle(a + r, b + r + 1, a + r + 1, Vector3.UnitY);
                 }
             }
             var mesh = acc.Build("Surroundings");

@@ -439,9 +439,12 @@ internal static partial class BuiltinShaders
         yield return ("Terrain", TerrainVertex, TerrainFragment, Opaque);
         yield return ("Terrain/Basemap", TerrainVertex, TerrainBasemapFragment, Opaque);
         yield return ("Hidden/TreeBillboard", TreeBillboardVertex, TreeBillboardFragment, Opaque with { Cull = CullMode.Off });
+        // Water goes after the opaque world: an ocean under a whole land map would otherwise be drawn first (its
+        // nearest point is right below the camera) and then painted over by all the ground.
         yield return ("Water", WaterVertex, WaterFragment, new ShaderOptions
         {
             Cull = CullMode.Off,
+            RenderQueue = 2001,
             Tags = new Dictionary<string, string> { ["WATERMODE"] = "Reflective" },
             Keywords = ["WATER_REFLECTIVE", "WATER_REFLECTIVECUBE"],
         });

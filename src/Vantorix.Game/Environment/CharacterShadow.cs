@@ -8,7 +8,9 @@ namespace Vantorix.Game.Environment;
 /// <summary>
 /// The sharp shadow ("Aircrafts/Shared/BlobShadowHD"): a small orthographic camera renders the helicopter's
 /// silhouette from the sun into a texture that a projector casts on the ground, sharper below 50 m, coarser
-/// above 55 m, fading out up to 300 m.
+/// above 55 m, fading out up to 300 m. Each map has a spare: the silhouette is drawn into the one the projector
+/// is not showing, and shown from the next frame on, since sampling a map drawn in the same frame makes the driver
+/// finish that drawing first.
 /// </summary>
 public class CharacterShadow : Component
 {
@@ -36,6 +38,10 @@ public class CharacterShadow : Component
     internal Camera? childCamera;
     internal RenderTexture? shadowmapHD;
     internal RenderTexture? shadowmapSD;
+    internal RenderTexture? spareHD;
+    internal RenderTexture? spareSD;
+    /// <summary>The map drawn in an earlier frame and shown from the next one on; null when there is none.</summary>
+    internal RenderTexture? pendingMap;
     internal SceneObject? child;
     internal Projector? proj;
     public static int targetLayer = Layers.Helicopter;
@@ -86,6 +92,8 @@ public class CharacterShadow : Component
         var side = SharpMapSize(textureSize, QualitySet.GlobalLevel);
         shadowmapHD = new RenderTexture(side, side, 0, RenderTextureFormat.RGB565) { Name = "ShadowMapHD", WrapMode = TextureWrapMode.Clamp };
         shadowmapSD = new RenderTexture(side / 4, side / 4, 0, RenderTextureFormat.RGB565) { Name = "ShadowMapSD", WrapMode = TextureWrapMode.Clamp };
+        spareHD = new RenderTexture(side, side, 0, RenderTextureFormat.RGB565) { Name = "ShadowMapHD Spare", WrapMode = TextureWrapMode.Clamp };
+        spareSD = new RenderTexture(side / 4, side / 4, 0, RenderTextureFormat.RGB565) { Name = "ShadowMapSD Spare", WrapMode = TextureWrapMode.Clamp };
         if (target is null)
         {
             Log.Info("No target assigned! Disabling CharacterShadow script");
@@ -158,18 +166,21 @@ public class CharacterShadow : Component
         if (next != currentState && next != ShadowState.Disable)
         {
             currentState = next;
-            var map = next == ShadowState.High ? shadowmapHD : shadowmapSD;
-            childCamera.TargetTexture = map;
-            proj.Material?.SetTexture("_ShadowTex", map);
+            Show(next == ShadowState.High ? shadowmapHD : shadowmapSD);
             needRender = true;
         }
         else if (currentState == ShadowState.Disable)
         {
             // Coming down from 300 m between 50 and 55 m keeps no map yet: take the coarse one.
             currentState = ShadowState.Low;
-            childCamera.TargetTexture = shadowmapSD;
-            proj.Material?.SetTexture("_ShadowTex", shadowmapSD);
+            Show(shadowmapSD);
             needRender = true;
+        }
+        else if (pendingMap is not null)
+        {
+            proj.Material?.SetTexture("_ShadowTex", pendingMap);
+            childCamera.TargetTexture = Spare(pendingMap);
+            pendingMap = null;
         }
 
         var relative = Transform.EulerAngles - target.Transform.EulerAngles;
@@ -185,6 +196,11 @@ public class CharacterShadow : Component
             {
                 childCamera.Render();
                 RenderCount++;
+                // A map just chosen has nothing older of its size to show: that one render is shown at once.
+                if (childCamera.TargetTexture is { } drawn && drawn == ShownMap)
+                    childCamera.TargetTexture = Spare(drawn);
+                else
+                    pendingMap = childCamera.TargetTexture;
             }
         }
 
@@ -193,6 +209,21 @@ public class CharacterShadow : Component
         proj.Material?.SetFloat("_Fade", Fade);
         proj.Enabled = true;
     }
+
+    /// <summary>The map the projector casts.</summary>
+    internal Texture? ShownMap => proj?.Material?.GetTexture("_ShadowTex");
+
+    /// <summary>Casts <paramref name="map"/> and draws the silhouette into it (once, at the switch); the spare takes the renders after.</summary>
+    private void Show(RenderTexture? map)
+    {
+        childCamera!.TargetTexture = map;
+        proj!.Material?.SetTexture("_ShadowTex", map);
+        pendingMap = null;
+    }
+
+    /// <summary>The other map of the same size.</summary>
+    private RenderTexture? Spare(RenderTexture map) =>
+        map == shadowmapHD ? spareHD : map == spareHD ? shadowmapHD : map == shadowmapSD ? spareSD : shadowmapSD;
 
     /// <summary>The first directional light on the layer "Default" (0), kept while it stays one.</summary>
     private Light? Sun()
@@ -217,5 +248,7 @@ public class CharacterShadow : Component
     {
         shadowmapHD?.Release();
         shadowmapSD?.Release();
+        spareHD?.Release();
+        spareSD?.Release();
     }
 }

@@ -205,6 +205,42 @@ public sealed class ShadowTests : IDisposable
     }
 
     [Fact]
+    public void TheProjector_CastsAMapDrawnInAnEarlierFrame_SaveTheFirstDrawingAfterASwitch()
+    {
+        Create(blobShadowLevel: 1);
+        var recorder = RecordingRenderer.Install();
+        var hd = Holder.HDShadow!;
+        RenderTexture? Drawn() => recorder.LastFrame.Where(c => c.Camera == hd.childCamera).Select(c => c.Target).SingleOrDefault();
+
+        // Coming down to 40 m switches to the sharp map: its first drawing is all there is to show.
+        Fly(new Vector3(0f, 40f, 0f), Vector3.Zero, 40f);
+        Assert.Same(hd.shadowmapHD, Drawn());
+        Assert.Same(hd.shadowmapHD, hd.ShownMap);
+
+        // Turning draws the silhouette every frame, each time into the map not being cast, which is cast next.
+        RenderTexture? before = hd.shadowmapHD;
+        for (var i = 1; i <= 6; i++)
+        {
+            Fly(new Vector3(0f, 40f, 0f), new Vector3(0f, 10f * i, 0f), 40f);
+            var drawn = Drawn();
+            Assert.NotNull(drawn);
+            Assert.NotSame(drawn, hd.ShownMap);
+            Assert.Same(before, hd.ShownMap);
+            Assert.Equal(256, drawn!.Width);
+            before = drawn;
+        }
+        Assert.Contains(hd.spareHD, new[] { hd.ShownMap, Drawn() });
+
+        // Climbing past 55 m takes the coarse map the same way.
+        Fly(new Vector3(0f, 60f, 0f), new Vector3(0f, 70f, 0f), 60f);
+        Assert.Same(hd.shadowmapSD, Drawn());
+        Assert.Same(hd.shadowmapSD, hd.ShownMap);
+        Fly(new Vector3(0f, 60f, 0f), new Vector3(0f, 80f, 0f), 60f);
+        Assert.Same(hd.spareSD, Drawn());
+        Assert.Same(hd.shadowmapSD, hd.ShownMap);
+    }
+
+    [Fact]
     public void WithoutAWindow_TheSilhouetteKeepsItsCadenceButIsNeverRendered()
     {
         Create(blobShadowLevel: 1);

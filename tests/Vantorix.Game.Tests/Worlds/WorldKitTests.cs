@@ -212,6 +212,68 @@ public class WorldKitTests
     }
 
     [Fact]
+    public void TheSurroundings_MeetTheTerrainAtEveryEdgeSample_AndRunOutIntoTheHaze()
+    {
+        var plan = new WorldPlan("Kit", Terrain());
+        using var host = new HeadlessHost();
+        var (root, _) = Build(host, plan);
+
+        var edges = new HashSet<(Vector3, Vector3)>();
+        var farthest = 0f;
+        foreach (var filter in Named(root, "Surroundings").GetComponentsInChildren<MeshFilter>())
+        {
+            var mesh = filter.SharedMesh!;
+            var v = mesh.Vertices;
+            var t = mesh.Triangles;
+            for (var i = 0; i < t.Length; i += 3)
+            {
+                for (var k = 0; k < 3; k++)
+                {
+                    Vector3 a = Key(v[t[i + k]]), b = Key(v[t[i + (k + 1) % 3]]);
+                    edges.Add((a, b));
+                    edges.Add((b, a));
+                }
+            }
+            farthest = MathF.Max(farthest, v.Max(p => MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z))));
+            // No hole inside a piece: a side of one triangle only lies on the map's edge, on the far rim or on
+            // the piece's end rays (which run out from the map's centre).
+            var uses = new Dictionary<(int, int), int>();
+            for (var i = 0; i < t.Length; i += 3)
+            {
+                for (var k = 0; k < 3; k++)
+                {
+                    int a = t[i + k], b = t[i + (k + 1) % 3];
+                    var key = (Math.Min(a, b), Math.Max(a, b));
+                    uses[key] = uses.GetValueOrDefault(key) + 1;
+                }
+            }
+            static float Out(Vector3 p) => MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z));
+            foreach (var ((a, b), n) in uses.Where(u => u.Value == 1))
+            {
+                Vector3 p = v[a], q = v[b];
+                var onEdge = Out(p) < plan.Terrain.HalfSize + 1f && Out(q) < plan.Terrain.HalfSize + 1f;
+                var onRim = Out(p) > plan.Terrain.HalfSize + 21000f && Out(q) > plan.Terrain.HalfSize + 21000f;
+                var onRay = MathF.Abs(p.X * q.Z - p.Z * q.X) < 1e-3f * p.Length() * q.Length();
+                Assert.True(onEdge || onRim || onRay, $"a hole in the surroundings beside {p} – {q}");
+            }
+        }
+        static Vector3 Key(Vector3 p) => new(MathF.Round(p.X, 1), MathF.Round(p.Y, 1), MathF.Round(p.Z, 1));
+
+        // Every stretch of the terrain's edge between two samples is a side of a triangle of the surrounding land:
+        // no gap along the border for the sky to show through.
+        var recipe = plan.Terrain;
+        Vector3 Edge(float x, float z) => Key(new Vector3(x, recipe.GroundHeight(x, z), z));
+        var h = recipe.HalfSize;
+        for (var i = 0; i < recipe.Resolution - 1; i++)
+        {
+            float s0 = -h + i * recipe.Cell, s1 = s0 + recipe.Cell;
+            foreach (var (a, b) in new[] { (Edge(s0, -h), Edge(s1, -h)), (Edge(h, s0), Edge(h, s1)), (Edge(-s0, h), Edge(-s1, h)), (Edge(-h, -s0), Edge(-h, -s1)) })
+                Assert.True(edges.Contains((a, b)), $"no surrounding land along the edge from {a} to {b}");
+        }
+        Assert.True(farthest > h + 20000f, $"the surrounding land ends {farthest - h:0} m past the edge");
+    }
+
+    [Fact]
     public void NearDetail_DrawsItsMeshesOnlyWithinItsRangeOfTheMainCamera()
     {
         using var host = new HeadlessHost();

@@ -41,8 +41,11 @@ internal sealed partial class GpuRenderer : IRenderBackend
     }
 
     // Where the cameras drawing on the window draw when Graphics.SceneScale is below 1; shown stretched over the
-    // window once they are all drawn, before the UI.
+    // window once they are all drawn, before the UI. The picture shown is the one drawn the frame before: showing
+    // this frame's would make the renderer finish all of it before it could start on the interface.
     private RenderTexture? _scene;
+    private RenderTexture? _sceneBefore;
+    private int _sceneBeforeFrame = -1;
     private bool _sceneDrawn;
     // Once on the window, the smaller picture is not begun again this frame: what follows draws at full size.
     private bool _sceneShown;
@@ -56,6 +59,8 @@ internal sealed partial class GpuRenderer : IRenderBackend
             // Back at full size (the player left the low level): the picture is not kept for nothing.
             _scene?.Release();
             _scene = null;
+            _sceneBefore?.Release();
+            _sceneBefore = null;
             return null;
         }
         if (_sceneShown)
@@ -95,8 +100,12 @@ internal sealed partial class GpuRenderer : IRenderBackend
             return;
         _sceneDrawn = false;
         _sceneShown = true;
-        Blit(_scene, null, null, keepViewport: false);
+        var frame = Core.Time.FrameCount;
+        var before = _sceneBefore is { } b && _sceneBeforeFrame == frame - 1 && b.Width == _scene.Width && b.Height == _scene.Height;
+        Blit(before ? _sceneBefore! : _scene, null, null, keepViewport: false);
         RestoreRaylibState();
+        (_sceneBefore, _scene) = (_scene, _sceneBefore);
+        _sceneBeforeFrame = frame;
     }
 
     public Texture2D? RasterizeText(string text, int fontSize, TextAlignment alignment) => TextRaster.Render(this, text, fontSize, alignment);
