@@ -112,24 +112,41 @@ public static partial class CarrierModel
         acc.Add(digits.Build("Number"), stand, Color.White);
     }
 
-    /// <summary>Jets parked along the starboard bow and behind the island, under "Aircrafts".</summary>
+    /// <summary>How far away the parked jets are drawn whole, metres; farther off, in a few facets.</summary>
+    public const float JetRange = 1500f;
+
+    /// <summary>Jets parked along the starboard bow and behind the island, under "Aircrafts", drawn plainer far off.</summary>
     private static void BuildParkedAircraft(SceneObject car)
     {
-        var jet = JetMesh();
+        var jet = JetMesh(far: false);
+        var plainJet = JetMesh(far: true);
         var acc = new MeshAccumulator();
+        var plain = new MeshAccumulator();
         (float X, float Z, float Heading)[] spots =
         [
             (27f, 150f, -135f), (29f, 132f, -135f), (30f, 114f, -135f), (31f, 96f, -135f),
             (28f, -60f, -60f), (29f, -78f, -60f), (26f, -96f, -60f), (-16f, 150f, 150f),
         ];
         foreach (var (x, z, heading) in spots)
+        {
             acc.Add(jet, new Vector3(x, DeckHeight, z), SceneParts.Yaw(heading), new Color(0.62f, 0.65f, 0.68f));
+            plain.Add(plainJet, new Vector3(x, DeckHeight, z), SceneParts.Yaw(heading), new Color(0.62f, 0.65f, 0.68f));
+        }
         var parked = SceneParts.Child(car, ObjectNames.ParkedAircraft);
-        SceneParts.MeshChild(parked, "ParkedJets", acc, ArtMaterials.VertexColoredGloss("Parked Aircraft"));
+        var paint = ArtMaterials.VertexColoredGloss("Parked Aircraft");
+        var whole = SceneParts.MeshChild(parked, "ParkedJets", acc, paint)!;
+        var far = SceneParts.MeshChild(parked, "ParkedJetsFar", plain, paint)!;
+        // The carrier sails: measured where it is each frame.
+        var switcher = parked.AddComponent<Worlds.NearDetail>();
+        switcher.Range = JetRange;
+        switcher.Add(whole.GetComponent<MeshRenderer>()!, far.GetComponent<MeshRenderer>(), moves: true);
     }
 
-    /// <summary>A twin-tailed naval fighter about 17 m long, wings folded part way, standing on the deck (origin at the ground).</summary>
-    private static Mesh JetMesh()
+    /// <summary>
+    /// A twin-tailed naval fighter about 17 m long, wings folded part way, standing on the deck (origin at the ground);
+    /// the <paramref name="far"/> one a fuselage of six facets with its wings and tails, no canopy, nozzles or gear.
+    /// </summary>
+    private static Mesh JetMesh(bool far)
     {
         var acc = new MeshAccumulator();
         var sections = new[]
@@ -142,15 +159,21 @@ public static partial class CarrierModel
             new Lofts.Section(-6.5f, 1.1f, 1.5f, 2.55f, 3f),
             new Lofts.Section(-8.2f, 0.95f, 1.6f, 2.45f, 2.5f),
         };
-        acc.Add(MeshBuilder.Loft(sections.Select(s => s.Ring(16)).ToArray(), true, true), Matrix4x4.Identity, Color.White);
-        acc.Add(MeshBuilder.Sphere(0.55f, 10, 6), new Vector3(0f, 2.75f, 4.8f), Quaternion.Identity, new Vector3(0.9f, 0.8f, 2.4f), new Color(0.15f, 0.2f, 0.25f));
+        acc.Add(MeshBuilder.Loft(sections.Select(s => s.Ring(far ? 6 : 16)).ToArray(), true, true), Matrix4x4.Identity, Color.White);
         foreach (var side in new[] { -1f, 1f })
         {
-            // Inner wing, folded outer panel, tail fin canted out, stabiliser, and the engine nozzle.
+            // Inner wing, folded outer panel, tail fin canted out and stabiliser.
             acc.Box(new Vector3(side * 3.2f, 1.9f, -1.2f), new Vector3(4f, 0.18f, 4.5f), Color.White, SceneParts.Yaw(side * -12f));
             acc.Box(new Vector3(side * 5.3f, 2.9f, -1.6f), new Vector3(0.18f, 2.4f, 2.8f), Color.White, SceneParts.Roll(side * -15f));
             acc.Box(new Vector3(side * 1.5f, 3.6f, -6.4f), new Vector3(0.15f, 2.6f, 2.6f), Color.White, SceneParts.Roll(side * -20f));
             acc.Box(new Vector3(side * 2.4f, 1.9f, -7.6f), new Vector3(2.6f, 0.12f, 2f), Color.White);
+        }
+        if (far)
+            return acc.Build("Jet");
+        acc.Add(MeshBuilder.Sphere(0.55f, 10, 6), new Vector3(0f, 2.75f, 4.8f), Quaternion.Identity, new Vector3(0.9f, 0.8f, 2.4f), new Color(0.15f, 0.2f, 0.25f));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            // The engine nozzle, and the main gear's leg and wheel.
             acc.Add(MeshBuilder.Cylinder(0.5f, 1f, 10), new Vector3(side * 0.6f, 1.95f, -8.6f), SceneParts.Pitch(90f), new Color(0.25f, 0.25f, 0.27f));
             acc.Add(MeshBuilder.Cylinder(0.09f, 1.4f, 6), new Vector3(side * 1.3f, 0.7f, -0.5f), Quaternion.Identity, new Color(0.3f, 0.3f, 0.3f));
             acc.Add(MeshBuilder.Cylinder(0.35f, 0.25f, 10), new Vector3(side * 1.3f, 0.35f, -0.5f), SceneParts.Roll(90f), new Color(0.08f, 0.08f, 0.08f));

@@ -99,45 +99,56 @@ internal static class ShipModels
         glass.Add(g.Build("ship glass"), frame, Color.White);
     }
 
+    /// <summary>Adds the ship's far form (<see cref="BuildFar"/>), placed by <paramref name="frame"/>, to <paramref name="body"/>.</summary>
+    public static void AddFar(MeshAccumulator body, ShipKind kind, Matrix4x4 frame)
+    {
+        var b = new MeshAccumulator();
+        BuildFar(b, kind);
+        body.Add(b.Build("far ship"), frame, Color.White);
+    }
+
     /// <summary>Builds the ship in its own frame.</summary>
-    public static void Build(MeshAccumulator body, MeshAccumulator glass, ShipKind kind, string number = "")
+    public static void Build(MeshAccumulator body, MeshAccumulator glass, ShipKind kind, string number = "") => Build(body, glass, kind, number, far: false);
+
+    /// <summary>
+    /// The ship as it shows from a few kilometres off, in its own frame: the same decks, deckhouses and funnels, but the
+    /// hull above the water in four stations, guns and masts as plain blocks, a freighter's containers as bays of colour,
+    /// and none of the fittings, boats, windows, paint marks or numbers; about a tenth of the whole model's triangles.
+    /// </summary>
+    public static void BuildFar(MeshAccumulator body, ShipKind kind) => Build(body, new MeshAccumulator(), kind, "", far: true);
+
+    private static void Build(MeshAccumulator body, MeshAccumulator glass, ShipKind kind, string number, bool far)
     {
         var d = Size(kind);
-        var hullColour = kind switch
-        {
-            ShipKind.Freighter => new Color(0.13f, 0.22f, 0.4f),
-            ShipKind.Tanker => new Color(0.45f, 0.12f, 0.1f),
-            ShipKind.Ferry => White,
-            ShipKind.FishingBoat => new Color(0.16f, 0.36f, 0.6f),
-            ShipKind.Tug => new Color(0.12f, 0.12f, 0.13f),
-            _ => Haze,
-        };
-        body.Add(Hull(d, hullColour), Matrix4x4.Identity, Color.White);
-        Deck(body, d, kind);
+        body.Add(far ? FarHull(d, HullColour(kind)) : Hull(d, HullColour(kind)), Matrix4x4.Identity, Color.White);
+        if (!far)
+            Deck(body, d, kind);
         switch (kind)
         {
             case ShipKind.Frigate or ShipKind.Destroyer:
-                Warship(body, glass, d, kind == ShipKind.Destroyer);
+                Warship(body, glass, d, kind == ShipKind.Destroyer, far);
                 break;
             case ShipKind.SupplyShip:
-                Supply(body, glass, d);
+                Supply(body, glass, d, far);
                 break;
             case ShipKind.Freighter:
-                Freighter(body, glass, d);
+                Freighter(body, glass, d, far);
                 break;
             case ShipKind.Tanker:
-                Tanker(body, glass, d);
+                Tanker(body, glass, d, far);
                 break;
             case ShipKind.Ferry:
                 Ferry(body, glass, d);
                 break;
             case ShipKind.FishingBoat:
-                Fishing(body, glass, d);
+                Fishing(body, glass, d, far);
                 break;
             default:
-                Tug(body, glass, d);
+                Tug(body, glass, d, far);
                 break;
         }
+        if (far)
+            return;
         if (FlightDeck(kind) is { } deck)
             DeckMarkings(body, deck.Centre, deck.Size);
         if (number.Length > 0)
@@ -148,6 +159,30 @@ internal static class ShipModels
             StrokeLetters.Write(body, number, new Vector3(-d.Beam * 0.5f * 0.93f - 0.05f, d.Freeboard * 0.45f, z + number.Length * h * 0.5f), -Vector3.UnitZ, Vector3.UnitY, h, White);
         }
     }
+
+    /// <summary>The hull above the water in four stations, painted as the whole hull is.</summary>
+    private static Mesh FarHull(Dimensions d, Color paint)
+    {
+        var rings = new List<Vector3[]>();
+        foreach (var (t, ws, ss) in new[] { (-1f, 0.84f, 1f), (-0.4f, 1f, 1f), (0.6f, 0.9f, 1.04f), (1f, 0.03f, 1.17f) })
+        {
+            float z = t * d.Length * 0.5f, w = ws * d.Beam * 0.5f, deck = d.Freeboard * ss;
+            rings.Add([new(w, -0.5f, z), new(w, 0.75f, z), new(w, deck, z), new(0f, deck + 0.05f, z), new(-w, deck, z), new(-w, 0.75f, z), new(-w, -0.5f, z)]);
+        }
+        var mesh = MeshBuilder.Loft(rings, true, true);
+        mesh.Colors = [.. mesh.Vertices.Select(v => v.Y < 0.7f ? Boot : v.Y > d.Freeboard * 0.985f ? DeckGrey : paint)];
+        return mesh;
+    }
+
+    private static Color HullColour(ShipKind kind) => kind switch
+    {
+        ShipKind.Freighter => new Color(0.13f, 0.22f, 0.4f),
+        ShipKind.Tanker => new Color(0.45f, 0.12f, 0.1f),
+        ShipKind.Ferry => White,
+        ShipKind.FishingBoat => new Color(0.16f, 0.36f, 0.6f),
+        ShipKind.Tug => new Color(0.12f, 0.12f, 0.13f),
+        _ => Haze,
+    };
 
     /// <summary>The hull: a ring per station from the keel round the flared sides to the deck edge, painted by height.</summary>
     private static Mesh Hull(Dimensions d, Color paint)
@@ -211,16 +246,27 @@ internal static class ShipModels
     private static void Block(MeshAccumulator b, float z0, float z1, float width, float y0, float y1, Color c) =>
         b.Box(new Vector3(0f, (y0 + y1) * 0.5f, (z0 + z1) * 0.5f), new Vector3(width, y1 - y0, z1 - z0), c);
 
-    private static void Gun(MeshAccumulator b, Vector3 at, float scale, float yawDegrees = 0f)
+    private static void Gun(MeshAccumulator b, Vector3 at, float scale, bool far)
     {
-        var turn = SceneParts.Yaw(yawDegrees);
+        if (far)
+        {
+            b.Box(at + new Vector3(0f, 1f * scale, 0.5f * scale), new Vector3(3.2f * scale, 2f * scale, 4.5f * scale), Haze);
+            return;
+        }
+        var turn = Quaternion.Identity;
         b.Add(MeshBuilder.Cylinder(1.8f * scale, 0.6f * scale, 14), at + new Vector3(0f, 0.3f * scale, 0f), Haze);
         b.Add(MeshBuilder.Frustum(1.7f * scale, 1.1f * scale, 1.6f * scale, 10), at + new Vector3(0f, 1.4f * scale, 0f), turn, new Vector3(1f, 1f, 1.3f), Haze);
         b.Add(MeshBuilder.Cylinder(0.16f * scale, 5.5f * scale, 8), at + Vector3.Transform(new Vector3(0f, 1.5f * scale, 3.6f * scale), turn), turn * SceneParts.Pitch(86f), Haze);
     }
 
-    private static void Mast(MeshAccumulator b, Vector3 foot, float height, float radar)
+    private static void Mast(MeshAccumulator b, Vector3 foot, float height, float radar, bool far)
     {
+        if (far)
+        {
+            b.Box(foot + new Vector3(0f, height * 0.5f, 0f), new Vector3(1f, height, 1f), Haze);
+            b.Box(foot + new Vector3(0f, height * 0.82f, 0f), new Vector3(radar, radar * 0.25f, 0.5f), new Color(0.82f, 0.82f, 0.8f));
+            return;
+        }
         b.Add(MeshBuilder.Frustum(1.3f, 0.3f, height, 6), foot + new Vector3(0f, height * 0.5f, 0f), Quaternion.Identity, Haze);
         b.Box(foot + new Vector3(0f, height * 0.62f, 0f), new Vector3(radar * 1.6f, 0.2f, 0.25f), Dark);
         b.Box(foot + new Vector3(0f, height * 0.82f, 0f), new Vector3(radar, radar * 0.25f, 0.5f), new Color(0.82f, 0.82f, 0.8f));
@@ -233,13 +279,13 @@ internal static class ShipModels
         b.Box(new Vector3(0f, y0 + height + 0.3f, z - height * 0.14f), new Vector3(width * 1.02f, 0.7f, width * 1.52f), cap, SceneParts.Pitch(-8f));
     }
 
-    private static void Warship(MeshAccumulator b, MeshAccumulator g, Dimensions d, bool destroyer)
+    private static void Warship(MeshAccumulator b, MeshAccumulator g, Dimensions d, bool destroyer, bool far)
     {
         float L = d.Length, B = d.Beam, F = d.Freeboard;
         var s = destroyer ? 1.15f : 1f;
-        Gun(b, new Vector3(0f, F * 1.06f, 0.34f * L), s);
+        Gun(b, new Vector3(0f, F * 1.06f, 0.34f * L), s, far);
         if (destroyer)
-            Gun(b, new Vector3(0f, F * 1.04f + 1.2f, 0.27f * L), s);
+            Gun(b, new Vector3(0f, F * 1.04f + 1.2f, 0.27f * L), s, far);
         // Missile cells ahead of the bridge.
         Block(b, destroyer ? 0.2f * L : 0.25f * L, destroyer ? 0.24f * L : 0.29f * L, 0.5f * B, F, F + 1.2f, DeckGrey);
         // Forward superstructure with the bridge, amidships block with the funnel, the hangar aft.
@@ -248,11 +294,13 @@ internal static class ShipModels
         Windows(g, -0.35f * B - 0.02f, 0.35f * B + 0.02f, F + 6.4f, 0.14f * L - 0.02f, 0.22f * L + 0.02f, 1.2f);
         foreach (var side in new[] { -1f, 1f })
             b.Box(new Vector3(side * 0.43f * B, F + 6.2f, 0.2f * L), new Vector3(0.12f * B, 0.15f, 2.4f), Haze);
-        Mast(b, new Vector3(0f, F + 8.2f, 0.16f * L), destroyer ? 15f : 12f, 4f);
+        Mast(b, new Vector3(0f, F + 8.2f, 0.16f * L), destroyer ? 15f : 12f, 4f, far);
         Block(b, -0.1f * L, 0.04f * L, 0.72f * B, F, F + 4.5f, Haze);
         Funnel(b, -0.03f * L, 0.22f * B, F + 4.5f, 5f, Haze, Boot);
-        Mast(b, new Vector3(0f, F + 4.5f, -0.08f * L), 7f, 2.5f);
+        Mast(b, new Vector3(0f, F + 4.5f, -0.08f * L), 7f, 2.5f, far);
         Block(b, -0.26f * L, -0.1f * L, 0.72f * B, F, F + 6.6f, Haze);
+        if (far)
+            return;
         // The hangar door on its aft face, and the ship's boats in their davits.
         b.Quad(new Vector3(-0.25f * B, F + 0.1f, -0.26f * L - 0.03f), new Vector3(-0.25f * B, F + 5.6f, -0.26f * L - 0.03f), new Vector3(0.25f * B, F + 5.6f, -0.26f * L - 0.03f), new Vector3(0.25f * B, F + 0.1f, -0.26f * L - 0.03f), -Vector3.UnitZ, new Color(0.42f, 0.44f, 0.46f));
         foreach (var side in new[] { -1f, 1f })
@@ -262,13 +310,13 @@ internal static class ShipModels
         b.Add(MeshBuilder.Sphere(1f, 12, 8), new Vector3(0f, F + 8.2f, -0.2f * L), Quaternion.Identity, new Vector3(1f, 1.3f, 1f), White);
     }
 
-    private static void Supply(MeshAccumulator b, MeshAccumulator g, Dimensions d)
+    private static void Supply(MeshAccumulator b, MeshAccumulator g, Dimensions d, bool far)
     {
         float L = d.Length, B = d.Beam, F = d.Freeboard;
         Block(b, 0.24f * L, 0.38f * L, 0.86f * B, F, F + 11f, Haze);
         Block(b, 0.3f * L, 0.38f * L, 0.8f * B, F + 11f, F + 14f, Haze);
         Windows(g, -0.4f * B - 0.02f, 0.4f * B + 0.02f, F + 12f, 0.3f * L - 0.02f, 0.38f * L + 0.02f, 1.5f);
-        Mast(b, new Vector3(0f, F + 14f, 0.33f * L), 10f, 4f);
+        Mast(b, new Vector3(0f, F + 14f, 0.33f * L), 10f, 4f, far);
         // Replenishment rigs: goalposts of king posts with their booms, fuel hoses hanging in loops.
         for (var i = 0; i < 3; i++)
         {
@@ -276,6 +324,8 @@ internal static class ShipModels
             foreach (var side in new[] { -1f, 1f })
                 b.Box(new Vector3(side * 0.3f * B, F + 9f, z), new Vector3(1.2f, 18f, 1.2f), Haze);
             b.Box(new Vector3(0f, F + 17.5f, z), new Vector3(0.62f * B, 1.2f, 1.4f), Haze);
+            if (far)
+                continue;
             foreach (var side in new[] { -1f, 1f })
                 b.Box(new Vector3(side * 0.46f * B, F + 12f, z), new Vector3(0.35f * B, 0.5f, 0.5f), Dark, SceneParts.Roll(side * -25f));
         }
@@ -285,7 +335,7 @@ internal static class ShipModels
         b.Quad(new Vector3(-0.28f * B, F + 0.1f, -0.3f * L - 0.03f), new Vector3(-0.28f * B, F + 6.5f, -0.3f * L - 0.03f), new Vector3(0.28f * B, F + 6.5f, -0.3f * L - 0.03f), new Vector3(0.28f * B, F + 0.1f, -0.3f * L - 0.03f), -Vector3.UnitZ, new Color(0.42f, 0.44f, 0.46f));
     }
 
-    private static void Freighter(MeshAccumulator b, MeshAccumulator g, Dimensions d)
+    private static void Freighter(MeshAccumulator b, MeshAccumulator g, Dimensions d, bool far)
     {
         float L = d.Length, B = d.Beam, F = d.Freeboard;
         Color[] boxes = [new(0.7f, 0.2f, 0.15f), new(0.2f, 0.4f, 0.65f), new(0.85f, 0.6f, 0.15f), new(0.3f, 0.55f, 0.3f), new(0.8f, 0.8f, 0.78f), new(0.45f, 0.3f, 0.55f)];
@@ -294,6 +344,12 @@ internal static class ShipModels
         for (var z = -0.25f * L; z + bay <= 0.38f * L; z += bay + 0.8f)
         {
             const float row = 2.45f;
+            if (far)
+            {
+                // A bay of stacks in one of the colours, at their mean height.
+                b.Box(new Vector3(0f, F + 3.9f, z + bay * 0.5f), new Vector3(0.9f * B, 7.8f, bay), boxes[rng.Next(boxes.Length)]);
+                continue;
+            }
             for (var x = -0.46f * B + row * 0.5f; x < 0.46f * B - row * 0.5f; x += row)
             {
                 var tiers = 2 + rng.Next(3);
@@ -306,17 +362,25 @@ internal static class ShipModels
         for (var y = F + 3f; y < F + 12f; y += 3f)
             Windows(g, -0.4f * B - 0.02f, 0.4f * B + 0.02f, y, -0.44f * L - 0.02f, -0.3f * L + 0.02f, 0.8f);
         Funnel(b, -0.45f * L, 0.2f * B, F + 13f, 6f, new Color(0.75f, 0.2f, 0.15f), Boot);
-        Mast(b, new Vector3(0f, F, 0.43f * L), 8f, 1.5f);
+        Mast(b, new Vector3(0f, F, 0.43f * L), 8f, 1.5f, far);
     }
 
-    private static void Tanker(MeshAccumulator b, MeshAccumulator g, Dimensions d)
+    private static void Tanker(MeshAccumulator b, MeshAccumulator g, Dimensions d, bool far)
     {
         float L = d.Length, B = d.Beam, F = d.Freeboard;
-        foreach (var x in new[] { -0.15f * B, 0f, 0.15f * B })
-            b.Add(MeshBuilder.Cylinder(0.5f, 0.64f * L, 8, false), new Vector3(x, F + 1f, 0.05f * L), SceneParts.Pitch(90f), new Color(0.3f, 0.45f, 0.35f));
-        b.Box(new Vector3(0f, F + 0.6f, 0.05f * L), new Vector3(2f, 1.2f, 0.66f * L), new Color(0.35f, 0.5f, 0.4f));
-        for (var z = -0.2f * L; z < 0.35f * L; z += 0.1f * L)
-            b.Box(new Vector3(0f, F + 2.5f, z), new Vector3(0.5f * B, 0.4f, 0.6f), new Color(0.3f, 0.45f, 0.35f));
+        if (far)
+        {
+            // The pipes along the deck as one green band.
+            b.Box(new Vector3(0f, F + 0.8f, 0.05f * L), new Vector3(0.36f * B, 1.6f, 0.66f * L), new Color(0.32f, 0.47f, 0.37f));
+        }
+        else
+        {
+            foreach (var x in new[] { -0.15f * B, 0f, 0.15f * B })
+                b.Add(MeshBuilder.Cylinder(0.5f, 0.64f * L, 8, false), new Vector3(x, F + 1f, 0.05f * L), SceneParts.Pitch(90f), new Color(0.3f, 0.45f, 0.35f));
+            b.Box(new Vector3(0f, F + 0.6f, 0.05f * L), new Vector3(2f, 1.2f, 0.66f * L), new Color(0.35f, 0.5f, 0.4f));
+            for (var z = -0.2f * L; z < 0.35f * L; z += 0.1f * L)
+                b.Box(new Vector3(0f, F + 2.5f, z), new Vector3(0.5f * B, 0.4f, 0.6f), new Color(0.3f, 0.45f, 0.35f));
+        }
         Block(b, -0.46f * L, -0.34f * L, 0.8f * B, F, F + 13f, White);
         Block(b, -0.44f * L, -0.36f * L, 0.95f * B, F + 13f, F + 16f, White);
         Windows(g, -0.475f * B - 0.02f, 0.475f * B + 0.02f, F + 14f, -0.44f * L - 0.02f, -0.36f * L + 0.02f, 1.6f);
@@ -338,24 +402,28 @@ internal static class ShipModels
         Funnel(b, -0.15f * L, 0.2f * B, F + 10f, 4f, blue, Boot);
     }
 
-    private static void Fishing(MeshAccumulator b, MeshAccumulator g, Dimensions d)
+    private static void Fishing(MeshAccumulator b, MeshAccumulator g, Dimensions d, bool far)
     {
         float L = d.Length, B = d.Beam, F = d.Freeboard;
         Block(b, 0.05f * L, 0.32f * L, 0.7f * B, F, F + 3f, White);
         Windows(g, -0.35f * B - 0.02f, 0.35f * B + 0.02f, F + 1.8f, 0.05f * L - 0.02f, 0.32f * L + 0.02f, 0.9f);
-        b.Add(MeshBuilder.Cylinder(0.15f, 8f, 6), new Vector3(0f, F + 4f, 0f), Dark);
+        if (far)
+            b.Box(new Vector3(0f, F + 4f, 0f), new Vector3(0.3f, 8f, 0.3f), Dark);
+        else
+            b.Add(MeshBuilder.Cylinder(0.15f, 8f, 6), new Vector3(0f, F + 4f, 0f), Dark);
         b.Box(new Vector3(0f, F + 5f, -0.2f * L), new Vector3(0.12f, 0.12f, 0.45f * L), Dark, SceneParts.Pitch(-15f));
         b.Box(new Vector3(0f, F + 0.6f, -0.3f * L), new Vector3(0.6f * B, 1.2f, 0.25f * L), new Color(0.85f, 0.5f, 0.2f));
     }
 
-    private static void Tug(MeshAccumulator b, MeshAccumulator g, Dimensions d)
+    private static void Tug(MeshAccumulator b, MeshAccumulator g, Dimensions d, bool far)
     {
         float L = d.Length, B = d.Beam, F = d.Freeboard;
         Block(b, -0.05f * L, 0.3f * L, 0.75f * B, F, F + 3f, White);
         Block(b, 0.1f * L, 0.28f * L, 0.6f * B, F + 3f, F + 5f, White);
         Windows(g, -0.3f * B - 0.02f, 0.3f * B + 0.02f, F + 3.6f, 0.1f * L - 0.02f, 0.28f * L + 0.02f, 1f);
         Funnel(b, -0.02f * L, 0.18f * B, F + 3f, 3f, new Color(0.75f, 0.2f, 0.15f), Boot);
-        b.Add(MeshBuilder.Cylinder(0.8f, 1.2f, 10), new Vector3(0f, F + 0.6f, -0.3f * L), Dark);
+        if (!far)
+            b.Add(MeshBuilder.Cylinder(0.8f, 1.2f, 10), new Vector3(0f, F + 0.6f, -0.3f * L), Dark);
     }
 
     /// <summary>The flight deck's paint: the edge lines, the touchdown circle and the line up to it.</summary>

@@ -13,7 +13,8 @@ namespace Vantorix.Content.Worlds;
 /// threshold lights on an object tagged "LandingLights" (left out on the "low" scene). The surfaces the helicopter
 /// lands on are "street" box colliders, with the trigger zones "over_runway", "over_street" and
 /// "over_stradahangar" over them. It levels its ground (<see cref="GroundSink"/> below the datum, so paving
-/// seen from afar does not flicker into it) and keeps trees off; a level scene gives it its radar tag.
+/// seen from afar does not flicker into it) and keeps trees off; a level scene gives it its radar tag. From a few
+/// kilometres off its paint is left out and its buildings are drawn with fewer facets.
 /// </summary>
 /// <param name="Name">Object name and radar tag ("ARP1").</param>
 /// <param name="Position">The runway's centre, metres.</param>
@@ -54,6 +55,12 @@ public sealed record Airbase(string Name, Vector3 Position, float Heading = 0f) 
     /// <summary>Edge and threshold lights (never on the "low" scene).</summary>
     public bool Lights { get; init; } = true;
 
+    /// <summary>How far away the runway's paint is drawn, metres: its lines are thinner than a pixel from farther.</summary>
+    public const float MarkingRange = 4000f;
+
+    /// <summary>How far away the buildings are drawn with round roofs and tanks; farther off, with a few facets.</summary>
+    public const float BuildingRange = 2500f;
+
     public void Build(WorldSite site)
     {
         var arp = SceneParts.Child(site.Root, Name, Position, Heading == 0f ? null : SceneParts.Yaw(Heading));
@@ -74,8 +81,11 @@ public sealed record Airbase(string Name, Vector3 Position, float Heading = 0f) 
         concrete.FlatRect(new Vector2(ApronMinX, -ApronHalfLength), new Vector2(ApronMaxX, ApronHalfLength), ApronTop, Color.White, 24f);
         SceneParts.MeshChild(arp, "Apron", concrete, ArtMaterials.Textured(ArtTextures.Concrete, Vector2.One, "Apron Concrete"));
 
-        SceneParts.MeshChild(arp, "RunwayMarkings", Markings(connectors), ArtMaterials.VertexColored("Markings"));
-        BuildBuildings(arp);
+        var paint = SceneParts.MeshChild(arp, "RunwayMarkings", Markings(connectors), ArtMaterials.VertexColored("Markings"))!;
+        var markings = paint.AddComponent<NearDetail>();
+        markings.Range = site.Reach(MarkingRange);
+        markings.Add(paint.GetComponent<MeshRenderer>()!);
+        BuildBuildings(arp, site);
         if (Lights && !site.LowDetail)
             BuildRunwayLights(arp);
 
@@ -191,35 +201,54 @@ public sealed record Airbase(string Name, Vector3 Position, float Heading = 0f) 
         return m;
     }
 
-    private void BuildBuildings(SceneObject arp)
+    private void BuildBuildings(SceneObject arp, WorldSite site)
     {
-        var b = new MeshAccumulator();
-        // Hangar: walls, an arched roof and the big door facing the apron.
-        var wallColor = new Color(0.62f, 0.66f, 0.62f);
-        b.TiledBox(new Vector3(ApronMaxX, 0f, -35f), new Vector3(ApronMaxX + 55f, 14f, 35f), wallColor, 6f);
-        b.Add(MeshBuilder.Cylinder(35f, 55f, 24), new Vector3(ApronMaxX + 27.5f, 14f, 0f), SceneParts.Roll(90f), new Vector3(0.34f, 1f, 1f), new Color(0.55f, 0.57f, 0.58f));
-        b.Quad(new Vector3(ApronMaxX - 0.1f, 0.1f, -28f), new Vector3(ApronMaxX - 0.1f, 12.5f, -28f), new Vector3(ApronMaxX - 0.1f, 12.5f, 28f), new Vector3(ApronMaxX - 0.1f, 0.1f, 28f), -Vector3.UnitX, new Color(0.3f, 0.33f, 0.35f));
-        for (var z = -21f; z <= 21f; z += 14f)
-            b.Box(new Vector3(ApronMaxX - 0.2f, 6.3f, z), new Vector3(0.2f, 12.4f, 0.4f), new Color(0.22f, 0.24f, 0.25f));
-        // Control tower beside the apron: base building, shaft, glass cab, roof and mast.
-        var tower = new Vector3(300f, 0f, 330f);
-        b.TiledBox(tower + new Vector3(-14f, 0f, -8f), tower + new Vector3(14f, 7f, 8f), new Color(0.82f, 0.8f, 0.76f), 4f);
-        b.TiledBox(tower + new Vector3(-3.5f, 0f, -3.5f), tower + new Vector3(3.5f, 24f, 3.5f), new Color(0.85f, 0.84f, 0.8f), 4f);
-        b.Add(MeshBuilder.Frustum(5.5f, 6.5f, 4.5f, 8), tower + new Vector3(0f, 26.3f, 0f), Quaternion.Identity, new Color(0.12f, 0.18f, 0.22f));
-        b.Add(MeshBuilder.Cylinder(7f, 0.8f, 8), tower + new Vector3(0f, 28.9f, 0f), Quaternion.Identity, new Color(0.8f, 0.8f, 0.78f));
-        b.Add(MeshBuilder.Cylinder(6f, 0.6f, 8), tower + new Vector3(0f, 23.8f, 0f), Quaternion.Identity, new Color(0.8f, 0.8f, 0.78f));
-        b.Add(MeshBuilder.Cylinder(0.15f, 6f, 6), tower + new Vector3(0f, 32.3f, 0f), Quaternion.Identity, new Color(0.7f, 0.2f, 0.15f));
-        // Fuel farm and a windsock by the runway.
-        foreach (var z in new[] { -420f, -395f })
-            b.Add(MeshBuilder.Cylinder(9f, 10f, 18), new Vector3(400f, 5f, z), Quaternion.Identity, new Color(0.85f, 0.85f, 0.82f));
-        b.Add(MeshBuilder.Cylinder(0.12f, 7f, 6), new Vector3(60f, 3.5f, -900f), Quaternion.Identity, new Color(0.8f, 0.8f, 0.8f));
-        b.Add(MeshBuilder.Frustum(0.7f, 0.3f, 4f, 10, false), new Vector3(60f, 6.6f, -898f), SceneParts.Pitch(90f), new Color(0.95f, 0.45f, 0.1f));
-        SceneParts.MeshChild(arp, "Buildings", b, ArtMaterials.VertexColored("Airbase Buildings"));
+        var material = ArtMaterials.VertexColored("Airbase Buildings");
+        var whole = SceneParts.MeshChild(arp, "Buildings", Buildings(1), material)!;
+        var plain = SceneParts.MeshChild(arp, "BuildingsFar", Buildings(3), material)!;
+        var switcher = whole.AddComponent<NearDetail>();
+        switcher.Range = site.Reach(BuildingRange);
+        switcher.Add(whole.GetComponent<MeshRenderer>()!, plain.GetComponent<MeshRenderer>());
 
         var hangar = SceneParts.Child(arp, "Hangar");
         SceneParts.Box(hangar, new Vector3(ApronMaxX + 27.5f, 13f, 0f), new Vector3(55f, 26f, 70f));
         var towerBox = SceneParts.Child(arp, "Tower");
-        SceneParts.Box(towerBox, tower + new Vector3(0f, 15f, 0f), new Vector3(28f, 30f, 16f));
+        SceneParts.Box(towerBox, Tower + new Vector3(0f, 15f, 0f), new Vector3(28f, 30f, 16f));
+    }
+
+    /// <summary>The control tower's foot in the airbase's frame.</summary>
+    private static readonly Vector3 Tower = new(300f, 0f, 330f);
+
+    /// <summary>The hangar, the tower, the fuel farm and the windsock, their round parts with a <paramref name="coarse"/>th of the facets.</summary>
+    private static MeshAccumulator Buildings(int coarse)
+    {
+        int Facets(int n) => Math.Max(4, n / coarse);
+        var b = new MeshAccumulator();
+        // Hangar: walls, an arched roof and the big door facing the apron.
+        var wallColor = new Color(0.62f, 0.66f, 0.62f);
+        b.TiledBox(new Vector3(ApronMaxX, 0f, -35f), new Vector3(ApronMaxX + 55f, 14f, 35f), wallColor, 6f);
+        b.Add(MeshBuilder.Cylinder(35f, 55f, Math.Max(8, 24 / coarse)), new Vector3(ApronMaxX + 27.5f, 14f, 0f), SceneParts.Roll(90f), new Vector3(0.34f, 1f, 1f), new Color(0.55f, 0.57f, 0.58f));
+        b.Quad(new Vector3(ApronMaxX - 0.1f, 0.1f, -28f), new Vector3(ApronMaxX - 0.1f, 12.5f, -28f), new Vector3(ApronMaxX - 0.1f, 12.5f, 28f), new Vector3(ApronMaxX - 0.1f, 0.1f, 28f), -Vector3.UnitX, new Color(0.3f, 0.33f, 0.35f));
+        for (var z = -21f; z <= 21f; z += 14f)
+            b.Box(new Vector3(ApronMaxX - 0.2f, 6.3f, z), new Vector3(0.2f, 12.4f, 0.4f), new Color(0.22f, 0.24f, 0.25f));
+        // Control tower beside the apron: base building, shaft, glass cab, roof and mast.
+        var tower = Tower;
+        b.TiledBox(tower + new Vector3(-14f, 0f, -8f), tower + new Vector3(14f, 7f, 8f), new Color(0.82f, 0.8f, 0.76f), 4f);
+        b.TiledBox(tower + new Vector3(-3.5f, 0f, -3.5f), tower + new Vector3(3.5f, 24f, 3.5f), new Color(0.85f, 0.84f, 0.8f), 4f);
+        b.Add(MeshBuilder.Frustum(5.5f, 6.5f, 4.5f, Facets(8)), tower + new Vector3(0f, 26.3f, 0f), Quaternion.Identity, new Color(0.12f, 0.18f, 0.22f));
+        b.Add(MeshBuilder.Cylinder(7f, 0.8f, Facets(8)), tower + new Vector3(0f, 28.9f, 0f), Quaternion.Identity, new Color(0.8f, 0.8f, 0.78f));
+        b.Add(MeshBuilder.Cylinder(6f, 0.6f, Facets(8)), tower + new Vector3(0f, 23.8f, 0f), Quaternion.Identity, new Color(0.8f, 0.8f, 0.78f));
+        if (coarse == 1)
+            b.Add(MeshBuilder.Cylinder(0.15f, 6f, 6), tower + new Vector3(0f, 32.3f, 0f), Quaternion.Identity, new Color(0.7f, 0.2f, 0.15f));
+        // Fuel farm and a windsock by the runway.
+        foreach (var z in new[] { -420f, -395f })
+            b.Add(MeshBuilder.Cylinder(9f, 10f, Facets(18)), new Vector3(400f, 5f, z), Quaternion.Identity, new Color(0.85f, 0.85f, 0.82f));
+        if (coarse == 1)
+        {
+            b.Add(MeshBuilder.Cylinder(0.12f, 7f, 6), new Vector3(60f, 3.5f, -900f), Quaternion.Identity, new Color(0.8f, 0.8f, 0.8f));
+            b.Add(MeshBuilder.Frustum(0.7f, 0.3f, 4f, 10, false), new Vector3(60f, 6.6f, -898f), SceneParts.Pitch(90f), new Color(0.95f, 0.45f, 0.1f));
+        }
+        return b;
     }
 
     /// <summary>Edge lights every 60 m and the green and red threshold bars, on an object tagged "LandingLights" so night presets can switch them.</summary>

@@ -36,6 +36,18 @@ internal static class AtlasParts
     public static void Strip(MeshAccumulator acc, Vector3 from, Vector3 to, Vector3 halfWidth, Vector3 facing, Color colour) =>
         Quad(acc, from - halfWidth, from + halfWidth, to + halfWidth, to - halfWidth, facing, colour);
 
+    /// <summary>A box's four long faces round its z axis, for a beam whose ends never show: two thirds of a closed box's triangles.</summary>
+    public static void Beam(MeshAccumulator acc, Vector3 centre, Vector3 size, Quaternion rotation, Color colour)
+    {
+        var h = size * 0.5f;
+        Vector3 P(float x, float y, float z) => centre + Vector3.Transform(new Vector3(x * h.X, y * h.Y, z * h.Z), rotation);
+        Vector3 N(Vector3 n) => Vector3.Transform(n, rotation);
+        Quad(acc, P(-1, -1, 1), P(-1, 1, 1), P(-1, 1, -1), P(-1, -1, -1), N(-Vector3.UnitX), colour);
+        Quad(acc, P(1, -1, -1), P(1, 1, -1), P(1, 1, 1), P(1, -1, 1), N(Vector3.UnitX), colour);
+        Quad(acc, P(-1, 1, -1), P(-1, 1, 1), P(1, 1, 1), P(1, 1, -1), N(Vector3.UnitY), colour);
+        Quad(acc, P(-1, -1, -1), P(1, -1, -1), P(1, -1, 1), P(-1, -1, 1), N(-Vector3.UnitY), colour);
+    }
+
     /// <summary>A box from its centre and size, turned by <paramref name="rotation"/>; its bottom is left open unless <paramref name="closed"/>.</summary>
     public static void Box(MeshAccumulator acc, Vector3 centre, Vector3 size, Quaternion rotation, Color colour, bool closed = false)
     {

@@ -30,6 +30,9 @@ public sealed record Bridge(string Name, Vector3 From, Vector3 To) : IWorldPart
     /// <summary>Height of the trusses above the deck, metres.</summary>
     public float TrussHeight { get; init; } = 10f;
 
+    /// <summary>How far away the spans are drawn whole, metres; farther off, their trusses in chords and posts.</summary>
+    public float DetailRange { get; init; } = 2000f;
+
     /// <summary>The deck carries a railway's ballast and rails (the deck's surface is then the line's formation).</summary>
     public bool Rails { get; init; } = true;
 
@@ -64,11 +67,19 @@ public sealed record Bridge(string Name, Vector3 From, Vector3 To) : IWorldPart
         var deck = SceneParts.Child(site.Root, Name, From, yaw);
         deck.Layer = Layers.Ground;
         var material = ArtMaterials.Textured(RailwayTextures.Track, Vector2.One, "Bridge");
-        var spans = Enumerable.Range(0, Spans).Select(SpanMesh).ToArray();
+        var spans = Enumerable.Range(0, Spans).Select(i => SpanMesh(i, far: false)).ToArray();
         var intact = new MeshAccumulator();
         foreach (var m in spans)
             intact.Add(m, Matrix4x4.Identity, Color.White);
-        SceneParts.MeshChild(deck, "Spans", intact, material);
+        var whole = SceneParts.MeshChild(deck, "Spans", intact, material)!;
+        // Farther off the trusses show in their chords and posts alone; the stand-in goes with the spans when they fall.
+        var plain = new MeshAccumulator();
+        for (var i = 0; i < Spans; i++)
+            plain.Add(SpanMesh(i, far: true), Matrix4x4.Identity, Color.White);
+        var stand = SceneParts.MeshChild(whole, "Far", plain, material)!;
+        var switcher = whole.AddComponent<NearDetail>();
+        switcher.Range = site.Reach(DetailRange);
+        switcher.Add(whole.GetComponent<MeshRenderer>()!, stand.GetComponent<MeshRenderer>());
         var wreck = new MeshAccumulator();
         for (var i = 0; i < spans.Length; i++)
             wreck.Add(spans[i], Fallen(site, i), new Color(0.55f, 0.5f, 0.46f));
@@ -111,8 +122,11 @@ public sealed record Bridge(string Name, Vector3 From, Vector3 To) : IWorldPart
 
     private float DeckRise(float z) => (To.Y - From.Y) * z / Length;
 
-    /// <summary>Span <paramref name="i"/> in the deck's frame: slab, ballast and rails or roadway, parapets, and its truss or girder.</summary>
-    private Mesh SpanMesh(int i)
+    /// <summary>
+    /// Span <paramref name="i"/> in the deck's frame: slab, ballast and rails or roadway, parapets, and its truss or
+    /// girder; the <paramref name="far"/> form without rails, handrails, lane marks and the truss's lighter members.
+    /// </summary>
+    private Mesh SpanMesh(int i, bool far)
     {
         var acc = new MeshAccumulator();
         var length = Length / Spans;
@@ -142,29 +156,34 @@ public sealed record Bridge(string Name, Vector3 From, Vector3 To) : IWorldPart
             acc.Triangle(s, s + 2, s + 3, n);
             foreach (var side in new[] { -1f, 1f })
                 Box(P(side * (bed + 0.15f), 0.35f, (z0 + z1) * 0.5f), new Vector3(0.3f, 0.7f, length), Concrete);
-            Railway.RailPair(acc, fa, fb, z0, z1, 0f);
+            if (!far)
+                Railway.RailPair(acc, fa, fb, z0, z1, 0f);
         }
         else
         {
             AtlasParts.Quad(acc, P(-half + 0.6f, 0.02f, z0), P(-half + 0.6f, 0.02f, z1), P(half - 0.6f, 0.02f, z1), P(half - 0.6f, 0.02f, z0), Vector3.UnitY, new Color(0.3f, 0.3f, 0.31f));
-            for (var z = z0 + 1f; z < z1; z += 6f)
+            for (var z = z0 + 1f; z < z1 && !far; z += 6f)
                 AtlasParts.Quad(acc, P(-0.1f, 0.04f, z), P(-0.1f, 0.04f, z + 3f), P(0.1f, 0.04f, z + 3f), P(0.1f, 0.04f, z), Vector3.UnitY, new Color(0.9f, 0.9f, 0.85f));
         }
         // Parapets with a handrail.
         foreach (var side in new[] { -1f, 1f })
         {
             Box(P(side * (half - 0.15f), 0.5f, (z0 + z1) * 0.5f), new Vector3(0.25f, 1f, length), Kind == BridgeKind.Truss ? Steel : Concrete);
-            Box(P(side * (half - 0.15f), 1.15f, (z0 + z1) * 0.5f), new Vector3(0.08f, 0.08f, length), Steel);
+            if (!far)
+                Box(P(side * (half - 0.15f), 1.15f, (z0 + z1) * 0.5f), new Vector3(0.08f, 0.08f, length), Steel);
         }
         if (Kind == BridgeKind.Truss)
-            Truss(acc, z0, z1, P, pitch);
+            Truss(acc, z0, z1, P, far);
         else
             Box(P(0f, -slab - 1.4f, (z0 + z1) * 0.5f), new Vector3(Width * 0.55f, 2.8f, length), Concrete);
         return acc.Build(Name + "Span");
     }
 
-    /// <summary>A Warren truss with verticals on each side of a span, and cross beams over the top.</summary>
-    private void Truss(MeshAccumulator acc, float z0, float z1, Func<float, float, float, Vector3> p, Quaternion pitch)
+    /// <summary>
+    /// A Warren truss with verticals on each side of a span, and cross beams over the top; the <paramref name="far"/>
+    /// form leaves out the cross beams and the members' end faces.
+    /// </summary>
+    private void Truss(MeshAccumulator acc, float z0, float z1, Func<float, float, float, Vector3> p, bool far)
     {
         var panels = Math.Max(4, (int)MathF.Round((z1 - z0) / 10f));
         var step = (z1 - z0) / panels;
@@ -177,7 +196,10 @@ public sealed record Bridge(string Name, Vector3 From, Vector3 To) : IWorldPart
             var length = d.Length();
             var rot = Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, Vector3.Normalize(d), MathF.Abs(d.Y) > 0.99f * length ? Vector3.UnitZ : Vector3.UnitY));
             // CreateWorld looks down -z: turn the box's long side onto the member.
-            AtlasParts.Box(acc, (a + b) * 0.5f, new Vector3(member, member, length + member), rot, Steel, closed: true);
+            if (far)
+                AtlasParts.Beam(acc, (a + b) * 0.5f, new Vector3(member, member, length + member), rot, Steel);
+            else
+                AtlasParts.Box(acc, (a + b) * 0.5f, new Vector3(member, member, length + member), rot, Steel, closed: true);
         }
         foreach (var side in new[] { -1f, 1f })
         {
@@ -201,7 +223,7 @@ public sealed record Bridge(string Name, Vector3 From, Vector3 To) : IWorldPart
                 }
             }
         }
-        for (var k = 1; k < panels; k++)
+        for (var k = 1; k < panels && !far; k++)
         {
             var z = z0 + k * step;
             Member(p(-x, h, z), p(x, h, z));

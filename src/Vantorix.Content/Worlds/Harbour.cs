@@ -69,13 +69,16 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
     public IReadOnlyList<(string Name, Vector2 At)> Helipads { get; init; } = [];
 
     /// <summary>
-    /// How far away the small fittings (bollards, fenders, lamp posts, paint) and the buildings are still drawn, metres;
-    /// nothing of them shows from farther anyway.
+    /// How far away the small fittings (bollards, fenders, lamp posts, paint) and the boulders on the breakwaters are
+    /// still drawn, metres; nothing of them shows from farther anyway.
     /// </summary>
     public float DetailRange { get; init; } = 1500f;
 
     /// <summary>How far away the harbour's buildings are still drawn, metres.</summary>
     public float BuildingRange { get; init; } = 6000f;
+
+    /// <summary>How far away the ships lying in it are drawn whole, metres; farther off, their hulls and deckhouses in plain blocks.</summary>
+    public float ShipRange { get; init; } = 2500f;
 
     /// <summary>Over this many metres round the paving the land eases back into its own shape.</summary>
     public float LevelBlend { get; init; } = 350f;
@@ -122,27 +125,39 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
         var floor = BasinFloor - Position.Y;
         var concrete = new MeshAccumulator();
         var rock = new MeshAccumulator();
+        var boulders = new MeshAccumulator();
         var fittings = new MeshAccumulator();
         var details = new MeshAccumulator();
         var lamps = new MeshAccumulator();
+        var ships = new MeshAccumulator();
+        var shipsFar = new MeshAccumulator();
         Paving(o, concrete, details, lamps, floor);
         foreach (var x in Piers)
             Pier(o, concrete, details, lamps, x, floor);
         if (DryDock is { } dock)
-            Dock(o, fittings, dock, water);
-        Breakwaters(o, rock, fittings, lamps, floor);
+            Dock(o, fittings, ships, shipsFar, dock, water);
+        Breakwaters(o, rock, boulders, fittings, lamps, floor);
         foreach (var x in Cranes)
             PortalCrane(o, fittings, new Vector3(x, 0f, -14f));
         foreach (var ship in Moored)
-            Ship(o, fittings, ship.Kind, new Vector3(ship.At.X, water, ship.At.Y), ship.Heading, ship.Number);
+            Ship(o, ships, shipsFar, ship.Kind, new Vector3(ship.At.X, water, ship.At.Y), ship.Heading, ship.Number);
         SceneParts.MeshChild(o, "Quays", concrete, ArtMaterials.Textured(ArtTextures.Concrete, Vector2.One, "Quay Concrete"));
-        SceneParts.MeshChild(o, "Breakwaters", rock, ArtMaterials.Textured(ArtTextures.Rock, Vector2.One, "Breakwater Rock"));
+        var rockPaint = ArtMaterials.Textured(ArtTextures.Rock, Vector2.One, "Breakwater Rock");
+        SceneParts.MeshChild(o, "Breakwaters", rock, rockPaint);
         var paint = ArtMaterials.VertexColored("Harbour Fittings");
         SceneParts.MeshChild(o, "Fittings", fittings, paint);
+        if (SceneParts.MeshChild(o, "Ships", ships, paint) is { } whole && SceneParts.MeshChild(o, "ShipsFar", shipsFar, paint) is { } plain)
+        {
+            var switcher = whole.AddComponent<NearDetail>();
+            switcher.Range = site.Reach(ShipRange);
+            switcher.Add(whole.GetComponent<MeshRenderer>()!, plain.GetComponent<MeshRenderer>());
+        }
         var near = o.AddComponent<NearDetail>();
-        near.Range = DetailRange;
+        near.Range = site.Reach(DetailRange);
         if (SceneParts.MeshChild(o, "Details", details, paint) is { } small)
             near.Add(small.GetComponent<MeshRenderer>()!);
+        if (SceneParts.MeshChild(o, "Boulders", boulders, rockPaint) is { } heaped)
+            near.Add(heaped.GetComponent<MeshRenderer>()!);
         if (!site.LowDetail && SceneParts.MeshChild(o, "QuayLights", lamps, ArtMaterials.Lamp(Color.White, "Quay Lamps")) is { } lit)
             lit.Tag = Tags.LandingLights;
         foreach (var (name, at) in Helipads)
@@ -158,7 +173,7 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
             buildings.Add(b, 0f);
         buildings.Emit(block);
         var far = block.AddComponent<NearDetail>();
-        far.Range = BuildingRange;
+        far.Range = site.Reach(BuildingRange);
         foreach (var r in block.GetComponentsInChildren<MeshRenderer>())
             far.Add(r);
     }
@@ -259,7 +274,7 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
     /// The floating dry dock at <paramref name="centre"/>: a pontoon riding a metre and a half out of the water with
     /// a wall down each side, the ship on its keel blocks, and the hammerhead crane on the nearer side quay.
     /// </summary>
-    private void Dock(SceneObject o, MeshAccumulator f, Vector2 centre, float water)
+    private void Dock(SceneObject o, MeshAccumulator f, MeshAccumulator ships, MeshAccumulator shipsFar, Vector2 centre, float water)
     {
         var at = new Vector3(centre.X, water, centre.Y);
         var steel = new Color(0.34f, 0.37f, 0.4f);
@@ -282,7 +297,7 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
             var d = ShipModels.Size(kind);
             for (var z = -len * 0.5f + 15f; z < len * 0.5f - 15f; z += 12f)
                 f.Box(at + new Vector3(0f, deck + 0.8f, z), new Vector3(2.5f, 1.6f, 2f), Dark);
-            Ship(o, f, kind, at + new Vector3(0f, deck + 1.6f + d.Draft, 0f), 0f, "");
+            Ship(o, ships, shipsFar, kind, at + new Vector3(0f, deck + 1.6f + d.Draft, 0f), 0f, "");
         }
         // The hammerhead crane on the side quay nearer the dock, its jib reaching over it.
         var side0 = centre.X < 0f ? -1f : 1f;
@@ -298,7 +313,7 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
         SceneParts.Box(SceneParts.Child(o, "HammerheadCrane", tower), new Vector3(0f, 28f, 0f), new Vector3(6f, 58f, 6f));
     }
 
-    private void Breakwaters(SceneObject o, MeshAccumulator rock, MeshAccumulator fittings, MeshAccumulator lamps, float floor)
+    private void Breakwaters(SceneObject o, MeshAccumulator rock, MeshAccumulator boulders, MeshAccumulator fittings, MeshAccumulator lamps, float floor)
     {
         var z = BasinLength + 22f;
         var crest = 2f;
@@ -306,7 +321,7 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
         {
             var from = side * (Outer - 10f);
             var to = side * (Entrance * 0.5f);
-            Mound(rock, MathF.Min(from, to), MathF.Max(from, to), z, floor, crest);
+            Mound(rock, boulders, MathF.Min(from, to), MathF.Max(from, to), z, floor, crest);
             var s = SceneParts.Child(o, SurfaceNames.Street, new Vector3((from + to) * 0.5f, (crest + floor) * 0.5f, z));
             SceneParts.Box(s, Vector3.Zero, new Vector3(MathF.Abs(from - to), crest - floor, 14f));
             // The light at the head: red to port, green to starboard, for a ship coming in.
@@ -320,7 +335,7 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
     }
 
     /// <summary>A rubble mound along x from x0 to x1 round z: a 12 m crest, slopes down to the floor, ends sloped too, boulders on its faces.</summary>
-    private static void Mound(MeshAccumulator rock, float x0, float x1, float z, float floor, float crest)
+    private static void Mound(MeshAccumulator rock, MeshAccumulator boulders, float x0, float x1, float z, float floor, float crest)
     {
         const float top = 6f;
         var foot = top + (crest - floor) * 1.4f;
@@ -347,7 +362,7 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
                 var size = 2.5f + (float)rng.NextDouble() * 2.5f;
                 var at = new Vector3(x + (float)rng.NextDouble() * 6f, crest - 0.6f - (float)rng.NextDouble(), z + side * (top + (float)rng.NextDouble() * 2f));
                 var turn = Quaternion.CreateFromYawPitchRoll((float)rng.NextDouble() * 3f, (float)rng.NextDouble() * 0.6f, (float)rng.NextDouble() * 0.6f);
-                rock.Add(MeshBuilder.Box(size), at, turn, new Color(0.82f, 0.8f, 0.78f));
+                boulders.Add(MeshBuilder.Box(size), at, turn, new Color(0.82f, 0.8f, 0.78f));
             }
         }
     }
@@ -374,14 +389,15 @@ public sealed record Harbour(string Name, Vector3 Position, float Heading) : IWo
         SceneParts.Box(SceneParts.Child(o, "Crane", at), new Vector3(0f, 12f, 0f), new Vector3(12f, 24f, 14f));
     }
 
-    /// <summary>A ship lying at <paramref name="at"/> (its waterline), merged into the fittings, with its solid boxes.</summary>
-    private static void Ship(SceneObject o, MeshAccumulator f, ShipKind kind, Vector3 at, float heading, string number)
+    /// <summary>A ship lying at <paramref name="at"/> (its waterline), merged into the harbour's ships whole and in its far form, with its solid boxes.</summary>
+    private static void Ship(SceneObject o, MeshAccumulator whole, MeshAccumulator far, ShipKind kind, Vector3 at, float heading, string number)
     {
         var turn = SceneParts.Yaw(heading);
         var frame = Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(at);
         var glass = new MeshAccumulator();
-        ShipModels.Add(f, glass, kind, frame, number);
-        f.Add(glass.Build("glass"), Matrix4x4.Identity, Color.White);
+        ShipModels.Add(whole, glass, kind, frame, number);
+        whole.Add(glass.Build("glass"), Matrix4x4.Identity, Color.White);
+        ShipModels.AddFar(far, kind, frame);
         var ship = SceneParts.Child(o, "Ship", at, turn);
         var (c, s) = ShipModels.HullBox(kind);
         SceneParts.Box(ship, c, s);

@@ -48,7 +48,7 @@ public sealed record MovingShip(string Name, ShipKind Kind, IReadOnlyList<Vector
         var from = Route[Math.Clamp(StartPoint, 0, Route.Count - 1)];
         var to = Route[(Math.Clamp(StartPoint, 0, Route.Count - 1) + 1) % Route.Count];
         var ship = SceneParts.Child(site.Root, Name, new Vector3(from.X, sea, from.Y), SceneParts.Yaw(MathF.Atan2(to.X - from.X, to.Y - from.Y) * 180f / MathF.PI));
-        ShipParts.Body(ship, Kind, Number);
+        ShipParts.Body(ship, Kind, Number, site.LowDetail);
 
         var body = ship.AddComponent<Rigidbody>();
         body.IsKinematic = true;

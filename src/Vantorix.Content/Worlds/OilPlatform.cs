@@ -12,7 +12,8 @@ namespace Vantorix.Content.Worlds;
 /// a crane, a flare boom with its flame and a helideck on posts at one corner (a "street" surface the helicopter
 /// lands on, <see cref="HelideckTop"/> in its frame; its object stands on it). It is destructible: its weapons' hits tell a
 /// <see cref="DestroyableElement"/> on its object, which swaps it for a toppled, burnt wreck; with
-/// <see cref="Enemy"/> it carries an enemy target tag of its name for the radar and the weapons' aim.
+/// <see cref="Enemy"/> it carries an enemy target tag of its name for the radar and the weapons' aim. Beyond
+/// <see cref="DetailRange"/> its steel is drawn plainer.
 /// </summary>
 /// <param name="Name">Object name, which the missions look up ("PLT", "OIL1").</param>
 /// <param name="At">Where it stands (x, z), metres.</param>
@@ -32,6 +33,9 @@ public sealed record OilPlatform(string Name, Vector2 At, float Heading = 0f) : 
 
     public int Score { get; init; } = 1500;
 
+    /// <summary>How far away its steel is drawn whole, metres; farther off, with fewer facets and bars.</summary>
+    public float DetailRange { get; init; } = 2000f;
+
     private static readonly Color Steel = new(0.36f, 0.37f, 0.38f);
     private static readonly Color LegYellow = new(0.86f, 0.66f, 0.16f);
     private static readonly Color Module = new(0.88f, 0.88f, 0.86f);
@@ -49,9 +53,18 @@ public sealed record OilPlatform(string Name, Vector2 At, float Heading = 0f) : 
         var intact = SceneParts.Child(root, "Intact", o);
         var frame = new MeshAccumulator();
         var glass = new MeshAccumulator();
-        Structure(frame);
-        Topsides(frame, glass);
-        SceneParts.MeshChild(intact, "Structure", frame, ArtMaterials.VertexColored("Platform Steel"));
+        Structure(frame, far: false);
+        Topsides(frame, glass, far: false);
+        var steel = ArtMaterials.VertexColored("Platform Steel");
+        var whole = SceneParts.MeshChild(intact, "Structure", frame, steel)!;
+        // Farther off, rounder parts with fewer facets and the derrick with half its cross bars; it goes when the platform does.
+        var plain = new MeshAccumulator();
+        Structure(plain, far: true);
+        Topsides(plain, new MeshAccumulator(), far: true);
+        var stand = SceneParts.MeshChild(intact, "StructureFar", plain, steel)!;
+        var switcher = intact.AddComponent<NearDetail>();
+        switcher.Range = site.Reach(DetailRange);
+        switcher.Add(whole.GetComponent<MeshRenderer>()!, stand.GetComponent<MeshRenderer>());
         SceneParts.MeshChild(intact, "Quarters", glass, ArtMaterials.Textured(WorldTextures.Facade, Vector2.One, "Platform Quarters"));
         var pad = SceneParts.Child(intact, "Helideck", HelideckTop + new Vector3(0f, -0.2f, 0f));
         SceneParts.Show(pad, MeshBuilder.Cylinder(HelideckRadius, 0.4f, 24), ArtMaterials.Textured(ArtTextures.Helipad, Vector2.One, "Helideck"));
@@ -108,12 +121,13 @@ public sealed record OilPlatform(string Name, Vector2 At, float Heading = 0f) : 
     private static readonly (float X, float Z)[] Legs = [(-24f, -18f), (24f, -18f), (-24f, 18f), (24f, 18f)];
 
     /// <summary>Legs from below the water to the deck, X bracing between them, the deck and its edge railing.</summary>
-    private static void Structure(MeshAccumulator m)
+    private static void Structure(MeshAccumulator m, bool far)
     {
+        var facets = far ? 6 : 12;
         foreach (var (x, z) in Legs)
         {
-            m.Add(MeshBuilder.Cylinder(3f, DeckHeight + 12f, 12, false), new Vector3(x, (DeckHeight - 12f) * 0.5f, z), LegYellow);
-            m.Add(MeshBuilder.Cylinder(3.6f, 4f, 12, false), new Vector3(x, 0f, z), Steel * 0.7f);
+            m.Add(MeshBuilder.Cylinder(3f, DeckHeight + 12f, facets, false), new Vector3(x, (DeckHeight - 12f) * 0.5f, z), LegYellow);
+            m.Add(MeshBuilder.Cylinder(3.6f, 4f, facets, false), new Vector3(x, 0f, z), Steel * 0.7f);
         }
         // Bracing on the four faces at two levels.
         foreach (var (a, b) in new[] { (0, 1), (2, 3), (0, 2), (1, 3) })
@@ -136,14 +150,15 @@ public sealed record OilPlatform(string Name, Vector2 At, float Heading = 0f) : 
     }
 
     /// <summary>Process modules, the living quarters, the derrick, the crane, the flare boom and the helideck's posts.</summary>
-    private static void Topsides(MeshAccumulator m, MeshAccumulator quarters)
+    private static void Topsides(MeshAccumulator m, MeshAccumulator quarters, bool far)
     {
         var deck = DeckHeight + 1.5f;
+        var facets = far ? 6 : 10;
         m.Box(new Vector3(-14f, deck + 4f, -8f), new Vector3(22f, 8f, 18f), Module);
         m.Box(new Vector3(-14f, deck + 10f, -8f), new Vector3(16f, 4f, 14f), ModuleBlue);
         m.Box(new Vector3(2f, deck + 3f, 8f), new Vector3(14f, 6f, 14f), new Color(0.7f, 0.72f, 0.7f));
         for (var i = 0; i < 3; i++)
-            m.Add(MeshBuilder.Cylinder(1.6f, 10f, 10), new Vector3(-22f + i * 5f, deck + 1.6f, 12f), SceneParts.Roll(90f) * SceneParts.Yaw(90f), new Color(0.82f, 0.8f, 0.74f));
+            m.Add(MeshBuilder.Cylinder(1.6f, 10f, facets), new Vector3(-22f + i * 5f, deck + 1.6f, 12f), SceneParts.Roll(90f) * SceneParts.Yaw(90f), new Color(0.82f, 0.8f, 0.74f));
         // The quarters: four floors of windows, a flat roof.
         quarters.TiledBox(new Vector3(12f, deck, -22f), new Vector3(30f, deck + 12f, -6f), new Color(0.95f, 0.93f, 0.88f), 3.5f);
         m.Box(new Vector3(21f, deck + 12.3f, -14f), new Vector3(18.5f, 0.6f, 16.5f), Steel);
@@ -157,7 +172,7 @@ public sealed record OilPlatform(string Name, Vector2 At, float Heading = 0f) : 
             var sz = c < 2 ? -1f : 1f;
             Beam(m, centre + new Vector3(sx * 5f, baseY, sz * 5f), centre + new Vector3(sx * 1.2f, baseY + height, sz * 1.2f), 0.5f, Orange);
         }
-        for (var k = 1; k < 8; k++)
+        for (var k = far ? 2 : 1; k < 8; k += far ? 2 : 1)
         {
             var t = k / 8f;
             var half = 5f + (1.2f - 5f) * t;
@@ -170,7 +185,7 @@ public sealed record OilPlatform(string Name, Vector2 At, float Heading = 0f) : 
         m.Box(centre + new Vector3(0f, baseY + height + 1f, 0f), new Vector3(3.5f, 2f, 3.5f), Steel);
         m.Box(centre + new Vector3(0f, deck + 1f, 0f), new Vector3(12f, 2f, 12f), Steel * 0.9f);
         // A crane on a pedestal by the south-west leg, its boom raised over the sea.
-        m.Add(MeshBuilder.Cylinder(1.5f, 8f, 10), new Vector3(-26f, deck + 4f, -20f), Module);
+        m.Add(MeshBuilder.Cylinder(1.5f, 8f, facets), new Vector3(-26f, deck + 4f, -20f), Module);
         m.Box(new Vector3(-26f, deck + 9f, -20f), new Vector3(4f, 3f, 5f), new Color(0.9f, 0.75f, 0.15f));
         Beam(m, new Vector3(-26f, deck + 10f, -20f), new Vector3(-40f, deck + 26f, -34f), 0.9f, new Color(0.9f, 0.75f, 0.15f));
         // The flare boom reaching out from the south-west corner, the flame at its tip.
@@ -179,7 +194,7 @@ public sealed record OilPlatform(string Name, Vector2 At, float Heading = 0f) : 
         var pad = HelideckTop;
         foreach (var (x, z) in new[] { (-7f, -7f), (7f, -7f), (-7f, 7f), (7f, 7f) })
             Beam(m, new Vector3(pad.X + x * 0.6f, deck, pad.Z + z * 0.6f), new Vector3(pad.X + x, pad.Y - 0.5f, pad.Z + z), 0.6f, Steel);
-        m.Add(MeshBuilder.Cylinder(HelideckRadius + 0.6f, 0.8f, 24, false), pad + new Vector3(0f, -0.6f, 0f), new Color(0.3f, 0.32f, 0.3f));
+        m.Add(MeshBuilder.Cylinder(HelideckRadius + 0.6f, 0.8f, far ? 12 : 24, false), pad + new Vector3(0f, -0.6f, 0f), new Color(0.3f, 0.32f, 0.3f));
     }
 
     /// <summary>The wreck: stumps of the legs, the deck fallen at a slant, charred heaps of modules and the derrick across it.</summary>

@@ -9,16 +9,30 @@ namespace Vantorix.Content.Worlds;
 /// <summary>What the ships of the kit are made of: the drawn model with its solid boxes, the wake and a landing deck.</summary>
 internal static class ShipParts
 {
-    /// <summary>The model (one painted mesh and its windows) and the boxes round the hull and the deckhouses.</summary>
-    public static void Body(SceneObject ship, ShipKind kind, string number)
+    /// <summary>How far away a ship under way is drawn whole, metres; farther off, in its far form.</summary>
+    public const float WholeRange = 2500f;
+
+    /// <summary>
+    /// The model (one painted mesh and its windows) drawn within <see cref="WholeRange"/> (less on the "low" scene),
+    /// its far form beyond, and the boxes round the hull and the deckhouses.
+    /// </summary>
+    public static void Body(SceneObject ship, ShipKind kind, string number, bool lowDetail)
     {
         var paint = new MeshAccumulator();
         var glass = new MeshAccumulator();
         ShipModels.Build(paint, glass, kind, number);
         var gloss = ArtMaterials.VertexColoredGloss(kind + " Paint");
         gloss.SetColor("_SpecColor", new Color(0.15f, 0.15f, 0.15f));
-        SceneParts.MeshChild(ship, "Model", paint, gloss);
-        SceneParts.MeshChild(ship, "Windows", glass, ArtMaterials.VertexColoredGloss(kind + " Windows"));
+        var model = SceneParts.MeshChild(ship, "Model", paint, gloss)!;
+        var windows = SceneParts.MeshChild(ship, "Windows", glass, ArtMaterials.VertexColoredGloss(kind + " Windows"));
+        var plain = new MeshAccumulator();
+        ShipModels.BuildFar(plain, kind);
+        var far = SceneParts.MeshChild(ship, "FarModel", plain, gloss)!;
+        var switcher = ship.AddComponent<NearDetail>();
+        switcher.Range = lowDetail ? WholeRange * WorldSite.LowReach : WholeRange;
+        switcher.Add(model.GetComponent<MeshRenderer>()!, far.GetComponent<MeshRenderer>(), moves: true);
+        if (windows is not null)
+            switcher.Add(windows.GetComponent<MeshRenderer>()!, moves: true);
         var (centre, size) = ShipModels.HullBox(kind);
         SceneParts.Box(SceneParts.Child(ship, "Hull"), centre, size);
         var upper = SceneParts.Child(ship, "Superstructure");

@@ -11,6 +11,12 @@ public sealed record WorldSite(SceneObject Root, TerrainRecipe Terrain, bool Low
     /// <summary>Static meshes the parts merge by material and map cell, made once every part is built.</summary>
     internal WorldBatches Batches { get; } = new();
 
+    /// <summary>Share of a draw distance that the "low" scene keeps: it draws small things only from nearer.</summary>
+    public const float LowReach = 0.6f;
+
+    /// <summary>How far something drawn out to <paramref name="range"/> metres on the full scene is drawn on this one.</summary>
+    public float Reach(float range) => LowDetail ? range * LowReach : range;
+
     /// <summary>The ground height at (x, z) as the terrain draws it, metres.</summary>
     public float GroundHeight(float x, float z) => Terrain.GroundHeight(x, z);
 

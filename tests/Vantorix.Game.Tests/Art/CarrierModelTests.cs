@@ -3,6 +3,7 @@ using Vantorix.Content.Art;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Physics;
+using Vantorix.Engine.Rendering;
 using Vantorix.Game.Aircraft;
 using static Vantorix.Game.Tests.Art.ArtTestSupport;
 
@@ -16,6 +17,28 @@ public class CarrierModelTests
         CarrierModel.Build(root);
         host.Step();
         return root;
+    }
+
+    [Fact]
+    public void TheParkedJets_AreDrawnWholeNearTheCamera_AndPlainerFarOff_WhereverTheCarrierHasSailed()
+    {
+        using var host = new HeadlessHost();
+        var eye = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        eye.AddComponent<Camera>();
+        var carrier = BuildCarrier(host);
+        var parked = Named(carrier, "Aircrafts");
+        var whole = Named(parked, "ParkedJets").GetComponent<MeshRenderer>()!;
+        var plain = Named(parked, "ParkedJetsFar").GetComponent<MeshRenderer>()!;
+        Assert.True(plain.GetComponent<MeshFilter>()!.SharedMesh!.Triangles.Length * 3 < whole.GetComponent<MeshFilter>()!.SharedMesh!.Triangles.Length);
+
+        carrier.Transform.Position = new Vector3(5000f, 0f, 5000f);
+        foreach (var (distance, near) in new[] { (CarrierModel.JetRange * 0.5f, true), (CarrierModel.JetRange + 500f, false) })
+        {
+            eye.Transform.Position = carrier.Transform.Position + new Vector3(0f, 100f, -distance);
+            host.Step();
+            Assert.Equal(near, whole.Enabled);
+            Assert.Equal(!near, plain.Enabled);
+        }
     }
 
     [Theory]

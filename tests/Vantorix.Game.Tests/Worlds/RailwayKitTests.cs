@@ -136,6 +136,34 @@ public class RailwayKitTests
     }
 
     [Fact]
+    public void ABridgeFarOff_IsDrawnInItsPlainerSpans_WhichFallWithTheWholeOnes()
+    {
+        var track = Line();
+        var railway = new Railway("Railway", track);
+        var bridge = Bridge.Carrying("BDG", railway, 0) with { Target = true };
+        var plan = new WorldPlan("Kit", Terrain(railway)) { Parts = [new Sea(), railway, bridge] };
+        Scenes.Register("kit-far-bridge-scene", plan.Build);
+        using var host = new HeadlessHost();
+        host.LoadScene("kit-far-bridge-scene");
+
+        var spans = SceneObject.Find("BDG")!.FindChild("Spans")!;
+        var whole = spans.GetComponent<MeshRenderer>()!;
+        var plain = Named(spans, "Far").GetComponent<MeshRenderer>()!;
+        Assert.True(plain.GetComponent<MeshFilter>()!.SharedMesh!.Triangles.Length < whole.GetComponent<MeshFilter>()!.SharedMesh!.Triangles.Length * 0.7f);
+        var eye = Camera.Main!.Transform;
+        foreach (var (distance, near) in new[] { (bridge.DetailRange * 0.5f, true), (bridge.DetailRange + 500f, false) })
+        {
+            eye.Position = bridge.From + new Vector3(distance, 50f, 0f);
+            host.Step();
+            Assert.Equal(near, whole.Enabled);
+            Assert.Equal(!near, plain.Enabled);
+        }
+        // Destroyed, the bridge shows its wreck alone, from near or far.
+        spans.SetActive(false);
+        Assert.False(plain.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void AStation_StandsItsPlatformBesideTheRails_AtPlatformHeight_AsASurfaceToLandOn()
     {
         var track = Line();

@@ -66,6 +66,76 @@ public sealed class SeaKitTests : SceneTest
         Assert.Same(Named(root, ship.RouteName).Transform.GetChild(2), o.GetComponent<TrajectoryControllerSimple>()!.NextTarget);
     }
 
+    [Theory]
+    [InlineData(ShipKind.Frigate)]
+    [InlineData(ShipKind.Destroyer)]
+    [InlineData(ShipKind.SupplyShip)]
+    [InlineData(ShipKind.Freighter)]
+    [InlineData(ShipKind.Tanker)]
+    [InlineData(ShipKind.Ferry)]
+    [InlineData(ShipKind.FishingBoat)]
+    [InlineData(ShipKind.Tug)]
+    public void AShipsFarForm_FillsTheWholeModelsOutlineAboveTheWater_FromAFractionOfItsTriangles(ShipKind kind)
+    {
+        var whole = new MeshAccumulator();
+        ShipModels.Build(whole, new MeshAccumulator(), kind);
+        var far = new MeshAccumulator();
+        ShipModels.BuildFar(far, kind);
+        var (w, f) = (whole.Build("whole"), far.Build("far"));
+
+        Assert.True(f.Triangles.Length * 3 < w.Triangles.Length, $"{f.Triangles.Length / 3} triangles far, {w.Triangles.Length / 3} whole");
+        // Above the water the far form is as long, as wide and, to its masts' tops, nearly as tall as the whole model.
+        var above = w.Vertices.Where(v => v.Y > 0f).ToArray();
+        var (wMin, wMax) = (above.Aggregate(Vector3.Min), above.Aggregate(Vector3.Max));
+        var (fMin, fMax) = (f.Vertices.Aggregate(Vector3.Min), f.Vertices.Aggregate(Vector3.Max));
+        Assert.All(new[] { (wMin.X, fMin.X), (wMax.X, fMax.X), (wMin.Z, fMin.Z), (wMax.Z, fMax.Z) }, p => AssertNear(p.Item1, p.Item2, 0.05f * (wMax.Z - wMin.Z), "length and beam"));
+        Assert.InRange(fMax.Y, 0.8f * wMax.Y, wMax.Y + 0.5f);
+    }
+
+    [Fact]
+    public void AShipUnderWay_IsDrawnWholeNearTheCamera_AndInItsFarFormFarOff_WhereverItHasSailed()
+    {
+        var ship = new MovingShip("Freighter", ShipKind.Freighter, [new(-1500f, -2000f), new(-1500f, 2000f)]) { Speed = 8f };
+        var root = LevelScene(new WorldPlan("Kit", Terrain()) { Parts = [new Sea(), ship] });
+        var o = Named(root, "Freighter");
+        var whole = Named(o, "Model").GetComponent<MeshRenderer>()!;
+        var far = Named(o, "FarModel").GetComponent<MeshRenderer>()!;
+        var camera = Camera.Main!.Transform;
+
+        foreach (var (offset, near) in new[] { (new Vector3(0f, 300f, -800f), true), (new Vector3(0f, 300f, -ShipParts.WholeRange - 400f), false) })
+        {
+            // Sailed well away from where it was built: the switch follows the ship.
+            o.Transform.Position = new Vector3(-1500f, 0f, 1500f);
+            camera.Position = o.Transform.Position + offset;
+            Host.Step();
+            Assert.Equal(near, whole.Enabled);
+            Assert.Equal(!near, far.Enabled);
+        }
+    }
+
+    [Fact]
+    public void AnOilPlatformFarOff_IsDrawnPlainer_AndItsPlainerFormGoesWithTheIntactOne()
+    {
+        var platform = new OilPlatform("PLT", new Vector2(-1500f, 0f));
+        var root = LevelScene(new WorldPlan("Kit", Terrain()) { Parts = [new Sea(), platform] });
+        var o = Named(root, "PLT");
+        var intact = Named(o, "Intact");
+        var element = o.GetComponent<DestroyableElement>()!;
+        Assert.Same(intact, Assert.Single(element.ActiveGameObjects));
+        var whole = Named(intact, "Structure").GetComponent<MeshRenderer>()!;
+        var plain = Named(intact, "StructureFar").GetComponent<MeshRenderer>()!;
+        Assert.True(plain.GetComponent<MeshFilter>()!.SharedMesh!.Triangles.Length < whole.GetComponent<MeshFilter>()!.SharedMesh!.Triangles.Length * 0.8f);
+
+        var eye = Camera.Main!.Transform;
+        foreach (var (distance, near) in new[] { (platform.DetailRange * 0.5f, true), (platform.DetailRange + 500f, false) })
+        {
+            eye.Position = o.Transform.Position + new Vector3(0f, 100f, -distance);
+            Host.Step();
+            Assert.Equal(near, whole.Enabled);
+            Assert.Equal(!near, plain.Enabled);
+        }
+    }
+
     [Fact]
     public void ATargetSubmarine_IsADestructibleOfItsName_ThatStopsAndSettlesWhenSunk()
     {
