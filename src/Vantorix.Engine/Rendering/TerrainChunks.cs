@@ -41,8 +41,6 @@ internal sealed class TerrainChunks
         public Bounds Bounds;
         /// <summary>Greatest height difference in metres between each level and the full map, never less than the finer level's.</summary>
         public readonly float[] Error = new float[LevelCount];
-        /// <summary>The same along the piece's border only, where neighbours meet.</summary>
-        public readonly float[] EdgeError = new float[LevelCount];
         public int Levels;
         /// <summary>Per level, its triangles as local sample indices (z · (CellsX + 1) + x).</summary>
         internal readonly int[][] Triangles = new int[LevelCount][];
@@ -134,13 +132,6 @@ internal sealed class TerrainChunks
             c.Triangles[l] = level.Triangles;
             c.Border[l] = level.Border;
             c.Error[l] = MathF.Max(level.Error, c.Error[l - 1]);
-            var edge = 0f;
-            for (var s = 0; s < 4; s++)
-            {
-                for (var i = 0; i < level.Border[s].Length; i++)
-                    edge = MathF.Max(edge, MathF.Abs(level.Border[s][i] - c.Border[0][s][i]));
-            }
-            c.EdgeError[l] = edge;
         }
         for (var l = c.Levels; l < LevelCount; l++)
             c.Error[l] = float.MaxValue;
