@@ -8,6 +8,12 @@ public static partial class Sh60bModel
 {
     private const int RingPoints = 40;
 
+    /// <summary>Points round each section of the plain fuselage of the low detail level.</summary>
+    private const int PlainRingPoints = 24;
+
+    /// <summary>Segments round a small round part: fewer in the plain form, drawn in a picture of half the size.</summary>
+    private static int Round(int segments, bool plain) => plain ? Math.Max(4, segments * 3 / 5) : segments;
+
     // Nose to tail: the rounded nose and sloping windscreen, the boxy cabin, the tapering aft body and the boom.
     private static readonly Section[] Body =
     [
@@ -41,10 +47,23 @@ public static partial class Sh60bModel
         new(-4.0f, 0.3f, 2.3f, 2.46f, 2.4f),
     ];
 
-    private static void AddFuselage(MeshAccumulator body, MeshAccumulator glass)
+    /// <summary>An engine nacelle, centred <see cref="NacelleOffset"/> m to either side.</summary>
+    private static readonly Section[] Nacelle =
+    [
+        new(0.45f, 0.3f, 2.46f, 3.02f, 2.2f),
+        new(0.2f, 0.36f, 2.42f, 3.1f, 2.4f),
+        new(-1.6f, 0.37f, 2.42f, 3.1f, 2.4f),
+        new(-2.6f, 0.3f, 2.48f, 3.02f, 2.2f),
+        new(-2.9f, 0.24f, 2.53f, 2.96f, 2.1f),
+    ];
+
+    private const float NacelleOffset = 0.78f;
+
+    private static void AddFuselage(MeshAccumulator body, MeshAccumulator glass, bool plain = false)
     {
-        body.Add(LoftOf(Body), Matrix4x4.Identity, Haze);
-        body.Add(LoftOf(Doghouse), Matrix4x4.Identity, Haze);
+        var ring = plain ? PlainRingPoints : RingPoints;
+        body.Add(LoftOf(Body, ring), Matrix4x4.Identity, Haze);
+        body.Add(LoftOf(Doghouse, ring), Matrix4x4.Identity, Haze);
 
         // Windscreen across the front, then the cockpit door windows on each side.
         Patch(glass, Body, 1, 4, Deg(25f), Deg(155f), 0.02f);
@@ -68,8 +87,8 @@ public static partial class Sh60bModel
 
     private static float Deg(float d) => d * MathF.PI / 180f;
 
-    private static Mesh LoftOf(Section[] sections) =>
-        MeshBuilder.Loft(sections.Select(s => s.Ring(RingPoints)).ToArray(), true, true);
+    private static Mesh LoftOf(Section[] sections, int ringPoints = RingPoints) =>
+        MeshBuilder.Loft(sections.Select(s => s.Ring(ringPoints)).ToArray(), true, true);
 
     /// <summary>A skin patch laid just outside the loft between sections <paramref name="from"/> and <paramref name="to"/>, over an arc of angles.</summary>
     private static void Patch(MeshAccumulator acc, Section[] sections, int from, int to, float theta0, float theta1, float lift, Color? color = null)
@@ -105,7 +124,26 @@ public static partial class Sh60bModel
         acc.Quad(new Vector3(x, y0, z0), new Vector3(x, y1, z0), new Vector3(x, y1, z1), new Vector3(x, y0, z1), n, Color.White);
     }
 
-    private static void AddTail(MeshAccumulator body)
+    private static void AddTail(MeshAccumulator body, bool plain = false)
+    {
+        AddTailSurfaces(body);
+
+        // Drive shaft cover along the boom top, gearbox fairing at the tail rotor.
+        body.Box(new Vector3(0f, 2.5f, -7.2f), new Vector3(0.28f, 0.16f, 4.0f), HazeDark, SceneParts.Pitch(5f));
+        body.Add(MeshBuilder.Sphere(0.28f, Round(12, plain), Round(8, plain)), new Vector3(0.22f, 3.55f, -9.9f), Quaternion.Identity, new Vector3(1f, 1.2f, 1.4f), HazeDark);
+        // The markings are a few pixels high in the plain form's half-size picture.
+        if (plain)
+            return;
+        // Low-visibility markings: "NAVY" along both sides of the boom, the side number on the pylon.
+        var stencil = new Color(0.36f, 0.38f, 0.41f);
+        StrokeLetters.Write(body, "NAVY", new Vector3(0.47f, 1.98f, -7.7f), Vector3.UnitZ, Vector3.UnitY, 0.34f, stencil);
+        StrokeLetters.Write(body, "NAVY", new Vector3(-0.47f, 1.98f, -5.8f), -Vector3.UnitZ, Vector3.UnitY, 0.34f, stencil);
+        StrokeLetters.Write(body, "703", new Vector3(0.27f, 2.7f, -10.15f), Vector3.UnitZ, Vector3.UnitY, 0.3f, stencil);
+        StrokeLetters.Write(body, "703", new Vector3(-0.27f, 2.7f, -9.2f), -Vector3.UnitZ, Vector3.UnitY, 0.3f, stencil);
+    }
+
+    /// <summary>The tail pylon and the stabilator at its foot.</summary>
+    private static void AddTailSurfaces(MeshAccumulator body)
     {
         // Tail pylon: an airfoil swept back and thinning towards the top.
         var pylon = new List<Vector3[]>();
@@ -128,69 +166,54 @@ public static partial class Sh60bModel
             stab.Add(Airfoil(0.14f).Select(p => new Vector3(x, 2.42f + p.Y * chord, -9.45f - p.X * chord)).ToArray());
         }
         body.Add(MeshBuilder.Loft(stab, true, true), Matrix4x4.Identity, Haze);
-
-        // Drive shaft cover along the boom top, gearbox fairing at the tail rotor.
-        body.Box(new Vector3(0f, 2.5f, -7.2f), new Vector3(0.28f, 0.16f, 4.0f), HazeDark, SceneParts.Pitch(5f));
-        body.Add(MeshBuilder.Sphere(0.28f, 12, 8), new Vector3(0.22f, 3.55f, -9.9f), Quaternion.Identity, new Vector3(1f, 1.2f, 1.4f), HazeDark);
-        // Low-visibility markings: "NAVY" along both sides of the boom, the side number on the pylon.
-        var stencil = new Color(0.36f, 0.38f, 0.41f);
-        StrokeLetters.Write(body, "NAVY", new Vector3(0.47f, 1.98f, -7.7f), Vector3.UnitZ, Vector3.UnitY, 0.34f, stencil);
-        StrokeLetters.Write(body, "NAVY", new Vector3(-0.47f, 1.98f, -5.8f), -Vector3.UnitZ, Vector3.UnitY, 0.34f, stencil);
-        StrokeLetters.Write(body, "703", new Vector3(0.27f, 2.7f, -10.15f), Vector3.UnitZ, Vector3.UnitY, 0.3f, stencil);
-        StrokeLetters.Write(body, "703", new Vector3(-0.27f, 2.7f, -9.2f), -Vector3.UnitZ, Vector3.UnitY, 0.3f, stencil);
     }
 
-    private static void AddEngines(MeshAccumulator body)
+    private static void AddEngines(MeshAccumulator body, bool plain = false)
     {
         foreach (var side in new[] { -1f, 1f })
         {
-            var x = side * 0.78f;
-            Section[] nacelle =
-            [
-                new(0.45f, 0.3f, 2.46f, 3.02f, 2.2f),
-                new(0.2f, 0.36f, 2.42f, 3.1f, 2.4f),
-                new(-1.6f, 0.37f, 2.42f, 3.1f, 2.4f),
-                new(-2.6f, 0.3f, 2.48f, 3.02f, 2.2f),
-                new(-2.9f, 0.24f, 2.53f, 2.96f, 2.1f),
-            ];
-            body.Add(LoftOf(nacelle), Matrix4x4.CreateTranslation(x, 0f, 0f), Haze);
+            var x = side * NacelleOffset;
+            body.Add(LoftOf(Nacelle, plain ? PlainRingPoints : RingPoints), Matrix4x4.CreateTranslation(x, 0f, 0f), Haze);
             // Intake face and the exhaust turned outboard.
-            body.Add(MeshBuilder.Cylinder(0.24f, 0.04f, 16), new Vector3(x, 2.76f, 0.47f), SceneParts.Pitch(90f), Dark);
+            body.Add(MeshBuilder.Cylinder(0.24f, 0.04f, Round(16, plain)), new Vector3(x, 2.76f, 0.47f), SceneParts.Pitch(90f), Dark);
             var exhaust = Quaternion.Concatenate(SceneParts.Pitch(90f), SceneParts.Yaw(-side * 35f));
-            body.Add(MeshBuilder.Frustum(0.2f, 0.24f, 0.5f, 16), new Vector3(x + side * 0.12f, 2.76f, -3.05f), exhaust, Dark);
+            body.Add(MeshBuilder.Frustum(0.2f, 0.24f, 0.5f, Round(16, plain)), new Vector3(x + side * 0.12f, 2.76f, -3.05f), exhaust, Dark);
         }
         // Air inlet screen between the engines and the rotor mast fairing.
         body.Box(new Vector3(0f, 3.22f, 0.1f), new Vector3(0.7f, 0.06f, 0.9f), HazeDark);
-        body.Add(MeshBuilder.Frustum(0.42f, 0.22f, 0.4f, 18), new Vector3(0f, 3.38f, 0f), Quaternion.Identity, HazeDark);
+        body.Add(MeshBuilder.Frustum(0.42f, 0.22f, 0.4f, Round(18, plain)), new Vector3(0f, 3.38f, 0f), Quaternion.Identity, HazeDark);
     }
 
-    private static void AddDetails(MeshAccumulator body)
+    private static void AddDetails(MeshAccumulator body, bool plain = false)
     {
         // Search radar dome under the belly.
-        body.Add(MeshBuilder.Sphere(0.7f, 18, 10), new Vector3(0f, 0.5f, 1.1f), Quaternion.Identity, new Vector3(1f, 0.28f, 1f), HazeDark);
+        body.Add(MeshBuilder.Sphere(0.7f, Round(18, plain), Round(10, plain)), new Vector3(0f, 0.5f, 1.1f), Quaternion.Identity, new Vector3(1f, 0.28f, 1f), HazeDark);
         // Weapon pylons on both sides, a torpedo on the port one.
         foreach (var side in new[] { -1f, 1f })
         {
             body.Box(new Vector3(side * 1.5f, 1.35f, 0.4f), new Vector3(0.7f, 0.1f, 0.7f), Haze, SceneParts.Roll(side * -8f));
             body.Box(new Vector3(side * 1.75f, 1.2f, 0.4f), new Vector3(0.12f, 0.22f, 0.5f), HazeDark);
         }
-        body.Add(MeshBuilder.Capsule(0.16f, 2.6f, 14, 4), new Vector3(-1.75f, 1.0f, 0.3f), SceneParts.Pitch(90f), new Color(0.3f, 0.32f, 0.25f));
+        body.Add(MeshBuilder.Capsule(0.16f, 2.6f, Round(14, plain), plain ? 2 : 4), new Vector3(-1.75f, 1.0f, 0.3f), SceneParts.Pitch(90f), new Color(0.3f, 0.32f, 0.25f));
         // Magnetic anomaly detector on its starboard pylon behind the cabin.
         body.Box(new Vector3(1.1f, 1.95f, -2.9f), new Vector3(0.5f, 0.08f, 0.3f), Haze);
-        body.Add(MeshBuilder.Capsule(0.13f, 1.2f, 12, 4), new Vector3(1.38f, 1.88f, -2.9f), SceneParts.Pitch(90f), new Color(0.85f, 0.55f, 0.15f));
+        body.Add(MeshBuilder.Capsule(0.13f, 1.2f, Round(12, plain), plain ? 2 : 4), new Vector3(1.38f, 1.88f, -2.9f), SceneParts.Pitch(90f), new Color(0.85f, 0.55f, 0.15f));
         // Rescue hoist arm above the starboard door.
         body.Box(new Vector3(1.32f, 2.5f, 0.55f), new Vector3(0.5f, 0.14f, 0.18f), HazeDark);
         // Door gun barrel and its mount at the starboard window.
-        body.Add(MeshBuilder.Cylinder(0.025f, 1.0f, 8), new Vector3(1.32f, 1.45f, 2.45f), SceneParts.Pitch(90f), Dark);
+        body.Add(MeshBuilder.Cylinder(0.025f, 1.0f, Round(8, plain)), new Vector3(1.32f, 1.45f, 2.45f), SceneParts.Pitch(90f), Dark);
         // Antennas: blade on the roof, whip under the boom.
         body.Box(new Vector3(0f, 2.6f, 2.3f), new Vector3(0.03f, 0.3f, 0.35f), Dark, SceneParts.Pitch(-15f));
         body.Box(new Vector3(0f, 1.6f, -5.8f), new Vector3(0.02f, 0.5f, 0.12f), Dark);
-        // Nose pitot tubes.
-        foreach (var side in new[] { -0.25f, 0.25f })
-            body.Add(MeshBuilder.Cylinder(0.015f, 0.3f, 6), new Vector3(side, 1.25f, 4.95f), SceneParts.Pitch(90f), Metal);
+        // Nose pitot tubes, thinner than a pixel in the plain form's picture.
+        if (!plain)
+        {
+            foreach (var side in new[] { -0.25f, 0.25f })
+                body.Add(MeshBuilder.Cylinder(0.015f, 0.3f, 6), new Vector3(side, 1.25f, 4.95f), SceneParts.Pitch(90f), Metal);
+        }
         // Red anti-collision light on the boom, position lights on the pylons.
-        body.Add(MeshBuilder.Sphere(0.07f, 8, 6), new Vector3(0f, 2.72f, -5.9f), Quaternion.Identity, new Color(0.9f, 0.1f, 0.1f));
-        body.Add(MeshBuilder.Sphere(0.05f, 8, 6), new Vector3(-1.86f, 1.36f, 0.75f), Quaternion.Identity, new Color(0.9f, 0.1f, 0.1f));
-        body.Add(MeshBuilder.Sphere(0.05f, 8, 6), new Vector3(1.86f, 1.36f, 0.75f), Quaternion.Identity, new Color(0.1f, 0.8f, 0.2f));
+        body.Add(MeshBuilder.Sphere(0.07f, Round(8, plain), Round(6, plain)), new Vector3(0f, 2.72f, -5.9f), Quaternion.Identity, new Color(0.9f, 0.1f, 0.1f));
+        body.Add(MeshBuilder.Sphere(0.05f, Round(8, plain), Round(6, plain)), new Vector3(-1.86f, 1.36f, 0.75f), Quaternion.Identity, new Color(0.9f, 0.1f, 0.1f));
+        body.Add(MeshBuilder.Sphere(0.05f, Round(8, plain), Round(6, plain)), new Vector3(1.86f, 1.36f, 0.75f), Quaternion.Identity, new Color(0.1f, 0.8f, 0.2f));
     }
 }

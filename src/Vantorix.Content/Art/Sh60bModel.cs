@@ -13,7 +13,9 @@ namespace Vantorix.Content.Art;
 /// spins about its local X), the gear legs "GearFront", "GearLeftRear", "GearRightRear" (pivots at the top of each
 /// strut, so turning a leg about its local X or Z folds it), and empty points "centerofmass", "MachineGun",
 /// "AircraftMissiles", "AircraftFlares", "FuseCollider" (a box collider round the fuselage), "Wheels" with
-/// "WheelFront", "WheelLeft", "WheelRight" (wheel centres) and "RopePoint" (the hoist above the starboard door).</para>
+/// "WheelFront", "WheelLeft", "WheelRight" (wheel centres) and "RopePoint" (the hoist above the starboard door).
+/// The fuselage, the rotors and the legs each hold a plain stand-in for the shadow's silhouette (see
+/// <see cref="AddSilhouette"/>).</para>
 /// </summary>
 public static partial class Sh60bModel
 {
@@ -68,7 +70,13 @@ public static partial class Sh60bModel
         AddTail(body);
         AddEngines(body);
         AddDetails(body);
-        SceneParts.MeshChild(root, "Fuselage", body, paint);
+        var fuselage = SceneParts.MeshChild(root, "Fuselage", body, paint);
+        var plain = new MeshAccumulator();
+        AddFuselage(plain, new MeshAccumulator(), plain: true);
+        AddTail(plain, plain: true);
+        AddEngines(plain, plain: true);
+        AddDetails(plain, plain: true);
+        fuselage!.AddComponent<LowDetailMesh>().Plain = plain.Build("Fuselage Plain");
         SceneParts.MeshChild(root, "Glass", glass, CanopyGlass());
 
         var main = SceneParts.Child(root, "MainRotor", new Vector3(0f, MainRotorHeight, 0f));
@@ -79,6 +87,7 @@ public static partial class Sh60bModel
         AddGear(root, paint);
         AddPoints(root);
         SceneParts.SetLayerRecursive(root, Layer);
+        AddSilhouette(root, paint);
     }
 
     /// <summary>Glossy dark glass: opaque, so the windows read as glass from outside without showing the empty cabin.</summary>

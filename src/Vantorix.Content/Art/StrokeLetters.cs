@@ -28,7 +28,7 @@ internal static class StrokeLetters
     /// <summary>
     /// Writes <paramref name="text"/> on a flat face: <paramref name="origin"/> is the bottom left of the first
     /// letter, <paramref name="across"/> the reading direction and <paramref name="up"/> the letters' up (both unit,
-    /// at right angles). The bars are thin boxes, so they read from the side where <paramref name="across"/> runs to
+    /// at right angles). The bars are thin slabs, so they read from the side where <paramref name="across"/> runs to
     /// the viewer's right. Letters are <paramref name="height"/> tall.
     /// </summary>
     public static void Write(MeshAccumulator acc, string text, Vector3 origin, Vector3 across, Vector3 up, float height, Color color)
@@ -55,8 +55,24 @@ internal static class StrokeLetters
                 var len = d.Length() + stroke;
                 var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(d.Y, d.X));
                 var centre = cell + across * mid.X + up * mid.Y;
-                acc.Box(centre, new Vector3(len, stroke, 0.004f), color, Quaternion.Concatenate(spin, rotation));
+                Bar(acc, centre, new Vector2(len, stroke), Quaternion.Concatenate(spin, rotation), color);
             }
+        }
+    }
+
+    /// <summary>
+    /// A bar 4 mm thick as its two broad faces: its edges are thinner than a pixel from any distance the markings are
+    /// seen at, and a box would spend two thirds of its triangles on them.
+    /// </summary>
+    private static void Bar(MeshAccumulator acc, Vector3 centre, Vector2 size, Quaternion rotation, Color color)
+    {
+        var x = Vector3.Transform(Vector3.UnitX, rotation) * (size.X * 0.5f);
+        var y = Vector3.Transform(Vector3.UnitY, rotation) * (size.Y * 0.5f);
+        var n = Vector3.Transform(Vector3.UnitZ, rotation);
+        foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            var c = centre + n * (side * 0.002f);
+            acc.Quad(c - x - y, c - x + y, c + x + y, c + x - y, n * side, color);
         }
     }
 }

@@ -12,8 +12,8 @@ namespace Vantorix.Content.Environment;
 /// </summary>
 public sealed class ShadowTemplates : IContentModule
 {
-    /// <summary>The helicopter's layer, which no shadow paints.</summary>
-    private const int AircraftLayer = Layers.Helicopter;
+    /// <summary>The helicopter's layers, which no shadow paints: its meshes and its silhouette's stand-ins.</summary>
+    private const int AircraftLayers = (1 << Layers.Helicopter) | (1 << Layers.HelicopterSilhouette);
 
     public void Register() => Resources.RegisterTemplate(TemplatePaths.BlobShadowHD, BuildBlobShadowHD);
 
@@ -24,7 +24,7 @@ public sealed class ShadowTemplates : IContentModule
         shadow.castingDistance = 700f;
         shadow.textureSize = 256;
         shadow.Size = 12f;
-        shadow.ignorelayers = 1 << AircraftLayer;
+        shadow.ignorelayers = AircraftLayers;
         shadow.FallOff = EnvironmentTextures.ShadowFalloff;
         // The silhouette: unlit, so only the coverage (alpha) counts.
         shadow.ShaderRef = new Material(ArtMaterials.ShaderOf("Unlit")) { Name = "Shadow Silhouette" };
@@ -59,7 +59,7 @@ public sealed class ShadowTemplates : IContentModule
         p.NearClipPlane = 0.1f;
         // Straight down from the helicopter: as far as the shadow is worth drawing.
         p.FarClipPlane = 300f;
-        p.IgnoreLayers = 1 << AircraftLayer;
+        p.IgnoreLayers = AircraftLayers;
         p.Material = material;
         p.Enabled = false;
     }

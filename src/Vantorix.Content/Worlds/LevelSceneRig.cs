@@ -43,7 +43,7 @@ public static class LevelSceneRig
         camera.FieldOfView = 60f;
         // The helicopter is drawn once, by the aircraft camera over the world; the replays and the blurred
         // backgrounds give the main camera the full mask when they need it.
-        camera.CullingMask = ~(1 << Art.Sh60bModel.Layer);
+        camera.CullingMask = ~Layers.HelicopterAndEffectsMask;
         main.AddComponent<CameraToWorld>();
         var aircraftCamera = new SceneObject(ObjectNames.AircraftCamera);
         aircraftCamera.Transform.SetParent(main.Transform, false);
@@ -52,6 +52,6 @@ public static class LevelSceneRig
         near.FarClipPlane = 600f;
         near.Depth = 1f;
         near.ClearFlags = CameraClearFlags.Depth;
-        near.CullingMask = 1 << Art.Sh60bModel.Layer;
+        near.CullingMask = Layers.HelicopterAndEffectsMask;
     }
 }

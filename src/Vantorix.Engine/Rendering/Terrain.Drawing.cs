@@ -61,9 +61,9 @@ public sealed partial class Terrain
         var eye = new Vector3(camToWorld.M41, camToWorld.M42, camToWorld.M43);
         var localEye = eye - origin;
         var pixelsPerRadian = camera.Orthographic ? 0f : camera.PixelRect.Height / (camera.FieldOfView * MathF.PI / 180f);
-        foreach (var c in chunks.Chunks)
+        chunks.Select(localEye, pixelsPerRadian, HeightmapPixelError);
+        foreach (var c in chunks.Drawn)
         {
-            c.Current = TerrainChunks.ChooseLevel(c, localEye, pixelsPerRadian, HeightmapPixelError);
             if (!rs.InView(c.Bounds.Transformed(model)))
                 continue;
             var near = Vector3.Clamp(localEye, c.Bounds.Min, c.Bounds.Max);

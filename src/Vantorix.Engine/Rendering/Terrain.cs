@@ -6,8 +6,9 @@ namespace Vantorix.Engine.Rendering;
 /// <summary>
 /// Draws a <see cref="TerrainData"/> from the object's position (which is the map's corner) with the "Terrain"
 /// shader: up to four tiled layers blended by the alpha map, lit, fogged; beyond <see cref="BasemapDistance"/> in
-/// one colour baked from them. The map is cut into chunks of 32 cells with four distance levels, each chunk taking
-/// the coarsest whose height error stays within <see cref="HeightmapPixelError"/> pixels. Trees within
+/// one colour baked from them. The map is cut into chunks of 32 cells with distance levels that follow the ground to
+/// within a tolerance, each chunk taking the coarsest whose height error stays within <see cref="HeightmapPixelError"/>
+/// pixels; a chunk beside the camera is drawn in quarters, so only the ground near it is at full detail. Trees within
 /// <see cref="TreeBillboardDistance"/> (at most <see cref="TreeMaximumFullLODCount"/>) are drawn as their prototype
 /// meshes, the others up to <see cref="TreeDistance"/> as billboards that face the camera. Projectors paint only
 /// the ground under them, never the trees. Raylib backing: every chunk level and tree cell is uploaded once with

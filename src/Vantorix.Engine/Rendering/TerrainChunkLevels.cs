@@ -13,12 +13,12 @@ namespace Vantorix.Engine.Rendering;
 internal static class TerrainChunkLevels
 {
     /// <summary>
-    /// A level: its triangles as local sample indices (z · (n + 1) + x), three each, wound as the full grid is; its
+    /// A level: the tolerance it was made for; its triangles as local sample indices (z · (n + 1) + x), three each, wound as the full grid is; its
     /// greatest height difference in metres from the full grid (samples and cell middles, where the full grid's
     /// diagonal may run the other way); its height at each sample along each side (south z = 0, east x = n,
     /// north z = n, west x = 0).
     /// </summary>
-    public sealed record Level(int[] Triangles, float Error, float[][] Border);
+    public sealed record Level(float Tolerance, int[] Triangles, float Error, float[][] Border);
 
     /// <summary>
     /// The distinct levels for the tolerances (metres, rising), coarsest last; a tolerance that leaves the mesh as
@@ -40,7 +40,7 @@ internal static class TerrainChunkLevels
             if (tris.Count == last)
                 continue;
             last = tris.Count;
-            levels.Add(new Level([.. tris], worst, Borders(h, n, tris)));
+            levels.Add(new Level(tol, [.. tris], worst, Borders(h, n, tris)));
             if (tris.Count == 6)
                 break;
         }
@@ -118,6 +118,7 @@ internal static class TerrainChunkLevels
         private readonly float[] _full;
         /// <summary>Per cell, while a level is emitted: its half-cell triangles (local index of the first of three), or -1.</summary>
         private readonly int[] _halfA, _halfB;
+        private readonly float[] _halfError;
 
         public Tree(float[] h, int n)
         {
@@ -129,6 +130,7 @@ internal static class TerrainChunkLevels
             _full = new float[2 * _heap];
             _halfA = new int[n * n];
             _halfB = new int[n * n];
+            _halfError = new float[n * n];
             var byDepth = new List<(int M, int C1, int C2)>[depth];
             for (var d = 0; d < depth; d++)
                 byDepth[d] = [];
@@ -211,75 +213,60 @@ internal static class TerrainChunkLevels
         {
             Array.Fill(_halfA, -1);
             Array.Fill(_halfB, -1);
-            Emit(0, 1, (0, 0), (_n, _n), (_n, 0), tolerance, tris);
-            Emit(1, 1, (_n, _n), (0, 0), (0, _n), tolerance, tris);
-            // Cells with both halves in the level become the full grid's cell; the other halves keep their error.
+            var worst = 0f;
+            Emit(0, 1, (0, 0), (_n, _n), (_n, 0), tolerance, tris, ref worst);
+            Emit(1, 1, (_n, _n), (0, 0), (0, _n), tolerance, tris, ref worst);
+            // Cells with both halves in the level become the full grid's cell; a lone half keeps its error.
             var cols = _n + 1;
-            var kept = new List<int>(tris.Count);
-            for (var k = 0; k < tris.Count; k += 3)
+            for (var cell = 0; cell < _halfA.Length; cell++)
             {
-                var cell = Cell(tris[k], tris[k + 1], tris[k + 2]);
-                if (cell < 0 || _halfB[cell] < 0)
+                int a = _halfA[cell], b = _halfB[cell];
+                if (a < 0)
+                    continue;
+                if (b < 0)
                 {
-                    kept.AddRange([tris[k], tris[k + 1], tris[k + 2]]);
+                    worst = MathF.Max(worst, _halfError[cell]);
                     continue;
                 }
-                if (_halfA[cell] != k)
-                    continue;
                 int i0 = cell / _n * cols + cell % _n, i1 = i0 + cols, i2 = i1 + 1, i3 = i0 + 1;
-                kept.AddRange([i0, i1, i2, i0, i2, i3]);
+                (tris[a], tris[a + 1], tris[a + 2]) = (i0, i1, i2);
+                (tris[b], tris[b + 1], tris[b + 2]) = (i0, i2, i3);
             }
-            var worst = 0f;
-            foreach (var (k, error) in _emitted)
-            {
-                var cell = Cell(tris[k], tris[k + 1], tris[k + 2]);
-                if (cell < 0 || _halfB[cell] < 0)
-                    worst = MathF.Max(worst, error);
-            }
-            _emitted.Clear();
-            tris.Clear();
-            tris.AddRange(kept);
             return worst;
         }
 
-        private readonly List<(int At, float Error)> _emitted = [];
-
-        /// <summary>The cell a half-cell triangle lies in (its lowest x and z), or -1 for a larger triangle.</summary>
-        private int Cell(int i, int j, int k)
+        private void Emit(int root, int node, (int X, int Z) a, (int X, int Z) b, (int X, int Z) c, float tolerance, List<int> tris, ref float worst)
         {
-            var cols = _n + 1;
-            int x0 = Math.Min(i % cols, Math.Min(j % cols, k % cols)), x1 = Math.Max(i % cols, Math.Max(j % cols, k % cols));
-            int z0 = Math.Min(i / cols, Math.Min(j / cols, k / cols)), z1 = Math.Max(i / cols, Math.Max(j / cols, k / cols));
-            return x1 - x0 == 1 && z1 - z0 == 1 ? z0 * _n + x0 : -1;
-        }
-
-        private void Emit(int root, int node, (int X, int Z) a, (int X, int Z) b, (int X, int Z) c, float tolerance, List<int> tris)
-        {
+            var error = _full[root * _heap + node];
             if (!IsLeaf(a, b))
             {
                 var m = Mid(a, b);
                 if (_split[Index(m)] > tolerance)
                 {
-                    Emit(root, 2 * node, c, a, m, tolerance, tris);
-                    Emit(root, 2 * node + 1, b, c, m, tolerance, tris);
+                    Emit(root, 2 * node, c, a, m, tolerance, tris, ref worst);
+                    Emit(root, 2 * node + 1, b, c, m, tolerance, tris, ref worst);
                     return;
                 }
+                worst = MathF.Max(worst, error);
             }
             else
             {
                 var cell = Math.Min(a.Z, b.Z) * _n + Math.Min(a.X, b.X);
                 if (_halfA[cell] < 0)
+                {
                     _halfA[cell] = tris.Count;
+                    _halfError[cell] = error;
+                }
                 else
+                {
                     _halfB[cell] = tris.Count;
+                }
             }
-            _emitted.Add((tris.Count, _full[root * _heap + node]));
             // Wound as the full grid's (0,0) (0,1) (1,1): clockwise in x–z.
             var cross = (b.X - a.X) * (c.Z - a.Z) - (b.Z - a.Z) * (c.X - a.X);
-            if (cross < 0)
-                tris.AddRange([Index(a), Index(b), Index(c)]);
-            else
-                tris.AddRange([Index(a), Index(c), Index(b)]);
+            tris.Add(Index(a));
+            tris.Add(Index(cross < 0 ? b : c));
+            tris.Add(Index(cross < 0 ? c : b));
         }
     }
 }

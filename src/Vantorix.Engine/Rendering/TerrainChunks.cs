@@ -5,34 +5,43 @@ namespace Vantorix.Engine.Rendering;
 
 /// <summary>
 /// A terrain's drawn surface: the height map cut into square chunks of <see cref="ChunkCells"/> cells, each with
-/// distance levels: the full grid, then meshes that follow the ground to within 0.5, 1, 2, 4 … metres (see
-/// <see cref="TerrainChunkLevels"/>). A chunk takes the coarsest level whose height error, seen from the camera, stays
-/// within the terrain's pixel error, so a lone peak costs a few triangles round it instead of holding the whole chunk
-/// at full detail. Every chunk hangs a skirt from its edges, on each side deep enough to reach below any level of the
-/// neighbour there, so levels meet without cracks.
+/// distance levels: the full grid (its flat ground in larger triangles), then meshes that follow it to within 0.5, 1,
+/// 2, 4 … metres (see <see cref="TerrainChunkLevels"/>). A chunk takes the coarsest level whose height error, seen from
+/// the camera, stays within the terrain's pixel error, so a lone peak costs a few triangles round it instead of holding
+/// the whole chunk at full detail. A chunk that the camera is close enough to need at full detail is drawn as its four
+/// quarters instead, each with levels of its own, and so on down to <see cref="PartCells"/> cells, so only the ground
+/// beside the camera is drawn at full detail. Every piece hangs a skirt from its edges, on each side deep enough to
+/// reach below any level of any piece beside it, so levels and pieces meet without cracks.
 /// </summary>
 internal sealed class TerrainChunks
 {
     public const int ChunkCells = 32;
 
+    /// <summary>The smallest quarter a chunk is drawn in, cells a side.</summary>
+    public const int PartCells = 8;
+
     /// <summary>The most levels a chunk has: the full grid and one per tolerance.</summary>
     public const int LevelCount = 1 + 10;
 
-    /// <summary>Metres the coarser levels may be off the samples: doubling from half a metre.</summary>
-    private static readonly float[] Tolerances = [.. Enumerable.Range(0, LevelCount - 1).Select(i => 0.5f * (1 << i))];
+    /// <summary>The finest level's tolerance, metres: the full grid's surface, with ground that is flat to this in larger triangles.</summary>
+    private const float Exact = 0.001f;
+
+    /// <summary>Metres the levels may be off the full grid: the finest, then doubling from half a metre.</summary>
+    private static readonly float[] Tolerances = [Exact, .. Enumerable.Range(0, LevelCount - 1).Select(i => 0.5f * (1 << i))];
 
     private readonly TerrainData _d;
     private readonly float[,] _h;
     private readonly int _cells;
     private readonly Vector2 _cell;
 
+    /// <summary>A chunk, or a quarter of one.</summary>
     public sealed class Chunk
     {
         public int X0, Z0, CellsX, CellsZ;
         public Bounds Bounds;
         /// <summary>Greatest height difference in metres between each level and the full map, never less than the finer level's.</summary>
         public readonly float[] Error = new float[LevelCount];
-        /// <summary>The same along the chunk's border only, where neighbours meet.</summary>
+        /// <summary>The same along the piece's border only, where neighbours meet.</summary>
         public readonly float[] EdgeError = new float[LevelCount];
         public int Levels;
         /// <summary>Per level, its triangles as local sample indices (z · (CellsX + 1) + x).</summary>
@@ -42,6 +51,8 @@ internal sealed class TerrainChunks
         /// <summary>Per level and side, how far the skirt hangs below the edge, metres.</summary>
         public readonly float[][] Skirt = new float[LevelCount][];
         public readonly Mesh?[] Meshes = new Mesh?[LevelCount];
+        /// <summary>The four quarters (south-west, south-east, north-west, north-east) drawn instead of the whole, if it has them.</summary>
+        public Chunk[]? Parts;
         /// <summary>Level drawn for the camera rendering now (chosen in its collect).</summary>
         public int Current;
     }
@@ -55,35 +66,45 @@ internal sealed class TerrainChunks
         var per = (_cells + ChunkCells - 1) / ChunkCells;
         PerSide = per;
         Chunks = new Chunk[per * per];
+        var all = new List<Chunk>();
         for (var cz = 0; cz < per; cz++)
         {
             for (var cx = 0; cx < per; cx++)
             {
-                var c = new Chunk { X0 = cx * ChunkCells, Z0 = cz * ChunkCells };
-                c.CellsX = Math.Min(ChunkCells, _cells - c.X0);
-                c.CellsZ = Math.Min(ChunkCells, _cells - c.Z0);
-                BuildLevels(c);
-                var min = new Vector3(c.X0 * _cell.X, float.MaxValue, c.Z0 * _cell.Y);
-                var max = new Vector3((c.X0 + c.CellsX) * _cell.X, float.MinValue, (c.Z0 + c.CellsZ) * _cell.Y);
-                for (var z = 0; z <= c.CellsZ; z++)
-                {
-                    for (var x = 0; x <= c.CellsX; x++)
-                    {
-                        var y = _h[c.Z0 + z, c.X0 + x] * d.Size.Y;
-                        min.Y = MathF.Min(min.Y, y);
-                        max.Y = MathF.Max(max.Y, y);
-                    }
-                }
-                c.Bounds = Bounds.FromMinMax(min, max);
-                Chunks[cz * per + cx] = c;
+                var x0 = cx * ChunkCells;
+                var z0 = cz * ChunkCells;
+                Chunks[cz * per + cx] = Piece(x0, z0, Math.Min(ChunkCells, _cells - x0), Math.Min(ChunkCells, _cells - z0), all);
             }
         }
-        for (var cz = 0; cz < per; cz++)
-        {
-            for (var cx = 0; cx < per; cx++)
-                SetSkirts(cx, cz);
-        }
+        Parallel.ForEach(all, BuildLevels);
+        SetSkirts(all);
     }
+
+    private Chunk Piece(int x0, int z0, int cellsX, int cellsZ, List<Chunk> all)
+    {
+        var c = new Chunk { X0 = x0, Z0 = z0, CellsX = cellsX, CellsZ = cellsZ };
+        all.Add(c);
+        var min = new Vector3(x0 * _cell.X, float.MaxValue, z0 * _cell.Y);
+        var max = new Vector3((x0 + cellsX) * _cell.X, float.MinValue, (z0 + cellsZ) * _cell.Y);
+        for (var z = 0; z <= cellsZ; z++)
+        {
+            for (var x = 0; x <= cellsX; x++)
+            {
+                var y = _h[z0 + z, x0 + x] * _d.Size.Y;
+                min.Y = MathF.Min(min.Y, y);
+                max.Y = MathF.Max(max.Y, y);
+            }
+        }
+        c.Bounds = Bounds.FromMinMax(min, max);
+        if (cellsX == cellsZ && cellsX > PartCells && IsPowerOfTwo(cellsX))
+        {
+            var half = cellsX / 2;
+            c.Parts = [Piece(x0, z0, half, half, all), Piece(x0 + half, z0, half, half, all), Piece(x0, z0 + half, half, half, all), Piece(x0 + half, z0 + half, half, half, all)];
+        }
+        return c;
+    }
+
+    private static bool IsPowerOfTwo(int n) => n >= 2 && (n & (n - 1)) == 0;
 
     private void BuildLevels(Chunk c)
     {
@@ -98,10 +119,17 @@ internal sealed class TerrainChunks
         c.Border[0] = TerrainChunkLevels.Borders(h, nx, nz, c.Triangles[0]);
         c.Levels = 1;
         // A chunk cut short at the map's far edges keeps the full grid only.
-        if (nx != nz || nx < 2 || (nx & (nx - 1)) != 0)
+        if (nx != nz || !IsPowerOfTwo(nx))
             return;
         foreach (var level in TerrainChunkLevels.Build(h, nx, Tolerances))
         {
+            if (level.Tolerance == Exact)
+            {
+                c.Triangles[0] = level.Triangles;
+                c.Border[0] = level.Border;
+                c.Error[0] = level.Error;
+                continue;
+            }
             var l = c.Levels++;
             c.Triangles[l] = level.Triangles;
             c.Border[l] = level.Border;
@@ -118,42 +146,60 @@ internal sealed class TerrainChunks
             c.Error[l] = float.MaxValue;
     }
 
-    // Each side's skirt reaches from the level's edge to below the lowest any level of the neighbour there draws it (at
-    // the map's edge, below the full grid, where the surrounding land meets it), and a metre further; no deeper, as
-    // every metre of it is drawn behind the ground.
-    private void SetSkirts(int cx, int cz)
+    // Each side's skirt reaches from the level's edge to below the lowest that any level of any piece with a side on the
+    // same line draws it there (at the map's edge, below the full grid, where the surrounding land meets it), and a
+    // metre further; no deeper, as every metre of it is drawn behind the ground.
+    private void SetSkirts(List<Chunk> all)
     {
-        var c = Chunks[cz * PerSide + cx];
-        (int Dx, int Dz)[] toward = [(0, -1), (1, 0), (0, 1), (-1, 0)];
-        var floor = new float[4][];
-        for (var s = 0; s < 4; s++)
+        // The lowest drawn height per sample of each grid line: along x at each z (south and north sides), along z at each x.
+        var alongX = new float[_cells + 1][];
+        var alongZ = new float[_cells + 1][];
+        float[] Line(float[][] lines, int at)
         {
-            int nx = cx + toward[s].Dx, nz = cz + toward[s].Dz;
-            if (nx < 0 || nz < 0 || nx >= PerSide || nz >= PerSide)
+            if (lines[at] is null)
             {
-                floor[s] = c.Border[0][s];
-                continue;
+                lines[at] = new float[_cells + 1];
+                Array.Fill(lines[at], float.MaxValue);
             }
-            var n = Chunks[nz * PerSide + nx];
-            var facing = n.Border[0][(s + 2) % 4];
-            floor[s] = [.. facing];
-            for (var l = 1; l < n.Levels; l++)
+            return lines[at];
+        }
+        IEnumerable<(float[] Line, int From)> Sides(Chunk c)
+        {
+            yield return (Line(alongX, c.Z0), c.X0);
+            yield return (Line(alongZ, c.X0 + c.CellsX), c.Z0);
+            yield return (Line(alongX, c.Z0 + c.CellsZ), c.X0);
+            yield return (Line(alongZ, c.X0), c.Z0);
+        }
+        foreach (var c in all)
+        {
+            var s = 0;
+            foreach (var (line, from) in Sides(c))
             {
-                var b = n.Border[l][(s + 2) % 4];
-                for (var i = 0; i < b.Length; i++)
-                    floor[s][i] = MathF.Min(floor[s][i], b[i]);
+                for (var l = 0; l < c.Levels; l++)
+                {
+                    var b = c.Border[l][s];
+                    for (var i = 0; i < b.Length; i++)
+                        line[from + i] = MathF.Min(line[from + i], b[i]);
+                }
+                s++;
             }
         }
-        for (var l = 0; l < c.Levels; l++)
+        foreach (var c in all)
         {
-            c.Skirt[l] = new float[4];
-            for (var s = 0; s < 4; s++)
+            for (var l = 0; l < c.Levels; l++)
+                c.Skirt[l] = new float[4];
+            var s = 0;
+            foreach (var (line, from) in Sides(c))
             {
-                var depth = 0f;
-                var edge = c.Border[l][s];
-                for (var i = 0; i < edge.Length; i++)
-                    depth = MathF.Max(depth, edge[i] - floor[s][i]);
-                c.Skirt[l][s] = depth + 1f;
+                for (var l = 0; l < c.Levels; l++)
+                {
+                    var depth = 0f;
+                    var edge = c.Border[l][s];
+                    for (var i = 0; i < edge.Length; i++)
+                        depth = MathF.Max(depth, edge[i] - line[from + i]);
+                    c.Skirt[l][s] = depth + 1f;
+                }
+                s++;
             }
         }
     }
@@ -161,6 +207,33 @@ internal sealed class TerrainChunks
     public int PerSide { get; }
 
     public Chunk[] Chunks { get; }
+
+    /// <summary>The pieces drawn for the camera rendering now, at their <see cref="Chunk.Current"/> levels.</summary>
+    public List<Chunk> Drawn { get; } = [];
+
+    /// <summary>
+    /// Chooses what to draw for an eye (see <see cref="ChooseLevel"/>) into <see cref="Drawn"/>: each chunk at its
+    /// level, or, where it would be drawn at full detail, its quarters in its stead, chosen the same way.
+    /// </summary>
+    public void Select(Vector3 localEye, float pixelsPerRadian, float pixelError)
+    {
+        Drawn.Clear();
+        foreach (var c in Chunks)
+            Select(c, localEye, pixelsPerRadian, pixelError);
+    }
+
+    private void Select(Chunk c, Vector3 localEye, float pixelsPerRadian, float pixelError)
+    {
+        c.Current = ChooseLevel(c, localEye, pixelsPerRadian, pixelError);
+        // An orthographic view wants the full map everywhere: whole chunks draw it in fewer calls.
+        if (c.Current == 0 && c.Parts is { } parts && pixelsPerRadian > 0f)
+        {
+            foreach (var p in parts)
+                Select(p, localEye, pixelsPerRadian, pixelError);
+            return;
+        }
+        Drawn.Add(c);
+    }
 
     /// <summary>
     /// The level for a chunk seen from <paramref name="eye"/>: the coarsest whose error, in pixels of a
@@ -264,7 +337,7 @@ internal sealed class TerrainChunks
     {
         verts.Clear();
         tris.Clear();
-        foreach (var c in Chunks)
+        foreach (var c in Drawn)
         {
             if (!Intersects(c.Bounds, footprint) || !RenderSystem.InFrustum(planes, c.Bounds))
                 continue;

@@ -114,11 +114,14 @@ public sealed class UISystem : RuntimeSystem
 
     /// <summary>
     /// Every visible widget's triangles in screen pixels (origin bottom left), in draw order: panels by depth, then
-    /// widgets by depth, ties in hierarchy order.
+    /// widgets by depth, ties in hierarchy order. Triangles that show nothing — wholly outside the screen or their
+    /// panel's clip, or with every corner fully transparent — are left out, and a widget left with none is not drawn.
     /// </summary>
     internal List<UIDrawItem> BuildDrawList()
     {
         var items = new List<(int Panel, int Depth, int Order, UIDrawItem Item)>();
+        var clips = new Dictionary<UIPanel, UIRectangle?>();
+        var screen = new UIRectangle(0f, 0f, UIRoot.ScreenSize.X, UIRoot.ScreenSize.Y);
         var order = 0;
         foreach (var root in Roots.ToArray())
         {
@@ -139,7 +142,9 @@ public sealed class UISystem : RuntimeSystem
                 if (g.Indices.Count == 0)
                     continue;
                 var panel = w.Panel;
-                var clip = panel?.GetScreenClip();
+                UIRectangle? clip = null;
+                if (panel is not null && !clips.TryGetValue(panel, out clip))
+                    clips[panel] = clip = panel.GetScreenClip();
                 if (clip is { Width: <= 0f } or { Height: <= 0f })
                     continue;
                 var tint = w.Color with { A = alpha };
@@ -152,11 +157,46 @@ public sealed class UISystem : RuntimeSystem
                     var p = Vector3.Transform(new Vector3(v.Position, 0f), m);
                     verts[i] = new UIVertex(new Vector2(p.X, p.Y) * scale + half, v.Uv, v.Color * tint);
                 }
-                items.Add((panel?.Depth ?? 0, w.Depth, order, new UIDrawItem(w.DrawSource, verts, [.. g.Indices], clip, w)));
+                var shown = ShownTriangles(verts, g.Indices, clip is { } c ? c.Intersect(screen) : screen);
+                if (shown.Length == 0)
+                    continue;
+                items.Add((panel?.Depth ?? 0, w.Depth, order, new UIDrawItem(w.DrawSource, verts, shown, clip, w)));
             }
         }
         items.Sort((a, b) => a.Panel != b.Panel ? a.Panel.CompareTo(b.Panel) : a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
         return [.. items.Select(i => i.Item)];
+    }
+
+    /// <summary>
+    /// The indices of the triangles that can change a pixel of <paramref name="visible"/>. A quad as the geometry
+    /// writes it (two triangles sharing their first and third corner) is kept or dropped whole, so it still draws as one.
+    /// </summary>
+    internal static int[] ShownTriangles(UIVertex[] verts, List<int> indices, UIRectangle visible)
+    {
+        var kept = new List<int>(indices.Count);
+        for (var k = 0; k + 2 < indices.Count;)
+        {
+            var n = k + 5 < indices.Count && indices[k + 3] == indices[k] && indices[k + 4] == indices[k + 2] ? 6 : 3;
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            var shows = false;
+            for (var i = k; i < k + n; i++)
+            {
+                var v = verts[indices[i]];
+                min = Vector2.Min(min, v.Position);
+                max = Vector2.Max(max, v.Position);
+                // The window draws with 8-bit alpha: a corner that rounds to 0 adds nothing.
+                shows |= UIColors.ToByte(v.Color.A) > 0;
+            }
+            // A pixel of slack: the window's scissor rounds the clip outwards.
+            if (shows && min.X < visible.XMax + 1f && max.X > visible.X - 1f && min.Y < visible.YMax + 1f && max.Y > visible.Y - 1f)
+            {
+                for (var i = k; i < k + n; i++)
+                    kept.Add(indices[i]);
+            }
+            k += n;
+        }
+        return [.. kept];
     }
 }
 

@@ -59,7 +59,8 @@ public static class MeshHelper
             return;
         for (var i = 0; i < main.ChildCount; i++)
             SetMeshes(main.GetChild(i), enabled);
-        if (main.SceneObject.GetComponent<MeshRenderer>() is { } renderer)
+        // The shadow's silhouette stand-ins are the shadow's to switch: shown with the model they would double it.
+        if (main.SceneObject.GetComponent<MeshRenderer>() is { } renderer && main.SceneObject.Layer != Layers.HelicopterSilhouette)
             renderer.Enabled = enabled;
     }
 }

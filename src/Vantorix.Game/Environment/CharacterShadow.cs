@@ -10,7 +10,8 @@ namespace Vantorix.Game.Environment;
 /// silhouette from the sun into a texture that a projector casts on the ground, sharper below 50 m, coarser
 /// above 55 m, fading out up to 300 m. Each map has a spare: the silhouette is drawn into the one the projector
 /// is not showing, and shown from the next frame on, since sampling a map drawn in the same frame makes the driver
-/// finish that drawing first.
+/// finish that drawing first. A target with plain stand-ins on <see cref="Layers.HelicopterSilhouette"/> is drawn
+/// by them while they are on show; otherwise by its own meshes.
 /// </summary>
 public class CharacterShadow : Component
 {
@@ -51,6 +52,7 @@ public class CharacterShadow : Component
     internal ShadowState currentState;
     internal bool needRender = true;
     private Light? _sun;
+    private readonly List<Renderer> _standIns = [];
 
     public Material? projectorMaterial => m_ProjectorMaterial;
 
@@ -99,6 +101,12 @@ public class CharacterShadow : Component
             Log.Info("No target assigned! Disabling CharacterShadow script");
             Enabled = false;
             return;
+        }
+
+        foreach (var r in target.GetComponentsInChildren<Renderer>(true))
+        {
+            if (r.SceneObject.Layer == Layers.HelicopterSilhouette)
+                _standIns.Add(r);
         }
 
         child = new SceneObject(ChildName);
@@ -194,7 +202,7 @@ public class CharacterShadow : Component
             needRender = false;
             if (Graphics.IsDrawing)
             {
-                childCamera.Render();
+                RenderSilhouette();
                 RenderCount++;
                 // A map just chosen has nothing older of its size to show: that one render is shown at once.
                 if (childCamera.TargetTexture is { } drawn && drawn == ShownMap)
@@ -209,6 +217,37 @@ public class CharacterShadow : Component
         proj.Material?.SetFloat("_Fade", Fade);
         proj.Enabled = true;
     }
+
+    /// <summary>
+    /// Draws the silhouette with the stand-ins of the parts on show (a folded leg's or the wreck's model casts none),
+    /// or with the target's own meshes when none is.
+    /// </summary>
+    private void RenderSilhouette()
+    {
+        var any = false;
+        foreach (var r in _standIns)
+        {
+            if (r.IsAlive)
+                any |= r.Enabled = Stands(r);
+        }
+        childCamera!.CullingMask = any ? 1 << Layers.HelicopterSilhouette : 1 << targetLayer;
+        try
+        {
+            childCamera.Render();
+        }
+        finally
+        {
+            foreach (var r in _standIns)
+            {
+                if (r.IsAlive)
+                    r.Enabled = false;
+            }
+        }
+    }
+
+    /// <summary>Whether the part a stand-in sits under is drawn.</summary>
+    private static bool Stands(Renderer standIn) =>
+        standIn.SceneObject.ActiveInHierarchy && standIn.Transform.Parent?.SceneObject.GetComponent<Renderer>() is { IsActiveAndEnabled: true };
 
     /// <summary>The map the projector casts.</summary>
     internal Texture? ShownMap => proj?.Material?.GetTexture("_ShadowTex");

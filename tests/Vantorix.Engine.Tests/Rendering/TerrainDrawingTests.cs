@@ -42,8 +42,8 @@ public sealed class TerrainDrawingTests : IDisposable
     }
 
     /// <summary>
-    /// 129-sample maps (4×4 chunks), 4 km across and 600 m high: rolling hills with random bumps; gentle swells with one
-    /// sample 200 m up in the far chunk; a sharp ridge across the map; flat terraces with cliffs between them.
+    /// 129-sample maps (4×4 chunks), 4 km across and 600 m high: rolling hills with random bumps, and without; gentle
+    /// swells with one sample 200 m up in the far chunk; a sharp ridge across the map; flat terraces with cliffs between.
     /// </summary>
     private static TerrainData Fixture(string kind)
     {
@@ -58,6 +58,7 @@ public sealed class TerrainDrawingTests : IDisposable
                 h[z, x] = kind switch
                 {
                     "needle" => 0.2f + 0.02f * MathF.Sin(x * 0.05f) * MathF.Cos(z * 0.07f),
+                    "rolling" => 0.5f + 0.3f * MathF.Sin(x * 0.21f) * MathF.Cos(z * 0.17f),
                     "ridge" => 0.1f + 0.6f * MathF.Max(0f, 1f - MathF.Abs(x - z * 0.7f - 20f) / 6f),
                     _ => 0.1f + 0.1f * (int)(x / 24f) + 0.05f * (int)(z / 40f),
                 };
@@ -69,7 +70,7 @@ public sealed class TerrainDrawingTests : IDisposable
         return d;
     }
 
-    public static TheoryData<string> Fixtures => new() { "hills", "needle", "ridge", "terraces" };
+    public static TheoryData<string> Fixtures => new() { "hills", "rolling", "needle", "ridge", "terraces" };
 
     [Fact]
     public void Chunks_are_full_near_the_camera_coarser_far_away_and_coarsest_where_the_ground_is_flat()
@@ -169,52 +170,117 @@ public sealed class TerrainDrawingTests : IDisposable
         }
     }
 
+    /// <summary>Every chunk and every quarter of one, down to the smallest.</summary>
+    private static List<TerrainChunks.Chunk> Pieces(TerrainChunks chunks)
+    {
+        var all = new List<TerrainChunks.Chunk>();
+        void Add(TerrainChunks.Chunk c)
+        {
+            all.Add(c);
+            foreach (var p in c.Parts ?? [])
+                Add(p);
+        }
+        foreach (var c in chunks.Chunks)
+            Add(c);
+        return all;
+    }
+
     [Theory]
     [MemberData(nameof(Fixtures))]
-    public void Skirts_reach_below_the_neighbours_edge_whatever_levels_meet_so_no_crack_opens(string kind)
+    public void Skirts_reach_below_the_neighbours_edge_whatever_pieces_and_levels_meet_so_no_crack_opens(string kind)
     {
         var d = Fixture(kind);
         var chunks = new TerrainChunks(d);
-        var per = chunks.PerSide;
         var cell = d.Size.X / 128f;
-        // Along a border line, the mesh's ground edge (its highest vertex at each place) and its skirt's foot (lowest).
-        static (float Top, float Foot) Edge(Mesh m, bool alongZ, float line, float at)
+        var pieces = Pieces(chunks);
+        // Along the line x (or z) = line, a mesh's ground edge (its highest vertex at each place) and its skirt's foot (its lowest).
+        var edges = new Dictionary<(TerrainChunks.Chunk, int, bool, int), List<(float At, float Top, float Foot)>>();
+        List<(float At, float Top, float Foot)> Edge(TerrainChunks.Chunk c, int level, bool alongZ, int line)
         {
-            var on = m.Vertices.Where(v => MathF.Abs((alongZ ? v.X : v.Z) - line) < 1e-2f).GroupBy(v => alongZ ? v.Z : v.X)
+            if (edges.TryGetValue((c, level, alongZ, line), out var e))
+                return e;
+            var m = chunks.MeshOf(c, level);
+            e = m.Vertices.Where(v => MathF.Abs((alongZ ? v.X : v.Z) - line * cell) < 1e-2f).GroupBy(v => alongZ ? v.Z : v.X)
                 .Select(g => (At: g.Key, Top: g.Max(v => v.Y), Foot: g.Min(v => v.Y))).OrderBy(p => p.At).ToList();
-            var i = Math.Clamp(on.FindIndex(p => p.At >= at - 1e-2f), 1, on.Count - 1);
-            var (p, q) = (on[i - 1], on[i]);
+            edges[(c, level, alongZ, line)] = e;
+            return e;
+        }
+        static (float Top, float Foot) At(List<(float At, float Top, float Foot)> e, float at)
+        {
+            var i = Math.Clamp(e.FindIndex(p => p.At >= at - 1e-2f), 1, e.Count - 1);
+            var (p, q) = (e[i - 1], e[i]);
             var t = (at - p.At) / (q.At - p.At);
             return (p.Top + (q.Top - p.Top) * t, p.Foot + (q.Foot - p.Foot) * t);
         }
+        var met = 0;
         foreach (var alongZ in new[] { true, false })
         {
-            for (var row = 0; row < per; row++)
+            foreach (var a in pieces)
             {
-                for (var k = 0; k + 1 < per; k++)
+                // b lies beyond a's east (or north) side and shares some of it.
+                foreach (var b in pieces)
                 {
-                    var a = alongZ ? chunks.Chunks[row * per + k] : chunks.Chunks[k * per + row];
-                    var b = alongZ ? chunks.Chunks[row * per + k + 1] : chunks.Chunks[(k + 1) * per + row];
-                    var line = (alongZ ? b.X0 : b.Z0) * cell;
-                    int from = alongZ ? a.Z0 : a.X0, count = alongZ ? a.CellsZ : a.CellsX;
+                    int line = alongZ ? a.X0 + a.CellsX : a.Z0 + a.CellsZ;
+                    if ((alongZ ? b.X0 : b.Z0) != line)
+                        continue;
+                    int from = Math.Max(alongZ ? a.Z0 : a.X0, alongZ ? b.Z0 : b.X0);
+                    int to = Math.Min(alongZ ? a.Z0 + a.CellsZ : a.X0 + a.CellsX, alongZ ? b.Z0 + b.CellsZ : b.X0 + b.CellsX);
+                    if (to <= from)
+                        continue;
+                    met++;
                     for (var la = 0; la < a.Levels; la++)
                     {
                         for (var lb = 0; lb < b.Levels; lb++)
                         {
-                            Mesh ma = chunks.MeshOf(a, la), mb = chunks.MeshOf(b, lb);
-                            for (var s = 0; s <= count; s++)
+                            List<(float, float, float)> ea = Edge(a, la, alongZ, line), eb = Edge(b, lb, alongZ, line);
+                            for (var s = from; s <= to; s++)
                             {
-                                var at = (from + s) * cell;
-                                var (ta, fa) = Edge(ma, alongZ, line, at);
-                                var (tb, fb) = Edge(mb, alongZ, line, at);
+                                var (ta, fa) = At(ea, s * cell);
+                                var (tb, fb) = At(eb, s * cell);
                                 Assert.True(ta >= tb ? fa <= tb + 1e-3f : fb <= ta + 1e-3f,
-                                    $"{kind}: chunks {a.X0},{a.Z0} / {b.X0},{b.Z0} at levels {la}/{lb}, {at} m along: edges {ta} / {tb}, skirt feet {fa} / {fb}");
+                                    $"{kind}: pieces {a.X0},{a.Z0}+{a.CellsX} / {b.X0},{b.Z0}+{b.CellsX} at levels {la}/{lb}, sample {s}: edges {ta} / {tb}, skirt feet {fa} / {fb}");
                             }
                         }
                     }
                 }
             }
         }
+        Assert.True(met > 2 * 12, $"{met} borders");
+    }
+
+    [Fact]
+    public void Only_the_ground_beside_a_low_camera_is_drawn_at_full_detail_and_what_is_drawn_covers_the_map_once()
+    {
+        var chunks = new TerrainChunks(Fixture("needle"));
+        var pixelsPerRadian = 720f / (60f * MathF.PI / 180f);
+        // 10 m over a sample in the middle of chunk (1, 1), among swells that rise above it.
+        var eye = chunks.Point(40, 44) + new Vector3(0f, 10f, 0f);
+        chunks.Select(eye, pixelsPerRadian, 5f);
+        var drawn = chunks.Drawn;
+        var area = drawn.Sum(c => (double)c.CellsX * c.CellsZ);
+        Assert.Equal(128.0 * 128.0, area);
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            for (var j = i + 1; j < drawn.Count; j++)
+            {
+                TerrainChunks.Chunk a = drawn[i], b = drawn[j];
+                Assert.False(a.X0 < b.X0 + b.CellsX && b.X0 < a.X0 + a.CellsX && a.Z0 < b.Z0 + b.CellsZ && b.Z0 < a.Z0 + a.CellsZ, "pieces overlap");
+            }
+        }
+        var under = Assert.Single(drawn, c => c.X0 <= 40 && 40 < c.X0 + c.CellsX && c.Z0 <= 44 && 44 < c.Z0 + c.CellsZ);
+        Assert.Equal(TerrainChunks.PartCells, under.CellsX);
+        Assert.Equal(0, under.Current);
+        // What the whole chunk would cost at full detail, against what its pieces cost now.
+        var whole = chunks.Chunks[1 * chunks.PerSide + 1];
+        var pieces = drawn.Where(c => c.X0 >= whole.X0 && c.X0 < whole.X0 + whole.CellsX && c.Z0 >= whole.Z0 && c.Z0 < whole.Z0 + whole.CellsZ).ToList();
+        Assert.True(pieces.Count is > 4 and < 16, $"{pieces.Count} pieces");
+        var now = pieces.Sum(c => chunks.MeshOf(c, c.Current).Triangles.Length);
+        Assert.True(now * 2 < chunks.MeshOf(whole, 0).Triangles.Length, $"{now / 3} triangles in pieces, {chunks.MeshOf(whole, 0).Triangles.Length / 3} whole");
+        // Far chunks stay whole, and an orthographic view takes whole chunks at full detail.
+        Assert.Contains(chunks.Chunks[15], drawn);
+        chunks.Select(eye, 0f, 5f);
+        Assert.Equal(chunks.Chunks, chunks.Drawn);
+        Assert.All(chunks.Drawn, c => Assert.Equal(0, c.Current));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantorix.Engine.Core;
 using Vantorix.Engine.Input;
 using Vantorix.Game.Shared;
+using Vantorix.Game.Shared.Names;
 
 namespace Vantorix.Game.Tests.Aircraft;
 
@@ -95,7 +96,9 @@ public sealed class FlightModelTests : FlightHarness
         Assert.True(Heli.Body!.IsKinematic);
         Assert.True(Heli.wheelFront!.Enabled);
         // The probe follows the frame's probe flag, which was off.
-        Assert.All(Heli.goModel!.GetComponentsInChildren<Vantorix.Engine.Rendering.MeshRenderer>(), r => Assert.Equal(r.SceneObject != Heli.goRefuels[0], r.Enabled));
+        // The shadow's silhouette stand-ins stay off.
+        Assert.All(Heli.goModel!.GetComponentsInChildren<Vantorix.Engine.Rendering.MeshRenderer>(),
+            r => Assert.Equal(r.SceneObject != Heli.goRefuels[0] && r.SceneObject.Layer != Layers.HelicopterSilhouette, r.Enabled));
         Assert.All(Heli.goModelDestroyed!.GetComponentsInChildren<Vantorix.Engine.Rendering.MeshRenderer>(), r => Assert.False(r.Enabled));
     }
 

@@ -4,6 +4,7 @@ using Vantorix.Engine.Core;
 using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
+using Vantorix.Game.Shared.Names;
 using static Vantorix.Game.Tests.Art.ArtTestSupport;
 
 namespace Vantorix.Game.Tests.Art;
@@ -54,13 +55,43 @@ public class Sh60bModelTests
     }
 
     [Fact]
+    public void AtTheLowDetailLevel_TheFuselageIsThePlainForm_WithHalfTheTrianglesAndTheSameOutline()
+    {
+        using var host = new HeadlessHost();
+        var keep = Vantorix.Game.Shared.QualitySet.GlobalLevel;
+        Mesh FuselageAt(int level)
+        {
+            Vantorix.Game.Shared.QualitySet.GlobalLevel = level;
+            var root = new SceneObject("SH60B");
+            Sh60bModel.Build(root);
+            host.Step();
+            return Named(root, "Fuselage").GetComponent<MeshFilter>()!.SharedMesh!;
+        }
+        try
+        {
+            var full = FuselageAt(3);
+            var plain = FuselageAt(0);
+
+            Assert.InRange(plain.Triangles.Length, 1, full.Triangles.Length * 55 / 100);
+            Assert.True(Vector3.Distance(full.Bounds.Min, plain.Bounds.Min) < 0.35f && Vector3.Distance(full.Bounds.Max, plain.Bounds.Max) < 0.35f,
+                $"full {full.Bounds.Min}..{full.Bounds.Max}, plain {plain.Bounds.Min}..{plain.Bounds.Max}");
+        }
+        finally
+        {
+            Vantorix.Game.Shared.QualitySet.GlobalLevel = keep;
+        }
+    }
+
+    [Fact]
     public void Build_PutsEveryObjectOnTheHelicopterLayer()
     {
         using var host = new HeadlessHost();
         var root = new SceneObject("SH60B");
         Sh60bModel.Build(root);
 
-        Assert.All(root.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(8, r.SceneObject.Layer));
+        // What is drawn is on the helicopter's layer; the shadow's silhouette stand-ins are off, on their own.
+        Assert.All(root.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(r.Enabled ? 8 : Layers.HelicopterSilhouette, r.SceneObject.Layer));
+        Assert.Equal(6, root.GetComponentsInChildren<MeshRenderer>().Count(r => !r.Enabled && r.SceneObject.Name.EndsWith("Silhouette", StringComparison.Ordinal)));
         Assert.Equal(8, Named(root, "FuseCollider").Layer);
     }
 

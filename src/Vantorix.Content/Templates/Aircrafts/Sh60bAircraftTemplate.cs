@@ -109,6 +109,12 @@ public sealed class Sh60bAircraftTemplate : IContentModule
         heli.goExplosion = Explosions.ExplosionTemplates.Burning(Child(root, "Explosion", new Vector3(0f, 1.2f, 0f)), 1f);
         heli.goSplash = Effect(root, "Splash", new Color(0.85f, 0.9f, 1f), 60, 8f, 2f);
         AddSounds(root, heli);
+        // Dust and smoke quads would print squares into the sharp shadow's silhouette, which draws the helicopter's layer.
+        foreach (var p in root.GetComponentsInChildren<ParticleSystem>(true))
+        {
+            if (p.SceneObject.Layer == Layers.Helicopter)
+                p.SceneObject.Layer = Layers.HelicopterEffects;
+        }
     }
 
     /// <summary>The tuning values the template sets.</summary>

@@ -61,25 +61,51 @@ internal sealed class RaylibUIRenderer : IUIRenderer
                     Raylib.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(screenH - c.YMax), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
                 }
             }
-            var (id, flipY) = TextureFor(item.Source);
-            // rlgl starts a new draw whenever the texture changes.
-            if (id != texture)
-                batches++;
-            texture = id;
-            triangles += item.Indices.Length / 3;
-            // Triangles go out as quads with a repeated corner: rlBegin keeps the texture only for the mode raylib batches in.
-            Rlgl.SetTexture(id);
-            Rlgl.Begin(7);
-            for (var k = 0; k + 2 < item.Indices.Length; k += 3)
+            var source = TextureFor(item.Source);
+            var vs = item.Vertices;
+            var ix = item.Indices;
+            var open = false;
+            for (var k = 0; k + 2 < ix.Length;)
             {
+                // A quad as the geometry writes it (two triangles sharing the first and third corner) goes out as one;
+                // a lone triangle as a quad with a repeated corner, since raylib batches quads.
+                var quad = k + 5 < ix.Length && ix[k + 3] == ix[k] && ix[k + 4] == ix[k + 2];
+                var id = source.Ids[source.Ids.Length == 1 ? 0 : UITextureLevels.Of(vs[ix[k]].Position, vs[ix[k + 1]].Position, vs[ix[k + 2]].Position,
+                    vs[ix[k]].Uv, vs[ix[k + 1]].Uv, vs[ix[k + 2]].Uv, source.Width, source.Height, source.Ids.Length)];
+                if (id != texture || !open)
+                {
+                    // rlgl starts a new draw whenever the texture changes.
+                    if (id != texture)
+                        batches++;
+                    if (open)
+                        Rlgl.End();
+                    texture = id;
+                    Rlgl.SetTexture(id);
+                    Rlgl.Begin(7);
+                    open = true;
+                }
                 Rlgl.CheckRenderBatchLimit(4);
-                Vertex(item.Vertices[item.Indices[k]], screenH, flipY);
-                Vertex(item.Vertices[item.Indices[k + 1]], screenH, flipY);
-                Vertex(item.Vertices[item.Indices[k + 2]], screenH, flipY);
-                Vertex(item.Vertices[item.Indices[k + 2]], screenH, flipY);
+                Vertex(vs[ix[k]], screenH, source.FlipY);
+                Vertex(vs[ix[k + 1]], screenH, source.FlipY);
+                Vertex(vs[ix[k + 2]], screenH, source.FlipY);
+                if (quad)
+                {
+                    Vertex(vs[ix[k + 5]], screenH, source.FlipY);
+                    triangles += 2;
+                    k += 6;
+                }
+                else
+                {
+                    Vertex(vs[ix[k + 2]], screenH, source.FlipY);
+                    triangles++;
+                    k += 3;
+                }
             }
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            if (open)
+            {
+                Rlgl.End();
+                Rlgl.SetTexture(0);
+            }
         }
         if (scissor is not null)
             Raylib.EndScissorMode();
@@ -97,41 +123,44 @@ internal sealed class RaylibUIRenderer : IUIRenderer
         Rlgl.Vertex2f(v.Position.X, screenH - v.Position.Y);
     }
 
-    private (uint Id, bool FlipY) TextureFor(object? source)
+    /// <summary>The GL textures a draw samples: the picture and its halved copies (<see cref="UITextureLevels"/>), or one texture.</summary>
+    private readonly record struct Sampled(uint[] Ids, int Width, int Height, bool FlipY);
+
+    private Sampled TextureFor(object? source)
     {
         switch (source)
         {
             case Engine.Rendering.Texture2D t2:
-                return (EngineTexture(t2), true);
+                return new(EngineTexture(t2), t2.Width, t2.Height, true);
             case Engine.Rendering.RenderTexture rt:
-                return (RenderTextureIds.Get(rt), true);
+                return new([RenderTextureIds.Get(rt)], rt.Width, rt.Height, true);
         }
         if (source is not UIImage image)
-            return (Rlgl.GetTextureIdDefault(), false);
+            return new([Rlgl.GetTextureIdDefault()], 1, 1, false);
         if (image.IsNative)
-            return (image.NativeTextureId, image.FlipY);
+            return new([image.NativeTextureId], image.Width, image.Height, image.FlipY);
         var t = Uploaded(image);
-        if (t.Texture.Id != 0 && t.Version == image.Version)
+        if (t.Ids.Length > 0 && t.Version == image.Version)
         {
             // Read back only to be read: the GPU still has these very pixels.
             if (image.HeldOnlyForReading)
                 HandOver(image, t);
-            return (t.Texture.Id, false);
+            return new(t.Ids, image.Width, image.Height, false);
         }
-        if (t.Texture.Id != 0)
+        if (t.Ids.Length > 0)
         {
             // Changed after its first upload: a live picture keeps its own pixels, so its next change reads nothing back.
-            Raylib.UpdateTexture(t.Texture, image.PixelsForUpload);
+            Update(t, image.PixelsForUpload);
             t.Version = image.Version;
-            return (t.Texture.Id, false);
+            return new(t.Ids, image.Width, image.Height, false);
         }
         t.Replace(Upload(image), image.Version, 0);
         HandOver(image, t);
-        return (t.Texture.Id, false);
+        return new(t.Ids, image.Width, image.Height, false);
     }
 
     // The picture keeps no copy of what the GPU holds; it reads the pixels back from this texture when asked.
-    private static void HandOver(UIImage image, UploadedTexture uploaded) => image.HandOver(() => ReadBack(uploaded.Texture, image.Name));
+    private static void HandOver(UIImage image, UploadedTexture uploaded) => image.HandOver(() => ReadBack(uploaded.Levels[0], image.Name));
 
     private static unsafe byte[] ReadBack(Texture2D texture, string name)
     {
@@ -150,26 +179,32 @@ internal sealed class RaylibUIRenderer : IUIRenderer
         }
     }
 
-    /// <summary>The GPU copy of a picture or engine texture; freed once its source is collected.</summary>
+    /// <summary>The GPU copy of a picture or engine texture and its halved copies; freed once its source is collected.</summary>
     private sealed class UploadedTexture
     {
-        public Texture2D Texture;
+        public Texture2D[] Levels = [];
+        public uint[] Ids = [];
         public int Version;
         public int Sampler;
 
-        public void Replace(Texture2D texture, int version, int sampler)
+        public void Replace(Texture2D[] levels, int version, int sampler)
         {
             Unload();
-            Texture = texture;
+            Levels = levels;
+            Ids = [.. levels.Select(l => l.Id)];
             Version = version;
             Sampler = sampler;
         }
 
         public void Unload()
         {
-            if (Texture.Id != 0)
-                Raylib.UnloadTexture(Texture);
-            Texture = default;
+            foreach (var level in Levels)
+            {
+                if (level.Id != 0)
+                    Raylib.UnloadTexture(level);
+            }
+            Levels = [];
+            Ids = [];
         }
     }
 
@@ -189,38 +224,60 @@ internal sealed class RaylibUIRenderer : IUIRenderer
     }
 
     // Engine textures keep their rows bottom first: uploaded as they are, sampled with v unflipped.
-    private uint EngineTexture(Engine.Rendering.Texture2D t)
+    private uint[] EngineTexture(Engine.Rendering.Texture2D t)
     {
         var e = Uploaded(t);
-        if (e.Texture.Id != 0 && e.Version == t.Version && e.Sampler == t.SamplerVersion)
-            return e.Texture.Id;
+        if (e.Ids.Length > 0 && e.Version == t.Version && e.Sampler == t.SamplerVersion)
+            return e.Ids;
         var bytes = NativeChecks.ToRgba(t);
         e.Replace(Upload(bytes, t.Width, t.Height, t.FilterMode == Engine.Rendering.FilterMode.Point, t.WrapMode == Engine.Rendering.TextureWrapMode.Repeat), t.Version, t.SamplerVersion);
-        return e.Texture.Id;
+        return e.Ids;
     }
 
-    private static Texture2D Upload(UIImage image) => Upload(image.PixelsForUpload, image.Width, image.Height, image.PointFilter, image.Repeat);
+    private static Texture2D[] Upload(UIImage image) => Upload(image.PixelsForUpload, image.Width, image.Height, image.PointFilter, image.Repeat);
 
-    private static unsafe Texture2D Upload(byte[] pixels, int width, int height, bool point, bool repeat)
+    // The picture smooth-sampled without mipmaps, and its halves for the widgets shown smaller; a pixel-sharp one alone.
+    private static Texture2D[] Upload(byte[] pixels, int width, int height, bool point, bool repeat)
+    {
+        CheckSize(pixels, width, height);
+        var levels = new Texture2D[point ? 1 : UITextureLevels.CountFor(width, height)];
+        for (var i = 0; i < levels.Length; i++)
+        {
+            if (i > 0)
+                pixels = UITextureLevels.Halve(pixels, width, height, out width, out height);
+            levels[i] = UploadLevel(pixels, width, height, point, repeat);
+        }
+        return levels;
+    }
+
+    private static void Update(UploadedTexture t, byte[] pixels)
+    {
+        var (width, height) = (t.Levels[0].Width, t.Levels[0].Height);
+        CheckSize(pixels, width, height);
+        for (var i = 0; i < t.Levels.Length; i++)
+        {
+            if (i > 0)
+                pixels = UITextureLevels.Halve(pixels, width, height, out width, out height);
+            Raylib.UpdateTexture(t.Levels[i], pixels);
+        }
+    }
+
+    private static void CheckSize(byte[] pixels, int width, int height)
     {
         // Raylib reads width × height × 4 bytes, whatever the array holds.
         if (pixels.Length != NativeChecks.RgbaBytes(width, height))
             throw new ArgumentException($"{pixels.Length} bytes are not a {width}×{height} RGBA picture", nameof(pixels));
+    }
+
+    private static unsafe Texture2D UploadLevel(byte[] pixels, int width, int height, bool point, bool repeat)
+    {
         Texture2D tex;
         fixed (byte* p = pixels)
         {
             var img = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             tex = Raylib.LoadTextureFromImage(img);
         }
-        if (point)
-        {
-            Raylib.SetTextureFilter(tex, TextureFilter.Point);
-        }
-        else
-        {
-            Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-        }
+        Raylib.SetTextureFilter(tex, point ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return tex;
     }

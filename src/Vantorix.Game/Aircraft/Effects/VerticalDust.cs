@@ -20,9 +20,20 @@ public class VerticalDust : Component
     public int layermask = 40960;
     public AircraftBase? aircraft;
 
+    /// <summary>
+    /// The share of the puffs kept at the low detail level: each blends a large square near the chase camera, and a
+    /// thinner cloud still shows the rotor wash.
+    /// </summary>
+    public const float LowDetailRate = 0.5f;
+
     private ParticleSystem? Dust => GetComponent<ParticleSystem>();
 
-    protected override void Setup() => aircraft = Transform.Parent?.SceneObject.GetComponent<AircraftBase>();
+    protected override void Setup()
+    {
+        aircraft = Transform.Parent?.SceneObject.GetComponent<AircraftBase>();
+        if (QualitySet.GlobalLevel == 0 && Dust is { } dust)
+            dust.RateOverTime *= LowDetailRate;
+    }
 
     protected override void Frame()
     {

@@ -12,6 +12,13 @@ public static class Layers
     public const int UI = 5;
     /// <summary>The helicopter: its colliders for enemy detection and its meshes for the shadow camera.</summary>
     public const int Helicopter = 8;
+    /// <summary>The helicopter's particles: drawn with it by its own camera, left out of its shadow's silhouette.</summary>
+    public const int HelicopterEffects = 9;
+    /// <summary>
+    /// Plain stand-ins of the helicopter's meshes for its shadow's silhouette: their renderers stay off but while the
+    /// silhouette is drawn, so no other camera ever shows them.
+    /// </summary>
+    public const int HelicopterSilhouette = 10;
     /// <summary>Ground for the cameras' clearance and line-of-sight rays.</summary>
     public const int CameraGround = 13;
     /// <summary>Ground for the cameras and for the altitude and start-pose rays.</summary>
@@ -30,5 +37,7 @@ public static class Layers
     public const int AircraftGroundMask = (1 << Ground) | (1 << AircraftGround);
     public const int FixedWingGroundMask = 1 << FixedWingGround;
     public const int HelicopterMask = 1 << Helicopter;
+    /// <summary>The helicopter and its particles: what its own camera draws and the world's leaves out.</summary>
+    public const int HelicopterAndEffectsMask = (1 << Helicopter) | (1 << HelicopterEffects);
     public const int Everything = ~0;
 }

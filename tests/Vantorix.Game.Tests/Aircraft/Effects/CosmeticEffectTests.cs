@@ -82,6 +82,28 @@ public sealed class CosmeticEffectTests : SceneTest
         Assert.Equal(alpha, a, 2);
     }
 
+    [Theory]
+    [InlineData(0, 9f)]
+    [InlineData(2, 18f)]
+    [InlineData(3, 18f)]
+    public void TheLowDetailLevel_RaisesHalfTheDust(int level, float rate)
+    {
+        var keep = QualitySet.GlobalLevel;
+        QualitySet.GlobalLevel = level;
+        try
+        {
+            var o = new SceneObject("VerticalDust");
+            o.AddComponent<Vantorix.Engine.Rendering.ParticleSystem>().RateOverTime = 18f;
+            o.AddComponent<VerticalDust>();
+
+            Assert.Equal(rate, o.GetComponent<Vantorix.Engine.Rendering.ParticleSystem>()!.RateOverTime);
+        }
+        finally
+        {
+            QualitySet.GlobalLevel = keep;
+        }
+    }
+
     [Fact]
     public void TouchingDownAfterFlight_GivesOnePuff_AndBouncingGivesNone()
     {
