@@ -108,17 +108,22 @@ public class RailwayKitTests
         Assert.Contains(rails.Transform.Children, c => c.SceneObject.Name.StartsWith("Track", StringComparison.Ordinal));
     }
 
+    /// <summary>A level scene of the kit's line with the target bridge "BDG" over its first span, loaded.</summary>
+    private static Bridge LoadBridgeScene(HeadlessHost host, string scene)
+    {
+        var railway = new Railway("Railway", Line());
+        var bridge = Bridge.Carrying("BDG", railway, 0) with { Target = true };
+        var plan = new WorldPlan("Kit", Terrain(railway)) { Parts = [new Sea(), railway, bridge] };
+        Scenes.Register(scene, plan.Build);
+        host.LoadScene(scene);
+        return bridge;
+    }
+
     [Fact]
     public void ATargetBridge_IsADestructibleWithItsTagOff_AndTakingItAwayLeavesThePiersStanding()
     {
-        var track = Line();
-        var railway = new Railway("Railway", track);
-        var bridge = Bridge.Carrying("BDG", railway, 0) with { Target = true };
-        var plan = new WorldPlan("Kit", Terrain(railway)) { Parts = [new Sea(), railway, bridge] };
-        Scenes.Register("kit-bridge-scene", plan.Build);
         using var host = new HeadlessHost();
-
-        host.LoadScene("kit-bridge-scene");
+        var bridge = LoadBridgeScene(host, "kit-bridge-scene");
         host.Step();
 
         var bdg = SceneObject.Find("BDG")!;
@@ -138,13 +143,8 @@ public class RailwayKitTests
     [Fact]
     public void ABridgeFarOff_IsDrawnInItsPlainerSpans_WhichFallWithTheWholeOnes()
     {
-        var track = Line();
-        var railway = new Railway("Railway", track);
-        var bridge = Bridge.Carrying("BDG", railway, 0) with { Target = true };
-        var plan = new WorldPlan("Kit", Terrain(railway)) { Parts = [new Sea(), railway, bridge] };
-        Scenes.Register("kit-far-bridge-scene", plan.Build);
         using var host = new HeadlessHost();
-        host.LoadScene("kit-far-bridge-scene");
+        var bridge = LoadBridgeScene(host, "kit-far-bridge-scene");
 
         var spans = SceneObject.Find("BDG")!.FindChild("Spans")!;
         var whole = spans.GetComponent<MeshRenderer>()!;
