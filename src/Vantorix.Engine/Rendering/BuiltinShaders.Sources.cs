@@ -439,8 +439,9 @@ internal static partial class BuiltinShaders
         yield return ("Terrain", TerrainVertex, TerrainFragment, Opaque);
         yield return ("Terrain/Basemap", TerrainVertex, TerrainBasemapFragment, Opaque);
         yield return ("Hidden/TreeBillboard", TreeBillboardVertex, TreeBillboardFragment, Opaque with { Cull = CullMode.Off });
-        // Water goes after the opaque world: an ocean under a whole land map would otherwise be drawn first (its
-        // nearest point is right below the camera) and then painted over by all the ground.
+        // Water is queued after the opaque world: over land an ocean under the whole map would otherwise be drawn
+        // first (its nearest point is right below the camera) and then painted over by all the ground. Over the
+        // water the renderer draws it with the opaque world again; either way the sea bed wholly under it goes after it.
         yield return ("Water", WaterVertex, WaterFragment, new ShaderOptions
         {
             Cull = CullMode.Off,

@@ -8,9 +8,9 @@ namespace Vantorix.Game.Environment;
 /// <summary>
 /// The sharp shadow ("Aircrafts/Shared/BlobShadowHD"): a small orthographic camera renders the helicopter's
 /// silhouette from the sun into a texture that a projector casts on the ground, sharper below 50 m, coarser
-/// above 55 m, fading out up to 300 m. Each map has a spare: the silhouette is drawn into the one the projector
-/// is not showing, and shown from the next frame on, since sampling a map drawn in the same frame makes the driver
-/// finish that drawing first. A target with plain stand-ins on <see cref="Layers.HelicopterSilhouette"/> is drawn
+/// above 55 m, fading out up to 300 m. Each map comes three times, used in turn: the silhouette is drawn into one the
+/// projector showed neither this frame nor the last, and shown from the next frame on, since sampling a map drawn in
+/// the same frame, or drawing into one still being read, makes the driver finish that drawing first. A target with plain stand-ins on <see cref="Layers.HelicopterSilhouette"/> is drawn
 /// by them while they are on show; otherwise by its own meshes.
 /// </summary>
 public class CharacterShadow : Component
@@ -41,6 +41,8 @@ public class CharacterShadow : Component
     internal RenderTexture? shadowmapSD;
     internal RenderTexture? spareHD;
     internal RenderTexture? spareSD;
+    internal RenderTexture? thirdHD;
+    internal RenderTexture? thirdSD;
     /// <summary>The map drawn in an earlier frame and shown from the next one on; null when there is none.</summary>
     internal RenderTexture? pendingMap;
     internal SceneObject? child;
@@ -96,6 +98,8 @@ public class CharacterShadow : Component
         shadowmapSD = new RenderTexture(side / 4, side / 4, 0, RenderTextureFormat.RGB565) { Name = "ShadowMapSD", WrapMode = TextureWrapMode.Clamp };
         spareHD = new RenderTexture(side, side, 0, RenderTextureFormat.RGB565) { Name = "ShadowMapHD Spare", WrapMode = TextureWrapMode.Clamp };
         spareSD = new RenderTexture(side / 4, side / 4, 0, RenderTextureFormat.RGB565) { Name = "ShadowMapSD Spare", WrapMode = TextureWrapMode.Clamp };
+        thirdHD = new RenderTexture(side, side, 0, RenderTextureFormat.RGB565) { Name = "ShadowMapHD Third", WrapMode = TextureWrapMode.Clamp };
+        thirdSD = new RenderTexture(side / 4, side / 4, 0, RenderTextureFormat.RGB565) { Name = "ShadowMapSD Third", WrapMode = TextureWrapMode.Clamp };
         if (target is null)
         {
             Log.Info("No target assigned! Disabling CharacterShadow script");
@@ -260,9 +264,10 @@ public class CharacterShadow : Component
         pendingMap = null;
     }
 
-    /// <summary>The other map of the same size.</summary>
+    /// <summary>The next map of the same size in turn.</summary>
     private RenderTexture? Spare(RenderTexture map) =>
-        map == shadowmapHD ? spareHD : map == spareHD ? shadowmapHD : map == shadowmapSD ? spareSD : shadowmapSD;
+        map == shadowmapHD ? spareHD : map == spareHD ? thirdHD : map == thirdHD ? shadowmapHD
+        : map == shadowmapSD ? spareSD : map == spareSD ? thirdSD : shadowmapSD;
 
     /// <summary>The first directional light on the layer "Default" (0), kept while it stays one.</summary>
     private Light? Sun()
@@ -289,5 +294,7 @@ public class CharacterShadow : Component
         shadowmapSD?.Release();
         spareHD?.Release();
         spareSD?.Release();
+        thirdHD?.Release();
+        thirdSD?.Release();
     }
 }

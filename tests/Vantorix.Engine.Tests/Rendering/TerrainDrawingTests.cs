@@ -478,6 +478,50 @@ public sealed class OpaqueOrderTests
     };
 }
 
+public sealed class GroundUnderWaterTests
+{
+    private static readonly Bounds Sea = Bounds.FromMinMax(new Vector3(-50000f, 0f, -50000f), new Vector3(50000f, 0f, 50000f));
+    private static readonly Bounds Lake = Bounds.FromMinMax(new Vector3(1000f, 120f, 1000f), new Vector3(2000f, 120f, 2000f));
+
+    [Theory]
+    // sea bed: wholly under the sea, so after it
+    [InlineData(-3000f, -80f, -1f, 2002)]
+    // a coast: part of it stands above the water, so it goes first and hides the sea behind it
+    [InlineData(-3000f, -80f, 40f, 2000)]
+    // a lake bed, under the lake and inside its shores
+    [InlineData(1200f, 90f, 110f, 2002)]
+    public void Ground_wholly_under_a_water_surface_draws_after_it(float x, float minY, float maxY, int queue)
+    {
+        var ground = Bounds.FromMinMax(new Vector3(x, minY, x), new Vector3(x + 500f, maxY, x + 500f));
+        List<(Bounds, int)> surfaces = [(Sea, 2001), (Lake, 2001)];
+        Assert.Equal(queue, Vantorix.Engine.Rendering.Backend.GpuRenderer.QueueOfGround(ground, 2000, surfaces));
+    }
+
+    [Theory]
+    // out at sea, the sea bed far below
+    [InlineData(-8000f, -200f, true)]
+    // over an island: land under the camera
+    [InlineData(-8000f, 35f, false)]
+    // over the lake, whose bed is under its level
+    [InlineData(1500f, 100f, true)]
+    // beside the lake, on ground higher than the sea
+    [InlineData(2500f, 130f, false)]
+    public void The_camera_is_over_water_where_the_ground_under_it_lies_below_a_water_surface(float x, float ground, bool over)
+    {
+        List<(Bounds, int)> surfaces = [(Sea, 2001), (Lake, 2001)];
+        Assert.Equal(over, Vantorix.Engine.Rendering.Backend.GpuRenderer.OverWater(new Vector3(x, 300f, x), ground, surfaces));
+    }
+
+    [Fact]
+    public void Ground_beside_a_lake_but_below_its_level_keeps_its_queue()
+    {
+        // Lower than the lake's surface, but not under it: nothing covers it.
+        var ground = Bounds.FromMinMax(new Vector3(2500f, 50f, 2500f), new Vector3(3000f, 100f, 3000f));
+        List<(Bounds, int)> surfaces = [(Lake, 2001)];
+        Assert.Equal(2000, Vantorix.Engine.Rendering.Backend.GpuRenderer.QueueOfGround(ground, 2000, surfaces));
+    }
+}
+
 public sealed class SceneScaleTests
 {
     [Theory]

@@ -217,19 +217,25 @@ public sealed class ShadowTests : IDisposable
         Assert.Same(hd.shadowmapHD, Drawn());
         Assert.Same(hd.shadowmapHD, hd.ShownMap);
 
-        // Turning draws the silhouette every frame, each time into the map not being cast, which is cast next.
+        // Turning draws the silhouette every frame, each time into a map cast neither now nor in the frame before,
+        // which is cast next.
         RenderTexture? before = hd.shadowmapHD;
+        Texture? castBefore = null;
+        var used = new HashSet<RenderTexture>();
         for (var i = 1; i <= 6; i++)
         {
             Fly(new Vector3(0f, 40f, 0f), new Vector3(0f, 10f * i, 0f), 40f);
             var drawn = Drawn();
             Assert.NotNull(drawn);
             Assert.NotSame(drawn, hd.ShownMap);
+            Assert.NotSame(drawn, castBefore);
             Assert.Same(before, hd.ShownMap);
             Assert.Equal(256, drawn!.Width);
+            castBefore = hd.ShownMap;
             before = drawn;
+            used.Add(drawn);
         }
-        Assert.Contains(hd.spareHD, new[] { hd.ShownMap, Drawn() });
+        Assert.Equal(new HashSet<RenderTexture> { hd.shadowmapHD!, hd.spareHD!, hd.thirdHD! }, used);
 
         // Climbing past 55 m takes the coarse map the same way.
         Fly(new Vector3(0f, 60f, 0f), new Vector3(0f, 70f, 0f), 60f);

@@ -12,7 +12,8 @@ namespace Vantorix.Engine.Rendering.Backend;
 /// </summary>
 internal sealed partial class GpuRenderer : IRenderBackend
 {
-    private readonly List<(DrawItem Item, float Distance)> _opaque = [];
+    private readonly List<(DrawItem Item, int Queue, float Distance)> _opaque = [];
+    private readonly List<(Bounds Box, int Queue)> _surfaces = [];
     private readonly List<(DrawItem Item, float Distance)> _transparent = [];
     private int _drawCalls;
     private FrameUniforms _frame = FrameUniforms.Empty;
@@ -165,6 +166,39 @@ internal sealed partial class GpuRenderer : IRenderBackend
         }
     }
 
+    /// <summary>The queue of the opaque world; surfaces queued after it and before the transparent (water) cover it.</summary>
+    internal const int OpaqueQueue = 2000;
+
+    /// <summary>
+    /// Where a piece of ground goes: after a surface drawn over the opaque world (the sea) when it lies wholly under
+    /// it, so a sea bed hidden by the water is never shaded; else in its own queue.
+    /// </summary>
+    internal static int QueueOfGround(Bounds ground, int queue, List<(Bounds Box, int Queue)> surfaces)
+    {
+        foreach (var (box, q) in surfaces)
+        {
+            if (q >= queue && ground.Max.Y <= box.Max.Y
+                && ground.Min.X >= box.Min.X && ground.Max.X <= box.Max.X && ground.Min.Z >= box.Min.Z && ground.Max.Z <= box.Max.Z)
+                queue = q + 1;
+        }
+        return queue;
+    }
+
+    /// <summary>
+    /// Whether the camera is over water, where the water is most of what it sees below the horizon: the water is then
+    /// drawn among the opaque world, nearest first, and hides what lies under it; over land it goes after the land.
+    /// </summary>
+    internal static bool OverWater(Vector3 eye, float? groundHeight, List<(Bounds Box, int Queue)> surfaces)
+    {
+        foreach (var (box, _) in surfaces)
+        {
+            if (eye.X >= box.Min.X && eye.X <= box.Max.X && eye.Z >= box.Min.Z && eye.Z <= box.Max.Z
+                && (groundHeight is not { } h || h < box.Max.Y))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Metres within which opaque things draw before the terrain under them.</summary>
     internal const float NearGround = 200f;
 
@@ -233,7 +267,16 @@ internal sealed partial class GpuRenderer : IRenderBackend
 
         _opaque.Clear();
         _transparent.Clear();
+        _surfaces.Clear();
         var eye = _frame.CameraPosition;
+        Terrain? land = null;
+        foreach (var it in items)
+        {
+            if (it.Queue is > OpaqueQueue and < 2500)
+                _surfaces.Add((it.Mesh.Bounds.Transformed(it.Model), it.Queue));
+            land ??= it.Renderer as Terrain;
+        }
+        var overWater = OverWater(eye, land?.SampleHeight(eye), _surfaces);
         foreach (var it in items)
         {
             if (it.Queue >= 2500)
@@ -242,14 +285,19 @@ internal sealed partial class GpuRenderer : IRenderBackend
             }
             else
             {
-                _opaque.Add((it, OpaqueOrder(it.Mesh.Bounds.Transformed(it.Model), it.Renderer is Terrain, eye)));
+                var box = it.Mesh.Bounds.Transformed(it.Model);
+                var ground = it.Renderer is Terrain;
+                var queue = ground ? QueueOfGround(box, it.Queue, _surfaces)
+                    : overWater && it.Queue is > OpaqueQueue and < 2500 ? OpaqueQueue
+                    : it.Queue;
+                _opaque.Add((it, queue, OpaqueOrder(box, ground, eye)));
             }
         }
         // Opaque front to back (the depth test then skips hidden pixels), transparent back to front.
-        _opaque.Sort((a, b) => a.Item.Queue != b.Item.Queue ? a.Item.Queue.CompareTo(b.Item.Queue) : a.Distance.CompareTo(b.Distance));
+        _opaque.Sort((a, b) => a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : a.Distance.CompareTo(b.Distance));
         _transparent.Sort((a, b) => a.Item.Queue != b.Item.Queue ? a.Item.Queue.CompareTo(b.Item.Queue) : b.Distance.CompareTo(a.Distance));
         _profileCamera = camera.SceneObject.Name;
-        foreach (var (it, _) in _opaque)
+        foreach (var (it, _, _) in _opaque)
         {
             ProfileAs(Category(it));
             Draw(it, null);
