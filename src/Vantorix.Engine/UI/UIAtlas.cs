@@ -75,7 +75,7 @@ public sealed class UIAtlas
             var sy = y + Padding;
             p.Paint(new UICanvas(img, sx, sy, p.W, p.H));
             Extrude(img, sx, sy, p.W, p.H);
-            _sprites[p.Name] = new UISpriteData(p.Name, sx, sy, p.W, p.H, p.L, p.R, p.T, p.B);
+            _sprites[p.Name] = new UISpriteData(p.Name, sx, sy, p.W, p.H, p.L, p.R, p.T, p.B, IsPlainWhite(img, sx, sy, p.W, p.H));
             x += p.W + Padding * 2;
             shelf = Math.Max(shelf, p.H + Padding * 2);
         }
@@ -116,6 +116,22 @@ public sealed class UIAtlas
             shelf = Math.Max(shelf, h);
         }
         return y + shelf <= size;
+    }
+
+    // The sprite and the ring around it that smooth sampling reaches into are all opaque white.
+    private static bool IsPlainWhite(UIImage img, int x, int y, int w, int h)
+    {
+        var px = img.Pixels;
+        for (var py = y - 1; py < y + h + 1; py++)
+        {
+            for (var qx = x - 1; qx < x + w + 1; qx++)
+            {
+                var o = (py * img.Width + qx) * 4;
+                if ((px[o] & px[o + 1] & px[o + 2] & px[o + 3]) != 255)
+                    return false;
+            }
+        }
+        return true;
     }
 
     // Copies the edge pixels outwards so smooth sampling does not bleed in the neighbours.

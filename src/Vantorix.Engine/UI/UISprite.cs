@@ -48,6 +48,9 @@ public class UISprite : UIWidget
 
     public override UIImage? MainImage => Atlas?.Image;
 
+    // A plain white sprite samples the window's own white pixel: the same colour, without reading the atlas.
+    internal override object? DrawSource => SpriteData is { PlainWhite: true } ? null : MainImage;
+
     /// <summary>Sizes the widget to the sprite's pixels.</summary>
     public override void MakePixelPerfect()
     {

@@ -45,4 +45,24 @@ public class UIBatchingTests
         var order = UIBatching.Group([.. tokens.Select(t => byName[t.Split('@', '#')[0]])]).Select(i => names[i]);
         Assert.Equal(parts[1], string.Join(' ', order));
     }
+
+    [Theory]
+    [InlineData(false, "full1 full3 half2")]
+    [InlineData(true, "full1 half2 full3")]
+    public void Widgets_shown_at_another_size_of_one_picture_batch_with_their_own_size_unless_they_cover_each_other(bool overlap, string order)
+    {
+        var picture = new UIImage(256, 256, "levels");
+        UIDrawItem Shown(float x, float size)
+        {
+            UIVertex V(float px, float py, float u, float v) => new(new Vector2(x + px * size, py * size), new Vector2(u, v), Color.White);
+            return new UIDrawItem(picture, [V(0f, 0f, 0f, 0f), V(0f, 1f, 0f, 1f), V(1f, 1f, 1f, 1f), V(1f, 0f, 1f, 0f)], [0, 1, 2, 0, 2, 3], null, null!);
+        }
+        var items = new Dictionary<UIDrawItem, string>(ReferenceEqualityComparer.Instance)
+        {
+            [Shown(0f, 256f)] = "full1",
+            [Shown(overlap ? 600f : 300f, 128f)] = "half2",
+            [Shown(500f, 256f)] = "full3",
+        };
+        Assert.Equal(order, string.Join(' ', UIBatching.Group([.. items.Keys]).Select(i => items[i])));
+    }
 }

@@ -83,4 +83,32 @@ public sealed class UIDrawCullingTests
             Assert.True(xs.Max() > 539f && xs.Min() < 741f, $"a glyph from {xs.Min()} to {xs.Max()} is drawn outside the clip");
         }
     }
+
+    [Fact]
+    public void A_plain_white_sprite_draws_from_the_windows_white_pixel_and_a_painted_one_from_its_atlas()
+    {
+        using var world = new UITestWorld();
+        var atlas = new UIAtlas("plain")
+            .AddSprite("edged", 8, 8, c =>
+            {
+                c.Clear(Color.White);
+                c.FillRect(0f, 0f, 1f, 8f, new Color(0.9f, 0.9f, 1f));
+            })
+            .AddSprite("grey", 8, 8, c => c.Clear(new Color(0.5f, 0.5f, 0.5f)))
+            .Build();
+        var sources = new[] { "white", "edged", "grey" }.Select((name, i) =>
+        {
+            var s = world.Add<UISprite>(name, -200f + 100f * i, 0f, 40, 40);
+            s.Atlas = atlas;
+            s.SpriteName = name;
+            return s;
+        }).ToList();
+
+        var drawn = UISystem.Instance.BuildDrawList().ToDictionary(d => d.Widget, d => d.Source);
+
+        Assert.True(atlas.GetSprite("white")!.PlainWhite);
+        Assert.Null(drawn[sources[0]]);
+        Assert.Same(atlas.Image, drawn[sources[1]]);
+        Assert.Same(atlas.Image, drawn[sources[2]]);
+    }
 }

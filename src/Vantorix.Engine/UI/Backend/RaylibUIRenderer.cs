@@ -126,6 +126,8 @@ internal sealed class RaylibUIRenderer : IUIRenderer
     /// <summary>The GL textures a draw samples: the picture and its halved copies (<see cref="UITextureLevels"/>), or one texture.</summary>
     private readonly record struct Sampled(uint[] Ids, int Width, int Height, bool FlipY);
 
+    private uint[]? _white;
+
     private Sampled TextureFor(object? source)
     {
         switch (source)
@@ -136,7 +138,7 @@ internal sealed class RaylibUIRenderer : IUIRenderer
                 return new([RenderTextureIds.Get(rt)], rt.Width, rt.Height, true);
         }
         if (source is not UIImage image)
-            return new([Rlgl.GetTextureIdDefault()], 1, 1, false);
+            return new(_white ??= [Rlgl.GetTextureIdDefault()], 1, 1, false);
         if (image.IsNative)
             return new([image.NativeTextureId], image.Width, image.Height, image.FlipY);
         var t = Uploaded(image);
