@@ -42,8 +42,8 @@ internal sealed class TerrainChunks
         /// <summary>Greatest height difference in metres between each level and the full map, never less than the finer level's.</summary>
         public readonly float[] Error = new float[LevelCount];
         public int Levels;
-        /// <summary>Per level, its triangles as local sample indices (z · (CellsX + 1) + x).</summary>
-        internal readonly int[][] Triangles = new int[LevelCount][];
+        /// <summary>Per level, its triangles as local sample indices (z · (CellsX + 1) + x); a chunk has fewer than 65,536 samples.</summary>
+        internal readonly ushort[][] Triangles = new ushort[LevelCount][];
         /// <summary>Per level and side (south, east, north, west), the level's height at each sample of the side, metres.</summary>
         internal readonly float[][][] Border = new float[LevelCount][][];
         /// <summary>Per level and side, how far the skirt hangs below the edge, metres.</summary>
@@ -102,6 +102,9 @@ internal sealed class TerrainChunks
         return c;
     }
 
+    // Every level of every piece is kept for the whole flight: in half the bytes.
+    private static ushort[] Local(int[] triangles) => Array.ConvertAll(triangles, i => checked((ushort)i));
+
     private static bool IsPowerOfTwo(int n) => n >= 2 && (n & (n - 1)) == 0;
 
     private void BuildLevels(Chunk c)
@@ -113,8 +116,9 @@ internal sealed class TerrainChunks
             for (var x = 0; x <= nx; x++)
                 h[z * cols + x] = _h[c.Z0 + z, c.X0 + x] * _d.Size.Y;
         }
-        c.Triangles[0] = TerrainChunkLevels.Grid(nx, nz);
-        c.Border[0] = TerrainChunkLevels.Borders(h, nx, nz, c.Triangles[0]);
+        var grid = TerrainChunkLevels.Grid(nx, nz);
+        c.Triangles[0] = Local(grid);
+        c.Border[0] = TerrainChunkLevels.Borders(h, nx, nz, grid);
         c.Levels = 1;
         // A chunk cut short at the map's far edges keeps the full grid only.
         if (nx != nz || !IsPowerOfTwo(nx))
@@ -123,13 +127,13 @@ internal sealed class TerrainChunks
         {
             if (level.Tolerance == Exact)
             {
-                c.Triangles[0] = level.Triangles;
+                c.Triangles[0] = Local(level.Triangles);
                 c.Border[0] = level.Border;
                 c.Error[0] = level.Error;
                 continue;
             }
             var l = c.Levels++;
-            c.Triangles[l] = level.Triangles;
+            c.Triangles[l] = Local(level.Triangles);
             c.Border[l] = level.Border;
             c.Error[l] = MathF.Max(level.Error, c.Error[l - 1]);
         }
