@@ -10,8 +10,9 @@ namespace Vantorix.Game.Environment;
 /// silhouette from the sun into a texture that a projector casts on the ground, sharper below 50 m, coarser
 /// above 55 m, fading out up to 300 m. Each map comes three times, used in turn: the silhouette is drawn into one the
 /// projector showed neither this frame nor the last, and shown from the next frame on, since sampling a map drawn in
-/// the same frame, or drawing into one still being read, makes the driver finish that drawing first. A target with plain stand-ins on <see cref="Layers.HelicopterSilhouette"/> is drawn
-/// by them while they are on show; otherwise by its own meshes.
+/// the same frame, or drawing into one still being read, makes the driver finish that drawing first. A target with
+/// plain stand-ins on <see cref="Layers.HelicopterSilhouette"/> is drawn by them while they are on show; otherwise by
+/// its own meshes.
 /// </summary>
 public class CharacterShadow : Component
 {
@@ -37,12 +38,11 @@ public class CharacterShadow : Component
     public Texture? FallOff;
     public Material? ShaderRef;
     internal Camera? childCamera;
-    internal RenderTexture? shadowmapHD;
-    internal RenderTexture? shadowmapSD;
-    internal RenderTexture? spareHD;
-    internal RenderTexture? spareSD;
-    internal RenderTexture? thirdHD;
-    internal RenderTexture? thirdSD;
+    /// <summary>The sharp maps and the coarse ones, each three of a size, used in turn.</summary>
+    internal RenderTexture[] sharpMaps = [];
+    internal RenderTexture[] coarseMaps = [];
+    internal RenderTexture? shadowmapHD => sharpMaps.FirstOrDefault();
+    internal RenderTexture? shadowmapSD => coarseMaps.FirstOrDefault();
     /// <summary>The map drawn in an earlier frame and shown from the next one on; null when there is none.</summary>
     internal RenderTexture? pendingMap;
     internal SceneObject? child;
@@ -94,12 +94,10 @@ public class CharacterShadow : Component
     protected override void StartUp()
     {
         var side = SharpMapSize(textureSize, QualitySet.GlobalLevel);
-        shadowmapHD = new RenderTexture(side, side, 0, RenderTextureFormat.RGB565) { Name = "ShadowMapHD", WrapMode = TextureWrapMode.Clamp };
-        shadowmapSD = new RenderTexture(side / 4, side / 4, 0, RenderTextureFormat.RGB565) { Name = "ShadowMapSD", WrapMode = TextureWrapMode.Clamp };
-        spareHD = new RenderTexture(side, side, 0, RenderTextureFormat.RGB565) { Name = "ShadowMapHD Spare", WrapMode = TextureWrapMode.Clamp };
-        spareSD = new RenderTexture(side / 4, side / 4, 0, RenderTextureFormat.RGB565) { Name = "ShadowMapSD Spare", WrapMode = TextureWrapMode.Clamp };
-        thirdHD = new RenderTexture(side, side, 0, RenderTextureFormat.RGB565) { Name = "ShadowMapHD Third", WrapMode = TextureWrapMode.Clamp };
-        thirdSD = new RenderTexture(side / 4, side / 4, 0, RenderTextureFormat.RGB565) { Name = "ShadowMapSD Third", WrapMode = TextureWrapMode.Clamp };
+        static RenderTexture[] Maps(string name, int size) =>
+            [.. Enumerable.Range(0, 3).Select(i => new RenderTexture(size, size, 0, RenderTextureFormat.RGB565) { Name = $"{name} {i}", WrapMode = TextureWrapMode.Clamp })];
+        sharpMaps = Maps("ShadowMapHD", side);
+        coarseMaps = Maps("ShadowMapSD", side / 4);
         if (target is null)
         {
             Log.Info("No target assigned! Disabling CharacterShadow script");
@@ -265,9 +263,11 @@ public class CharacterShadow : Component
     }
 
     /// <summary>The next map of the same size in turn.</summary>
-    private RenderTexture? Spare(RenderTexture map) =>
-        map == shadowmapHD ? spareHD : map == spareHD ? thirdHD : map == thirdHD ? shadowmapHD
-        : map == shadowmapSD ? spareSD : map == spareSD ? thirdSD : shadowmapSD;
+    private RenderTexture Spare(RenderTexture map)
+    {
+        var maps = Array.IndexOf(sharpMaps, map) >= 0 ? sharpMaps : coarseMaps;
+        return maps[(Array.IndexOf(maps, map) + 1) % maps.Length];
+    }
 
     /// <summary>The first directional light on the layer "Default" (0), kept while it stays one.</summary>
     private Light? Sun()
@@ -290,11 +290,7 @@ public class CharacterShadow : Component
 
     protected override void OnDestroyed()
     {
-        shadowmapHD?.Release();
-        shadowmapSD?.Release();
-        spareHD?.Release();
-        spareSD?.Release();
-        thirdHD?.Release();
-        thirdSD?.Release();
+        foreach (var map in sharpMaps.Concat(coarseMaps))
+            map.Release();
     }
 }

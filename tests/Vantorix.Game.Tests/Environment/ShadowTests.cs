@@ -235,14 +235,14 @@ public sealed class ShadowTests : IDisposable
             before = drawn;
             used.Add(drawn);
         }
-        Assert.Equal(new HashSet<RenderTexture> { hd.shadowmapHD!, hd.spareHD!, hd.thirdHD! }, used);
+        Assert.Equal(new HashSet<RenderTexture>(hd.sharpMaps), used);
 
         // Climbing past 55 m takes the coarse map the same way.
         Fly(new Vector3(0f, 60f, 0f), new Vector3(0f, 70f, 0f), 60f);
         Assert.Same(hd.shadowmapSD, Drawn());
         Assert.Same(hd.shadowmapSD, hd.ShownMap);
         Fly(new Vector3(0f, 60f, 0f), new Vector3(0f, 80f, 0f), 60f);
-        Assert.Same(hd.spareSD, Drawn());
+        Assert.Same(hd.coarseMaps[1], Drawn());
         Assert.Same(hd.shadowmapSD, hd.ShownMap);
     }
 

@@ -169,6 +169,11 @@ internal sealed partial class GpuRenderer : IRenderBackend
     /// <summary>The queue of the opaque world; surfaces queued after it and before the transparent (water) cover it.</summary>
     internal const int OpaqueQueue = 2000;
 
+    /// <summary>From this queue on, things are blended and drawn back to front.</summary>
+    private const int TransparentQueue = 2500;
+
+    private static bool IsSurface(int queue) => queue is > OpaqueQueue and < TransparentQueue;
+
     /// <summary>
     /// Where a piece of ground goes: after a surface drawn over the opaque world (the sea) when it lies wholly under
     /// it, so a sea bed hidden by the water is never shaded; else in its own queue.
@@ -272,14 +277,14 @@ internal sealed partial class GpuRenderer : IRenderBackend
         Terrain? land = null;
         foreach (var it in items)
         {
-            if (it.Queue is > OpaqueQueue and < 2500)
+            if (IsSurface(it.Queue))
                 _surfaces.Add((it.Mesh.Bounds.Transformed(it.Model), it.Queue));
             land ??= it.Renderer as Terrain;
         }
         var overWater = OverWater(eye, land?.SampleHeight(eye), _surfaces);
         foreach (var it in items)
         {
-            if (it.Queue >= 2500)
+            if (it.Queue >= TransparentQueue)
             {
                 _transparent.Add((it, Vector3.DistanceSquared(Vector3.Transform(it.Mesh.Bounds.Center, it.Model), eye)));
             }
@@ -288,7 +293,7 @@ internal sealed partial class GpuRenderer : IRenderBackend
                 var box = it.Mesh.Bounds.Transformed(it.Model);
                 var ground = it.Renderer is Terrain;
                 var queue = ground ? QueueOfGround(box, it.Queue, _surfaces)
-                    : overWater && it.Queue is > OpaqueQueue and < 2500 ? OpaqueQueue
+                    : overWater && IsSurface(it.Queue) ? OpaqueQueue
                     : it.Queue;
                 _opaque.Add((it, queue, OpaqueOrder(box, ground, eye)));
             }
